@@ -1,0 +1,55 @@
+namespace ForgeArena.Platform;
+
+public sealed partial class Engine
+{
+    private double _physicsAccumulator;
+
+    /// <summary>
+    /// Runs one frame of <paramref name="deltaTime"/> seconds: input, physics steps, first activations, per-frame
+    /// calls, delayed calls, routines, after-frame calls, scene change, end-of-frame destruction, preferences.
+    /// </summary>
+    public void Tick(float deltaTime)
+    {
+        if (!IsStarted)
+            throw new InvalidOperationException("Start the engine before running frames.");
+        if (!(deltaTime >= 0f) || float.IsInfinity(deltaTime))
+            throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "Frame time must be finite and not negative.");
+
+        Time.BeginFrame(deltaTime);
+        Input.BeginFrame();
+        InputDriver?.Update(Input, Time);
+
+        RunPhysicsSteps(deltaTime);
+        Lifecycle.RunFirstActivations();
+        Lifecycle.RunFrameUpdates();
+        DelayedCalls.RunDue();
+        Routines.RunDue();
+        Lifecycle.RunAfterFrameUpdates();
+        Scenes.ApplyPendingLoad();
+        Objects.ProcessDestructions();
+        Preferences.Flush();
+    }
+
+    private void RunPhysicsSteps(float deltaTime)
+    {
+        _physicsAccumulator += deltaTime;
+        var step = Time.FixedDeltaTime;
+        var steps = 0;
+        while (_physicsAccumulator + 1e-9 >= step)
+        {
+            if (steps == MaxPhysicsStepsPerFrame)
+            {
+                _physicsAccumulator = 0;
+                break;
+            }
+            _physicsAccumulator -= step;
+            steps++;
+            Time.InPhysicsStep = true;
+            Lifecycle.RunPhysicsStepUpdates();
+            Physics?.Step(step);
+            Physics?.DispatchReports();
+            Time.InPhysicsStep = false;
+            Time.PhysicsStepCount++;
+        }
+    }
+}

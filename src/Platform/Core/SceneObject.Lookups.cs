@@ -1,0 +1,82 @@
+namespace ForgeArena.Platform;
+
+public sealed partial class SceneObject
+{
+    /// <summary>The first component of type <typeparamref name="T"/> on this object, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T found && !_components[i].IsDestroyed)
+                return found;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    /// <summary>Adds every component of type <typeparamref name="T"/> on this object to <paramref name="into"/>.</summary>
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T found && !_components[i].IsDestroyed)
+                into.Add(found);
+        }
+    }
+
+    /// <summary>On this object or the nearest ancestor that has one.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var found = t.Object.GetComponent<T>();
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>On this object or the first descendant in depth-first order; inactive ones skipped unless asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return null;
+        var own = GetComponent<T>();
+        if (own != null)
+            return own;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var found = Transform.GetChild(i).Object.GetComponentInChildren<T>(includeInactive);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Adds every component of type <typeparamref name="T"/> in this subtree, depth-first.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return;
+        GetComponents(into);
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).Object.GetComponentsInChildren(into, includeInactive);
+    }
+
+    /// <summary>The child with the given name, searched among direct children.</summary>
+    public SceneObject? FindChild(string name)
+    {
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).Object;
+            if (child.Name == name)
+                return child;
+        }
+        return null;
+    }
+}

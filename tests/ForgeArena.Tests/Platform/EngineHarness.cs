@@ -1,0 +1,60 @@
+using ForgeArena.Platform;
+
+namespace ForgeArena.Tests.Platform;
+
+/// <summary>An engine with one scene built from a delegate, run frame by frame at a fixed frame time.</summary>
+internal sealed class EngineHarness
+{
+    public EngineHarness(Action<Scene> build, float frameTime = 1f / 60f, BuildList? extraScenes = null)
+    {
+        FrameTime = frameTime;
+        var list = extraScenes ?? new BuildList();
+        list.Add(0, SceneData.FromAction("Main", build));
+        Engine = new Engine(new EngineOptions { BuildList = list });
+        Engine.Start(0);
+    }
+
+    public Engine Engine { get; }
+    public float FrameTime { get; }
+    public List<string> Events { get; } = new();
+
+    public void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            Engine.Tick(FrameTime);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; returns the frame count then, or -1.</summary>
+    public long RunUntil(Func<bool> done, int maxFrames = 10_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            Engine.Tick(FrameTime);
+            if (done())
+                return Engine.Time.FrameCount;
+        }
+        return -1;
+    }
+}
+
+/// <summary>Writes every call it receives into a shared list, tagged with its name.</summary>
+internal class Recorder : Component, IFrameUpdate, IAfterFrameUpdate, IPhysicsStepUpdate
+{
+    public List<string> Events = null!;
+    public string Label = "r";
+    public Action<Recorder>? OnFrameAction;
+    public Action<Recorder>? OnCreateAction;
+
+    private void Add(string what) => Events.Add($"{Label}.{what}");
+
+    protected internal override void OnCreate() { Add("create"); OnCreateAction?.Invoke(this); }
+    protected internal override void OnEnable() => Add("enable");
+    protected internal override void OnDisable() => Add("disable");
+    protected internal override void OnFirstActivation() => Add("first");
+    protected internal override void OnDestroy() => Add("destroy");
+    public void OnFrame() { Add("frame"); OnFrameAction?.Invoke(this); }
+    public void OnAfterFrame() => Add("after");
+    public void OnPhysicsStep() => Add("step");
+
+    public void Ping() => Add($"ping@{Time.FrameCount}");
+}
