@@ -2,7 +2,16 @@ namespace ForgeArena.Platform;
 
 public sealed partial class Engine
 {
+    private readonly List<IInputStage> _inputStages = new();
     private double _physicsAccumulator;
+
+    /// <summary>Adds a system that reads each frame's input before components run; added once.</summary>
+    public void AddInputStage(IInputStage stage)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        if (!_inputStages.Contains(stage))
+            _inputStages.Add(stage);
+    }
 
     /// <summary>
     /// Runs one frame of <paramref name="deltaTime"/> seconds: input, physics steps, first activations, per-frame
@@ -18,6 +27,8 @@ public sealed partial class Engine
         Time.BeginFrame(deltaTime);
         Input.BeginFrame();
         InputDriver?.Update(Input, Time);
+        for (var i = 0; i < _inputStages.Count; i++)
+            _inputStages[i].ProcessInput(Input);
 
         RunPhysicsSteps(deltaTime);
         Lifecycle.RunFirstActivations();
