@@ -1,0 +1,110 @@
+using System.Text;
+
+namespace ForgeArena.Desktop.CommandLine;
+
+/// <summary>
+/// Reads forge-arena's arguments. Values come as "--opt value" or "--opt=value"; each option may be
+/// given once. Any problem is one line of text, never an exception.
+/// </summary>
+public static class CommandLineParser
+{
+    private const string Program = "forge-arena";
+
+    public static string HelpText { get; } = BuildHelpText();
+
+    public static string VersionText { get; } =
+        $"{Program} {typeof(CommandLineParser).Assembly.GetName().Version?.ToString(3) ?? "0.0.0"}";
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+
+        var options = new LaunchOptions();
+        var given = new List<OptionSpec>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
+            {
+                return arg.StartsWith('-')
+                    ? Fail($"unknown option '{arg}' (try --help)")
+                    : Fail($"unexpected argument '{arg}' (try --help)");
+            }
+
+            var equals = arg.IndexOf('=');
+            var name = equals < 0 ? arg : arg[..equals];
+            var inlineValue = equals < 0 ? null : arg[(equals + 1)..];
+
+            var spec = OptionTable.Find(name);
+            if (spec is null)
+                return Fail($"unknown option '{name}' (try --help)");
+            if (given.Contains(spec))
+                return Fail($"{name} is given more than once");
+            given.Add(spec);
+
+            string value;
+            if (spec.IsFlag)
+            {
+                if (inlineValue is not null)
+                    return Fail($"{name} takes no value, got '{inlineValue}'");
+                value = "";
+            }
+            else if (inlineValue is not null)
+            {
+                value = inlineValue;
+            }
+            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                value = args[++i];
+            }
+            else
+            {
+                return Fail($"{name} is missing its value {spec.ValueName} (try --help)");
+            }
+
+            var applied = spec.Apply(options, value);
+            if (applied is null)
+                return Fail($"{name} needs {spec.Expects}, got '{value}'");
+            options = applied;
+        }
+
+        if (options.Help || options.Version)
+            return ParseResult.Ok(options);
+
+        return CheckCombination(options, given) is { } problem ? Fail(problem) : ParseResult.Ok(options);
+    }
+
+    private static string? CheckCombination(LaunchOptions options, List<OptionSpec> given)
+    {
+        if (options.Headless)
+        {
+            foreach (var spec in given)
+            {
+                if (spec.WindowOnly)
+                    return $"{spec.Name} needs a window and cannot be used with --headless";
+            }
+            if (options.Frames is null && options.Seconds is null)
+                return "a --headless run needs an end: add --frames N or --seconds S";
+        }
+        else if (given.Exists(spec => spec.Name == "--fixed-dt"))
+        {
+            return "--fixed-dt is for --headless runs";
+        }
+        return null;
+    }
+
+    // An argument may carry a line break; the message stays on one line regardless.
+    private static ParseResult Fail(string message) => ParseResult.Fail($"{Program}: {message}".ReplaceLineEndings(" "));
+
+    private static string BuildHelpText()
+    {
+        var width = OptionTable.All.Max(spec => spec.Usage.Length);
+        var text = new StringBuilder();
+        text.Append("usage: ").Append(Program).Append(" [options]");
+        foreach (var spec in OptionTable.All)
+        {
+            text.Append("\n  ").Append(spec.Usage.PadRight(width)).Append("  ").Append(spec.Summary);
+        }
+        return text.ToString();
+    }
+}

@@ -1,0 +1,41 @@
+namespace ForgeArena.Desktop.CommandLine;
+
+/// <summary>What the command line asked for. The defaults are a normal windowed game.</summary>
+public sealed record LaunchOptions
+{
+    public const double DefaultFixedDt = 1.0 / 60.0;
+
+    public StartScene Scene { get; init; } = StartScene.Game;
+
+    /// <summary>Level number (1..999) for a scene started alone.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Weapon number (0..7) for a shooting scene started alone.</summary>
+    public int? Weapon { get; init; }
+
+    public bool Headless { get; init; }
+    public bool Autoplay { get; init; }
+    public int? Seed { get; init; }
+
+    /// <summary>Stop after this many frames (at least 1).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Stop after this much game time in seconds (more than 0).</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>Frame time of a headless run in seconds, 0 &lt; dt &lt;= 1.</summary>
+    public double FixedDt { get; init; } = DefaultFixedDt;
+
+    public string? PrefsPath { get; init; }
+    public string? ReportPath { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Touch { get; init; }
+
+    /// <summary>Window size in pixels, each side 64..16384; null keeps the host's default.</summary>
+    public (int W, int H)? Size { get; init; }
+
+    public bool Fullscreen { get; init; }
+    public bool VSync { get; init; } = true;
+    public bool Help { get; init; }
+    public bool Version { get; init; }
+}
