@@ -1,1 +1,3 @@
-return 0;
+using ForgeArena.Desktop.Hosting;
+
+return GameLauncher.Run(args, Console.Out, Console.Error);

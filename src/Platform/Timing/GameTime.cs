@@ -14,8 +14,11 @@ public sealed class GameTime
     /// <summary>Seconds per physics step.</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
 
-    /// <summary>Game seconds since start, at the start of the current frame.</summary>
+    /// <summary>Game seconds since start, up to the end of the current frame.</summary>
     public float TimeSinceStart => (float)Now;
+
+    /// <summary>The same in double precision, for long runs and reports.</summary>
+    public double ElapsedSeconds => Now;
 
     /// <summary>Frames run so far; 1 during the first frame, 0 while the first scene is built.</summary>
     public long FrameCount { get; private set; }

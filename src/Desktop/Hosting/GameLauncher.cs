@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using ForgeArena.Desktop.CommandLine;
+using ForgeArena.Game.Autoplay;
+using ForgeArena.Game.Scenes;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Desktop.Hosting;
+
+/// <summary>Reads the command line, makes the engine, runs it headless or in a window, and writes the run report.</summary>
+public static class GameLauncher
+{
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    {
+        var parsed = CommandLineParser.Parse(args);
+        if (!parsed.IsOk)
+        {
+            stderr.WriteLine(parsed.Error);
+            return ExitCodes.BadUsage;
+        }
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            stdout.Write(CommandLineParser.HelpText);
+            return ExitCodes.Ok;
+        }
+        if (options.Version)
+        {
+            stdout.WriteLine(CommandLineParser.VersionText);
+            return ExitCodes.Ok;
+        }
+        if (!options.Headless && DisplayCheck.Missing(out var why))
+        {
+            stderr.WriteLine($"forge-arena: {why}; run it under xvfb-run (xvfb-run -a dotnet run --project src/Desktop) or add --headless --frames N");
+            return ExitCodes.NoDisplay;
+        }
+
+        var setup = new GameSetup { Level = options.Level, Weapon = options.Weapon, Autoplay = options.Autoplay };
+        var buildList = GameScenes.Create(setup);
+        if (!StartSceneResolver.TryResolve(options.Scene, buildList, out var startScene, out var sceneError))
+        {
+            stderr.WriteLine($"forge-arena: {sceneError}");
+            return ExitCodes.BadUsage;
+        }
+
+        var log = new GameLog(stderr);
+        var prefsPath = options.PrefsPath ?? PreferencesStore.DefaultPath();
+        var preferences = new PreferencesStore(prefsPath, message => log.Warning(message));
+        var engine = new Engine(new EngineOptions
+        {
+            BuildList = buildList,
+            Preferences = preferences,
+            Log = log,
+            Seed = options.Seed ?? Environment.TickCount,
+        });
+        NoteUnusedOptions(options, log);
+
+        var wall = Stopwatch.StartNew();
+        var exitCode = ExitCodes.Ok;
+        try
+        {
+            if (options.Headless)
+            {
+                engine.InputDriver = options.Autoplay ? new AutoPlayer(new HeadlessScreen()) : new HeadlessScreen();
+                engine.Start(startScene);
+                HeadlessHost.Run(engine, options);
+            }
+            else
+            {
+                exitCode = WindowHost.Run(engine, options, startScene, stderr);
+            }
+        }
+        finally
+        {
+            if (engine.IsStarted)
+                engine.Shutdown();
+        }
+
+        if (options.ReportPath != null)
+        {
+            var report = RunReportBuilder.Build(engine, wall.Elapsed.TotalSeconds);
+            var error = report.WriteTo(options.ReportPath);
+            if (error != null)
+            {
+                stderr.WriteLine($"forge-arena: {error}");
+                return ExitCodes.Failed;
+            }
+        }
+        return exitCode;
+    }
+
+    private static void NoteUnusedOptions(LaunchOptions options, GameLog log)
+    {
+        if (options.Level != null)
+            log.Info("--level is noted; no scene of this build reads it yet");
+        if (options.Weapon != null)
+            log.Info("--weapon is noted; no scene of this build reads it yet");
+        if (options.Autoplay)
+            log.Info("--autoplay: the built-in player has no moves in this build yet and only watches");
+    }
+}

@@ -1,0 +1,23 @@
+using ForgeArena.Desktop.Reporting;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Desktop.Hosting;
+
+/// <summary>Collects what a run did into the run report.</summary>
+internal static class RunReportBuilder
+{
+    public static RunReport Build(Engine engine, double wallSeconds)
+    {
+        var report = new RunReport
+        {
+            Frames = engine.Time.FrameCount,
+            GameSeconds = Math.Round(engine.Time.ElapsedSeconds, 6),
+            WallSeconds = Math.Round(wallSeconds, 3),
+            ExceptionCount = engine.ExceptionCount,
+            FirstException = engine.FirstException,
+        };
+        report.Scenes.AddRange(engine.Scenes.History);
+        report.Log.AddRange(engine.Log.Lines);
+        return report;
+    }
+}

@@ -1,0 +1,93 @@
+using ForgeArena.Desktop.Input;
+using ForgeArena.Platform;
+using Raylib_cs;
+
+namespace ForgeArena.Desktop.Hosting;
+
+/// <summary>
+/// The window's own keys and the pause menu: Esc or losing focus pauses, F3 shows frame timing, F11 toggles
+/// fullscreen, F12 saves a screenshot to the pictures folder.
+/// </summary>
+internal sealed class WindowControls
+{
+    private readonly Engine _engine;
+    private readonly WindowInputDriver _input;
+    private readonly FrameDrawer _drawer;
+    private bool _screenshotRequested;
+    private bool _wasFocused = true;
+
+    public WindowControls(Engine engine, WindowInputDriver input, FrameDrawer drawer)
+    {
+        _engine = engine;
+        _input = input;
+        _drawer = drawer;
+    }
+
+    public bool Paused { get; private set; }
+    public bool ShowFrameTiming { get; private set; }
+    public PauseMenu Menu { get; } = new();
+
+    public void Update()
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (_wasFocused && !focused)
+            Paused = true;
+        _wasFocused = focused;
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            Paused = !Paused;
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            ShowFrameTiming = !ShowFrameTiming;
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            _screenshotRequested = true;
+
+        if (Paused)
+            HandleMenu();
+        _input.Suppressed = Paused;
+    }
+
+    public void AfterDraw()
+    {
+        if (!_screenshotRequested)
+            return;
+        _screenshotRequested = false;
+        var path = Screenshots.NextInPictures();
+        if (Screenshots.SaveLastFrame(path, _engine.Log))
+            _engine.Log.Info($"screenshot saved to {path}");
+    }
+
+    private void HandleMenu()
+    {
+        var mouse = Raylib.GetMousePosition();
+        var choice = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Menu.Hovered = choice;
+        if (!Raylib.IsMouseButtonPressed(MouseButton.Left) || choice == PauseChoice.None)
+            return;
+        switch (choice)
+        {
+            case PauseChoice.Resume:
+                Paused = false;
+                break;
+            case PauseChoice.Restart:
+                RestartLevel();
+                Paused = false;
+                break;
+            case PauseChoice.Quit:
+                _engine.Quit();
+                break;
+        }
+    }
+
+    private void RestartLevel()
+    {
+        var scene = _engine.Scenes.ActiveScene;
+        if (scene.BuildIndex is { } index)
+            _engine.Scenes.Load(index);
+        else if (scene.IsLoaded)
+            _engine.Scenes.Load(scene.Name);
+    }
+
+    internal FrameDrawer Drawer => _drawer;
+}

@@ -1,0 +1,75 @@
+using ForgeArena.Desktop.CommandLine;
+using ForgeArena.Desktop.Input;
+using ForgeArena.Game.Autoplay;
+using ForgeArena.Platform;
+using Raylib_cs;
+
+namespace ForgeArena.Desktop.Hosting;
+
+/// <summary>Runs the game in a window at the display's rate: input, one engine frame, then drawing.</summary>
+internal static class WindowHost
+{
+    /// <summary>A long stall (a dragged window, a breakpoint) is played as one short frame, not as a leap.</summary>
+    private const float MaxFrameTime = 0.1f;
+
+    public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        if (options.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        var (width, height) = WindowSize.Initial(options.Size);
+        Raylib.InitWindow(width, height, "ForgeArena");
+        if (!Raylib.IsWindowReady())
+        {
+            stderr.WriteLine("forge-arena: could not open a window; run it under xvfb-run or add --headless --frames N");
+            return ExitCodes.NoDisplay;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        WindowSize.FitToMonitor(options.Size);
+        if (options.Fullscreen)
+            Raylib.ToggleFullscreen();
+
+        var window = new WindowInputDriver(options.Touch);
+        engine.InputDriver = options.Autoplay ? new AutoPlayer(window) : window;
+        using var drawer = new FrameDrawer(options);
+        try
+        {
+            engine.Start(startScene);
+            RunLoop(engine, options, window, drawer);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+        return ExitCodes.Ok;
+    }
+
+    private static void RunLoop(Engine engine, LaunchOptions options, WindowInputDriver window, FrameDrawer drawer)
+    {
+        var frames = options.Frames ?? long.MaxValue;
+        var seconds = options.Seconds ?? double.PositiveInfinity;
+        var controls = new WindowControls(engine, window, drawer);
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        {
+            var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            controls.Update();
+            if (!controls.Paused)
+                engine.Tick(dt);
+
+            var last = engine.Time.FrameCount >= frames || engine.Time.ElapsedSeconds + 1e-6 >= seconds;
+            Raylib.BeginDrawing();
+            drawer.Draw(engine, controls);
+            Raylib.EndDrawing();
+            controls.AfterDraw();
+
+            if (last)
+            {
+                if (options.ScreenshotPath != null)
+                    Screenshots.SaveLastFrame(options.ScreenshotPath, engine.Log);
+                break;
+            }
+        }
+    }
+}

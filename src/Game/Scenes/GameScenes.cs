@@ -1,0 +1,16 @@
+using ForgeArena.Platform;
+
+namespace ForgeArena.Game.Scenes;
+
+/// <summary>The game's build list: scene 0 the title and game core, 1 the forge screen, 2 the shooting level.</summary>
+public static class GameScenes
+{
+    public static BuildList Create(GameSetup setup)
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        return new BuildList()
+            .Add(SceneNames.TitleIndex, new TitleScene())
+            .Add(SceneNames.ForgeIndex, new ForgePlaceholderScene())
+            .Add(SceneNames.ShootIndex, new ShootPlaceholderScene());
+    }
+}
