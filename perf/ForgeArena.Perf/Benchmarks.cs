@@ -1,0 +1,11 @@
+namespace ForgeArena.Perf;
+
+internal sealed record Benchmark(string Name, Action Run);
+
+internal static class Benchmarks
+{
+    public static readonly Benchmark[] All =
+    [
+        new("loop", LoopOverheadBenchmark.Run),
+    ];
+}

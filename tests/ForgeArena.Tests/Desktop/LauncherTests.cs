@@ -1,0 +1,95 @@
+using System.Text.Json;
+using ForgeArena.Desktop.Hosting;
+
+namespace ForgeArena.Tests.Desktop;
+
+[Collection(WindowCollection.Name)]
+public sealed class LauncherTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("forge-arena-launch-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private (int Code, string Out, string Err) Launch(params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var code = GameLauncher.Run(args, stdout, stderr);
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "zero")]
+    [InlineData("--headless")]
+    [InlineData("--scene", "attic", "--headless", "--frames", "1")]
+    [InlineData("--scene", "bench", "--headless", "--frames", "1")]
+    public void BadCommandLinePrintsOneLineExitsTwoAndWritesNothing(params string[] args)
+    {
+        var report = Path.Combine(_folder, "r.json");
+        var prefs = Path.Combine(_folder, "prefs.json");
+        var (code, stdout, stderr) = Launch([.. args, "--report", report, "--prefs", prefs]);
+
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Single(stderr.TrimEnd('\n').Split('\n'));
+        Assert.False(File.Exists(report));
+        Assert.False(File.Exists(prefs));
+    }
+
+    [Fact]
+    public void HeadlessRunWritesAReportWithTheTitleThenTheForgeScreen()
+    {
+        var report = Path.Combine(_folder, "r.json");
+        var (code, _, _) = Launch("--headless", "--frames", "120", "--report", report,
+            "--prefs", Path.Combine(_folder, "prefs.json"), "--seed", "3");
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        Assert.Equal(120, root.GetProperty("frames").GetInt64());
+        Assert.Equal(2.0, root.GetProperty("gameSeconds").GetDouble(), 3);
+        Assert.Equal(["Title", "Forge"], root.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(0, root.GetProperty("exceptions").GetProperty("count").GetInt32());
+    }
+
+    [Fact]
+    public void DamagedPreferencesAreSetAsideAndTheGameStartsAnyway()
+    {
+        var prefs = Path.Combine(_folder, "prefs.json");
+        File.WriteAllText(prefs, "{ \"CurrentLevel\": ");
+        var report = Path.Combine(_folder, "r.json");
+
+        var (code, _, stderr) = Launch("--headless", "--frames", "90", "--prefs", prefs, "--report", report);
+
+        Assert.Equal(0, code);
+        Assert.Equal("{ \"CurrentLevel\": ", File.ReadAllText(prefs + ".bad"));
+        Assert.Single(stderr.Split('\n'), line => line.Contains("set aside"));
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Contains(json.RootElement.GetProperty("log").EnumerateArray(), l => l.GetString()!.Contains("set aside"));
+    }
+
+    [Fact]
+    public void WithoutADisplayTheWindowRunSaysSoAndExitsNonZero()
+    {
+        var saved = Environment.GetEnvironmentVariable("DISPLAY");
+        var savedWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            var (code, _, stderr) = Launch("--frames", "1");
+            Assert.NotEqual(0, code);
+            Assert.Contains("xvfb-run", stderr);
+            Assert.Contains("--headless", stderr);
+            Assert.Single(stderr.TrimEnd('\n').Split('\n'));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", saved);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", savedWayland);
+        }
+    }
+}
