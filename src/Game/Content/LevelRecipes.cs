@@ -1,0 +1,94 @@
+using System.Text.Json;
+using ForgeArena.Game.Forge;
+
+namespace ForgeArena.Game.Content;
+
+/// <summary>
+/// Reads the forge screen's level recipes: every level names two guns, three elements and a target, each a known
+/// name. Anything else refuses the whole file, so the game never runs with half a recipe list.
+/// </summary>
+public static class LevelRecipes
+{
+    public const string FileName = "levels.json";
+
+    private static readonly string[] Fields = ["gun1", "gun2", "element1", "element2", "element3", "target"];
+
+    public static IReadOnlyList<ForgeUIManager.Level> Load(string path, int minimumLevels)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{path}: cannot be read ({ex.Message})");
+        }
+        return Parse(text, path, minimumLevels);
+    }
+
+    public static IReadOnlyList<ForgeUIManager.Level> Parse(string json, string source, int minimumLevels)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException ex)
+        {
+            throw new ContentException($"{source}: is not valid JSON (line {ex.LineNumber + 1}): {ex.Message}");
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object ||
+                !document.RootElement.TryGetProperty("levels", out var list) || list.ValueKind != JsonValueKind.Array)
+                throw new ContentException($"{source}: needs an object with a \"levels\" list");
+
+            var levels = new List<ForgeUIManager.Level>();
+            var number = 0;
+            foreach (var entry in list.EnumerateArray())
+            {
+                number++;
+                levels.Add(ReadLevel(entry, source, number));
+            }
+            if (levels.Count < minimumLevels)
+                throw new ContentException($"{source}: has {levels.Count} levels; the game needs at least {minimumLevels}");
+            return levels;
+        }
+    }
+
+    private static ForgeUIManager.Level ReadLevel(JsonElement entry, string source, int number)
+    {
+        if (entry.ValueKind != JsonValueKind.Object)
+            throw new ContentException($"{source}: level {number}: is not an object");
+        foreach (var property in entry.EnumerateObject())
+        {
+            if (Array.IndexOf(Fields, property.Name) < 0)
+                throw new ContentException($"{source}: level {number}: unknown field '{property.Name}' (fields: {string.Join(", ", Fields)})");
+        }
+        return new ForgeUIManager.Level(
+            Read<ForgeUIManager.gunType>(entry, "gun1", source, number),
+            Read<ForgeUIManager.gunType>(entry, "gun2", source, number),
+            Read<ForgeUIManager.elementType>(entry, "element1", source, number),
+            Read<ForgeUIManager.elementType>(entry, "element2", source, number),
+            Read<ForgeUIManager.elementType>(entry, "element3", source, number),
+            Read<ForgeUIManager.ForgedType>(entry, "target", source, number));
+    }
+
+    private static T Read<T>(JsonElement entry, string field, string source, int number) where T : struct, Enum
+    {
+        var kind = typeof(T) == typeof(ForgeUIManager.gunType) ? "gun"
+            : typeof(T) == typeof(ForgeUIManager.elementType) ? "element" : "forged weapon";
+        if (!entry.TryGetProperty(field, out var value))
+            throw new ContentException($"{source}: level {number}: the field '{field}' is missing");
+        if (value.ValueKind != JsonValueKind.String)
+            throw new ContentException($"{source}: level {number}: '{field}' must be the name of {Article(kind)} {kind}");
+        var name = value.GetString()!;
+        if (!Enum.TryParse<T>(name, ignoreCase: false, out var parsed) || !Enum.IsDefined(parsed) || int.TryParse(name, out _))
+            throw new ContentException(
+                $"{source}: level {number}: '{field}' is '{name}', which is not {Article(kind)} {kind} ({string.Join(", ", Enum.GetNames<T>())})");
+        return parsed;
+    }
+
+    private static string Article(string noun) => "aeiou".Contains(noun[0]) ? "an" : "a";
+}

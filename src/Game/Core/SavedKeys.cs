@@ -1,0 +1,22 @@
+namespace ForgeArena.Game.Core;
+
+/// <summary>The keys of everything the game keeps between runs; renaming one loses the player's progress.</summary>
+public static class SavedKeys
+{
+    /// <summary>The level the player plays next, 1-based; 1 when nothing is saved.</summary>
+    public const string CurrentLevel = "CurrentLevel";
+
+    /// <summary>The weapon forged last; 0 when nothing is saved.</summary>
+    public const string GunNum = "GunNum";
+
+    /// <summary>Nonzero until the first tutorial prompt has been shown; 1 when nothing is saved.</summary>
+    public const string Tut = "Tut";
+
+    /// <summary>The test range's level; nothing in the game writes it; 0 when nothing is saved.</summary>
+    public const string LevelNum = "LevelNum";
+
+    public const int CurrentLevelDefault = 1;
+    public const int GunNumDefault = 0;
+    public const int TutDefault = 1;
+    public const int LevelNumDefault = 0;
+}

@@ -1,0 +1,50 @@
+using ForgeArena.Platform;
+
+namespace ForgeArena.Game.Core;
+
+/// <summary>
+/// One tutorial prompt of a chain. The first prompt shows only on the first run; a press closes a prompt and opens
+/// the next one of the chain.
+/// </summary>
+/// <remarks>
+/// A prompt closes on a press that begins while it is shown (the button went down in a later frame than the one that
+/// showed it), so one click closes one prompt instead of running through the whole chain while the button is held.
+/// </remarks>
+public sealed class Tut : Component, IFrameUpdate
+{
+    /// <summary>The prompt shown when this one closes; may be empty.</summary>
+    public SceneObject? Next;
+
+    /// <summary>True on the first prompt of a chain, which consults and updates the saved flag.</summary>
+    public bool First;
+
+    private long _shownInFrame = -1;
+
+    protected override void OnEnable() => _shownInFrame = Time.FrameCount;
+
+    protected override void OnFirstActivation()
+    {
+        if (!GameCore.Instance.IsPresent())
+        {
+            Object.SetActive(false);
+            return;
+        }
+        if (!First)
+            return;
+        if (Preferences.GetInt(SavedKeys.Tut, SavedKeys.TutDefault) != 0)
+            Preferences.SetInt(SavedKeys.Tut, 0);
+        else
+            Object.SetActive(false);
+    }
+
+    public void OnFrame()
+    {
+        if (!Input.GetMouseButtonDown(0))
+            return;
+        if (Time.FrameCount <= _shownInFrame)
+            return;
+        Object.SetActive(false);
+        if (Next.IsPresent())
+            Next.SetActive(true);
+    }
+}

@@ -1,0 +1,30 @@
+using ForgeArena.Platform;
+
+namespace ForgeArena.Tests.Game;
+
+/// <summary>An engine over a game build list, with an in-memory store, run at a fixed frame time; shut down on dispose.</summary>
+internal sealed class GameHarness : IDisposable
+{
+    public GameHarness(BuildList scenes, PreferencesStore? store = null, float frameTime = 1f / 60f, int seed = 1,
+        int startScene = 0, IInputDriver? input = null)
+    {
+        FrameTime = frameTime;
+        Store = store ?? new PreferencesStore(null);
+        Engine = new Engine(new EngineOptions { BuildList = scenes, Preferences = Store, Seed = seed, InputDriver = input });
+        Engine.Start(startScene);
+    }
+
+    public Engine Engine { get; }
+    public PreferencesStore Store { get; }
+    public float FrameTime { get; }
+
+    public void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            Engine.Tick(FrameTime);
+    }
+
+    public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+
+    public void Dispose() => Engine.Shutdown();
+}
