@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Game.Autoplay;
+using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
 
@@ -34,7 +36,17 @@ public static class GameLauncher
             return ExitCodes.NoDisplay;
         }
 
-        var setup = new GameSetup { Level = options.Level, Weapon = options.Weapon, Autoplay = options.Autoplay };
+        GameContent content;
+        try
+        {
+            content = GameContent.Load(GameContent.DefaultFolder);
+        }
+        catch (ContentException ex)
+        {
+            stderr.WriteLine($"forge-arena: {ex.Message}");
+            return ExitCodes.Failed;
+        }
+        var setup = new GameSetup { Level = options.Level, Weapon = options.Weapon, Autoplay = options.Autoplay, Content = content };
         var buildList = GameScenes.Create(setup);
         if (!StartSceneResolver.TryResolve(options.Scene, buildList, out var startScene, out var sceneError))
         {
@@ -52,6 +64,7 @@ public static class GameLauncher
             Log = log,
             Seed = options.Seed ?? Environment.TickCount,
         });
+        RunJournal.Attach(engine);
         NoteUnusedOptions(options, log);
 
         var wall = Stopwatch.StartNew();

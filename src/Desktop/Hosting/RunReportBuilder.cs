@@ -1,4 +1,5 @@
 using ForgeArena.Desktop.Reporting;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Hosting;
@@ -18,6 +19,12 @@ internal static class RunReportBuilder
         };
         report.Scenes.AddRange(engine.Scenes.History);
         report.Log.AddRange(engine.Log.Lines);
+        if (engine.Services.Get<RunJournal>() is { } journal)
+        {
+            report.Extra["forges"] = journal.Forges;
+            report.Extra["savedValues"] = journal.SavedValues;
+            report.Extra["level"] = journal.Levels;
+        }
         return report;
     }
 }

@@ -11,4 +11,7 @@ public sealed record GameSetup
 
     /// <summary>Whether the built-in player plays.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>The level recipes and other data files, already read and checked.</summary>
+    public required Content.GameContent Content { get; init; }
 }

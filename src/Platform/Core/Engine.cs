@@ -30,6 +30,9 @@ public sealed partial class Engine
     public SeededRandom Random { get; }
     public PreferencesStore Preferences { get; }
 
+    /// <summary>Run-wide objects the host gives the game, by type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     /// <summary>Fills <see cref="Input"/> at the start of every frame (the window, the built-in player or a test).</summary>
     public IInputDriver? InputDriver { get; set; }
 

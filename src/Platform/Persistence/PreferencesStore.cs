@@ -58,9 +58,13 @@ public sealed class PreferencesStore
         return values.TryGetValue(key, out int value) ? value : defaultValue;
     }
 
+    /// <summary>Raised on every write, changed value or not, in order: the run report lists them.</summary>
+    public event Action<string, int>? Written;
+
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        Written?.Invoke(key, value);
         ref int stored = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool existed);
         if (existed && stored == value)
         {
