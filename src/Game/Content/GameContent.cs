@@ -8,9 +8,17 @@ public sealed class GameContent
     /// <summary>The game needs at least this many designed levels: the game core counts up to 10.</summary>
     public const int MinimumLevels = 10;
 
-    private GameContent(IReadOnlyList<ForgeUIManager.Level> levels) => Levels = levels;
+    private GameContent(IReadOnlyList<ForgeUIManager.Level> levels, IReadOnlyList<WaveSetData> waveSets)
+    {
+        Levels = levels;
+        WaveSets = waveSets;
+    }
 
+    /// <summary>The forge screen's recipes; entry k is level k + 1.</summary>
     public IReadOnlyList<ForgeUIManager.Level> Levels { get; }
+
+    /// <summary>The shooting level's wave sets; entry k is level k + 1.</summary>
+    public IReadOnlyList<WaveSetData> WaveSets { get; }
 
     /// <summary>The data files shipped beside the program.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content");
@@ -19,6 +27,8 @@ public sealed class GameContent
     public static GameContent Load(string folder)
     {
         var levels = LevelRecipes.Load(Path.Combine(folder, LevelRecipes.FileName), MinimumLevels);
-        return new GameContent(levels);
+        var waves = Content.WaveSets.Load(Path.Combine(folder, Content.WaveSets.FileName), MinimumLevels,
+            WaveVocabulary.Kinds, WaveVocabulary.Gates);
+        return new GameContent(levels, waves);
     }
 }
