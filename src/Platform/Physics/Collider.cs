@@ -1,0 +1,40 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace ForgeArena.Platform.Physics;
+
+/// <summary>
+/// A solid or trigger volume on a scene object. Colliders on an object with a <see cref="Rigidbody"/> move with it;
+/// on an object without one they are static level geometry that follows its transform when it is moved.
+/// Switching the component off takes it out of the world (and reports the exits of its overlaps).
+/// </summary>
+/// <remarks>Shape sizes are read from the fields and the object's scale when the collider is switched on.</remarks>
+public abstract class Collider : Component
+{
+    /// <summary>Offset of the shape from the object's origin, in the object's axes.</summary>
+    public Vector3 Center;
+
+    /// <summary>A trigger reports overlaps and blocks nothing; rays pass through it. Set before it is switched on.</summary>
+    public bool IsTrigger;
+
+    internal int Id;
+    internal PhysicsWorld? World;
+    internal PhysicsBody? Body;
+    internal ColliderShape? Shape;
+    internal bool InWorld;
+
+    /// <summary>The rigid body this collider moves with: on its object or an ancestor.</summary>
+    public Rigidbody? AttachedRigidbody { get; internal set; }
+
+    /// <summary>The object whose body carries this collider's motion (its rigid body or controller), else its own.</summary>
+    internal SceneObject AttachmentRoot = null!;
+
+    /// <summary>Builds the shape at the object's world scale, centred on the origin.</summary>
+    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+
+    protected internal override void OnEnable() => PhysicsWorld.For(Engine).AddCollider(this);
+
+    protected internal override void OnDisable() => World?.RemoveCollider(this);
+
+    internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
+}

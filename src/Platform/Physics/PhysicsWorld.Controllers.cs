@@ -1,0 +1,27 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace ForgeArena.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private SceneObject? _controllerRoot;
+    private DynamicTree.SweepCastFilterPre? _controllerSweepPre;
+
+    internal DynamicTree.SweepCastFilterPre ControllerSweepPre =>
+        _controllerSweepPre ??= proxy => proxy is ColliderShape s && BlocksController(s.Owner, _controllerRoot);
+
+    internal void BeginControllerQuery(SceneObject root) => _controllerRoot = root;
+    internal void EndControllerQuery() => _controllerRoot = null;
+
+    /// <summary>Solid colliders block a controller, except those moving with the controller itself.</summary>
+    internal bool BlocksController(Collider c, SceneObject? controllerRoot) =>
+        c.InWorld && !c.IsTrigger && c.AttachmentRoot != controllerRoot;
+
+    internal List<IDynamicTreeProxy> GatherForController(Vector3 min, Vector3 max)
+    {
+        GatherCandidates(new JBoundingBox(min, max));
+        return _candidates;
+    }
+}

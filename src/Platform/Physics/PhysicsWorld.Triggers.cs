@@ -1,0 +1,95 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace ForgeArena.Platform.Physics;
+
+/// <summary>
+/// Trigger overlaps are found by our own query after each step rather than through contacts, which the library
+/// does not make between kinematic and static bodies: each trigger asks the tree for what its box touches and tests
+/// the shapes for overlap. Comparing with the previous step gives one entry and one exit per overlap.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly record struct TriggerPair(Collider Trigger, Collider Other)
+    {
+        public long Key => ((long)Trigger.Id << 32) | (uint)Other.Id;
+    }
+
+    private readonly List<Collider> _triggers = new();
+    private List<TriggerPair> _pairs = new();
+    private HashSet<long> _pairKeys = new();
+    private List<TriggerPair> _nextPairs = new();
+    private HashSet<long> _nextPairKeys = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private static readonly Comparison<IDynamicTreeProxy> ByColliderId = CompareByColliderId;
+
+    private void UpdateTriggers()
+    {
+        _nextPairs.Clear();
+        _nextPairKeys.Clear();
+        for (var t = 0; t < _triggers.Count; t++)
+        {
+            var trigger = _triggers[t];
+            var shape = trigger.Shape!;
+            var box = shape.WorldBoundingBox;
+            GatherCandidates(box);
+            var body = shape.RigidBody;
+            for (var i = 0; i < _candidates.Count; i++)
+            {
+                if (_candidates[i] is not ColliderShape otherShape)
+                    continue;
+                var other = otherShape.Owner;
+                if (other == trigger || other.IsTrigger || !other.InWorld || other.AttachmentRoot == trigger.AttachmentRoot)
+                    continue;
+                var otherBody = otherShape.RigidBody;
+                if (!NarrowPhase.Overlap(shape, otherShape, body.Orientation, otherBody.Orientation, body.Position,
+                        otherBody.Position))
+                    continue;
+                var pair = new TriggerPair(trigger, other);
+                if (_nextPairKeys.Add(pair.Key))
+                    _nextPairs.Add(pair);
+            }
+        }
+
+        for (var i = 0; i < _nextPairs.Count; i++)
+        {
+            if (!_pairKeys.Contains(_nextPairs[i].Key))
+                QueueTrigger(true, _nextPairs[i].Trigger, _nextPairs[i].Other);
+        }
+        for (var i = 0; i < _pairs.Count; i++)
+        {
+            if (!_nextPairKeys.Contains(_pairs[i].Key))
+                QueueTrigger(false, _pairs[i].Trigger, _pairs[i].Other);
+        }
+        (_pairs, _nextPairs) = (_nextPairs, _pairs);
+        (_pairKeys, _nextPairKeys) = (_nextPairKeys, _pairKeys);
+    }
+
+    /// <summary>Ends the overlaps of a collider leaving the world; their exits are reported like any other.</summary>
+    private void ReportExitsOf(Collider collider)
+    {
+        for (var i = 0; i < _pairs.Count; i++)
+        {
+            var pair = _pairs[i];
+            if (pair.Trigger != collider && pair.Other != collider)
+                continue;
+            _pairs.RemoveAt(i--);
+            _pairKeys.Remove(pair.Key);
+            QueueTrigger(false, pair.Trigger, pair.Other);
+        }
+    }
+
+    /// <summary>Fills the candidate list with the proxies touching <paramref name="box"/>, in collider order.</summary>
+    private void GatherCandidates(in JBoundingBox box)
+    {
+        _candidates.Clear();
+        _world.DynamicTree.Query(_candidates, box);
+        if (_candidates.Count > 1)
+            _candidates.Sort(ByColliderId);
+    }
+
+    private static int CompareByColliderId(IDynamicTreeProxy x, IDynamicTreeProxy y) =>
+        Id(x).CompareTo(Id(y));
+
+    private static int Id(IDynamicTreeProxy proxy) => proxy is ColliderShape s ? s.Owner.Id : int.MaxValue;
+}

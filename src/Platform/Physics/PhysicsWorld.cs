@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace ForgeArena.Platform.Physics;
+
+/// <summary>
+/// The engine's physical world: one single-threaded, deterministic world stepped at the fixed step. It owns every
+/// body; components add and remove their shapes. Each step: kinematic and static bodies follow transforms that game
+/// code moved, the world steps, dynamic bodies write their pose back, projectiles sweep, triggers are compared.
+/// Reports are delivered afterwards, in the order they arose.
+/// </summary>
+public sealed partial class PhysicsWorld : IPhysicsSystem
+{
+    private readonly Engine _engine;
+    private readonly World _world;
+    private readonly Dictionary<SceneObject, PhysicsBody> _bodyByObject = new();
+    private readonly List<PhysicsBody> _bodies = new();
+    private readonly Dictionary<ulong, Collider> _colliderByShape = new();
+    private readonly List<Collider> _removalsDuringStep = new();
+    private int _nextColliderId;
+    private bool _stepping;
+
+    private PhysicsWorld(Engine engine)
+    {
+        _engine = engine;
+        _world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            AllowDeactivation = false,
+            Gravity = new JVector(0f, -9.81f, 0f),
+        };
+        _world.BroadPhaseFilter = new ContactFilter();
+        engine.Scenes.SceneLoaded += OnSceneLoaded;
+        InitialiseQueries();
+    }
+
+    /// <summary>The engine's physical world, made and installed the first time something asks for it.</summary>
+    public static PhysicsWorld For(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        switch (engine.Physics)
+        {
+            case PhysicsWorld world:
+                return world;
+            case null:
+                var made = new PhysicsWorld(engine);
+                engine.Physics = made;
+                return made;
+            default:
+                throw new InvalidOperationException(
+                    $"The engine already steps another physical world ({engine.Physics.GetType().Name}).");
+        }
+    }
+
+    public Vector3 Gravity
+    {
+        get => _world.Gravity;
+        set => _world.Gravity = value;
+    }
+
+    /// <summary>Bodies in the world (one per scene object with colliders or a rigid body).</summary>
+    public int BodyCount => _bodies.Count;
+
+    internal Engine Engine => _engine;
+    internal World Jitter => _world;
+
+    public void Step(float stepSeconds)
+    {
+        if (!(stepSeconds > 0f))
+            throw new ArgumentOutOfRangeException(nameof(stepSeconds), stepSeconds, "A step must last some time.");
+        _stepping = true;
+        try
+        {
+            FollowTransforms(stepSeconds);
+            _world.Step(stepSeconds, false);
+            WriteTransforms();
+            StepProjectiles(stepSeconds);
+        }
+        finally
+        {
+            _stepping = false;
+        }
+        for (var i = 0; i < _removalsDuringStep.Count; i++)
+            RemoveCollider(_removalsDuringStep[i]);
+        _removalsDuringStep.Clear();
+        UpdateTriggers();
+    }
+
+    /// <summary>A hash of every body's pose, for checking that two runs gave the same world.</summary>
+    public ulong PoseHash()
+    {
+        var hash = 14695981039346656037UL;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i].Body;
+            var p = body.Position;
+            var q = body.Orientation;
+            Span<float> values = [p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W];
+            foreach (var v in values)
+                hash = (hash ^ BitConverter.SingleToUInt32Bits(v)) * 1099511628211UL;
+        }
+        for (var i = 0; i < _projectiles.Count; i++)
+        {
+            var p = _projectiles[i].Transform.Position;
+            hash = (hash ^ BitConverter.SingleToUInt32Bits(p.X + p.Y * 3f + p.Z * 7f)) * 1099511628211UL;
+        }
+        return hash;
+    }
+
+    private void FollowTransforms(float dt)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            var t = b.Object.Transform;
+            var moved = t.Version != b.SyncedVersion;
+            if (b.Body.MotionType != MotionType.Kinematic)
+            {
+                if (moved)
+                    b.ReadTransform();
+                continue;
+            }
+
+            if (b.HasMoveTarget || moved)
+            {
+                var target = b.HasMoveTarget ? b.MoveTargetPosition : t.Position;
+                b.Body.Velocity = (target - (Vector3)b.Body.Position) / dt;
+                b.CarriedThisStep = true;
+                b.HasMoveTarget = false;
+            }
+            if (!b.KeepsUpright && (b.HasRotationTarget || moved))
+            {
+                b.Body.Orientation = b.HasRotationTarget ? b.MoveTargetRotation : t.Rotation;
+                b.HasRotationTarget = false;
+            }
+            b.SyncedVersion = t.Version;
+        }
+    }
+
+    private void WriteTransforms()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            switch (b.Body.MotionType)
+            {
+                case MotionType.Dynamic:
+                    b.WriteTransform();
+                    break;
+                case MotionType.Kinematic:
+                    if (b.CarriedThisStep)
+                    {
+                        b.Body.Velocity = JVector.Zero;
+                        b.CarriedThisStep = false;
+                        b.WriteTransform();
+                    }
+                    else if (((Vector3)b.Body.Velocity).LengthSquared() > 0f || ((Vector3)b.Body.AngularVelocity).LengthSquared() > 0f)
+                        b.WriteTransform();
+                    break;
+            }
+        }
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        // Objects of the old scenes are gone; so must be any report still naming them.
+        _reports.RemoveAll(r => r.A.IsDestroyed && r.B.IsDestroyed);
+    }
+
+    private sealed class ContactFilter : Jitter2.Collision.IBroadPhaseFilter
+    {
+        public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not ColliderShape a || proxyB is not ColliderShape b)
+                return true;
+            return !a.Owner.IsTrigger && !b.Owner.IsTrigger && a.Owner.AttachmentRoot != b.Owner.AttachmentRoot;
+        }
+    }
+
+    [Conditional("DEBUG")]
+    private static void AssertNotStepping(bool stepping) => Debug.Assert(!stepping, "The world changed inside its own step.");
+}

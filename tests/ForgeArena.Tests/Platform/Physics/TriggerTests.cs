@@ -1,0 +1,72 @@
+using System.Numerics;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Physics;
+using static ForgeArena.Tests.Platform.Physics.PhysicsFixtures;
+
+namespace ForgeArena.Tests.Platform.Physics;
+
+public class TriggerTests
+{
+    private sealed record Pass(ReportLog Walker, ReportLog Zone, SphereCollider ZoneCollider, EngineHarness Harness);
+
+    /// <summary>A kinematic capsule walks from x = −4 to x = 4 through a kinematic sphere trigger at the origin.</summary>
+    private static Pass WalkThrough(Action<SphereCollider>? configureZone = null, Action<ReportLog, Collider>? whenEntered = null)
+    {
+        ReportLog walkerLog = null!, zoneLog = null!;
+        SphereCollider zoneCollider = null!;
+        var h = Scene(scene =>
+        {
+            var zone = scene.CreateObject("zone");
+            Body(zone, RigidbodyType.Kinematic);
+            zoneCollider = zone.AddComponent<SphereCollider>(s => { s.Radius = 1f; s.IsTrigger = true; configureZone?.Invoke(s); });
+            zoneLog = zone.AddComponent<ReportLog>();
+            zoneLog.WhenEntered = whenEntered;
+
+            var walker = scene.CreateObject("walker");
+            walker.Transform.Position = new Vector3(-4f, 0f, 0f);
+            Body(walker, RigidbodyType.Kinematic);
+            walker.AddComponent<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; });
+            walker.AddComponent<Walker>(w => w.Velocity = new Vector3(4f, 0f, 0f));
+            walkerLog = walker.AddComponent<ReportLog>();
+        });
+        h.Run(100); // two seconds: through and out the other side
+        return new Pass(walkerLog, zoneLog, zoneCollider, h);
+    }
+
+    [Fact]
+    public void AWalkThroughGivesOneEntryAndOneExitOnBothSides()
+    {
+        var pass = WalkThrough();
+
+        Assert.Equal(["enter walker", "exit walker"], pass.Zone.Events);
+        Assert.Equal(["enter zone", "exit zone"], pass.Walker.Events);
+        Assert.True(pass.Walker.Transform.Position.X > 3.9f);
+    }
+
+    [Fact]
+    public void ASwitchedOffTriggerReportsNothing()
+    {
+        var pass = WalkThrough(zone => zone.Enabled = false);
+
+        Assert.Empty(pass.Zone.Events);
+        Assert.Empty(pass.Walker.Events);
+    }
+
+    [Fact]
+    public void SwitchingTheTriggerOffInsideItsEntryReportsTheExitAtOnce()
+    {
+        var pass = WalkThrough(whenEntered: (log, _) => log.GetComponent<SphereCollider>()!.Enabled = false);
+
+        Assert.Equal(["enter walker", "exit walker"], pass.Zone.Events);
+        Assert.Equal(["enter zone", "exit zone"], pass.Walker.Events);
+    }
+
+    [Fact]
+    public void DestroyingTheWalkerInsideTheEntryIsSafeAndEndsTheOverlap()
+    {
+        var pass = WalkThrough(whenEntered: (log, other) => log.Destroy(other.Object));
+
+        Assert.Equal(["enter walker", "exit walker"], pass.Zone.Events);
+        Assert.Equal(0, pass.Harness.Engine.ExceptionCount);
+    }
+}
