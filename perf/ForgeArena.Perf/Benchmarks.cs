@@ -8,5 +8,6 @@ internal static class Benchmarks
     [
         new("loop", LoopOverheadBenchmark.Run),
         new("physics", PhysicsBenchmark.Run),
+        new("nav", NavigationBenchmark.Run),
     ];
 }

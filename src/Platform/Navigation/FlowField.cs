@@ -1,0 +1,71 @@
+namespace ForgeArena.Platform.Navigation;
+
+/// <summary>
+/// Step costs from every cell to one target cell (Dijkstra outward from the target), with each cell's next step
+/// toward it. Many agents chasing the same target read one field instead of searching a path each.
+/// </summary>
+public sealed class FlowField
+{
+    public const int Unreached = int.MaxValue;
+
+    private readonly NavGrid _grid;
+    private readonly int[] _cost;
+    private readonly int[] _next;
+    private readonly CostBuckets _open;
+
+    internal FlowField(NavGrid grid, CostBuckets open)
+    {
+        _grid = grid;
+        _cost = new int[grid.CellCount];
+        _next = new int[grid.CellCount];
+        _open = open;
+        TargetCell = NavGrid.NoCell;
+    }
+
+    public int TargetCell { get; private set; }
+
+    /// <summary>Bumped each time the field is rebuilt, for another target or the same.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The frame an agent last asked for this field; the least recently used field is rebuilt first.</summary>
+    internal long LastUsedFrame { get; set; }
+
+    public bool Reaches(int cell) => (uint)cell < (uint)_cost.Length && _cost[cell] != Unreached;
+
+    /// <summary>Step cost from a cell to the target (<see cref="NavGrid.StraightStepCost"/> per straight step).</summary>
+    public int CostAt(int cell) => (uint)cell < (uint)_cost.Length ? _cost[cell] : Unreached;
+
+    /// <summary>The neighbour one step closer to the target; the target itself and unreached cells give NoCell.</summary>
+    public int NextCell(int cell) => Reaches(cell) ? _next[cell] : NavGrid.NoCell;
+
+    internal void Build(int targetCell)
+    {
+        TargetCell = targetCell;
+        Version++;
+        Array.Fill(_cost, Unreached);
+        if (!_grid.IsWalkable(targetCell))
+            return;
+
+        _open.Clear();
+        _cost[targetCell] = 0;
+        _next[targetCell] = NavGrid.NoCell;
+        _open.Push(0, targetCell);
+        while (_open.Count > 0)
+        {
+            var cell = _open.Pop(out var cost);
+            if (cost > _cost[cell])
+                continue;
+            for (var direction = 0; direction < NavGrid.StepDirections; direction++)
+            {
+                if (!_grid.TryStep(cell, direction, out var neighbour, out var stepCost))
+                    continue;
+                var total = cost + stepCost;
+                if (total >= _cost[neighbour])
+                    continue;
+                _cost[neighbour] = total;
+                _next[neighbour] = cell;
+                _open.Push(total, neighbour);
+            }
+        }
+    }
+}

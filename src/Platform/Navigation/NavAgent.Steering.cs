@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace ForgeArena.Platform.Navigation;
+
+public sealed partial class NavAgent
+{
+    /// <summary>The velocity the agent wants toward its next corner or waypoint, braking to stop within its
+    /// stopping distance; updates <see cref="RemainingDistance"/>.</summary>
+    private Vector3 DesiredVelocity(NavGrid? grid, Vector3 position)
+    {
+        if (grid != null)
+            KeepPlanFresh(grid, position);
+
+        Vector3 steer;
+        float remaining;
+        switch (_mode)
+        {
+            case PlanMode.Straight:
+                steer = _goal;
+                remaining = NavPath.GroundDistance(position, _goal);
+                break;
+            case PlanMode.Path:
+                var reach = MathF.Max(0.05f, grid!.CellSize * 0.35f);
+                while (_corner < _path.Count - 1 && NavPath.GroundDistance(position, _path[_corner]) <= reach)
+                    _corner++;
+                steer = _path[_corner];
+                remaining = _path.LengthFrom(position, _corner);
+                break;
+            case PlanMode.Field when _waypointIsGoal:
+                steer = _goal;
+                remaining = NavPath.GroundDistance(position, _goal);
+                break;
+            case PlanMode.Field:
+                steer = _waypoint;
+                remaining = NavPath.GroundDistance(position, _waypoint) + grid!.CostToDistance(_field!.CostAt(_waypointCell));
+                break;
+            default:
+                RemainingDistance = 0f;
+                return Vector3.Zero;
+        }
+
+        RemainingDistance = remaining;
+        var slack = remaining - StoppingDistance;
+        var toSteer = new Vector3(steer.X - position.X, 0f, steer.Z - position.Z);
+        var length = toSteer.Length();
+        if (slack <= 1e-3f || length < 1e-5f)
+            return Vector3.Zero;
+        var speed = MathF.Min(Speed, MathF.Sqrt(2f * Acceleration * slack));
+        return toSteer * (speed / length);
+    }
+
+    /// <summary>Plans again only when the plan no longer fits: a field rebuilt for another target, a field waypoint
+    /// left behind, or a path corner out of sight after being pushed aside.</summary>
+    private void KeepPlanFresh(NavGrid grid, Vector3 position)
+    {
+        var cell = grid.CellOf(position);
+        if (_mode == PlanMode.Field)
+        {
+            if (_field!.TargetCell != _targetCell)
+                UseField(grid, position);
+            else if (cell != _steerCell || _field.Version != _fieldVersion)
+                ChooseWaypoint(grid, position, cell);
+        }
+        else if (_mode == PlanMode.Path && cell != _pathCell)
+        {
+            _pathCell = cell;
+            if (!grid.HasLineOfSight(position, _path[_corner]))
+                SearchPath(grid, position);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace ForgeArena.Platform.Navigation;
+
+public sealed partial class NavigationSystem
+{
+    private readonly List<NavAgent> _agents = new();
+    private readonly AgentHash _hash = new();
+    private long _hashFrame = -1;
+    private float _largestRadius;
+    private int _lastSerial;
+
+    /// <summary>Room for the neighbours one agent looks at; in a denser crowd an agent heeds only the first it finds.</summary>
+    internal readonly NavAgent[] NeighbourScratch = new NavAgent[32];
+
+    public int AgentCount => _agents.Count;
+    public NavAgent GetAgent(int index) => _agents[index];
+
+    internal void Register(NavAgent agent)
+    {
+        if (agent.SlotInSystem >= 0)
+            return;
+        agent.EnsureSerial(++_lastSerial);
+        agent.SlotInSystem = _agents.Count;
+        _agents.Add(agent);
+    }
+
+    internal void Unregister(NavAgent agent)
+    {
+        var slot = agent.SlotInSystem;
+        if (slot < 0)
+            return;
+        var last = _agents[^1];
+        _agents[slot] = last;
+        last.SlotInSystem = slot;
+        _agents.RemoveAt(_agents.Count - 1);
+        agent.SlotInSystem = -1;
+        if (_agents.Count == 0)
+            _hash.Forget();
+    }
+
+    /// <summary>Takes the agents' positions once per frame, before the first agent moves.</summary>
+    internal void PrepareFrame()
+    {
+        var frame = _engine.Time.FrameCount;
+        if (_hashFrame == frame)
+            return;
+        _hashFrame = frame;
+        _largestRadius = 0f;
+        for (var i = 0; i < _agents.Count; i++)
+            _largestRadius = MathF.Max(_largestRadius, _agents[i].Radius);
+        _hash.Rebuild(_agents, MathF.Max(0.25f, 2f * _largestRadius + NavAgent.PersonalSpace));
+    }
+
+    /// <summary>Other agents that may come within <paramref name="reach"/> of <paramref name="agent"/>'s body.</summary>
+    internal int FindNeighbours(NavAgent agent, Vector3 position, float reach, NavAgent[] into)
+    {
+        var found = _hash.Query(new Vector2(position.X, position.Z), agent.Radius + _largestRadius + reach, into);
+        var kept = 0;
+        for (var i = 0; i < found; i++)
+        {
+            if (into[i] != agent && into[i].SlotInSystem >= 0)
+                into[kept++] = into[i];
+        }
+        return kept;
+    }
+}
