@@ -7,5 +7,6 @@ internal static class Benchmarks
     public static readonly Benchmark[] All =
     [
         new("loop", LoopOverheadBenchmark.Run),
+        new("particles", ParticleBenchmark.Run),
     ];
 }
