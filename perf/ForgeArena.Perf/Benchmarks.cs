@@ -9,5 +9,6 @@ internal static class Benchmarks
         new("loop", LoopOverheadBenchmark.Run),
         new("physics", PhysicsBenchmark.Run),
         new("nav", NavigationBenchmark.Run),
+        new("particles", ParticleBenchmark.Run),
     ];
 }
