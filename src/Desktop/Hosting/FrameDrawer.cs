@@ -1,26 +1,49 @@
 using ForgeArena.Desktop.CommandLine;
+using ForgeArena.Desktop.Rendering;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Rendering;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Hosting;
 
-/// <summary>Draws one frame: the world, the interface, then the window's own overlays.</summary>
+/// <summary>Draws one frame: the world with its particles and lines, the interface, then the window's own overlays.</summary>
 internal sealed class FrameDrawer : IDisposable
 {
+    private readonly WorldRenderer _world = new();
+    private readonly ParticleDrawer _particles = new();
+    private readonly LineDrawer _lines = new();
+    private readonly Action _drawExtras;
+    private Engine? _engine;
+
     public FrameDrawer(LaunchOptions options)
     {
+        _particles.Load();
+        _lines.Load();
+        _drawExtras = DrawExtras;
     }
+
+    public bool DebugOverlay { get; set; }
 
     public void Draw(Engine engine, WindowControls controls)
     {
-        Raylib.ClearBackground(new Color(40, 44, 60, 255));
+        _engine = engine;
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
-        Raylib.DrawText(engine.Scenes.ActiveScene.Name, w / 2 - 60, h / 2, 40, Color.RayWhite);
+        _world.Draw(engine, w, h, _drawExtras);
         if (controls.Paused)
             DrawPause(controls, w, h);
         if (controls.ShowFrameTiming)
-            Raylib.DrawText($"{Raylib.GetFPS()} fps  {Raylib.GetFrameTime() * 1000f:0.0} ms", 10, 10, 20, Color.Lime);
+            Raylib.DrawText($"{Raylib.GetFPS()} fps  {Raylib.GetFrameTime() * 1000f:0.0} ms  {_world.DrawCallsLastFrame} draws", 10, 10, 20, Color.Lime);
+    }
+
+    private void DrawExtras()
+    {
+        var engine = _engine!;
+        var camera = Camera.Main(engine);
+        if (camera == null)
+            return;
+        _particles.Draw(engine, camera.Transform.Position, camera.Right, camera.Up);
+        _lines.Draw(engine, camera.Transform.Position, DebugOverlay);
     }
 
     private static void DrawPause(WindowControls controls, int w, int h)
@@ -37,5 +60,8 @@ internal sealed class FrameDrawer : IDisposable
 
     public void Dispose()
     {
+        _particles.Dispose();
+        _lines.Dispose();
+        _world.Dispose();
     }
 }

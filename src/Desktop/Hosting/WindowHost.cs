@@ -33,9 +33,10 @@ internal static class WindowHost
 
         var window = new WindowInputDriver(options.Touch);
         engine.InputDriver = options.Autoplay ? new AutoPlayer(window) : window;
-        using var drawer = new FrameDrawer(options);
         try
         {
+            // Drawing resources live on the window's graphics context: free them before the window closes.
+            using var drawer = new FrameDrawer(options);
             engine.Start(startScene);
             RunLoop(engine, options, window, drawer);
         }

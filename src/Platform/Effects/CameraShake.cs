@@ -50,6 +50,9 @@ public sealed class CameraShake : Component, IAfterFrameUpdate
     public static CameraShake? FindMain(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        var onMainCamera = Rendering.Camera.Main(engine)?.GetComponentInParent<CameraShake>();
+        if (onMainCamera != null)
+            return onMainCamera;
         var set = engine.Set<CameraShake>();
         return set.Count > 0 ? set[0] : null;
     }

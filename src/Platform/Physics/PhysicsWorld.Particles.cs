@@ -1,0 +1,19 @@
+using System.Numerics;
+using ForgeArena.Platform.Effects;
+
+namespace ForgeArena.Platform.Physics;
+
+/// <summary>Particles that collide with the world meet the same solid colliders as rays do.</summary>
+public sealed partial class PhysicsWorld : IParticleCollisionWorld
+{
+    public bool SegmentCast(Vector3 from, Vector3 to, out ParticleHit hit)
+    {
+        if (Linecast(from, to, out var rayHit))
+        {
+            hit = new ParticleHit(rayHit.Point, rayHit.Normal, rayHit.Collider.Object);
+            return true;
+        }
+        hit = default;
+        return false;
+    }
+}
