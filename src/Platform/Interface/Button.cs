@@ -1,0 +1,170 @@
+using System.Numerics;
+
+namespace ForgeArena.Platform.Interface;
+
+/// <summary>
+/// Calls a public method of a component when pressed: the pointer goes down on the button and comes up on it again
+/// (sliding off before lifting cancels the press). The method takes no argument or one int.
+/// </summary>
+/// <remarks>
+/// An unpressable button still takes the press away from the world but calls nothing, and is drawn dimmed and greyed
+/// with everything on it. Hover (desktop) lightens it, a press darkens and shrinks it a little, easing over
+/// <see cref="FeedbackTime"/>.
+/// </remarks>
+public sealed class Button : Component, IPointerTarget
+{
+    public Color4 HoverTint = new(1.08f, 1.08f, 1.08f);
+    public Color4 PressedTint = new(0.8f, 0.8f, 0.8f);
+    public Color4 DisabledTint = new(0.78f, 0.78f, 0.78f, 0.75f);
+    public float DisabledDesaturation = 0.85f;
+    public float PressedScale = 0.94f;
+    public float FeedbackTime = 0.06f;
+
+    private ButtonCall? _call;
+    private InterfaceRect? _rect;
+    private bool _interactable = true;
+    private bool _held;
+    private Color4 _tint = Color4.White;
+    private float _scale = 1f;
+    private float _desaturation;
+    private float _appliedScale = 1f;
+
+    public InterfaceRect Rect => _rect ??= InterfaceRect.On(Object);
+
+    /// <summary>When false the button calls nothing and looks dimmed; a press that is under way is dropped.</summary>
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            if (!value)
+                _held = false;
+        }
+    }
+
+    /// <summary>The pointer went down on the button and is still on it.</summary>
+    public bool IsPressed => _held && IsPointerInside;
+
+    /// <summary>Desktop: the pointer rests over the button with no press under way.</summary>
+    public bool IsHovered { get; internal set; }
+
+    internal bool IsPointerInside { get; private set; }
+
+    public Component? Target => _call?.Target;
+    public string? MethodName => _call?.MethodName;
+
+    /// <summary>The int the method receives, or null for a method without arguments.</summary>
+    public int? Argument => _call?.Argument;
+
+    /// <summary>Binds a public method without arguments; it is looked up now, once.</summary>
+    public void SetCall(Component target, string methodName) => _call = ButtonCall.Resolve(target, methodName, null);
+
+    /// <summary>Binds a public method taking one int, called with <paramref name="argument"/>.</summary>
+    public void SetCall(Component target, string methodName, int argument) =>
+        _call = ButtonCall.Resolve(target, methodName, argument);
+
+    public void ClearCall() => _call = null;
+
+    /// <summary>Presses the button as a click would; false when it is unpressable, hidden or bound to nothing
+    /// present.</summary>
+    public bool Press()
+    {
+        if (!_interactable || !IsActiveAndEnabled || _call == null || _call.Target.IsMissing())
+            return false;
+        try
+        {
+            _call.Invoke();
+        }
+        catch (Exception ex)
+        {
+            Engine.ReportException(ex, _call.Target);
+        }
+        return true;
+    }
+
+    void IPointerTarget.PointerDown(Vector2 screenPoint)
+    {
+        _held = _interactable;
+        IsPointerInside = true;
+    }
+
+    void IPointerTarget.PointerMove(Vector2 screenPoint) => IsPointerInside = ContainsUnpressed(screenPoint);
+
+    void IPointerTarget.PointerUp(Vector2 screenPoint)
+    {
+        var click = _held && ContainsUnpressed(screenPoint);
+        _held = false;
+        IsPointerInside = false;
+        if (click)
+            Press();
+    }
+
+    void IPointerTarget.PointerCancel()
+    {
+        _held = false;
+        IsPointerInside = false;
+    }
+
+    protected internal override void OnCreate() => _ = Rect;
+
+    protected internal override void OnEnable()
+    {
+        Rect.Button = this;
+        Engine.Set<Button>().Add(this);
+        InterfaceSystem.For(Engine);
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (Rect.Button == this)
+            Rect.Button = null;
+        Engine.Set<Button>().Remove(this);
+        _held = false;
+        IsPointerInside = false;
+        IsHovered = false;
+        _tint = Color4.White;
+        _scale = 1f;
+        _desaturation = 0f;
+    }
+
+    internal void UpdateFeedback(float deltaTime)
+    {
+        Color4 tint;
+        var scale = 1f;
+        var desaturation = 0f;
+        if (!_interactable)
+        {
+            tint = DisabledTint;
+            desaturation = DisabledDesaturation;
+        }
+        else if (IsPressed)
+        {
+            tint = PressedTint;
+            scale = PressedScale;
+        }
+        else
+        {
+            tint = IsHovered ? HoverTint : Color4.White;
+        }
+
+        var t = FeedbackTime <= 0f ? 1f : 1f - MathF.Exp(-deltaTime / FeedbackTime);
+        _tint = Color4.Lerp(_tint, tint, t);
+        _scale += (scale - _scale) * t;
+        _desaturation += (desaturation - _desaturation) * t;
+    }
+
+    internal InterfaceLook ApplyFeedback(in InterfaceLook look, Vector2 center)
+    {
+        _appliedScale = _scale;
+        var result = look.Tinted(_tint, _desaturation);
+        return _scale == 1f ? result : result.ScaledAbout(center, new Vector2(_scale, _scale));
+    }
+
+    // The press feedback shrinks the drawing; whether the pointer is on the button is judged on its full size.
+    private bool ContainsUnpressed(Vector2 screenPoint)
+    {
+        var rect = Rect.DrawRect;
+        return _appliedScale > 0f && rect.ScaledAbout(rect.Center, 1f / _appliedScale).Contains(screenPoint);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace ForgeArena.Platform.Interface;
+
+/// <summary>
+/// The root of a piece of interface. Its children carry <see cref="InterfaceRect"/>s laid out in reference pixels;
+/// the canvas turns reference pixels into screen pixels.
+/// </summary>
+/// <remarks>
+/// A screen canvas covers the whole screen and scales by <see cref="ScaleMode"/>. A world canvas is a
+/// <see cref="ReferenceResolution"/>-sized panel centred on the screen point of its object; it spans
+/// <see cref="WorldSize"/> world units across, so it shrinks with distance like the world around it. World canvases
+/// need <see cref="InterfaceSystem.WorldToScreen"/>; without it they are not shown. The canvas object's own
+/// <see cref="InterfaceRect"/> is the canvas rectangle, whatever its anchors say, so an image on it fills the canvas.
+/// A canvas on a child of another canvas is laid out on its own, not inside the outer one.
+/// </remarks>
+public sealed class Canvas : Component
+{
+    public static readonly Vector2 DefaultReferenceResolution = new(540f, 960f);
+
+    public CanvasRenderMode RenderMode = CanvasRenderMode.Screen;
+    public Vector2 ReferenceResolution = DefaultReferenceResolution;
+    public CanvasScaleMode ScaleMode = CanvasScaleMode.Fit;
+
+    /// <summary>Used by <see cref="CanvasScaleMode.Match"/>: 0 follows the width, 1 the height.</summary>
+    public float MatchWidthOrHeight = 0.5f;
+
+    /// <summary>Higher draws later, on top, and takes presses first.</summary>
+    public int SortOrder;
+
+    /// <summary>World canvases: world units spanned by the reference width.</summary>
+    public float WorldSize = 1f;
+
+    /// <summary>Screen pixels per reference pixel, from the last layout.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    /// <summary>The canvas's own rectangle in screen pixels, from the last layout.</summary>
+    public PixelRect ScreenRect { get; private set; }
+
+    /// <summary>False for a world canvas behind the camera or without a projection.</summary>
+    public bool IsVisible { get; private set; }
+
+    /// <summary>World canvases: distance in front of the camera at the last layout; 0 for screen canvases.</summary>
+    public float Depth { get; private set; }
+
+    internal long Order => Object.Serial;
+
+    /// <summary>Screen pixels per reference pixel for a screen canvas.</summary>
+    public static float ScaleFor(Vector2 screenSize, Vector2 referenceResolution, CanvasScaleMode mode, float match)
+    {
+        var ratioX = screenSize.X / MathF.Max(1f, referenceResolution.X);
+        var ratioY = screenSize.Y / MathF.Max(1f, referenceResolution.Y);
+        if (mode == CanvasScaleMode.Fit)
+            return MathF.Min(ratioX, ratioY);
+        var t = Math.Clamp(match, 0f, 1f);
+        return MathF.Exp(MathF.Log(MathF.Max(ratioX, 1e-6f)) * (1f - t) + MathF.Log(MathF.Max(ratioY, 1e-6f)) * t);
+    }
+
+    protected internal override void OnCreate() => InterfaceRect.On(Object);
+
+    protected internal override void OnEnable()
+    {
+        InterfaceSystem.For(Engine);
+        Engine.Set<Canvas>().Add(this);
+    }
+
+    protected internal override void OnDisable() => Engine.Set<Canvas>().Remove(this);
+
+    internal void UpdateFrame(int screenWidth, int screenHeight, IWorldToScreen? projection)
+    {
+        if (RenderMode == CanvasRenderMode.Screen)
+        {
+            Scale = ScaleFor(new Vector2(screenWidth, screenHeight), ReferenceResolution, ScaleMode, MatchWidthOrHeight);
+            ScreenRect = new PixelRect(0f, 0f, screenWidth, screenHeight);
+            Depth = 0f;
+            IsVisible = true;
+            return;
+        }
+
+        IsVisible = false;
+        if (projection == null)
+            return;
+        var world = Transform.Position;
+        var centre = projection.WorldToScreenPoint(world);
+        if (!(centre.Z > 0f))
+            return;
+
+        // The pixel length of a short world step, taken along all three axes: whatever way the camera looks, the
+        // squared lengths of the three projections add up to twice the squared pixels per unit at that depth.
+        var step = MathF.Max(WorldSize, 1e-3f);
+        var center2 = new Vector2(centre.X, centre.Y);
+        var sum = Projected(projection, world + new Vector3(step, 0f, 0f), center2)
+            + Projected(projection, world + new Vector3(0f, step, 0f), center2)
+            + Projected(projection, world + new Vector3(0f, 0f, step), center2);
+        var pixelsPerUnit = MathF.Sqrt(sum * 0.5f) / step;
+
+        Scale = pixelsPerUnit * WorldSize / MathF.Max(1f, ReferenceResolution.X);
+        var size = ReferenceResolution * Scale;
+        ScreenRect = new PixelRect(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
+        Depth = centre.Z;
+        IsVisible = Scale > 0f && float.IsFinite(Scale);
+    }
+
+    private static float Projected(IWorldToScreen projection, Vector3 world, Vector2 centre)
+    {
+        var p = projection.WorldToScreenPoint(world);
+        return Vector2.DistanceSquared(new Vector2(p.X, p.Y), centre);
+    }
+}

@@ -1,0 +1,25 @@
+namespace ForgeArena.Platform.Interface;
+
+public enum HorizontalAlignment { Left, Center, Right }
+
+public enum VerticalAlignment { Top, Middle, Bottom }
+
+public enum ImageShape
+{
+    Rectangle,
+    RoundedRectangle,
+
+    /// <summary>The largest circle that fits the rectangle, centred in it.</summary>
+    Circle,
+}
+
+public enum FillMethod { None, Horizontal, Vertical, Radial360 }
+
+/// <summary>
+/// Where a fill starts. Horizontal fills take Left or Right (Bottom and Top count as Left), vertical fills take
+/// Bottom or Top (Left and Right count as Bottom), radial fills start at the named side of the centre.
+/// </summary>
+public enum FillOrigin { Left, Right, Bottom, Top }
+
+/// <summary>Small pictures drawn as vector shapes in the image's colour, fitted to a square in its rectangle.</summary>
+public enum InterfaceIcon { None, Star, Heart, Play, Pause, Retry, Check, Cross, Arrow, Bolt }

@@ -1,0 +1,86 @@
+namespace ForgeArena.Platform.Interface;
+
+public sealed partial class InterfaceSystem
+{
+    private readonly List<Canvas> _canvasOrder = new();
+    private readonly List<InterfaceRect> _drawOrder = new();
+
+    /// <summary>Visible canvases in drawing order, from the last layout.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvasOrder;
+
+    /// <summary>Every shown interface object in drawing order, from the last layout; the pressing order is the
+    /// reverse.</summary>
+    public IReadOnlyList<InterfaceRect> DrawOrder => _drawOrder;
+
+    /// <summary>Works out every shown rectangle for a screen of this size. The input stage does it each frame; a
+    /// host that draws does it again after the frame so that what the frame moved is drawn where it now is.</summary>
+    public void Layout(int screenWidth, int screenHeight)
+    {
+        _canvasOrder.Clear();
+        _drawOrder.Clear();
+        var canvases = _engine.Set<Canvas>();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!canvas.IsActiveAndEnabled)
+                continue;
+            canvas.UpdateFrame(screenWidth, screenHeight, WorldToScreen);
+            if (canvas.IsVisible)
+                InsertInOrder(canvas);
+        }
+
+        for (var i = 0; i < _canvasOrder.Count; i++)
+        {
+            var canvas = _canvasOrder[i];
+            var root = canvas.Object.GetComponent<InterfaceRect>();
+            var look = InterfaceLook.Plain;
+            if (root != null && root.Enabled)
+            {
+                root.ApplyLayout(canvas.ScreenRect, InterfaceLook.Plain, canvas, out look);
+                _drawOrder.Add(root);
+            }
+            LayOutChildren(canvas.Transform, canvas.ScreenRect, look, canvas);
+        }
+    }
+
+    private void LayOutChildren(Transform parent, PixelRect parentRect, in InterfaceLook parentLook, Canvas canvas)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            var obj = child.Object;
+            if (!obj.ActiveInHierarchy || obj.IsDestroyed || obj.GetComponent<Canvas>() != null)
+                continue;
+            var rect = obj.GetComponent<InterfaceRect>();
+            if (rect == null || !rect.Enabled)
+            {
+                LayOutChildren(child, parentRect, parentLook, canvas);
+                continue;
+            }
+            rect.ApplyLayout(rect.Arrange(parentRect, canvas.Scale), parentLook, canvas, out var look);
+            _drawOrder.Add(rect);
+            LayOutChildren(child, rect.ScreenRect, look, canvas);
+        }
+    }
+
+    private void InsertInOrder(Canvas canvas)
+    {
+        var index = _canvasOrder.Count;
+        while (index > 0 && DrawsBefore(canvas, _canvasOrder[index - 1]))
+            index--;
+        _canvasOrder.Insert(index, canvas);
+    }
+
+    private static bool DrawsBefore(Canvas a, Canvas b)
+    {
+        if (a.SortOrder != b.SortOrder)
+            return a.SortOrder < b.SortOrder;
+        var aWorld = a.RenderMode == CanvasRenderMode.World;
+        var bWorld = b.RenderMode == CanvasRenderMode.World;
+        if (aWorld != bWorld)
+            return aWorld;
+        if (aWorld && a.Depth != b.Depth)
+            return a.Depth > b.Depth;
+        return a.Order < b.Order;
+    }
+}
