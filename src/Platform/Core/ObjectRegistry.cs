@@ -53,14 +53,13 @@ internal sealed class ObjectRegistry
         _batchComponents.Clear();
     }
 
-    public SceneObject Clone(Template template, Vector3 position, Quaternion rotation, Transform? parent)
-    {
-        var obj = Clone(template, parent);
-        obj.Transform.SetPositionAndRotation(position, rotation);
-        return obj;
-    }
+    public SceneObject Clone(Template template, Vector3 position, Quaternion rotation, Transform? parent) =>
+        Clone(template, parent, (position, rotation));
 
-    public SceneObject Clone(Template template, Transform? parent)
+    public SceneObject Clone(Template template, Transform? parent) => Clone(template, parent, null);
+
+    /// <summary>Builds the tree and places it before any creation call runs, so components wake up where they stand.</summary>
+    private SceneObject Clone(Template template, Transform? parent, (Vector3 Position, Quaternion Rotation)? pose)
     {
         ArgumentNullException.ThrowIfNull(template);
         if (parent != null && parent.Object.IsDestroyed)
@@ -73,6 +72,8 @@ internal sealed class ObjectRegistry
             if (parent != null)
                 root.Transform.SetParent(parent, worldPositionStays: false);
             template.Build(root);
+            if (pose is { } p)
+                root.Transform.SetPositionAndRotation(p.Position, p.Rotation);
         }
         return root;
     }

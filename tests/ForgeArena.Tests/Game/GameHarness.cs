@@ -24,6 +24,14 @@ internal sealed class GameHarness : IDisposable
             Engine.Tick(FrameTime);
     }
 
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails the test after <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> done, int maxFrames = 20_000)
+    {
+        for (var i = 0; i < maxFrames && !done(); i++)
+            Engine.Tick(FrameTime);
+        Assert.True(done(), $"still waiting after {maxFrames} frames");
+    }
+
     public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
 
     public void Dispose() => Engine.Shutdown();

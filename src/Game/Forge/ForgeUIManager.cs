@@ -1,0 +1,114 @@
+using ForgeArena.Game.Core;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Interface;
+
+namespace ForgeArena.Game.Forge;
+
+/// <summary>
+/// The forge screen: shows the level's recipe and its target, narrows the offer with each pick, and once a gun and
+/// an element are chosen plays the forging that makes the weapon and opens the shooting level.
+/// </summary>
+public sealed partial class ForgeUIManager : Component
+{
+    /// <summary>0-based index into <see cref="levels"/>; the game core's level − 1 replaces it when there is one.</summary>
+    public int CurrentLevel;
+
+    public List<Level> levels = new();
+    public SceneObject[] Guns = [];
+    public SceneObject[] Elements = [];
+    public SceneObject[] GunObjects = [];
+    public SceneObject[] ElementObjects = [];
+    public SceneObject[] ForgedObjects = [];
+    public SceneObject m_ForgeEffect = null!;
+    public SceneObject m_ForgeEffectGlow = null!;
+    public SceneObject[] m_ForgeEffect2 = [];
+    public SceneObject[] Shadow = [];
+    public Label TargetText = null!;
+    public InterfaceImage white = null!;
+    public AnimationController Laser = null!;
+    public AnimationController Screenfx = null!;
+    public ShakeFeedback? Shake;
+    public TimelinePlayer director = null!;
+
+    private int SelectedGun = -1;
+    private int SelectedElement = -1;
+
+    /// <summary>The offer marker of an entry is its third child: the entry is on offer while it is active.</summary>
+    public const int OfferMarkerChild = 2;
+
+    public int ChosenGun => SelectedGun;
+    public int ChosenElement => SelectedElement;
+    public Level Recipe => levels[CurrentLevel];
+
+    protected override void OnFirstActivation()
+    {
+        if (GameCore.Instance.IsPresent())
+            CurrentLevel = GameCore.Instance.CurrentLevel - 1;
+        var recipe = levels[CurrentLevel];
+        Guns[(int)recipe.Gun1].SetActive(true);
+        Guns[(int)recipe.Gun2].SetActive(true);
+        Elements[(int)recipe.Element1].SetActive(true);
+        Elements[(int)recipe.Element2].SetActive(true);
+        Elements[(int)recipe.Element3].SetActive(true);
+        TargetText.Text = TargetLabel(recipe.Target);
+    }
+
+    public void GunSelect(int value)
+    {
+        SelectedGun = value;
+        GunObjects[value].SetActive(true);
+        Shadow[0].SetActive(true);
+        for (var i = 0; i < Guns.Length; i++)
+            Withdraw(Guns[i]);
+        for (var i = 0; i < Elements.Length; i++)
+        {
+            var withdraw = value switch
+            {
+                0 => i >= 3,
+                2 => i < 5 || i > 7,
+                1 => i != 3 && i != 4,
+                _ => false,
+            };
+            if (withdraw)
+                Withdraw(Elements[i]);
+        }
+        if (SelectedElement != -1)
+            StartForging();
+    }
+
+    public void ElementSelect(int value)
+    {
+        SelectedElement = value;
+        ElementObjects[value].SetActive(true);
+        Shadow[1].SetActive(true);
+        for (var i = 0; i < Elements.Length; i++)
+            Withdraw(Elements[i]);
+        if (value is >= 0 and <= 7)
+        {
+            var kept = (int)GunOf((elementType)value);
+            for (var i = 0; i < Guns.Length; i++)
+            {
+                if (i != kept)
+                    Withdraw(Guns[i]);
+            }
+        }
+        if (SelectedGun != -1)
+            StartForging();
+    }
+
+    /// <summary>Whether an entry is still on offer: its marker is active.</summary>
+    public static bool IsOffered(SceneObject entry) => entry.ActiveSelf && entry.GetChild(OfferMarkerChild).ActiveSelf;
+
+    private static void Withdraw(SceneObject entry) => entry.GetChild(OfferMarkerChild).SetActive(false);
+
+    private void StartForging()
+    {
+        Engine.Services.Get<RunJournal>()?.Forges.Add(new RunJournal.Forge(
+            ((gunType)SelectedGun).ToString(), ((elementType)SelectedElement).ToString(),
+            ((ForgedType)SelectedElement).ToString(), SelectedElement, Math.Round(Time.ElapsedSeconds, 3)));
+        StartRoutine(ForgeCo());
+        StartRoutine(ForgeEffect());
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Physics;
+
+namespace ForgeArena.Game.Shooting;
+
+/// <summary>
+/// A physical projectile: each collision it begins damages a struck enemy and leaves a hit effect stuck to what it
+/// hit. By default its first collision ends it, and it ends by itself three seconds after it first became active.
+/// </summary>
+public sealed class Bullet : Component, ICollisionHandler
+{
+    public bool DestroyBullet = true;
+    public Template HitEffect = null!;
+    public float Damage = 0.1f;
+
+    protected override void OnFirstActivation()
+    {
+        if (DestroyBullet)
+            CallLater(nameof(Destroy), 3f);
+    }
+
+    private void Destroy() => Destroy(Object);
+
+    public void OnCollisionBegin(Collision collision)
+    {
+        if (collision.Object.CompareTag(GameTags.Enemy))
+            collision.Object.GetComponent<EnemyHealth>()!.TakeDamage(Damage);
+
+        var hit = Engine.Clone(HitEffect, collision.GetContact(0).Point, Quaternion.Identity);
+        if (collision.Object.IsPresent())
+            hit.Transform.SetParent(collision.Transform, worldPositionStays: true);
+
+        if (DestroyBullet)
+            Destroy();
+    }
+}

@@ -1,0 +1,36 @@
+using ForgeArena.Platform;
+using ForgeArena.Platform.Physics;
+
+namespace ForgeArena.Game.Shooting;
+
+/// <summary>An enemy's blow: when the attack animation reaches its moment, it lands if the player is in reach.</summary>
+public sealed class EnemyAttack : Component, ITriggerHandler
+{
+    public const float DamagePerBlow = 0.1f;
+
+    private bool hit;
+    private TopDownPlayer? player;
+
+    public bool PlayerInReach => hit;
+
+    protected override void OnEnable() => player = Engine.Scenes.FindFirst<TopDownPlayer>();
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!other.IsTrigger && other.Object.CompareTag(GameTags.Player))
+            hit = true;
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (!other.IsTrigger && other.Object.CompareTag(GameTags.Player))
+            hit = false;
+    }
+
+    /// <summary>Called by the attack animation at the moment of the blow.</summary>
+    public void Attack()
+    {
+        if (hit)
+            player!.TakeDamage(DamagePerBlow);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Navigation;
+using ForgeArena.Platform.Physics;
+
+namespace ForgeArena.Game.Shooting;
+
+/// <summary>
+/// An enemy's life: appears with a spawn effect, chases the player, shows its health, flinches at hits, switches its
+/// attack on while the player is in reach, and on death reports to the player and its wave set and leaves a death
+/// effect.
+/// </summary>
+/// <remarks>A hit on an enemy whose death has already been handled changes nothing, so each enemy reports one death.</remarks>
+public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
+{
+    public const float DeathEffectHeight = 5f;
+
+    /// <summary>Written by the test range's spawner; nothing here reads it.</summary>
+    public float Speed = 2f;
+
+    private Transform? target;
+    public InterfaceImage Bar = null!;
+    public float Fill;
+    public Template SpawnEffect = null!;
+    public Template DeathEffect = null!;
+    public EnemySet? enemySet;
+    public AnimationController animator = null!;
+    public ShakeFeedback? camerashake;
+    public ShakeFeedback? Hitcamshake;
+    private bool Moving = true;
+    private NavAgent agent = null!;
+    private bool _deathHandled;
+
+    /// <summary>Raised once when the enemy dies, for the run report.</summary>
+    public event Action<EnemyHealth>? Died;
+
+    public bool IsMoving => Moving;
+    public bool IsDead => _deathHandled;
+
+    protected override void OnFirstActivation()
+    {
+        Fill = 1f;
+        enemySet = Object.Parent?.Parent?.GetComponent<EnemySet>();
+        target = Engine.Scenes.FindFirst<TopDownPlayer>()?.Transform;
+        agent = GetComponent<NavAgent>()!;
+        Engine.Clone(SpawnEffect, Transform.Position, Quaternion.Identity);
+    }
+
+    public void OnFrame()
+    {
+        if (target != null && target.Object.IsPresent())
+            agent.SetDestination(target.Position);
+    }
+
+    public void TakeDamage(float damage)
+    {
+        if (_deathHandled)
+            return;
+        Fill -= damage;
+        Bar.FillAmount = Fill;
+        animator.SetTrigger("Hit");
+        if (Hitcamshake.IsPresent())
+            Hitcamshake.Play();
+        if (Fill <= 0f)
+            Die();
+    }
+
+    private void Die()
+    {
+        _deathHandled = true;
+        target?.Object.GetComponent<TopDownPlayer>()?.RemoveEnemy(Transform);
+        enemySet?.RemoveEnemy();
+        Engine.Clone(DeathEffect, Transform.Position + Vector3.UnitY * DeathEffectHeight, Quaternion.Identity);
+        Destroy(Object);
+        if (camerashake.IsPresent())
+            camerashake.Play();
+        Died?.Invoke(this);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.IsTrigger || !other.Object.CompareTag(GameTags.Player))
+            return;
+        Moving = false;
+        animator.SetBool("Attack", true);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.IsTrigger || !other.Object.CompareTag(GameTags.Player))
+            return;
+        Moving = true;
+        animator.SetBool("Attack", false);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Physics;
+
+namespace ForgeArena.Game.Shooting;
+
+/// <summary>
+/// A particle projectile: each notification that its stream struck an object damages an enemy once, pushes a loose
+/// object away from the first point struck, and leaves a hit effect there.
+/// </summary>
+public sealed class TDBullet : Component, IParticleCollisionHandler
+{
+    public const float PushStrength = 100f;
+    public const float PushRadius = 3f;
+
+    /// <summary>Not read by the particle projectile; kept so both projectiles share their scene fields.</summary>
+    public bool DestroyBullet = true;
+    public Template HitEffect = null!;
+    public float Damage = 0.1f;
+
+    private ParticleEffect part = null!;
+    private List<ParticleCollisionEvent> collisionEvents = null!;
+
+    protected override void OnFirstActivation()
+    {
+        part = GetComponent<ParticleEffect>()!;
+        collisionEvents = new List<ParticleCollisionEvent>();
+    }
+
+    public void OnParticleCollision(SceneObject other)
+    {
+        part.GetCollisionEvents(other, collisionEvents);
+        if (collisionEvents.Count == 0)
+            return;
+        var point = collisionEvents[0].Intersection;
+
+        if (other.CompareTag(GameTags.Enemy))
+            other.GetComponent<EnemyHealth>()!.TakeDamage(Damage);
+        if (other.CompareTag(GameTags.Rigid))
+            other.GetComponent<Rigidbody>()!.AddExplosionForce(PushStrength, point, PushRadius, 0f, ForceMode.Force);
+
+        Engine.Clone(HitEffect, point, Quaternion.Identity);
+    }
+
+    private void Destroy() => Destroy(Object);
+}

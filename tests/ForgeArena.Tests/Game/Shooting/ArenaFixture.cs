@@ -1,0 +1,150 @@
+using System.Numerics;
+using ForgeArena.Game.Core;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Navigation;
+using ForgeArena.Platform.Physics;
+
+namespace ForgeArena.Tests.Game.Shooting;
+
+/// <summary>
+/// A bare shooting level: a player with its range, a rack of spawn guns, and an enemy hierarchy whose wave sets
+/// are given as lists of wave sizes, enemies waiting far away until their wave comes.
+/// </summary>
+internal sealed class ArenaFixture
+{
+    public TopDownPlayer Player = null!;
+    public ShootCtrl Rack = null!;
+    public EnemyCtrl Outcome = null!;
+    public SceneObject WinScreen = null!, FailScreen = null!, GameCanvas = null!;
+    public readonly List<EnemySet> Sets = new();
+    public readonly List<List<EnemyHealth>> Enemies = new();
+    public int Shots;
+
+    public static AnimationGraph Graph(params string[] bools)
+    {
+        var graph = new AnimationGraph();
+        foreach (var name in bools)
+            graph.AddBool(name);
+        graph.AddTrigger("Hit").AddTrigger("Dead");
+        graph.AddState("Idle", null);
+        graph.DefaultState = "Idle";
+        return graph;
+    }
+
+    public static BuildList Scenes(ArenaFixture fixture, bool withCore, params int[][] waveSets) => new BuildList()
+        .Add(0, SceneData.FromAction("Start", s =>
+        {
+            if (withCore)
+                s.CreateObject("core").AddComponent<GameCore>();
+        }))
+        .Add(1, SceneData.FromAction("Forge", _ => { }))
+        .Add(2, SceneData.FromAction("Shoot", s => fixture.Build(s, waveSets)));
+
+    private void Build(Scene s, int[][] waveSets)
+    {
+        var ui = s.CreateObject("ui");
+        ui.AddComponent<Canvas>();
+        GameCanvas = ui.CreateChild("game canvas");
+        WinScreen = ui.CreateChild("win");
+        WinScreen.SetActive(false);
+        FailScreen = ui.CreateChild("fail");
+        FailScreen.SetActive(false);
+        var joystick = GameCanvas.CreateChild("joystick").AddComponent<Joystick>();
+        var progress = GameCanvas.CreateChild("progress").AddComponent<InterfaceImage>();
+
+        var rackObject = s.CreateObject("rack");
+        var shot = new Template("shot", _ => Shots++);
+        var guns = Enumerable.Range(0, 8).Select(i =>
+        {
+            var g = rackObject.CreateChild($"gun {i}");
+            g.SetActive(false);
+            var muzzle = g.AddComponent<ForgeArena.Platform.Effects.ParticleEffect>();
+            return g.AddComponent<GunObject>(gun =>
+            {
+                gun.type = GunObject.Type.Spawn;
+                gun.BulletSpawnPoint = g.Transform;
+                gun.Muzzle = muzzle;
+                gun.Bullet = shot;
+            });
+        }).ToArray();
+        SceneObject[] Markers(string set) => Enumerable.Range(0, 8).Select(i =>
+        {
+            var m = ui.CreateChild($"{set} {i}");
+            m.SetActive(false);
+            return m;
+        }).ToArray();
+        Rack = rackObject.AddComponent<ShootCtrl>(r =>
+        {
+            r.CurrentGun = 3;
+            r.Guns = guns;
+            r.GunsUI = Markers("icon");
+            r.GunsUI2 = Markers("name");
+            r.GunsUI3 = Markers("badge");
+        });
+
+        var playerObject = s.CreateObject("player");
+        playerObject.AddComponent<CharacterController>(c => { c.Radius = 0.5f; c.Height = 2f; c.Center = new Vector3(0, 1, 0); });
+        playerObject.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 8f; });
+        var body = playerObject.CreateChild("body");
+        body.Tag = GameTags.Player;
+        body.AddComponent<CapsuleCollider>(c => { c.Radius = 0.45f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); });
+        Player = playerObject.AddComponent<TopDownPlayer>(p =>
+        {
+            p.joystick = joystick;
+            p.Body = body.Transform;
+            p.animator = playerObject.AddComponent<AnimationController>(a => a.Graph = Graph("Run", "Shoot"));
+            p.Bar = GameCanvas.CreateChild("health").AddComponent<InterfaceImage>();
+            p.FailScreen = FailScreen;
+            p.GameCanavs = GameCanvas;
+        });
+
+        var root = s.CreateObject("enemies");
+        var nothing = new Template("effect", _ => { });
+        foreach (var waves in waveSets)
+        {
+            var setObject = root.CreateChild($"set {Sets.Count}");
+            setObject.SetActive(false);
+            var enemies = new List<EnemyHealth>();
+            var list = new List<EnemySet.wave>();
+            foreach (var size in waves)
+            {
+                var holders = new List<SceneObject>();
+                for (var i = 0; i < size; i++)
+                {
+                    var holder = setObject.CreateChild($"holder {enemies.Count}");
+                    holder.Transform.Position = new Vector3(40 + enemies.Count * 3, 0, 40);
+                    holder.SetActive(false);
+                    var enemy = holder.CreateChild("enemy");
+                    enemy.Tag = GameTags.Enemy;
+                    enemy.AddComponent<CapsuleCollider>(c => { c.Radius = 0.5f; c.Height = 1.6f; c.Center = new Vector3(0, 0.8f, 0); });
+                    enemy.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.6f; c.Center = new Vector3(0, 0.8f, 0); });
+                    enemy.AddComponent<NavAgent>(a => a.IsStopped = true);
+                    enemy.AddComponent<EnemyAttack>();
+                    enemies.Add(enemy.AddComponent<EnemyHealth>(e =>
+                    {
+                        e.Bar = enemy.AddComponent<InterfaceImage>();
+                        e.SpawnEffect = nothing;
+                        e.DeathEffect = nothing;
+                        e.animator = enemy.AddComponent<AnimationController>(a => a.Graph = Graph("Attack"));
+                    }));
+                    holders.Add(holder);
+                }
+                list.Add(new EnemySet.wave(holders));
+            }
+            Sets.Add(setObject.AddComponent<EnemySet>(set => { set.Waves = list; set.Progress = progress; }));
+            Enemies.Add(enemies);
+        }
+        Outcome = root.AddComponent<EnemyCtrl>(c =>
+        {
+            c.WinScreen = WinScreen;
+            c.GameCanavs = GameCanvas;
+            c.player = Player;
+            c.shootCtrl = Rack;
+            c.Unlock = ui.CreateChild("unlock");
+            c.Unlock2 = ui.CreateChild("unlock 2");
+        });
+    }
+}
