@@ -12,7 +12,9 @@ internal sealed class FrameDrawer : IDisposable
     private readonly WorldRenderer _world = new();
     private readonly ParticleDrawer _particles = new();
     private readonly LineDrawer _lines = new();
+    private readonly CanvasDrawer _canvas = new(Path.Combine(AppContext.BaseDirectory, "Assets"));
     private readonly Action _drawExtras;
+    private readonly FrameTimingOverlay _timing = new();
     private Engine? _engine;
 
     public FrameDrawer(LaunchOptions options)
@@ -30,10 +32,11 @@ internal sealed class FrameDrawer : IDisposable
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
         _world.Draw(engine, w, h, _drawExtras);
+        _canvas.Draw(engine, w, h);
         if (controls.Paused)
             DrawPause(controls, w, h);
         if (controls.ShowFrameTiming)
-            Raylib.DrawText($"{Raylib.GetFPS()} fps  {Raylib.GetFrameTime() * 1000f:0.0} ms  {_world.DrawCallsLastFrame} draws", 10, 10, 20, Color.Lime);
+            _timing.Draw(_canvas, _world.DrawCallsLastFrame);
     }
 
     private void DrawExtras()
@@ -46,20 +49,36 @@ internal sealed class FrameDrawer : IDisposable
         _lines.Draw(engine, camera.Transform.Position, DebugOverlay);
     }
 
-    private static void DrawPause(WindowControls controls, int w, int h)
+    private static readonly Color4 Shade = new(0.05f, 0.06f, 0.14f, 0.72f);
+    private static readonly Color4 ButtonFace = Color4.FromHex("#FFF6E8");
+    private static readonly Color4 ButtonHover = Color4.FromHex("#FFC857");
+    private static readonly Color4 ButtonLip = Color4.FromHex("#C9803A");
+    private static readonly Color4 ButtonText = Color4.FromHex("#3A2A4A");
+
+    private void DrawPause(WindowControls controls, int w, int h)
     {
-        Raylib.DrawRectangle(0, 0, w, h, new Color(10, 12, 24, 170));
+        _canvas.DrawPanel(new Rectangle(0, 0, w, h), Shade, 0f);
+        var scale = PauseMenu.Scale(w, h);
+        DrawCentred("Paused", w * 0.5f, h * 0.5f - 190f * scale, 64f * scale, Color4.White);
         for (var i = 0; i < PauseMenu.Choices.Length; i++)
         {
             var (x, y, bw, bh) = PauseMenu.ButtonRect(i, w, h);
             var hovered = controls.Menu.Hovered == PauseMenu.Choices[i];
-            Raylib.DrawRectangleRounded(new Rectangle(x, y, bw, bh), 0.4f, 8, hovered ? new Color(255, 190, 70, 255) : new Color(245, 245, 250, 255));
-            Raylib.DrawText(PauseMenu.Labels[i], (int)(x + 24), (int)(y + bh / 2 - 12), 24, new Color(40, 40, 60, 255));
+            _canvas.DrawPanel(new Rectangle(x, y + 6f * scale, bw, bh), ButtonLip, bh * 0.5f);
+            _canvas.DrawPanel(new Rectangle(x, y, bw, bh), hovered ? ButtonHover : ButtonFace, bh * 0.5f);
+            DrawCentred(PauseMenu.Labels[i], x + bw * 0.5f, y + bh * 0.5f, 34f * scale, ButtonText);
         }
+    }
+
+    private void DrawCentred(string text, float centreX, float centreY, float size, Color4 color)
+    {
+        var measured = _canvas.MeasureText(text, size, bold: true);
+        _canvas.DrawText(text, new System.Numerics.Vector2(centreX - measured.X * 0.5f, centreY - measured.Y * 0.5f), size, color, bold: true);
     }
 
     public void Dispose()
     {
+        _canvas.Dispose();
         _particles.Dispose();
         _lines.Dispose();
         _world.Dispose();

@@ -48,7 +48,7 @@ internal sealed class WindowControls
         _input.Suppressed = Paused;
     }
 
-    public void AfterDraw()
+    public void BeforePresent()
     {
         if (!_screenshotRequested)
             return;

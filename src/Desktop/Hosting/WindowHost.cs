@@ -62,15 +62,14 @@ internal static class WindowHost
             var last = engine.Time.FrameCount >= frames || engine.Time.ElapsedSeconds + 1e-6 >= seconds;
             Raylib.BeginDrawing();
             drawer.Draw(engine, controls);
+            // The frame is read back before it is presented: after the swap the back buffer holds nothing useful.
+            controls.BeforePresent();
+            if (last && options.ScreenshotPath != null)
+                Screenshots.SaveLastFrame(options.ScreenshotPath, engine.Log);
             Raylib.EndDrawing();
-            controls.AfterDraw();
 
             if (last)
-            {
-                if (options.ScreenshotPath != null)
-                    Screenshots.SaveLastFrame(options.ScreenshotPath, engine.Log);
                 break;
-            }
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class InterfaceSystem
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled)
                 continue;
-            canvas.UpdateFrame(screenWidth, screenHeight, WorldToScreen);
+            canvas.UpdateFrame(screenWidth, screenHeight, WorldToScreen ?? Rendering.Camera.Main(_engine));
             if (canvas.IsVisible)
                 InsertInOrder(canvas);
         }

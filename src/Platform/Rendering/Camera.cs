@@ -12,7 +12,7 @@ namespace ForgeArena.Platform.Rendering;
 /// at the far plane, and a positive w in front of the camera. Matrices are for row vectors
 /// (<c>Vector4.Transform(v, m)</c>).
 /// </remarks>
-public sealed partial class Camera : Component
+public sealed partial class Camera : Component, Interface.IWorldToScreen
 {
     public bool Orthographic;
 
