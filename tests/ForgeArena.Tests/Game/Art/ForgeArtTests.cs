@@ -1,0 +1,114 @@
+using ForgeArena.Game.Art;
+using ForgeArena.Game.Forge;
+using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Rendering;
+using ForgeArena.Tests.Platform;
+
+namespace ForgeArena.Tests.Game.Art;
+
+public class ForgeArtTests
+{
+    // The renderer instances parts cheaply, but a model past this many stops reading as one chunky toy.
+    private const int PartCap = 60;
+
+    public static TheoryData<string, int> EveryModel()
+    {
+        var data = new TheoryData<string, int>();
+        for (var i = 0; i < GunArt.Count; i++)
+            data.Add("gun", i);
+        for (var i = 0; i < ElementArt.Count; i++)
+            data.Add("element", i);
+        for (var i = 0; i < ForgedArt.Count; i++)
+            data.Add("forged", i);
+        return data;
+    }
+
+    private static Model ModelOf(string kind, int number) => kind switch
+    {
+        "gun" => GunArt.Model(number),
+        "element" => ElementArt.Model(number),
+        _ => ForgedArt.Model(number),
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryModel))]
+    public void Every_catalogue_number_has_a_model_within_the_part_cap(string kind, int number)
+    {
+        var model = ModelOf(kind, number);
+
+        Assert.InRange(model.Parts.Count, 5, PartCap);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryModel))]
+    public void Weapons_lie_along_their_barrel_and_elements_stand_on_their_base(string kind, int number)
+    {
+        var size = ModelOf(kind, number).BoundsSize;
+
+        if (kind == "element")
+        {
+            Assert.InRange(size.Y, 0.55f, 0.9f);
+            Assert.InRange(ModelOf(kind, number).BoundsMin.Y, -0.01f, 0.05f);
+        }
+        else
+        {
+            Assert.True(size.Z > size.X && size.Z > size.Y, $"{kind} {number} is {size}");
+            Assert.InRange(size.Z, 0.95f, 1.75f);
+        }
+    }
+
+    [Fact]
+    public void A_forged_weapon_is_built_on_the_gun_its_element_goes_with()
+    {
+        for (var element = 0; element < ElementArt.Count; element++)
+            Assert.Equal((int)ForgeUIManager.GunOf((ForgeUIManager.elementType)element), ForgedArt.GunOf(element));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(8)]
+    public void A_number_outside_the_catalogue_is_refused(int number)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => ForgedArt.Model(number));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ElementArt.IconColor(number));
+        Assert.Throws<ArgumentOutOfRangeException>(() => GunArt.Model(number == 8 ? 3 : number));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Every_element_effect_keeps_particles_coming_while_shown(int element)
+    {
+        ParticleEffect effect = null!;
+        var harness = new EngineHarness(scene => effect = ElementEffects.Add(scene.CreateObject("effect"), element));
+
+        harness.Run(300);
+
+        Assert.True(effect.EmitterCount >= 1);
+        Assert.True(effect.IsPlaying);
+        Assert.True(effect.ParticleCount > 0);
+    }
+
+    [Fact]
+    public void The_merge_flash_plays_once_and_the_forge_glow_goes_on()
+    {
+        ParticleEffect flash = null!, glow = null!;
+        var harness = new EngineHarness(scene =>
+        {
+            flash = ForgeEffects.AddMergeFlash(scene.CreateObject("flash"));
+            glow = ForgeEffects.AddGlow(scene.CreateObject("glow"));
+        });
+
+        harness.Run(180);
+
+        Assert.False(flash.IsPlaying);
+        Assert.True(glow.IsPlaying);
+        Assert.NotNull(glow.Object.Transform.GetChild(0).Object.GetComponent<ModelRenderer>());
+    }
+}
