@@ -103,8 +103,6 @@ public static class GameLauncher
 
     private static void NoteUnusedOptions(LaunchOptions options, GameLog log)
     {
-        if (options.Level != null)
-            log.Info("--level is noted; no scene of this build reads it yet");
         if (options.Weapon != null)
             log.Info("--weapon is noted; no scene of this build reads it yet");
         if (options.Autoplay)

@@ -10,7 +10,7 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(setup);
         return new BuildList()
             .Add(SceneNames.TitleIndex, new TitleScene())
-            .Add(SceneNames.ForgeIndex, new ForgePlaceholderScene())
+            .Add(SceneNames.ForgeIndex, new ForgeScene(setup.Content, setup.Level))
             .Add(SceneNames.ShootIndex, new ShootPlaceholderScene());
     }
 }

@@ -1,0 +1,152 @@
+using System.Numerics;
+using ForgeArena.Game.Art;
+using ForgeArena.Game.Forge;
+using ForgeArena.Game.Scenes.Building;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Interface;
+
+namespace ForgeArena.Game.Scenes;
+
+/// <summary>The forge screen's interface: level and target on top, the gun and element entries at the bottom.</summary>
+internal sealed class ForgeHud
+{
+    private static readonly Color4 Ink = Color4.FromHex("#3A2A4A");
+    private static readonly Color4 Cream = Color4.FromHex("#FFF6E8");
+    private static readonly Color4 Ribbon = Color4.FromHex("#FF6F91");
+    private static readonly Color4 Pill = Color4.FromHex("#6C4BB4");
+    private static readonly Vector2 EntrySize = new(132f, 118f);
+
+    private static readonly string[] GunNames = ["Rifle", "Pistol", "Shotgun"];
+    private static readonly string[] ElementNames = ["Heart", "Gum", "Chip", "Piñata", "Soap", "Fish", "Coin", "Candy"];
+
+    public SceneObject[] Guns = [];
+    public SceneObject[] Elements = [];
+    public Label TargetText = null!;
+    public InterfaceImage White = null!;
+    public AnimationController ScreenFx = null!;
+    private readonly List<Button> _gunButtons = new();
+    private readonly List<Button> _elementButtons = new();
+    private LevelBadge _badge = null!;
+    private RevealBanner _banner = null!;
+
+    public static ForgeHud Build(Scene scene)
+    {
+        var hud = new ForgeHud();
+        var canvas = Ui.Canvas(scene, "Forge Canvas");
+        hud.ScreenFx = ScreenEffect(canvas);
+        hud.BuildTop(canvas);
+        hud.BuildEntries(canvas);
+        hud.BuildReveal(canvas);
+
+        var fade = Ui.Canvas(scene, "Fade Canvas", sortOrder: 10);
+        hud.White = Ui.Panel(fade, "White", Ui.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 1f, 1f, 0f), 0f);
+        InterfaceRect.On(hud.White.Object).Stretch();
+        return hud;
+    }
+
+    /// <summary>Binds the entries' presses and the displays to the forge controller once it exists.</summary>
+    public void Wire(ForgeUIManager manager)
+    {
+        for (var i = 0; i < _gunButtons.Count; i++)
+            _gunButtons[i].SetCall(manager, nameof(ForgeUIManager.GunSelect), i);
+        for (var i = 0; i < _elementButtons.Count; i++)
+            _elementButtons[i].SetCall(manager, nameof(ForgeUIManager.ElementSelect), i);
+        _badge.Forge = manager;
+        _banner.Forge = manager;
+    }
+
+    private void BuildTop(SceneObject canvas)
+    {
+        var pill = Ui.Panel(canvas, "Level Pill", Ui.TopLeft, new Vector2(22f, -24f), new Vector2(150f, 52f), Pill, 26f,
+            i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
+        var level = Ui.Text(pill.Object, "Level", "LEVEL 1", Ui.Centre, new Vector2(0f, 1f), new Vector2(150f, 52f), 26f, Color4.White);
+        _badge = pill.Object.AddComponent<LevelBadge>(b => b.Text = level);
+
+        var ribbon = Ui.Panel(canvas, "Target Ribbon", Ui.Top, new Vector2(0f, -96f), new Vector2(470f, 84f), Ribbon, 22f,
+            i => { i.BevelDepth = 8f; i.Gradient = 0.2f; i.ShadowDistance = 6f; });
+        Ui.Text(ribbon.Object, "Goal", "TODAY'S ORDER", Ui.Top, new Vector2(0f, -6f), new Vector2(440f, 26f), 18f,
+            Cream.WithAlpha(0.9f));
+        TargetText = Ui.Text(ribbon.Object, "Target", "Create", Ui.Centre, new Vector2(0f, -8f), new Vector2(450f, 50f), 36f,
+            Color4.White, style: l => l.ShrinkToFit = true);
+        Ui.Pop(TargetText, 3f, 3f);
+        var star = Ui.Panel(ribbon.Object, "Star", Ui.TopRight, new Vector2(-6f, 16f), new Vector2(52f, 52f),
+            Color4.FromHex("#FFD23F"), 0f, i => i.Icon = InterfaceIcon.Star);
+        star.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 40f);
+    }
+
+    private void BuildEntries(SceneObject canvas)
+    {
+        var tray = Ui.Panel(canvas, "Tray", Ui.Bottom, new Vector2(0f, -24f), new Vector2(560f, 362f), Cream, 36f,
+            i => { i.BevelDepth = 0f; i.ShadowDistance = 8f; });
+        Caption(tray.Object, "Guns Caption", "PICK A GUN", -14f);
+        Caption(tray.Object, "Elements Caption", "ADD AN ELEMENT", -174f);
+
+        var gunRow = Ui.Rect(tray.Object, "Gun Row", Ui.Top, new Vector2(0f, -46f), new Vector2(520f, EntrySize.Y));
+        gunRow.AddComponent<RowLayout>(r => r.Spacing = 160f);
+        Guns = new SceneObject[GunArt.Count];
+        for (var i = 0; i < Guns.Length; i++)
+            Guns[i] = Entry(gunRow, $"Gun Entry {i}", GunNames[i], GunArt.IconColor(i), _gunButtons);
+
+        var elementRow = Ui.Rect(tray.Object, "Element Row", Ui.Top, new Vector2(0f, -206f), new Vector2(520f, EntrySize.Y));
+        elementRow.AddComponent<RowLayout>(r => r.Spacing = 160f);
+        Elements = new SceneObject[ElementArt.Count];
+        for (var i = 0; i < Elements.Length; i++)
+            Elements[i] = Entry(elementRow, $"Element Entry {i}", ElementNames[i], ElementArt.IconColor(i), _elementButtons);
+    }
+
+    private static void Caption(SceneObject tray, string name, string text, float y) =>
+        Ui.Text(tray, name, text, Ui.Top, new Vector2(0f, y), new Vector2(500f, 30f), 20f, Ink.WithAlpha(0.7f));
+
+    /// <summary>An entry: its card (child 0), its name (child 1) and its offer marker with the button (child 2).</summary>
+    private static SceneObject Entry(SceneObject row, string name, string caption, Color4 color, List<Button> buttons)
+    {
+        var entry = Ui.Rect(row, name, Ui.Top, new Vector2(0f, 0f), EntrySize);
+        var card = Ui.Panel(entry, "Card", Ui.Centre, Vector2.Zero, EntrySize, Color4.White, 24f,
+            i => { i.BevelDepth = 6f; i.ShadowDistance = 4f; });
+        Ui.Panel(card.Object, "Swatch", Ui.Top, new Vector2(0f, -12f), new Vector2(64f, 64f), color, 0f,
+            i => { i.Shape = ImageShape.Circle; i.Gradient = 0.25f; });
+        var label = Ui.Text(entry, "Name", caption, Ui.Bottom, new Vector2(0f, 8f), new Vector2(126f, 30f), 22f, Ink);
+
+        var marker = Ui.Panel(entry, "Offer", Ui.Centre, Vector2.Zero, EntrySize + new Vector2(10f, 10f), color.WithAlpha(0.14f),
+            28f, i => { i.OutlineWidth = 5f; i.OutlineColor = color; });
+        buttons.Add(marker.Object.AddComponent<Button>());
+        entry.AddComponent<OfferLook>(o => { o.Marker = marker.Object; o.Card = card; o.Name = label; });
+        entry.SetActive(false);
+        return entry;
+    }
+
+    private void BuildReveal(SceneObject canvas)
+    {
+        var banner = Ui.Panel(canvas, "Reveal Banner", Ui.Centre, new Vector2(0f, 150f), new Vector2(420f, 86f),
+            Color4.FromHex("#FFD23F"), 43f, i => { i.BevelDepth = 8f; i.ShadowDistance = 6f; });
+        var text = Ui.Text(banner.Object, "Name", "", Ui.Centre, new Vector2(0f, 2f), new Vector2(400f, 70f), 40f, Color4.White,
+            style: l => l.ShrinkToFit = true);
+        Ui.Pop(text, 3f, 3f);
+        _banner = banner.Object.AddComponent<RevealBanner>(b => b.Text = text);
+        banner.Object.SetActive(false);
+        _revealBanner = banner.Object;
+    }
+
+    private SceneObject _revealBanner = null!;
+
+    /// <summary>The banner that names the new weapon while it is presented.</summary>
+    public SceneObject RevealBannerObject => _revealBanner;
+
+    /// <summary>A warm flash over the screen while the lasers fire.</summary>
+    private static AnimationController ScreenEffect(SceneObject canvas)
+    {
+        var overlay = Ui.Panel(canvas, "Heat", Ui.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 0.55f, 0.2f, 0f), 0f);
+        InterfaceRect.On(overlay.Object).Stretch();
+        var graph = new AnimationGraph().AddBool("Forge");
+        graph.AddState("Idle", new Pose(0.5f, true, Track.Tint("", Keyframe.At(0f, new Color4(1f, 0.55f, 0.2f, 0f)))));
+        graph.AddState("Forge", new Pose(0.3f, true, Track.Tint("",
+            Keyframe.At(0f, new Color4(1f, 0.6f, 0.25f, 0.10f)),
+            Keyframe.At(0.15f, new Color4(1f, 0.75f, 0.35f, 0.28f), Ease.QuadOut),
+            Keyframe.At(0.3f, new Color4(1f, 0.6f, 0.25f, 0.10f), Ease.QuadIn))));
+        graph.AddTransition("Idle", "Forge").WhenTrue("Forge").FadeOver(0.1f);
+        graph.AddTransition("Forge", "Idle").WhenFalse("Forge").FadeOver(0.25f);
+        graph.DefaultState = "Idle";
+        return overlay.Object.AddComponent<AnimationController>(a => a.Graph = graph);
+    }
+}
