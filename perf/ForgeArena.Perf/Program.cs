@@ -5,6 +5,8 @@ if (args.FirstOrDefault() == "window-draw")
     return ForgeArena.Perf.Rendering.WindowDrawBenchmark.Run(args[1..]);
 if (args.FirstOrDefault() == "gallery-forge")
     return ForgeArena.Perf.Art.ForgeGallery.Run(args[1..]);
+if (args.FirstOrDefault() == "gallery-arena")
+    return ForgeArena.Perf.Art.ArenaGallery.Run(args[1..]);
 
 var which = args.Length > 0 ? args[0] : "all";
 var ran = false;
@@ -17,7 +19,7 @@ foreach (var bench in Benchmarks.All)
 }
 if (!ran)
 {
-    Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, window-draw, gallery-forge, {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
+    Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, window-draw, gallery-forge, gallery-arena, {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
     return 2;
 }
 return 0;
