@@ -5,8 +5,8 @@ internal static class OptionTable
 {
     public static readonly IReadOnlyList<OptionSpec> All =
     [
-        new("--scene", "NAME|N", "start scene: 0 (default, the normal game), forge (1), shoot (2), bench, range",
-            "one of 0, 1, 2, forge, shoot, bench, range",
+        new("--scene", "NAME|N", "start scene: 0 (default, the normal game), forge (1), shoot (2), bench, range, physics-demo",
+            "one of 0, 1, 2, forge, shoot, bench, range, physics-demo",
             (o, v) => OptionValues.Scene(v) is { } scene ? o with { Scene = scene } : null),
         new("--level", "N", "level number for a scene started alone (1..999)",
             "a whole number from 1 to 999",

@@ -15,6 +15,7 @@ internal static class OptionValues
         "2" or "shoot" => StartScene.Shoot,
         "bench" => StartScene.Bench,
         "range" => StartScene.Range,
+        "physics-demo" => StartScene.PhysicsDemo,
         _ => null,
     };
 

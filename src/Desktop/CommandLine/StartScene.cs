@@ -8,4 +8,5 @@ public enum StartScene
     Shoot = 2,
     Bench,
     Range,
+    PhysicsDemo,
 }

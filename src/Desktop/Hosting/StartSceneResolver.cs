@@ -16,6 +16,7 @@ internal static class StartSceneResolver
             StartScene.Shoot => buildList.TryGet(SceneNames.ShootIndex, out var e2) ? e2.Name : null,
             StartScene.Bench => buildList.TryGet(SceneNames.Bench, out var e3) ? e3.Name : null,
             StartScene.Range => buildList.TryGet(SceneNames.TestRange, out var e4) ? e4.Name : null,
+            StartScene.PhysicsDemo => buildList.TryGet(SceneNames.PhysicsDemo, out var e5) ? e5.Name : null,
             _ => null,
         };
         sceneName = known ?? "";

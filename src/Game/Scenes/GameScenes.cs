@@ -2,7 +2,8 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Scenes;
 
-/// <summary>The game's build list: scene 0 the title and game core, 1 the forge screen, 2 the shooting level.</summary>
+/// <summary>The game's build list: scene 0 the title and game core, 1 the forge screen, 2 the shooting level;
+/// the physics demo yard by name.</summary>
 public static class GameScenes
 {
     public static BuildList Create(GameSetup setup)
@@ -11,6 +12,7 @@ public static class GameScenes
         return new BuildList()
             .Add(SceneNames.TitleIndex, new TitleScene())
             .Add(SceneNames.ForgeIndex, new ForgeScene(setup.Content, setup.Level))
-            .Add(SceneNames.ShootIndex, new ShootPlaceholderScene());
+            .Add(SceneNames.ShootIndex, new ShootPlaceholderScene())
+            .Add(new PhysicsDemoScene());
     }
 }

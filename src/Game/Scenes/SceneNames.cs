@@ -12,4 +12,5 @@ public static class SceneNames
     public const string Shoot = "Shoot";
     public const string Bench = "Bench";
     public const string TestRange = "Orvel Shoot Scene";
+    public const string PhysicsDemo = "Physics Demo";
 }

@@ -37,6 +37,9 @@ internal sealed class PhysicsBody
     /// <summary>Set for a step in which a kinematic body is carried toward its transform by velocity.</summary>
     public bool CarriedThisStep;
 
+    /// <summary>Set for a step in which a kinematic body is turned toward its transform by angular velocity.</summary>
+    public bool TurnedThisStep;
+
     public bool IsEmpty => ShapeCount == 0 && Rigidbody == null;
     public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
     public bool IsStatic => Body.MotionType == MotionType.Static;

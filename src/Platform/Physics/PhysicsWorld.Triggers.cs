@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace ForgeArena.Platform.Physics;
@@ -6,7 +7,9 @@ namespace ForgeArena.Platform.Physics;
 /// <summary>
 /// Trigger overlaps are found by our own query after each step rather than through contacts, which the library
 /// does not make between kinematic and static bodies: each trigger asks the tree for what its box touches and tests
-/// the shapes for overlap. Comparing with the previous step gives one entry and one exit per overlap.
+/// the shapes for overlap. Comparing with the previous step gives one entry and one exit per overlap. Level geometry
+/// does not enter a trigger that is level geometry itself: at least one of the two must have a rigid body or a
+/// character controller.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -34,6 +37,7 @@ public sealed partial class PhysicsWorld
             var box = shape.WorldBoundingBox;
             GatherCandidates(box);
             var body = shape.RigidBody;
+            var triggerIsStatic = body.MotionType == MotionType.Static;
             for (var i = 0; i < _candidates.Count; i++)
             {
                 if (_candidates[i] is not ColliderShape otherShape)
@@ -42,6 +46,8 @@ public sealed partial class PhysicsWorld
                 if (other == trigger || other.IsTrigger || !other.InWorld || other.AttachmentRoot == trigger.AttachmentRoot)
                     continue;
                 var otherBody = otherShape.RigidBody;
+                if (triggerIsStatic && otherBody.MotionType == MotionType.Static)
+                    continue;
                 if (!NarrowPhase.Overlap(shape, otherShape, body.Orientation, otherBody.Orientation, body.Position,
                         otherBody.Position))
                     continue;

@@ -133,7 +133,11 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
             }
             if (!b.KeepsUpright && (b.HasRotationTarget || moved))
             {
-                b.Body.Orientation = b.HasRotationTarget ? b.MoveTargetRotation : t.Rotation;
+                // Turned by angular velocity, as it is carried by velocity: setting the orientation outright cost
+                // about 5 us a body every step, and most steps a walker has not turned at all.
+                var target = b.HasRotationTarget ? b.MoveTargetRotation : t.Rotation;
+                b.Body.AngularVelocity = AngularVelocityToward(b.Body.Orientation, target, dt);
+                b.TurnedThisStep = true;
                 b.HasRotationTarget = false;
             }
             b.SyncedVersion = t.Version;
@@ -151,10 +155,14 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
                     b.WriteTransform();
                     break;
                 case MotionType.Kinematic:
-                    if (b.CarriedThisStep)
+                    if (b.CarriedThisStep || b.TurnedThisStep)
                     {
-                        b.Body.Velocity = JVector.Zero;
+                        if (b.CarriedThisStep)
+                            b.Body.Velocity = JVector.Zero;
+                        if (b.TurnedThisStep)
+                            b.Body.AngularVelocity = JVector.Zero;
                         b.CarriedThisStep = false;
+                        b.TurnedThisStep = false;
                         b.WriteTransform();
                     }
                     else if (((Vector3)b.Body.Velocity).LengthSquared() > 0f || ((Vector3)b.Body.AngularVelocity).LengthSquared() > 0f)
@@ -162,6 +170,19 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
                     break;
             }
         }
+    }
+
+    /// <summary>The angular velocity that turns <paramref name="from"/> into <paramref name="to"/> over one step.</summary>
+    private static JVector AngularVelocityToward(Quaternion from, Quaternion to, float dt)
+    {
+        var delta = Quaternion.Normalize(to) * Quaternion.Conjugate(from);
+        if (delta.W < 0f)
+            delta = Quaternion.Negate(delta);
+        var sinHalf = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
+        if (sinHalf < 1e-7f)
+            return JVector.Zero;
+        var angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        return new Vector3(delta.X, delta.Y, delta.Z) * (angle / (sinHalf * dt));
     }
 
     private void OnSceneLoaded(Scene scene)
@@ -176,7 +197,10 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         {
             if (proxyA is not ColliderShape a || proxyB is not ColliderShape b)
                 return true;
-            return !a.Owner.IsTrigger && !b.Owner.IsTrigger && a.Owner.AttachmentRoot != b.Owner.AttachmentRoot;
+            // Only a dynamic body gets contacts; pairs of kinematic and static bodies are dropped here, before the
+            // library keeps them as pairs to look at every step.
+            return !a.Owner.IsTrigger && !b.Owner.IsTrigger && a.Owner.AttachmentRoot != b.Owner.AttachmentRoot &&
+                   (a.RigidBody.MotionType == MotionType.Dynamic || b.RigidBody.MotionType == MotionType.Dynamic);
         }
     }
 

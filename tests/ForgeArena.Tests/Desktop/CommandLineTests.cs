@@ -23,8 +23,8 @@ public class CommandLineTests
     [InlineData("--autoplay --autoplay", "--autoplay is given more than once")]
     [InlineData("--autoplay=yes", "--autoplay takes no value, got 'yes'")]
     [InlineData("--seed 2147483648", "--seed needs a whole number from -2147483648 to 2147483647, got '2147483648'")]
-    [InlineData("--scene 3", "--scene needs one of 0, 1, 2, forge, shoot, bench, range, got '3'")]
-    [InlineData("--scene arena", "--scene needs one of 0, 1, 2, forge, shoot, bench, range, got 'arena'")]
+    [InlineData("--scene 3", "--scene needs one of 0, 1, 2, forge, shoot, bench, range, physics-demo, got '3'")]
+    [InlineData("--scene arena", "--scene needs one of 0, 1, 2, forge, shoot, bench, range, physics-demo, got 'arena'")]
     [InlineData("--level 0", "--level needs a whole number from 1 to 999, got '0'")]
     [InlineData("--level 1000", "--level needs a whole number from 1 to 999, got '1000'")]
     [InlineData("--weapon 8", "--weapon needs a whole number from 0 to 7, got '8'")]
@@ -65,6 +65,7 @@ public class CommandLineTests
         { "--scene shoot --weapon=0", new LaunchOptions { Scene = StartScene.Shoot, Weapon = 0 } },
         { "--scene bench", new LaunchOptions { Scene = StartScene.Bench } },
         { "--scene range --level 999", new LaunchOptions { Scene = StartScene.Range, Level = 999 } },
+        { "--scene Physics-Demo", new LaunchOptions { Scene = StartScene.PhysicsDemo } },
         {
             "--headless --autoplay --seed -12 --frames 600 --report out/run.json --prefs p.json",
             new LaunchOptions

@@ -121,6 +121,7 @@ internal sealed class ArenaFixture
                     enemy.Tag = GameTags.Enemy;
                     enemy.AddComponent<CapsuleCollider>(c => { c.Radius = 0.5f; c.Height = 1.6f; c.Center = new Vector3(0, 0.8f, 0); });
                     enemy.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.6f; c.Center = new Vector3(0, 0.8f, 0); });
+                    enemy.AddComponent<Rigidbody>(r => r.IsKinematic = true);
                     enemy.AddComponent<NavAgent>(a => a.IsStopped = true);
                     enemy.AddComponent<EnemyAttack>();
                     enemies.Add(enemy.AddComponent<EnemyHealth>(e =>
