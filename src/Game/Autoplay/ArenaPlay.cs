@@ -27,7 +27,7 @@ internal sealed class ArenaPlay
     public bool IsActive => _view.Player.IsPresent();
 
     /// <summary>Starts on a newly loaded scene; a scene without a shooting level leaves this idle.</summary>
-    public void Begin(Scene scene)
+    public void Begin()
     {
         _view.Begin();
         _waitingOn = null;

@@ -1,122 +1,185 @@
 using System.Numerics;
-using ForgeArena.Platform;
+using ForgeArena.Game.Shooting;
 using ForgeArena.Platform.Navigation;
 
 namespace ForgeArena.Game.Autoplay;
 
 /// <summary>
-/// Picks the way the built-in player's character runs: toward the nearest enemy until one is in range, still while
-/// the gun works on enemies at a safe distance, and away from an enemy that comes close, choosing among sixteen
-/// headings the one with open ground ahead, room to spare from the walls and the most distance from every enemy.
+/// Picks the way the built-in player's character runs. Each frame it weighs standing still against sixteen headings,
+/// each run for a moment and followed by the best second move: the character stays where no enemy can reach it
+/// first, keeps an enemy within its range and in sight so the gun works, prefers open ground to walls and corners,
+/// and otherwise stands still to shoot.
 /// </summary>
 /// <remarks>
-/// Headings are on the ground plane: x is world +X and y is world +Z, as the on-screen joystick maps them.
+/// Enemies are taken to run straight at any point at their top speed, so a place is safe when the character gets
+/// there well before any enemy's reach does. Headings are on the ground plane: x is world +X and y is world +Z, as
+/// the on-screen joystick maps them.
 /// </remarks>
 internal sealed class ArenaSteering
 {
     public const int Headings = 16;
 
-    /// <summary>Closer than this beyond an enemy's reach, the player backs away.</summary>
-    public const float BackAwayGap = 1.2f;
+    /// <summary>Seconds of one move of the plan; two moves are looked at.</summary>
+    public const float MoveSeconds = 0.3f;
 
-    /// <summary>Far enough beyond the nearest reach to stop backing away, short of the range's edge.</summary>
+    /// <summary>Samples of one move at which the chase is stepped and the gap measured.</summary>
+    public const int MoveSteps = 5;
+
+    /// <summary>How late the character reacts, seconds: enemies are given this much of a head start.</summary>
+    public const float EnemyLead = 0.15f;
+
+    /// <summary>A gap (world units) between the character and every reach beyond which more distance adds nothing.</summary>
     public const float SafeGap = 3f;
 
-    /// <summary>How far ahead a heading is tested for walls and enemies.</summary>
-    public const float LookAhead = 3f;
-
-    /// <summary>How far ahead enemies are expected to walk, seconds.</summary>
-    public const float EnemyLead = 0.2f;
-
-    // Going somewhere, only enemies about to reach the character matter; backing away, more distance is better.
-    private const float ApproachGapCap = BackAwayGap + 0.5f;
-    private const float FleeGapCap = 4f;
-
+    private const float MoveLength = MoveSeconds * TopDownPlayer.MoveSpeed;
+    private const float StepSeconds = MoveSeconds / MoveSteps;
+    private const float MinimumRun = 1f;
     private const float PathRefreshSeconds = 0.25f;
     private const float HomeRadius = 2.5f;
-    private const float ClearanceCap = 5f;
+    private const float ClearanceCap = 4f;
+
+    private const float SafetyWeight = 3f;
+    private const float RangeWeight = 0.6f;
+    private const float ClearanceWeight = 0.3f;
+    private const float StillBonus = 0.4f;
+    private const float BlockedShotPenalty = 2f;
+    private const float ApproachWeight = 1.5f;
+    private const float KeepWeight = 0.3f;
 
     private static readonly Vector2[] Compass = MakeCompass();
 
     private readonly NavPath _path = new();
     private double _pathAt;
     private Vector3 _pathGoal;
-    private bool _backingAway;
+    private Vector2 _last;
+    private Vector3[] _start = new Vector3[32];
+    private Vector3[] _middle = new Vector3[32];
+    private Vector3[] _scratch = new Vector3[32];
 
     /// <summary>The way to push the joystick this frame, length 0 (stand still) or 1.</summary>
     public Vector2 Steer(ArenaView view, double now)
     {
-        var player = view.Player!;
         var position = view.PlayerPosition;
+        var grid = view.Grid;
+        if (grid != null && !grid.IsWalkable(position) && grid.TryNearestWalkablePoint(position, out var back, out _))
+            return _last = Direction(back - position);
 
         if (view.EnemyCount == 0)
         {
-            _backingAway = false;
             if (Ground(view.Start - position).Length() <= HomeRadius)
-                return Vector2.Zero;
-            return Best(view, position, Toward(view, position, view.Start, now), towardWeight: 2f, gapCap: ApproachGapCap);
+                return _last = Vector2.Zero;
+            return _last = Direction(Toward(view, position, view.Start, now) - position);
         }
 
-        var nearestGap = float.PositiveInfinity;
-        var nearest = 0;
+        var player = view.Player!;
+        var aim = player.Target.Count > 0 ? player.Target[0] : null;
+        var nearest = Nearest(view, position);
+        var approach = Vector2.Zero;
+        if (aim == null && !InSight(grid, position, view.Enemy(nearest).Position))
+            approach = Direction(Toward(view, position, view.Enemy(nearest).Position, now) - position);
+
+        EnsureBuffers(view.EnemyCount);
         for (var i = 0; i < view.EnemyCount; i++)
         {
             ref readonly var enemy = ref view.Enemy(i);
-            var gap = Ground(enemy.Position - position).Length() - enemy.Danger;
-            if (gap < nearestGap)
-            {
-                nearestGap = gap;
-                nearest = i;
-            }
+            _start[i] = Chase(enemy.Position, position, enemy.Speed * EnemyLead);
         }
 
-        var safeGap = MathF.Min(SafeGap, MathF.Max(BackAwayGap + 0.5f, (view.Range - view.Enemy(nearest).Danger) * 0.6f));
-        _backingAway = nearestGap < (_backingAway ? safeGap : BackAwayGap);
-        if (_backingAway)
-            return Best(view, position, AwayFromEnemies(view, position), towardWeight: 1f, gapCap: FleeGapCap);
-
-        if (player.Target.Count > 0)
-        {
-            var aim = player.Target[0].Position;
-            if (view.Grid == null || view.Grid.HasLineOfSight(position, aim with { Y = position.Y }))
-                return Vector2.Zero;
-            return Best(view, position, Toward(view, position, aim, now), towardWeight: 2.5f, gapCap: ApproachGapCap);
-        }
-
-        return Best(view, position, Toward(view, position, view.Enemy(nearest).Position, now), towardWeight: 2.5f,
-            gapCap: ApproachGapCap);
-    }
-
-    /// <summary>The heading that best trades going the wanted way against open ground, room and enemies.</summary>
-    private static Vector2 Best(ArenaView view, Vector3 position, Vector2 wanted, float towardWeight, float gapCap)
-    {
         var best = Vector2.Zero;
         var bestScore = float.NegativeInfinity;
-        for (var h = 0; h < Headings; h++)
+        for (var h = -1; h < Headings; h++)
         {
-            var heading = Compass[h];
-            var free = FreeDistance(view, position, heading);
-            if (free < 0.5f)
+            var heading = h < 0 ? Vector2.Zero : Compass[h];
+            var run = h < 0 ? 0f : MathF.Min(FreeDistance(grid, position, heading), MoveLength);
+            if (h >= 0 && run < MinimumRun)
                 continue;
-            var ahead = position + new Vector3(heading.X, 0f, heading.Y) * MathF.Min(free, LookAhead);
-            var score = towardWeight * Vector2.Dot(heading, wanted)
-                        + 2f * Math.Clamp(GapFromEnemies(view, ahead), -3f, gapCap)
-                        + 0.6f * MathF.Min(view.Clearance(ahead), ClearanceCap)
-                        + 0.3f * MathF.Min(free, LookAhead);
+            var end = position + new Vector3(heading.X, 0f, heading.Y) * run;
+
+            var safety = Run(view, _start, _middle, position, heading, run);
+            safety = MathF.Min(safety, BestSecondMove(view, end));
+            var score = SafetyWeight * MathF.Min(safety, SafeGap)
+                        - RangeWeight * MathF.Min(MathF.Max(NearestDistance(view, end) - view.Range, 0f), 6f)
+                        + ClearanceWeight * MathF.Min(view.Clearance(end), ClearanceCap)
+                        + ApproachWeight * Vector2.Dot(heading, approach)
+                        + KeepWeight * Vector2.Dot(heading, _last);
+            if (h < 0)
+                score += StillBonus;
+            if (aim != null && !InSight(grid, end, aim.Position))
+                score -= BlockedShotPenalty;
             if (score > bestScore)
             {
                 bestScore = score;
                 best = heading;
             }
         }
-        return bestScore == float.NegativeInfinity ? wanted : best;
+        return _last = best;
     }
 
-    /// <summary>How far the character can run along a heading before a wall, up to <see cref="LookAhead"/> and a bit.</summary>
-    private static float FreeDistance(ArenaView view, Vector3 from, Vector2 heading)
+    /// <summary>The safest gap the character can keep over a second move, the enemies starting from
+    /// <see cref="_middle"/>.</summary>
+    private float BestSecondMove(ArenaView view, Vector3 from)
     {
-        var grid = view.Grid;
-        var limit = LookAhead + 1f;
+        var best = Run(view, _middle, _scratch, from, Vector2.Zero, 0f);
+        for (var h = 0; h < Headings; h++)
+        {
+            var heading = Compass[h];
+            var run = MathF.Min(FreeDistance(view.Grid, from, heading), MoveLength);
+            if (run < MinimumRun)
+                continue;
+            best = MathF.Max(best, Run(view, _middle, _scratch, from, heading, run));
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Runs the character one move along a heading (stopping after <paramref name="run"/> and waiting out the move)
+    /// while every enemy chases where it is; returns the smallest gap between the character and any enemy's reach,
+    /// and leaves the enemies' positions at the end of the move in <paramref name="after"/>.
+    /// </summary>
+    private static float Run(ArenaView view, Vector3[] before, Vector3[] after, Vector3 from, Vector2 heading, float run)
+    {
+        var count = view.EnemyCount;
+        Array.Copy(before, after, count);
+        var direction = new Vector3(heading.X, 0f, heading.Y);
+        var gap = float.PositiveInfinity;
+        for (var step = 1; step <= MoveSteps; step++)
+        {
+            var point = from + direction * MathF.Min(run, MoveLength * step / MoveSteps);
+            for (var i = 0; i < count; i++)
+            {
+                ref readonly var enemy = ref view.Enemy(i);
+                after[i] = Chase(after[i], point, enemy.Speed * StepSeconds);
+                gap = MathF.Min(gap, Ground(after[i] - point).Length() - enemy.Danger);
+            }
+        }
+        return gap;
+    }
+
+    /// <summary>An enemy at <paramref name="from"/> after walking up to <paramref name="distance"/> toward a point.</summary>
+    private static Vector3 Chase(Vector3 from, Vector3 toward, float distance)
+    {
+        var offset = Ground(toward - from);
+        var length = offset.Length();
+        if (length <= distance || length < 1e-5f)
+            return toward with { Y = from.Y };
+        var moved = offset * (distance / length);
+        return from + new Vector3(moved.X, 0f, moved.Y);
+    }
+
+    private void EnsureBuffers(int count)
+    {
+        if (_start.Length >= count)
+            return;
+        var size = Math.Max(count, _start.Length * 2);
+        _start = new Vector3[size];
+        _middle = new Vector3[size];
+        _scratch = new Vector3[size];
+    }
+
+    /// <summary>How far the character can run along a heading before a wall, up to one move and a bit.</summary>
+    private static float FreeDistance(NavGrid? grid, Vector3 from, Vector2 heading)
+    {
+        var limit = MoveLength + 1f;
         if (grid == null)
             return limit;
         var step = grid.CellSize * 0.5f;
@@ -131,58 +194,52 @@ internal sealed class ArenaSteering
         return limit;
     }
 
-    /// <summary>The smallest gap between a point and any enemy's reach, with the enemies a little further on.</summary>
-    private static float GapFromEnemies(ArenaView view, Vector3 point)
+    private static int Nearest(ArenaView view, Vector3 position)
     {
-        var gap = float.PositiveInfinity;
+        var nearest = 0;
+        var best = float.PositiveInfinity;
         for (var i = 0; i < view.EnemyCount; i++)
         {
-            ref readonly var enemy = ref view.Enemy(i);
-            var at = enemy.Position + enemy.Velocity * EnemyLead;
-            gap = MathF.Min(gap, Ground(at - point).Length() - enemy.Danger);
+            var distance = Ground(view.Enemy(i).Position - position).LengthSquared();
+            if (distance < best)
+            {
+                best = distance;
+                nearest = i;
+            }
         }
-        return gap;
+        return nearest;
     }
 
-    /// <summary>Away from the enemies, the nearest counting most.</summary>
-    private static Vector2 AwayFromEnemies(ArenaView view, Vector3 position)
-    {
-        var away = Vector2.Zero;
-        for (var i = 0; i < view.EnemyCount; i++)
-        {
-            ref readonly var enemy = ref view.Enemy(i);
-            var offset = Ground(position - enemy.Position);
-            var distance = offset.Length();
-            if (distance < 1e-4f)
-                continue;
-            var gap = MathF.Max(distance - enemy.Danger, 0.25f);
-            away += offset / distance / (gap * gap);
-        }
-        return away.LengthSquared() > 1e-8f ? Vector2.Normalize(away) : Vector2.Zero;
-    }
+    private static float NearestDistance(ArenaView view, Vector3 point) =>
+        Ground(view.Enemy(Nearest(view, point)).Position - point).Length();
 
-    /// <summary>The way toward a goal: straight when in sight, else along a path round the walls.</summary>
-    private Vector2 Toward(ArenaView view, Vector3 from, Vector3 goal, double now)
+    private static bool InSight(NavGrid? grid, Vector3 from, Vector3 to) =>
+        grid == null || grid.HasLineOfSight(from, to with { Y = from.Y });
+
+    /// <summary>The next point on the way to a goal: the goal when in sight, else the next corner round the walls.</summary>
+    private Vector3 Toward(ArenaView view, Vector3 from, Vector3 goal, double now)
     {
         var grid = view.Grid;
         var search = view.PathSearch;
-        var target = goal;
-        if (grid != null && search != null && !grid.HasLineOfSight(from, goal with { Y = from.Y }))
+        if (grid == null || search == null || InSight(grid, from, goal))
+            return goal;
+        if (now >= _pathAt || Ground(goal - _pathGoal).Length() > 2f)
         {
-            if (now >= _pathAt || Ground(goal - _pathGoal).Length() > 2f)
-            {
-                _pathAt = now + PathRefreshSeconds;
-                _pathGoal = goal;
-                search.FindPath(from, goal, _path);
-            }
-            for (var i = 0; i < _path.Count; i++)
-            {
-                target = _path[i];
-                if (Ground(target - from).Length() > grid.CellSize)
-                    break;
-            }
+            _pathAt = now + PathRefreshSeconds;
+            _pathGoal = goal;
+            search.FindPath(from, goal, _path);
         }
-        var way = Ground(target - from);
+        for (var i = 0; i < _path.Count; i++)
+        {
+            if (Ground(_path[i] - from).Length() > grid.CellSize)
+                return _path[i];
+        }
+        return goal;
+    }
+
+    private static Vector2 Direction(Vector3 offset)
+    {
+        var way = Ground(offset);
         return way.LengthSquared() > 1e-8f ? Vector2.Normalize(way) : Vector2.Zero;
     }
 

@@ -14,6 +14,9 @@ internal struct EnemySight
     public Vector3 Position;
     public Vector3 Velocity;
 
+    /// <summary>The fastest the enemy walks.</summary>
+    public float Speed;
+
     /// <summary>Distance between the enemy's and the player's centres at which the player is within its reach.</summary>
     public float Danger;
 }
@@ -28,6 +31,7 @@ internal sealed class ArenaView
     public const float ReachMargin = 0.7f;
 
     private const float EnemyRefreshSeconds = 0.2f;
+    private const float DefaultEnemySpeed = 9f;
 
     private readonly Engine _engine;
     private readonly List<EnemyHealth> _found = new();
@@ -123,6 +127,7 @@ internal sealed class ArenaView
                 Enemy = enemy,
                 Agent = enemy.GetComponent<NavAgent>(),
                 Position = enemy.Transform.Position,
+                Speed = enemy.GetComponent<NavAgent>()?.Speed ?? DefaultEnemySpeed,
                 Danger = ReachOf(enemy) + BodyRadius + ReachMargin,
             };
         }

@@ -12,11 +12,13 @@ namespace ForgeArena.Game.Autoplay;
 /// <remarks>Deterministic: it reads only the game's state and clock, and draws only from the engine's seeded random.</remarks>
 public sealed class AutoPlayer : IInputDriver
 {
+    private readonly Engine _engine;
     private readonly IInputDriver? _fallback;
     private readonly InputState _person = new();
     private readonly PointerHand _hand = new();
     private readonly ForgePlay _forge;
     private readonly ArenaPlay _arena;
+    private Scene? _scene;
 
     /// <param name="engine">The engine whose game it plays.</param>
     /// <param name="fallback">The window's driver, or one that fills the screen size; its pointer and axes are set
@@ -24,19 +26,22 @@ public sealed class AutoPlayer : IInputDriver
     public AutoPlayer(Engine engine, IInputDriver? fallback = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        _engine = engine;
         _fallback = fallback;
         var pause = new HumanPause(engine);
         _forge = new ForgePlay(engine, pause);
         _arena = new ArenaPlay(engine, pause);
-        engine.Scenes.SceneLoaded += scene =>
-        {
-            _forge.Begin(scene);
-            _arena.Begin(scene);
-        };
     }
 
     public void Update(InputState input, GameTime time)
     {
+        var scene = _engine.Scenes.ActiveScene;
+        if (scene != _scene)
+        {
+            _scene = scene;
+            _forge.Begin();
+            _arena.Begin();
+        }
         if (!_forge.IsActive && !_arena.IsActive)
         {
             _fallback?.Update(input, time);

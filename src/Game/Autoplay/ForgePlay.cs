@@ -23,7 +23,7 @@ internal sealed class ForgePlay
     public bool IsActive => _manager.IsPresent();
 
     /// <summary>Starts on a newly loaded scene; a scene without a forge screen leaves this idle.</summary>
-    public void Begin(Scene scene)
+    public void Begin()
     {
         _manager = _engine.Scenes.FindFirst<ForgeUIManager>();
         if (_manager != null)
