@@ -12,7 +12,7 @@ public static class GameScenes
         return new BuildList()
             .Add(SceneNames.TitleIndex, new TitleScene())
             .Add(SceneNames.ForgeIndex, new ForgeScene(setup.Content, setup.Level))
-            .Add(SceneNames.ShootIndex, new ShootPlaceholderScene())
+            .Add(SceneNames.ShootIndex, new ShootScene(setup.Content, setup.Level, setup.Weapon))
             .Add(new PhysicsDemoScene());
     }
 }

@@ -3,7 +3,10 @@ using ForgeArena.Platform.Navigation;
 
 namespace ForgeArena.Platform.Physics;
 
-/// <summary>The level geometry as agents see it: every solid collider without a rigid body is an obstacle.</summary>
+/// <summary>
+/// The level geometry as agents see it: every solid collider that neither has a rigid body nor rides on one (or on a
+/// character controller) is an obstacle.
+/// </summary>
 public sealed partial class PhysicsWorld : INavObstacleSource
 {
     public void CollectObstacles(List<NavObstacle> into)
@@ -12,6 +15,7 @@ public sealed partial class PhysicsWorld : INavObstacleSource
         foreach (var collider in _colliderByShape.Values)
         {
             if (collider.IsTrigger || collider.AttachedRigidbody != null || collider is CharacterController ||
+                collider.AttachmentRoot != collider.Object ||
                 !collider.IsActiveAndEnabled)
                 continue;
             var transform = collider.Transform;

@@ -26,7 +26,7 @@ public sealed partial class PhysicsWorld
                 var length = move.Length();
                 if (length < 1e-7f)
                     break;
-                if (!SphereCast(position, p.Radius, move, length, out var hit, null, p.AttachmentRoot))
+                if (!SphereCast(position, p.Radius, move, length, out var hit, null, p.IgnoredRoot ?? p.AttachmentRoot))
                 {
                     position += move;
                     break;

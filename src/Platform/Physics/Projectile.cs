@@ -25,6 +25,9 @@ public sealed class Projectile : Collider
     /// <summary>Set once a projectile that does not bounce has hit something; it then rests where it struck.</summary>
     public bool HasStopped { get; internal set; }
 
+    /// <summary>Colliders riding on this object (the one who fired, say) are flown through rather than struck.</summary>
+    public SceneObject? IgnoredRoot;
+
     internal override RigidBodyShape CreateShape(Vector3 scale) =>
         throw new InvalidOperationException("A projectile has no shape in the world.");
 }

@@ -1,0 +1,105 @@
+using System.Numerics;
+using ForgeArena.Game.Art;
+using ForgeArena.Game.Content;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Navigation;
+using ForgeArena.Platform.Physics;
+
+namespace ForgeArena.Game.Scenes.Arena;
+
+/// <summary>
+/// The enemies of every level, built from the wave sets: under the outcome controller one set per level, under each
+/// set one holder per enemy standing at its gate, each holding its enemy; sets and holders wait inactive until the
+/// controller and the waves call them.
+/// </summary>
+internal static class ArenaEnemies
+{
+    private const float Spacing = 1.9f;
+    private const int PerRow = 4;
+
+    public static SceneObject Build(Scene scene, IReadOnlyList<WaveSetData> waveSets, ArenaWorld world, InterfaceImage progress,
+        Transform camera)
+    {
+        var root = scene.CreateObject("Enemies");
+        for (var level = 0; level < waveSets.Count; level++)
+        {
+            var set = root.CreateChild($"Level {level + 1}");
+            set.SetActive(false);
+            var waves = new List<EnemySet.wave>();
+            foreach (var wave in waveSets[level].Waves)
+            {
+                var holders = new List<SceneObject>();
+                foreach (var group in wave.Groups)
+                {
+                    var (gate, inward) = world.Gate(group.Gate);
+                    var across = Vector3.Cross(Vector3.UnitY, inward);
+                    for (var k = 0; k < group.Count; k++)
+                    {
+                        var row = k / PerRow;
+                        var inRow = Math.Min(PerRow, group.Count - row * PerRow);
+                        var along = (k % PerRow - (inRow - 1) * 0.5f) * Spacing;
+                        var at = gate + across * along + inward * (row * Spacing);
+                        holders.Add(Holder(set, group.Kind, at, inward, camera));
+                    }
+                }
+                waves.Add(new EnemySet.wave(holders));
+            }
+            set.AddComponent<EnemySet>(s => { s.Waves = waves; s.Progress = progress; });
+        }
+        return root;
+    }
+
+    private static SceneObject Holder(SceneObject set, string kindName, Vector3 at, Vector3 facing, Transform camera)
+    {
+        var kind = EnemyKind.Of(kindName);
+        var holder = set.CreateChild($"{kindName} Holder");
+        holder.Transform.Position = at;
+        holder.Transform.Rotation = Rotations.LookRotation(facing);
+        holder.SetActive(false);
+
+        var enemy = holder.CreateChild(kindName);
+        enemy.Tag = GameTags.Enemy;
+        enemy.Transform.LocalScale = new Vector3(ArenaWorld.Scale);
+        EnemyArt.Build(enemy, kindName);
+        enemy.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Radius = kind.Radius;
+            c.Height = kind.Height;
+            c.Center = new Vector3(0f, kind.Height * 0.5f, 0f);
+        });
+        enemy.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+        enemy.AddComponent<SphereCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Radius = kind.Reach;
+            c.Center = new Vector3(0f, kind.Height * 0.5f, 0f);
+        });
+        enemy.AddComponent<NavAgent>(a =>
+        {
+            a.Speed = kind.Speed;
+            a.Radius = kind.Radius * ArenaWorld.Scale;
+            a.StoppingDistance = (kind.Radius + 0.45f) * ArenaWorld.Scale + ArenaPlayer.BodyRadius;
+            a.AngularSpeed = 540f;
+            a.Acceleration = 30f;
+        });
+        var animator = enemy.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Enemy(kindName));
+        enemy.AddComponent<EnemyAttack>();
+        var deathShake = enemy.AddComponent<ShakeFeedback>(s =>
+            s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude, Duration = 0.22f, RotationAmount = 0.8f });
+        var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudColors.EnemyHealth);
+        enemy.AddComponent<EnemyHealth>(h =>
+        {
+            h.Speed = kind.Speed;
+            h.Bar = bar;
+            h.SpawnEffect = CombatEffects.EnemySpawn;
+            h.DeathEffect = CombatEffects.EnemyDeath(kindName);
+            h.animator = animator;
+            h.camerashake = deathShake;
+        });
+        return holder;
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using ForgeArena.Game.Scenes.Building;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Interface;
+
+namespace ForgeArena.Game.Scenes.Arena;
+
+/// <summary>
+/// The level's interface: the in-level canvas (level, wave progress, weapon card, joystick), the banner that
+/// opens the level, and the win and fail screens with their buttons.
+/// </summary>
+internal sealed class ArenaHud
+{
+    public SceneObject GameCanvas = null!;
+    public InterfaceImage Progress = null!;
+    public Joystick Joystick = null!;
+    public WeaponMarkers Markers = null!;
+    public SceneObject Unlocks = null!;
+    public SceneObject Unlock = null!;
+    public SceneObject Unlock2 = null!;
+    public SceneObject WinScreen = null!;
+    public SceneObject FailScreen = null!;
+    private SceneObject _winPanel = null!;
+    private SceneObject _failPanel = null!;
+
+    public static ArenaHud Build(Scene scene, int fallbackLevel)
+    {
+        var hud = new ArenaHud();
+        hud.GameCanvas = Ui.Canvas(scene, "Game Canvas");
+        hud.BuildTop(hud.GameCanvas, fallbackLevel);
+        hud.Markers = WeaponMarkers.Build(hud.GameCanvas);
+        hud.BuildJoystick(hud.GameCanvas);
+        hud.BuildIntro(Ui.Canvas(scene, "Intro Canvas", sortOrder: 2), fallbackLevel);
+        hud.WinScreen = hud.BuildWin(Ui.Canvas(scene, "Win Canvas", sortOrder: 5), fallbackLevel);
+        hud.FailScreen = hud.BuildFail(Ui.Canvas(scene, "Fail Canvas", sortOrder: 5));
+        return hud;
+    }
+
+    /// <summary>Binds the win screen's continue button and the fail screen's retry button.</summary>
+    public void Wire(EnemyCtrl outcome, TopDownPlayer player)
+    {
+        WinScreen.GetComponent<CelebrateOnShow>()!.Hero = player.Transform;
+        var next = Ui.PillButton(_winPanel, "Continue", "CONTINUE", Ui.Bottom, new Vector2(0f, 70f), new Vector2(260f, 76f),
+            HudColors.Go, outcome, nameof(EnemyCtrl.next));
+        ArrowOn(next.Object);
+        var retry = Ui.PillButton(_failPanel, "Retry", "TRY AGAIN", Ui.Bottom, new Vector2(0f, 70f), new Vector2(260f, 76f),
+            HudColors.Retry, player, nameof(TopDownPlayer.retry));
+        _ = retry;
+    }
+
+    private void BuildTop(SceneObject canvas, int fallbackLevel)
+    {
+        var pill = Ui.Panel(canvas, "Level Pill", Ui.TopLeft, new Vector2(16f, -18f), new Vector2(140f, 50f), HudColors.Pill, 25f,
+            i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
+        pill.Rect.Pivot = new Vector2(0f, 1f);
+        var level = Ui.Text(pill.Object, "Level", "LEVEL 1", Ui.Centre, new Vector2(0f, 1f), new Vector2(140f, 50f), 24f, Color4.White);
+        pill.Object.AddComponent<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; });
+
+        var track = Ui.Panel(canvas, "Progress Track", Ui.Top, new Vector2(52f, -43f), new Vector2(300f, 30f), HudColors.Track, 15f,
+            i => { i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
+        Progress = Ui.Panel(track.Object, "Progress", Ui.Centre, Vector2.Zero, new Vector2(292f, 22f), HudColors.Progress, 11f, i =>
+        {
+            i.FillMethod = FillMethod.Horizontal;
+            i.FillOrigin = FillOrigin.Left;
+            i.Gradient = 0.25f;
+        });
+        Progress.FillAmount = 0f;
+        var skull = Ui.Panel(track.Object, "Badge", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(44f, 44f), HudColors.EnemyHealth, 0f,
+            i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; i.BevelDepth = 3f; });
+        Ui.Panel(skull.Object, "Glyph", Ui.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Cross);
+        var flag = Ui.Panel(track.Object, "Goal", new Vector2(1f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), HudColors.Progress, 0f,
+            i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
+        Ui.Panel(flag.Object, "Glyph", Ui.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Star);
+    }
+
+    private void BuildJoystick(SceneObject canvas)
+    {
+        var ring = Ui.Panel(canvas, "Joystick", Ui.Bottom, new Vector2(0f, 150f), new Vector2(210f, 210f), Color4.White.WithAlpha(0.22f), 0f, i =>
+        {
+            i.Shape = ImageShape.Circle;
+            i.OutlineWidth = 5f;
+            i.OutlineColor = Color4.White.WithAlpha(0.6f);
+        });
+        var handle = Ui.Panel(ring.Object, "Handle", Ui.Centre, Vector2.Zero, new Vector2(92f, 92f), Color4.White.WithAlpha(0.9f), 0f, i =>
+        {
+            i.Shape = ImageShape.Circle;
+            i.BevelDepth = 5f;
+            i.ShadowDistance = 4f;
+        });
+        Joystick = ring.Object.AddComponent<Joystick>(j => { j.Handle = handle.Rect; j.HandleRange = 0.5f; j.DeadZone = 0.08f; });
+        canvas.AddComponent<JoystickKeys>(k => k.joystick = Joystick);
+    }
+
+    private void BuildIntro(SceneObject canvas, int fallbackLevel)
+    {
+        Unlocks = Ui.Rect(canvas, "Level Intro", Ui.Centre, new Vector2(0f, 170f), new Vector2(440f, 150f));
+        var ribbon = Ui.Panel(Unlocks, "Ribbon", Ui.Centre, Vector2.Zero, new Vector2(420f, 120f), HudColors.Pill, 28f,
+            i => { i.BevelDepth = 8f; i.Gradient = 0.2f; i.ShadowDistance = 6f; });
+        var title = Ui.Text(ribbon.Object, "Title", "LEVEL 1", Ui.Centre, new Vector2(0f, 16f), new Vector2(400f, 60f), 50f, Color4.White);
+        Ui.Pop(title, 3f, 3f);
+        ribbon.Object.AddComponent<LevelLabel>(l => { l.Text = title; l.FallbackLevel = fallbackLevel; });
+        Unlock = title.Object;
+        var line = Ui.Text(ribbon.Object, "Line", "Clear every wave!", Ui.Centre, new Vector2(0f, -32f), new Vector2(400f, 34f), 24f,
+            HudColors.Progress);
+        Unlock2 = line.Object;
+        Unlocks.AddComponent<ClipAnimation>(c =>
+        {
+            c.AddClip("Show", new Pose(2.4f, false,
+                Track.Scale("", Keyframe.At(0f, new Vector3(0.3f)), Keyframe.At(0.22f, new Vector3(1.08f), Ease.QuadOut),
+                    Keyframe.At(0.34f, new Vector3(1f), Ease.QuadIn), Keyframe.At(2.1f, new Vector3(1f)),
+                    Keyframe.At(2.4f, new Vector3(0f), Ease.QuadIn))));
+            c.DefaultClip = "Show";
+        });
+        Unlocks.SetActive(false);
+        Unlock.SetActive(false);
+        Unlock2.SetActive(false);
+    }
+
+    private SceneObject BuildWin(SceneObject canvas, int fallbackLevel)
+    {
+        var screen = Ui.Fill(canvas, "Win Screen");
+        screen.AddComponent<InterfaceImage>(i => { i.Color = HudColors.Dim; i.BlocksPointer = true; });
+        var rays = Ui.Panel(screen, "Rays", Ui.Centre, new Vector2(0f, 120f), new Vector2(620f, 620f), HudColors.Progress.WithAlpha(0.35f), 0f,
+            i => i.Icon = InterfaceIcon.Star);
+        rays.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 24f);
+        _winPanel = Ui.Panel(screen, "Panel", Ui.Centre, new Vector2(0f, 40f), new Vector2(420f, 360f), HudColors.Cream, 36f,
+            i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
+        var banner = Ui.Panel(_winPanel, "Banner", Ui.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudColors.Go, 26f,
+            i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
+        var title = Ui.Text(banner.Object, "Title", "VICTORY!", Ui.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 54f, Color4.White);
+        Ui.Pop(title, 3.5f, 3f);
+        var level = Ui.Text(_winPanel, "Level", "LEVEL 1 COMPLETE", Ui.Centre, new Vector2(0f, 40f), new Vector2(380f, 40f), 26f, HudColors.Ink);
+        _winPanel.AddComponent<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; l.Format = "LEVEL {0} COMPLETE"; });
+        for (var s = 0; s < 3; s++)
+        {
+            var big = s == 1;
+            Ui.Panel(_winPanel, $"Star {s}", Ui.Centre, new Vector2((s - 1) * 96f, big ? -34f : -24f), new Vector2(big ? 92f : 74f, big ? 92f : 74f),
+                HudColors.Progress, 0f, i => { i.Icon = InterfaceIcon.Star; i.ShadowDistance = 4f; });
+        }
+        Pop(_winPanel);
+        screen.AddComponent<CelebrateOnShow>();
+        screen.SetActive(false);
+        return screen;
+    }
+
+    private SceneObject BuildFail(SceneObject canvas)
+    {
+        var screen = Ui.Fill(canvas, "Fail Screen");
+        screen.AddComponent<InterfaceImage>(i => { i.Color = new Color4(0.2f, 0.02f, 0.06f, 0.6f); i.BlocksPointer = true; });
+        _failPanel = Ui.Panel(screen, "Panel", Ui.Centre, new Vector2(0f, 40f), new Vector2(420f, 340f), HudColors.Cream, 36f,
+            i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
+        var banner = Ui.Panel(_failPanel, "Banner", Ui.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudColors.EnemyHealth, 26f,
+            i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
+        var title = Ui.Text(banner.Object, "Title", "KNOCKED OUT!", Ui.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 46f, Color4.White,
+            style: l => l.ShrinkToFit = true);
+        Ui.Pop(title, 3.5f, 3f);
+        Ui.Text(_failPanel, "Hint", "Keep moving and let\nyour weapon do the work!", Ui.Centre, new Vector2(0f, 10f), new Vector2(380f, 80f), 24f,
+            HudColors.Ink, bold: false, style: l => l.Wrap = true);
+        var heart = Ui.Panel(_failPanel, "Heart", Ui.Centre, new Vector2(0f, -66f), new Vector2(64f, 64f), HudColors.EnemyHealth, 0f,
+            i => { i.Icon = InterfaceIcon.Heart; i.ShadowDistance = 3f; });
+        _ = heart;
+        Pop(_failPanel);
+        screen.SetActive(false);
+        return screen;
+    }
+
+    private static void ArrowOn(SceneObject button)
+    {
+        var arrow = Ui.Panel(button, "Arrow", new Vector2(1f, 0.5f), new Vector2(-34f, 2f), new Vector2(30f, 30f), Color4.White, 0f,
+            i => i.Icon = InterfaceIcon.Play);
+        _ = arrow;
+    }
+
+    private static void Pop(SceneObject panel) => panel.AddComponent<ClipAnimation>(c =>
+    {
+        c.AddClip("Pop", new Pose(0.35f, false,
+            Track.Scale("", Keyframe.At(0f, new Vector3(0.4f)), Keyframe.At(0.22f, new Vector3(1.08f), Ease.QuadOut),
+                Keyframe.At(0.35f, new Vector3(1f), Ease.QuadIn))));
+        c.DefaultClip = "Pop";
+    });
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using ForgeArena.Game.Art;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Physics;
+
+namespace ForgeArena.Game.Scenes.Arena;
+
+/// <summary>
+/// The hero: a character controller with the range in which the gun opens fire, and a body that turns, carries the
+/// character, its animations and its own collider for the enemies to reach.
+/// </summary>
+internal static class ArenaPlayer
+{
+    /// <summary>Enemies closer than this are fired at.</summary>
+    public const float Range = 9f;
+
+    /// <summary>Radius of the body the enemies reach for, in world units.</summary>
+    public const float BodyRadius = 0.45f * ArenaWorld.Scale;
+
+    private static readonly Vector3 Start = new(0f, 0f, -9f);
+
+    public static (TopDownPlayer Player, CharacterRig Rig) Build(Scene scene, ArenaHud hud, Transform camera)
+    {
+        var hero = scene.CreateObject("Player");
+        hero.Transform.Position = Start;
+        hero.AddComponent<CharacterController>(c => { c.Radius = 0.7f; c.Height = 2.7f; c.Center = new Vector3(0f, 1.35f, 0f); });
+        hero.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = Range; c.Center = new Vector3(0f, 1f, 0f); });
+
+        var body = hero.CreateChild("Body");
+        body.Tag = GameTags.Player;
+        body.Transform.LocalScale = new Vector3(ArenaWorld.Scale);
+        body.AddComponent<CapsuleCollider>(c => { c.Radius = 0.45f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); });
+        var rig = PlayerArt.Build(body);
+        var animator = body.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Player());
+
+        var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudColors.Health);
+        var player = hero.AddComponent<TopDownPlayer>(p =>
+        {
+            p.joystick = hud.Joystick;
+            p.Body = body.Transform;
+            p.animator = animator;
+            p.Bar = bar;
+            p.FailScreen = hud.FailScreen;
+            p.GameCanavs = hud.GameCanvas;
+        });
+        var shake = hero.AddComponent<ShakeFeedback>(s => s.Settings = new ShakeSettings { Amplitude = 0.35f, Duration = 0.25f, RotationAmount = 1f });
+        hero.AddComponent<HurtFlash>(f => { f.Hero = player; f.Shake = shake; });
+        return (player, rig);
+    }
+}

@@ -1,0 +1,14 @@
+using ForgeArena.Game.Art;
+
+namespace ForgeArena.Game.Scenes.Arena;
+
+/// <summary>How one enemy kind plays: pace, body and reach, in the characters' own metres (before the world scale).</summary>
+internal sealed record EnemyKind(string Name, float Speed, float Radius, float Height, float Reach, float ShakeAmplitude)
+{
+    public static EnemyKind Of(string name) => name switch
+    {
+        EnemyArt.Runner => new(name, Speed: 8.5f, Radius: 0.4f, Height: 1.5f, Reach: 1.25f, ShakeAmplitude: 0.15f),
+        EnemyArt.Brute => new(name, Speed: 4.2f, Radius: 0.8f, Height: 2.4f, Reach: 1.7f, ShakeAmplitude: 0.45f),
+        _ => new(name, Speed: 5.6f, Radius: 0.55f, Height: 1.7f, Reach: 1.35f, ShakeAmplitude: 0.22f),
+    };
+}

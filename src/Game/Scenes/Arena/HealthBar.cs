@@ -1,0 +1,32 @@
+using System.Numerics;
+using ForgeArena.Game.Scenes.Building;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Interface;
+
+namespace ForgeArena.Game.Scenes.Arena;
+
+/// <summary>A little health bar floating over a character and turned to the camera.</summary>
+internal static class HealthBar
+{
+    public static InterfaceImage Build(SceneObject owner, Transform camera, float height, float width, Color4 color)
+    {
+        var holder = owner.CreateChild("Health Bar");
+        holder.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        holder.AddComponent<Billboard>(b => b.cam = camera);
+        holder.AddComponent<Canvas>(c =>
+        {
+            c.RenderMode = CanvasRenderMode.World;
+            c.ReferenceResolution = new Vector2(120f, 22f);
+            c.WorldSize = width;
+        });
+        var back = Ui.Panel(holder, "Back", Ui.Centre, Vector2.Zero, new Vector2(120f, 22f), HudColors.Ink.WithAlpha(0.8f), 11f,
+            i => { i.OutlineWidth = 2.5f; i.OutlineColor = Color4.White; });
+        return Ui.Panel(back.Object, "Fill", Ui.Centre, Vector2.Zero, new Vector2(112f, 14f), color, 7f, i =>
+        {
+            i.FillMethod = FillMethod.Horizontal;
+            i.FillOrigin = FillOrigin.Left;
+            i.Gradient = 0.3f;
+        });
+    }
+}

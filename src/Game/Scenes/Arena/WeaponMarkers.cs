@@ -1,0 +1,58 @@
+using System.Numerics;
+using ForgeArena.Game.Scenes.Building;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Interface;
+
+namespace ForgeArena.Game.Scenes.Arena;
+
+/// <summary>
+/// The weapon card in the corner: for every weapon its icon, its name and its badge, all hidden until the rack
+/// shows the ones of the weapon in use.
+/// </summary>
+internal sealed class WeaponMarkers
+{
+    public SceneObject[] Icons { get; } = new SceneObject[WeaponLook.All.Count];
+    public SceneObject[] Names { get; } = new SceneObject[WeaponLook.All.Count];
+    public SceneObject[] Badges { get; } = new SceneObject[WeaponLook.All.Count];
+
+    public static WeaponMarkers Build(SceneObject canvas)
+    {
+        var markers = new WeaponMarkers();
+        var card = Ui.Panel(canvas, "Weapon Card", Ui.TopRight, new Vector2(-16f, -86f), new Vector2(218f, 78f),
+            HudColors.Cream, 22f, i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
+        card.Rect.Pivot = new Vector2(1f, 1f);
+        for (var i = 0; i < WeaponLook.All.Count; i++)
+        {
+            var look = WeaponLook.All[i];
+            var disc = Ui.Panel(card.Object, $"Icon {i}", new Vector2(0f, 0.5f), new Vector2(9f, 0f), new Vector2(62f, 62f),
+                look.Color, 0f, img => { img.Shape = ImageShape.Circle; img.BevelDepth = 4f; img.OutlineWidth = 3f; img.OutlineColor = Color4.White; });
+            var glyph = Ui.Panel(disc.Object, "Glyph", Ui.Centre, Vector2.Zero, new Vector2(34f, 34f), Color4.White, 0f,
+                img => img.Icon = GlyphOf(look));
+            _ = glyph;
+            markers.Icons[i] = disc.Object;
+
+            var name = Ui.Text(card.Object, $"Name {i}", look.DisplayName.ToUpperInvariant(), new Vector2(0f, 0.5f),
+                new Vector2(80f, 12f), new Vector2(130f, 30f), 19f, HudColors.Ink, style: l => { l.ShrinkToFit = true; l.Alignment = HorizontalAlignment.Left; });
+            markers.Names[i] = name.Object;
+
+            var badge = Ui.Panel(card.Object, $"Badge {i}", new Vector2(0f, 0.5f), new Vector2(80f, -17f), new Vector2(84f, 24f),
+                look.Color, 12f, img => img.BevelDepth = 2f);
+            var word = Ui.Text(badge.Object, "Word", look.Badge, Ui.Centre, new Vector2(0f, 1f), new Vector2(84f, 24f), 14f, Color4.White);
+            Ui.Pop(word, 1.5f, 1f);
+            markers.Badges[i] = badge.Object;
+
+            disc.Object.SetActive(false);
+            name.Object.SetActive(false);
+            badge.Object.SetActive(false);
+        }
+        return markers;
+    }
+
+    private static InterfaceIcon GlyphOf(WeaponLook look) => look.Element switch
+    {
+        "Heart" => InterfaceIcon.Heart,
+        "Chip" => InterfaceIcon.Bolt,
+        "Coin" or "Candy" or "Pinata" => InterfaceIcon.Star,
+        _ => InterfaceIcon.Play,
+    };
+}
