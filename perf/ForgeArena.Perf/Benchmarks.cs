@@ -10,5 +10,6 @@ internal static class Benchmarks
         new("physics", PhysicsBenchmark.Run),
         new("nav", NavigationBenchmark.Run),
         new("particles", ParticleBenchmark.Run),
+        new("autoplay", AutoplayBenchmark.Run),
     ];
 }

@@ -113,7 +113,14 @@ internal sealed class ArenaView
     {
         _found.Clear();
         if (Outcome.IsPresent())
-            Outcome.Object.GetComponentsInChildren(_found);
+        {
+            // The level's own wave set holds its enemies; the other levels' sets wait inactive.
+            var sets = Outcome.Transform;
+            var set = Outcome.LevelIndex >= 0 && Outcome.LevelIndex < sets.ChildCount
+                ? sets.GetChild(Outcome.LevelIndex).Object
+                : Outcome.Object;
+            set.GetComponentsInChildren(_found);
+        }
         EnemyCount = 0;
         for (var i = 0; i < _found.Count; i++)
         {
