@@ -10,6 +10,7 @@ internal static class Benchmarks
         new("physics", PhysicsBenchmark.Run),
         new("nav", NavigationBenchmark.Run),
         new("particles", ParticleBenchmark.Run),
+        new("arena-stress", Arena.ArenaStressBenchmark.Run),
         new("autoplay", AutoplayBenchmark.Run),
     ];
 }

@@ -14,6 +14,10 @@ public sealed class GameContent
         WaveSets = waveSets;
     }
 
+    /// <summary>Content put together in code, for benchmarks and tests that need levels of their own.</summary>
+    internal static GameContent FromParts(IReadOnlyList<ForgeUIManager.Level> levels, IReadOnlyList<WaveSetData> waveSets) =>
+        new(levels, waveSets);
+
     /// <summary>The forge screen's recipes; entry k is level k + 1.</summary>
     public IReadOnlyList<ForgeUIManager.Level> Levels { get; }
 

@@ -82,10 +82,20 @@ public sealed partial class Engine
 
     /// <summary>Builds a fresh object tree from <paramref name="template"/> at a world position and rotation.</summary>
     public SceneObject Clone(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation,
-        Transform? parent = null) => Objects.Clone(template, position, rotation, parent);
+        Transform? parent = null)
+    {
+        CloneCount++;
+        return Objects.Clone(template, position, rotation, parent);
+    }
 
-    public SceneObject Clone(Template template, Transform? parent = null) =>
-        Objects.Clone(template, parent);
+    public SceneObject Clone(Template template, Transform? parent = null)
+    {
+        CloneCount++;
+        return Objects.Clone(template, parent);
+    }
+
+    /// <summary>Templates cloned since the start, for measuring what a frame allocates besides its clones.</summary>
+    public long CloneCount { get; private set; }
 
     /// <summary>Destroys an object and its children at the end of this frame; the presence test fails at once.</summary>
     public void Destroy(SceneObject? target)

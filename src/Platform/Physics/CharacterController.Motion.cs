@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace ForgeArena.Platform.Physics;
@@ -104,6 +105,10 @@ public sealed partial class CharacterController
                 if (candidates[i] is not ColliderShape shape || !world.BlocksController(shape.Owner, AttachmentRoot))
                     continue;
                 var body = shape.RigidBody;
+                // Bodies that move themselves (walkers crowding in) block the sweeps but do not shove the capsule
+                // out: pushed from every side at once, it would be squeezed through the level's walls.
+                if (body.MotionType == MotionType.Kinematic)
+                    continue;
                 JVector at = position;
                 if (!NarrowPhase.Collision(probe, shape, identity, body.Orientation, at, body.Position,
                         out _, out _, out var towardShape, out var penetration))

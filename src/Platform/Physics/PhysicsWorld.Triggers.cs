@@ -1,4 +1,6 @@
+using System.Numerics;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -25,6 +27,8 @@ public sealed partial class PhysicsWorld
     private HashSet<long> _nextPairKeys = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private static readonly Comparison<IDynamicTreeProxy> ByColliderId = CompareByColliderId;
+    private static readonly Comparison<TriggerPair> ByColliderIds = CompareByColliderIds;
+    private readonly List<TriggerPair> _changed = new();
 
     private void UpdateTriggers()
     {
@@ -35,9 +39,14 @@ public sealed partial class PhysicsWorld
             var trigger = _triggers[t];
             var shape = trigger.Shape!;
             var box = shape.WorldBoundingBox;
-            GatherCandidates(box);
+            _candidates.Clear();
+            _world.DynamicTree.Query(_candidates, box);
             var body = shape.RigidBody;
             var triggerIsStatic = body.MotionType == MotionType.Static;
+            var sphere = shape.OriginalShape as SphereShape;
+            var sphereCentre = sphere == null
+                ? Vector3.Zero
+                : (Vector3)body.Position + Vector3.Transform((Vector3)shape.Translation, (Quaternion)body.Orientation);
             for (var i = 0; i < _candidates.Count; i++)
             {
                 if (_candidates[i] is not ColliderShape otherShape)
@@ -48,8 +57,7 @@ public sealed partial class PhysicsWorld
                 var otherBody = otherShape.RigidBody;
                 if (triggerIsStatic && otherBody.MotionType == MotionType.Static)
                     continue;
-                if (!NarrowPhase.Overlap(shape, otherShape, body.Orientation, otherBody.Orientation, body.Position,
-                        otherBody.Position))
+                if (!Overlaps(shape, body, sphere, sphereCentre, otherShape, otherBody))
                     continue;
                 var pair = new TriggerPair(trigger, other);
                 if (_nextPairKeys.Add(pair.Key))
@@ -57,18 +65,49 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        // The tree hands out candidates in no particular order: entries and exits are reported by collider ids.
+        _changed.Clear();
         for (var i = 0; i < _nextPairs.Count; i++)
         {
             if (!_pairKeys.Contains(_nextPairs[i].Key))
-                QueueTrigger(true, _nextPairs[i].Trigger, _nextPairs[i].Other);
+                _changed.Add(_nextPairs[i]);
         }
+        QueueChanged(entering: true);
         for (var i = 0; i < _pairs.Count; i++)
         {
             if (!_nextPairKeys.Contains(_pairs[i].Key))
-                QueueTrigger(false, _pairs[i].Trigger, _pairs[i].Other);
+                _changed.Add(_pairs[i]);
         }
+        QueueChanged(entering: false);
         (_pairs, _nextPairs) = (_nextPairs, _pairs);
         (_pairKeys, _nextPairKeys) = (_nextPairKeys, _pairKeys);
+    }
+
+    private void QueueChanged(bool entering)
+    {
+        if (_changed.Count > 1)
+            _changed.Sort(ByColliderIds);
+        for (var i = 0; i < _changed.Count; i++)
+            QueueTrigger(entering, _changed[i].Trigger, _changed[i].Other);
+        _changed.Clear();
+    }
+
+    private static int CompareByColliderIds(TriggerPair x, TriggerPair y)
+    {
+        var byTrigger = x.Trigger.Id.CompareTo(y.Trigger.Id);
+        return byTrigger != 0 ? byTrigger : x.Other.Id.CompareTo(y.Other.Id);
+    }
+
+    private static bool Overlaps(ColliderShape shape, RigidBody body, SphereShape? sphere, Vector3 sphereCentre,
+        ColliderShape otherShape, RigidBody otherBody)
+    {
+        if (sphere != null)
+        {
+            var overlaps = SphereOverlaps(sphereCentre, sphere.Radius, otherShape, otherBody, out var known);
+            if (known)
+                return overlaps;
+        }
+        return NarrowPhase.Overlap(shape, otherShape, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position);
     }
 
     /// <summary>Ends the overlaps of a collider leaving the world; their exits are reported like any other.</summary>

@@ -81,6 +81,11 @@ internal sealed class ArenaWorld
                     b.Center = new Vector3(0f, (ArenaSizes.Wall.Y + 1.5f) * 0.5f, 0f);
                 });
             }
+            // The gate itself lets enemies in but nobody out.
+            var barrier = root.CreateChild("Gate Barrier");
+            barrier.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, 1.5f, WallLine), turn);
+            barrier.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+            barrier.AddComponent<BoxCollider>(b => b.Size = new Vector3(ArenaSizes.GateWidth, 3f, ArenaSizes.Wall.Z));
             foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 var post = Place(root, "Post", ArenaArt.WallPost,

@@ -1,0 +1,73 @@
+using ForgeArena.Game.Content;
+using ForgeArena.Game.Scenes;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Perf.Arena;
+
+/// <summary>
+/// The real arena with 400 enemies of all three kinds let in through all eight gates at once, chasing the hero while
+/// it circles and fires: median and 99th percentile cost of whole frames at 60 frames per second.
+/// </summary>
+internal static class ArenaStressBenchmark
+{
+    private const int Enemies = 400;
+    private const float FrameTime = 1f / 60f;
+    private const double Budget = 1_000_000.0 / 60.0;
+
+    public static void Run()
+    {
+        var content = GameContent.Load(GameContent.DefaultFolder);
+        var crowd = GameContent.FromParts(content.Levels, [Crowd()]);
+        var engine = new Engine(new EngineOptions
+        {
+            BuildList = GameScenes.Create(new GameSetup { Content = crowd, Level = 1, Weapon = 0 }),
+            Preferences = new PreferencesStore(null),
+            Seed = 1,
+            InputDriver = new CirclingDriver(),
+        });
+        engine.Start(SceneNames.ShootIndex);
+        engine.Tick(FrameTime);
+        // The hero has to outlast the crowd: the point is the chase, not the fight.
+        engine.Scenes.FindFirst<TopDownPlayer>()!.Fill = float.MaxValue;
+
+        // The wave comes in two seconds after the start, in clumps at the gates; measure once it has spread out.
+        for (var i = 0; i < 360; i++)
+            engine.Tick(FrameTime);
+        var alive = CountAlive(engine);
+
+        var samples = new double[1200];
+        var gen0 = GC.CollectionCount(0);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            engine.Tick(FrameTime);
+            samples[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+        var left = CountAlive(engine);
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - bytes) / samples.Length;
+        gen0 = GC.CollectionCount(0) - gen0;
+        engine.Shutdown();
+
+        Array.Sort(samples);
+        var median = samples[samples.Length / 2];
+        var p99 = samples[(int)(samples.Length * 0.99)];
+        Console.WriteLine($"arena-stress: {alive} enemies chasing at the start, {left} after {samples.Length / 60} s; " +
+                          $"median {median / 1000:0.00} ms/frame, p99 {p99 / 1000:0.00} ms " +
+                          $"({median / Budget:P0} and {p99 / Budget:P0} of a 60-fps frame); " +
+                          $"{allocated} bytes allocated/frame, {gen0} gen-0 collections");
+    }
+
+    private static int CountAlive(Engine engine) => engine.Scenes.FindFirst<EnemySet>()?.Remaining ?? 0;
+
+    private static WaveSetData Crowd()
+    {
+        string[] kinds = ["Grunt", "Runner", "Brute", "Grunt"];
+        var groups = new List<WaveGroup>();
+        var gates = WaveVocabulary.Gates.ToArray();
+        for (var i = 0; i < Enemies / 25; i++)
+            groups.Add(new WaveGroup(kinds[i % kinds.Length], 25, gates[i % gates.Length]));
+        return new WaveSetData([new WaveData(groups)]);
+    }
+}
