@@ -6,14 +6,15 @@ namespace ForgeArena.Game.Autoplay;
 
 /// <summary>
 /// Picks the way the built-in player's character runs. Each frame it weighs standing still against sixteen headings,
-/// each run for a moment and followed by the best second move: the character stays where no enemy can reach it
-/// first, keeps an enemy within its range and in sight so the gun works, prefers open ground to walls and corners,
-/// and otherwise stands still to shoot.
+/// each run for a moment and followed by the best second move: the character keeps out of every enemy's reach with
+/// a way still open after, keeps an enemy within its range and in sight so the gun works, prefers open ground to
+/// walls and corners, and otherwise stands still to shoot.
 /// </summary>
 /// <remarks>
-/// Enemies are taken to run straight at any point at their top speed, so a place is safe when the character gets
-/// there well before any enemy's reach does. Headings are on the ground plane: x is world +X and y is world +Z, as
-/// the on-screen joystick maps them.
+/// In the look ahead every enemy runs at its top speed toward where the character is at each moment, after a head
+/// start for the character's reaction time; a heading is as safe as the smallest gap it leaves between the character
+/// and any enemy's reach. Headings are on the ground plane: x is world +X and y is world +Z, as the on-screen
+/// joystick maps them.
 /// </remarks>
 internal sealed class ArenaSteering
 {
