@@ -46,6 +46,14 @@ internal sealed class ArenaSteering
     private const float BlockedShotPenalty = 2f;
     private const float ApproachWeight = 1.5f;
     private const float KeepWeight = 0.3f;
+    private const float CornerWeight = 1.2f;
+
+    /// <summary>Less room than this from the walls, with enemies about, is a place to be cornered in.</summary>
+    private const float CornerRoom = 5f;
+
+    /// <summary>Pushed this long without getting anywhere, the character is held by something the grid does not know.</summary>
+    private const float StuckSeconds = 0.25f;
+    private const float StuckDistance = 0.5f;
 
     private static readonly Vector2[] Compass = MakeCompass();
 
@@ -53,6 +61,10 @@ internal sealed class ArenaSteering
     private double _pathAt;
     private Vector3 _pathGoal;
     private Vector2 _last;
+    private int _lastHeading = -1;
+    private int _blocked = -1;
+    private double _movedAt;
+    private Vector3 _movedFrom;
     private Vector3[] _start = new Vector3[32];
     private Vector3[] _middle = new Vector3[32];
     private Vector3[] _scratch = new Vector3[32];
@@ -62,6 +74,7 @@ internal sealed class ArenaSteering
     {
         var position = view.PlayerPosition;
         var grid = view.Grid;
+        NoteProgress(position, now);
         if (grid != null && !grid.IsWalkable(position) && grid.TryNearestWalkablePoint(position, out var back, out _))
             return _last = Direction(back - position);
 
@@ -92,7 +105,9 @@ internal sealed class ArenaSteering
         {
             var heading = h < 0 ? Vector2.Zero : Compass[h];
             var run = h < 0 ? 0f : MathF.Min(FreeDistance(grid, position, heading), MoveLength);
-            if (h >= 0 && run < MinimumRun)
+            if (h >= 0)
+                run = MathF.Min(run, ClearOfEnemies(view, position, heading, run));
+            if (h >= 0 && (run < MinimumRun || h == _blocked))
                 continue;
             var end = position + new Vector3(heading.X, 0f, heading.Y) * run;
 
@@ -101,6 +116,7 @@ internal sealed class ArenaSteering
             var score = SafetyWeight * MathF.Min(safety, SafeGap)
                         - RangeWeight * MathF.Min(MathF.Max(NearestDistance(view, end) - view.Range, 0f), 6f)
                         + ClearanceWeight * MathF.Min(view.Clearance(end), ClearanceCap)
+                        - CornerWeight * MathF.Max(CornerRoom - view.Clearance(end), 0f)
                         + ApproachWeight * Vector2.Dot(heading, approach)
                         + KeepWeight * Vector2.Dot(heading, _last);
             if (h < 0)
@@ -111,9 +127,54 @@ internal sealed class ArenaSteering
             {
                 bestScore = score;
                 best = heading;
+                _lastHeading = h;
             }
         }
         return _last = best;
+    }
+
+    /// <summary>
+    /// Watches whether pushing the stick gets the character anywhere; a heading that has held it in place for a while
+    /// (a crate, an enemy's body) is left out until another one has been taken.
+    /// </summary>
+    private void NoteProgress(Vector3 position, double now)
+    {
+        if (_last == Vector2.Zero || Ground(position - _movedFrom).Length() > StuckDistance)
+        {
+            _movedFrom = position;
+            _movedAt = now;
+            if (_lastHeading != _blocked)
+                _blocked = -1;
+            return;
+        }
+        if (now - _movedAt > StuckSeconds)
+        {
+            _blocked = _lastHeading;
+            _movedFrom = position;
+            _movedAt = now;
+        }
+    }
+
+    /// <summary>How far the character can run along a heading before bumping into an enemy's body.</summary>
+    private static float ClearOfEnemies(ArenaView view, Vector3 from, Vector2 heading, float run)
+    {
+        var direction = new Vector2(heading.X, heading.Y);
+        var origin = Ground(from);
+        for (var i = 0; i < view.EnemyCount; i++)
+        {
+            ref readonly var enemy = ref view.Enemy(i);
+            var offset = Ground(enemy.Position) - origin;
+            var along = Vector2.Dot(offset, direction);
+            if (along <= 0f)
+                continue;
+            var side = offset - direction * along;
+            var reach = enemy.Blocking;
+            var sideSquared = side.LengthSquared();
+            if (sideSquared >= reach * reach)
+                continue;
+            run = MathF.Min(run, MathF.Max(0f, along - MathF.Sqrt(reach * reach - sideSquared)));
+        }
+        return run;
     }
 
     /// <summary>The safest gap the character can keep over a second move, the enemies starting from

@@ -19,6 +19,9 @@ internal struct EnemySight
 
     /// <summary>Distance between the enemy's and the player's centres at which the player is within its reach.</summary>
     public float Danger;
+
+    /// <summary>Distance between the centres at which the enemy's body blocks the player's.</summary>
+    public float Blocking;
 }
 
 /// <summary>
@@ -32,6 +35,7 @@ internal sealed class ArenaView
 
     private const float EnemyRefreshSeconds = 0.2f;
     private const float DefaultEnemySpeed = 9f;
+    private const float BlockMargin = 0.2f;
 
     private readonly Engine _engine;
     private readonly List<EnemyHealth> _found = new();
@@ -50,6 +54,9 @@ internal sealed class ArenaView
 
     /// <summary>Radius of the player's body on the ground.</summary>
     public float BodyRadius { get; private set; }
+
+    /// <summary>Radius of what moves the player and is blocked by walls and enemies: its character controller.</summary>
+    public float MoverRadius { get; private set; }
 
     /// <summary>Where the player stood when the level began.</summary>
     public Vector3 Start { get; private set; }
@@ -77,6 +84,8 @@ internal sealed class ArenaView
         Start = Player.Transform.Position;
         Range = RangeOf(Player);
         BodyRadius = BodyRadiusOf(Player);
+        var controller = Player.GetComponent<CharacterController>();
+        MoverRadius = controller != null ? controller.Radius * GroundScale(controller.Transform) : BodyRadius;
         return true;
     }
 
@@ -136,6 +145,7 @@ internal sealed class ArenaView
                 Position = enemy.Transform.Position,
                 Speed = enemy.GetComponent<NavAgent>()?.Speed ?? DefaultEnemySpeed,
                 Danger = ReachOf(enemy) + BodyRadius + ReachMargin,
+                Blocking = BodyOf(enemy) + MoverRadius + BlockMargin,
             };
         }
     }
@@ -187,6 +197,19 @@ internal sealed class ArenaView
             }
         }
         return 1.5f;
+    }
+
+    // An enemy's body is its solid capsule.
+    private float BodyOf(EnemyHealth enemy)
+    {
+        _colliders.Clear();
+        enemy.Object.GetComponents(_colliders);
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            if (_colliders[i] is CapsuleCollider { IsTrigger: false } capsule)
+                return capsule.Radius * GroundScale(capsule.Transform);
+        }
+        return 0.5f;
     }
 
     private static float GroundScale(Transform transform)
