@@ -12,5 +12,6 @@ internal static class Benchmarks
         new("particles", ParticleBenchmark.Run),
         new("presentation", PresentationBenchmark.Run),
         new("arena-stress", Arena.ArenaStressBenchmark.Run),
+        new("autoplay", AutoplayBenchmark.Run),
     ];
 }

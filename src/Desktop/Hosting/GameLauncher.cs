@@ -65,7 +65,6 @@ public static class GameLauncher
             Seed = options.Seed ?? Environment.TickCount,
         });
         RunJournal.Attach(engine);
-        NoteUnusedOptions(options, log);
 
         var wall = Stopwatch.StartNew();
         var exitCode = ExitCodes.Ok;
@@ -73,7 +72,7 @@ public static class GameLauncher
         {
             if (options.Headless)
             {
-                engine.InputDriver = options.Autoplay ? new AutoPlayer(new HeadlessScreen()) : new HeadlessScreen();
+                engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, new HeadlessScreen()) : new HeadlessScreen();
                 engine.Start(startScene);
                 HeadlessHost.Run(engine, options);
             }
@@ -99,13 +98,5 @@ public static class GameLauncher
             }
         }
         return exitCode;
-    }
-
-    private static void NoteUnusedOptions(LaunchOptions options, GameLog log)
-    {
-        if (options.Weapon != null)
-            log.Info("--weapon is noted; no scene of this build reads it yet");
-        if (options.Autoplay)
-            log.Info("--autoplay: the built-in player has no moves in this build yet and only watches");
     }
 }

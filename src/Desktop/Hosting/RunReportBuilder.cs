@@ -24,6 +24,9 @@ internal static class RunReportBuilder
             report.Extra["forges"] = journal.Forges;
             report.Extra["savedValues"] = journal.SavedValues;
             report.Extra["level"] = journal.Levels;
+            report.Extra["levelsPlayed"] = journal.LevelsPlayed;
+            report.Extra["levelsWon"] = journal.LevelsWon;
+            report.Extra["levelsLost"] = journal.LevelsLost;
         }
         return report;
     }

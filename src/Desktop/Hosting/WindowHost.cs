@@ -32,7 +32,7 @@ internal static class WindowHost
             Raylib.ToggleFullscreen();
 
         var window = new WindowInputDriver(options.Touch);
-        engine.InputDriver = options.Autoplay ? new AutoPlayer(window) : window;
+        engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) : window;
         try
         {
             // Drawing resources live on the window's graphics context: free them before the window closes.

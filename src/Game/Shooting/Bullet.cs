@@ -24,8 +24,9 @@ public sealed class Bullet : Component, ICollisionHandler
 
     public void OnCollisionBegin(Collision collision)
     {
+        // Another shot of the same step may have killed the enemy already: its health is gone with it.
         if (collision.Object.CompareTag(GameTags.Enemy))
-            collision.Object.GetComponent<EnemyHealth>()!.TakeDamage(Damage);
+            collision.Object.GetComponent<EnemyHealth>()?.TakeDamage(Damage);
 
         var hit = Engine.Clone(HitEffect, collision.GetContact(0).Point, Quaternion.Identity);
         if (collision.Object.IsPresent())

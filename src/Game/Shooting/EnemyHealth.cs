@@ -33,6 +33,7 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
     private bool Moving = true;
     private NavAgent agent = null!;
     private bool _deathHandled;
+    private bool _setUp;
 
     /// <summary>Raised once when the enemy dies, for the run report.</summary>
     public event Action<EnemyHealth>? Died;
@@ -40,8 +41,15 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
     public bool IsMoving => Moving;
     public bool IsDead => _deathHandled;
 
-    protected override void OnFirstActivation()
+    protected override void OnFirstActivation() => SetUp();
+
+    // A shot can land in the physics step between the enemy's wave coming on and its first activation; the enemy
+    // then sets up on that hit, so it has its full health and its wave set counts its death.
+    private void SetUp()
     {
+        if (_setUp)
+            return;
+        _setUp = true;
         Fill = 1f;
         enemySet = Object.Parent?.Parent?.GetComponent<EnemySet>();
         target = Engine.Scenes.FindFirst<TopDownPlayer>()?.Transform;
@@ -59,6 +67,7 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
     {
         if (_deathHandled)
             return;
+        SetUp();
         Fill -= damage;
         Bar.FillAmount = Fill;
         animator.SetTrigger("Hit");

@@ -36,7 +36,7 @@ public sealed class TDBullet : Component, IParticleCollisionHandler
         var point = collisionEvents[0].Intersection;
 
         if (other.CompareTag(GameTags.Enemy))
-            other.GetComponent<EnemyHealth>()!.TakeDamage(Damage);
+            other.GetComponent<EnemyHealth>()?.TakeDamage(Damage);
         if (other.CompareTag(GameTags.Rigid))
             other.GetComponent<Rigidbody>()!.AddExplosionForce(PushStrength, point, PushRadius, 0f, ForceMode.Force);
 

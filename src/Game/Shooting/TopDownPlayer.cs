@@ -39,6 +39,9 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
     public SceneObject FailScreen = null!;
     public SceneObject GameCanavs = null!;
 
+    /// <summary>Raised once, when the player dies, for the run report.</summary>
+    public event Action? Died;
+
     /// <summary>Whether the player is alive: the rack's enabled flag doubles as it.</summary>
     public bool IsAlive => shootCtrl == null || shootCtrl.Enabled;
 
@@ -136,6 +139,7 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
             bodyCollider.Enabled = false;
         animator.SetTrigger("Dead");
         CallLater(nameof(Fail), FailDelay);
+        Died?.Invoke();
     }
 
     private void Fail()

@@ -10,6 +10,8 @@ namespace ForgeArena.Platform.Physics;
 /// Moving the capsule: push out of whatever it touches (gathering the touched surfaces as planes), clip the wanted
 /// move against those planes, then sweep, advance to just short of the hit, add its plane and clip again, a few
 /// times; push out once more at the end. Two planes leave the crease between them, three stop the move.
+/// A surface steeper than walkable ground counts as an upright wall: the capsule slides along it but never up it,
+/// so walking into a barrel or a crate does not lift it off the ground.
 /// </summary>
 public sealed partial class CharacterController
 {
@@ -59,7 +61,7 @@ public sealed partial class CharacterController
             if (hit.Normal.LengthSquared() < 0.5f)
                 break; // touching already, with no direction to slide in
             Nudge(hit, direction, length);
-            AddPlane(planes, ref planeCount, hit.Normal);
+            AddPlane(planes, ref planeCount, AsWall(hit.Normal));
             move = Clip(direction * MathF.Max(0f, length - travel), planes[..planeCount]);
         }
         Depenetrate(world, probe, radius, halfLength, skin, ref position, planes, ref planeCount);
@@ -112,7 +114,7 @@ public sealed partial class CharacterController
                         out _, out _, out var towardShape, out var penetration))
                     continue;
                 var distance = -penetration;
-                Vector3 outward = -towardShape;
+                var outward = AsWall(-(Vector3)towardShape);
                 if (distance < 2f * skin)
                     AddPlane(planes, ref planeCount, outward);
                 if (distance < skin)
@@ -149,6 +151,15 @@ public sealed partial class CharacterController
             _probeHalfLength = halfLength;
         }
         return _probe;
+    }
+
+    /// <summary>A steep surface's normal turned level; ground and ceilings keep theirs.</summary>
+    internal static Vector3 AsWall(Vector3 normal)
+    {
+        if (MathF.Abs(normal.Y) > GroundNormalY * normal.Length())
+            return normal;
+        var level = new Vector3(normal.X, 0f, normal.Z);
+        return level.LengthSquared() > 1e-8f ? Vector3.Normalize(level) : normal;
     }
 
     private static void AddPlane(Span<Vector3> planes, ref int count, Vector3 normal)

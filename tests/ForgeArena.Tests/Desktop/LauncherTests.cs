@@ -54,6 +54,32 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void AnAutoplayedRunReportsEachLevelPlayedWithItsWeaponOutcomeAndFigures()
+    {
+        var report = Path.Combine(_folder, "r.json");
+        var prefs = Path.Combine(_folder, "prefs.json");
+        var (code, _, _) = Launch("--headless", "--autoplay", "--seconds", "40", "--seed", "2", "--report", report, "--prefs", prefs);
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        Assert.Equal(["Title", "Forge", "Shoot", "Forge"], root.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()).Take(4));
+        Assert.Equal(1, root.GetProperty("levelsWon").GetInt32());
+        Assert.Equal(0, root.GetProperty("levelsLost").GetInt32());
+        var level = Assert.Single(root.GetProperty("levelsPlayed").EnumerateArray());
+        Assert.Equal(1, level.GetProperty("level").GetInt32());
+        Assert.Equal("Cupid_Rifle", level.GetProperty("weapon").GetString());
+        Assert.Equal(0, level.GetProperty("weaponNumber").GetInt32());
+        Assert.Equal("won", level.GetProperty("outcome").GetString());
+        Assert.InRange(level.GetProperty("seconds").GetDouble(), 3.0, 35.0);
+        Assert.True(level.GetProperty("kills").GetInt32() > 0);
+        Assert.InRange(level.GetProperty("health").GetDouble(), 0.0, 1.0);
+        Assert.Equal(0, root.GetProperty("forges")[0].GetProperty("weaponNumber").GetInt32());
+        Assert.Contains("\"CurrentLevel\": 2", File.ReadAllText(prefs));
+        Assert.Equal(0, root.GetProperty("exceptions").GetProperty("count").GetInt32());
+    }
+
+    [Fact]
     public void DamagedPreferencesAreSetAsideAndTheGameStartsAnyway()
     {
         var prefs = Path.Combine(_folder, "prefs.json");

@@ -2,16 +2,20 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game;
 
-/// <summary>An engine over a game build list, with an in-memory store, run at a fixed frame time; shut down on dispose.</summary>
+/// <summary>
+/// An engine over a game build list, with an in-memory store, run at a fixed frame time; shut down on dispose.
+/// Started at once unless <c>start</c> is false (to attach things to the engine first).
+/// </summary>
 internal sealed class GameHarness : IDisposable
 {
     public GameHarness(BuildList scenes, PreferencesStore? store = null, float frameTime = 1f / 60f, int seed = 1,
-        int startScene = 0, IInputDriver? input = null)
+        int startScene = 0, IInputDriver? input = null, bool start = true)
     {
         FrameTime = frameTime;
         Store = store ?? new PreferencesStore(null);
         Engine = new Engine(new EngineOptions { BuildList = scenes, Preferences = Store, Seed = seed, InputDriver = input });
-        Engine.Start(startScene);
+        if (start)
+            Engine.Start(startScene);
     }
 
     public Engine Engine { get; }

@@ -107,6 +107,24 @@ public class PlayerAndEnemyTests
     }
 
     [Fact]
+    public void AnEnemyHitBeforeItsFirstActivationStartsAtFullHealthAndItsDeathIsCounted()
+    {
+        var (h, f) = Arena([1, 1]);
+        using var _ = h;
+        f.Enemies[0][0].TakeDamage(1f);
+        var second = f.Enemies[0][1];
+        // The second wave comes on late in a frame; its enemy is first activated in the next one.
+        h.RunUntil(() => second.Object.ActiveInHierarchy, maxFrames: 60);
+
+        second.TakeDamage(0.5f);
+        Assert.Equal(0.5f, second.Fill, 5);
+        second.TakeDamage(0.5f);
+
+        Assert.True(second.IsDead);
+        Assert.Equal(2, f.Sets[0].KilledCount);
+    }
+
+    [Fact]
     public void TheDeathEffectAppearsFiveUnitsAboveTheEnemy()
     {
         var (h, f) = Arena([1]);

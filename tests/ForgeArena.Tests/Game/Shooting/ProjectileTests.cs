@@ -80,6 +80,28 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void ShotsStrikingAnEnemyInTheStepItDiesLeaveHitEffectsAndNothingBreaks()
+    {
+        var fixture = new ArenaFixture();
+        using var h = new GameHarness(ArenaFixture.Scenes(fixture, withCore: false, [1]), startScene: 2);
+        h.RunSeconds(2.1f);
+        var enemy = fixture.Enemies[0][0];
+        enemy.Transform.Parent!.Position = new Vector3(20, 0, 0);
+        h.Run(2);
+        enemy.Fill = 0.1f;
+        var counter = new Counter();
+        // Side by side, so both strike in the same physics step: the first kills, the second finds a dead enemy.
+        foreach (var x in (ReadOnlySpan<float>)[19.8f, 20.2f])
+            h.Engine.Clone(Shot(counter, destroy: true, new Vector3(0, 0, 30)), new Vector3(x, 1, -3), Quaternion.Identity);
+        h.Run(20);
+
+        Assert.Equal(0, h.Engine.ExceptionCount);
+        Assert.True(enemy.IsDead);
+        Assert.Equal(1, fixture.Sets[0].KilledCount);
+        Assert.Equal(2, counter.HitEffects);
+    }
+
+    [Fact]
     public void AParticleBurstCostsAnEnemyOnceAndPushesACrateAwayFromThePointStruck()
     {
         var fixture = new ArenaFixture();

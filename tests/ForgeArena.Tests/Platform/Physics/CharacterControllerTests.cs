@@ -61,6 +61,24 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void ARoundThingInTheWayIsAWallNotARampToClimb()
+    {
+        var path = new List<Vector3>();
+        var h = Scene(scene =>
+        {
+            Box(scene, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+            scene.CreateObject("boulder").AddComponent<SphereCollider>(c => { c.Radius = 1f; c.Center = new Vector3(3f, 0f, 0.2f); });
+            var walker = scene.CreateObject("walker");
+            walker.AddComponent<CharacterController>(c => { c.Radius = Radius; c.Height = 2f; c.Center = Vector3.UnitY; });
+            walker.AddComponent<Walker>(w => { w.Velocity = new Vector3(4f, 0f, 0f); w.AfterMove = s => path.Add(s.Transform.Position); });
+        });
+        h.Run(100);
+
+        Assert.All(path, p => Assert.True(MathF.Abs(p.Y) < 0.02f, $"lifted off the ground at {p}"));
+        Assert.True(path[^1].Z < 0f, $"did not slide round the boulder: {path[^1]}");
+    }
+
+    [Fact]
     public void ControllersBlockOneAnother()
     {
         CharacterController still = null!;

@@ -1,0 +1,63 @@
+using System.Numerics;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Interface;
+
+namespace ForgeArena.Game.Autoplay;
+
+/// <summary>
+/// The built-in player in a shooting level: steers the character through the joystick's axes while it can move,
+/// and presses the win screen's continue button or the fail screen's retry button once it shows.
+/// </summary>
+internal sealed class ArenaPlay
+{
+    private readonly Engine _engine;
+    private readonly HumanPause _pause;
+    private readonly ArenaView _view;
+    private readonly ArenaSteering _steering = new();
+    private Button? _waitingOn;
+
+    public ArenaPlay(Engine engine, HumanPause pause)
+    {
+        _engine = engine;
+        _pause = pause;
+        _view = new ArenaView(engine);
+    }
+
+    public bool IsActive => _view.Player.IsPresent();
+
+    /// <summary>Starts on a newly loaded scene; a scene without a shooting level leaves this idle.</summary>
+    public void Begin()
+    {
+        _view.Begin();
+        _waitingOn = null;
+    }
+
+    /// <summary>Plays one frame; returns the way to push the joystick.</summary>
+    public Vector2 Play(PointerHand hand)
+    {
+        var button = ScreenButtons.Find<EnemyCtrl>(_engine, nameof(EnemyCtrl.next))
+                     ?? ScreenButtons.Find<TopDownPlayer>(_engine, nameof(TopDownPlayer.retry));
+        if (button != null)
+        {
+            if (button != _waitingOn)
+            {
+                _waitingOn = button;
+                _pause.Start();
+            }
+            else if (_pause.IsOver && !hand.IsBusy)
+            {
+                hand.Tap(ScreenButtons.PressPoint(button));
+                _pause.Start();
+            }
+            return Vector2.Zero;
+        }
+        _waitingOn = null;
+
+        var player = _view.Player!;
+        if (!player.CanMove || !player.IsAlive)
+            return Vector2.Zero;
+        _view.Update();
+        return _steering.Steer(_view, _engine.Time.ElapsedSeconds);
+    }
+}

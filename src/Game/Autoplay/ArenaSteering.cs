@@ -1,0 +1,320 @@
+using System.Numerics;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform.Navigation;
+
+namespace ForgeArena.Game.Autoplay;
+
+/// <summary>
+/// Picks the way the built-in player's character runs. Each frame it weighs standing still against sixteen headings,
+/// each run for a moment and followed by the best second move: the character keeps out of every enemy's reach with
+/// a way still open after, keeps an enemy within its range and in sight so the gun works, prefers open ground to
+/// walls and corners, and otherwise stands still to shoot.
+/// </summary>
+/// <remarks>
+/// In the look ahead every enemy runs at its top speed toward where the character is at each moment, after a head
+/// start for the character's reaction time; a heading is as safe as the smallest gap it leaves between the character
+/// and any enemy's reach. Headings are on the ground plane: x is world +X and y is world +Z, as the on-screen
+/// joystick maps them.
+/// </remarks>
+internal sealed class ArenaSteering
+{
+    public const int Headings = 16;
+
+    /// <summary>Seconds of one move of the plan; two moves are looked at.</summary>
+    public const float MoveSeconds = 0.3f;
+
+    /// <summary>Samples of one move at which the chase is stepped and the gap measured.</summary>
+    public const int MoveSteps = 5;
+
+    /// <summary>How late the character reacts, seconds: enemies are given this much of a head start.</summary>
+    public const float EnemyLead = 0.15f;
+
+    /// <summary>A gap (world units) between the character and every reach beyond which more distance adds nothing.</summary>
+    public const float SafeGap = 3f;
+
+    private const float MoveLength = MoveSeconds * TopDownPlayer.MoveSpeed;
+    private const float StepSeconds = MoveSeconds / MoveSteps;
+    private const float MinimumRun = 1f;
+    private const float PathRefreshSeconds = 0.25f;
+    private const float HomeRadius = 2.5f;
+    private const float ClearanceCap = 4f;
+
+    private const float SafetyWeight = 3f;
+    private const float RangeWeight = 0.6f;
+    private const float ClearanceWeight = 0.3f;
+    private const float StillBonus = 0.4f;
+    private const float BlockedShotPenalty = 2f;
+    private const float ApproachWeight = 1.5f;
+    private const float KeepWeight = 0.3f;
+    private const float CornerWeight = 1.2f;
+
+    /// <summary>Less room than this from the walls, with enemies about, is a place to be cornered in.</summary>
+    private const float CornerRoom = 5f;
+
+    /// <summary>Pushed this long without getting anywhere, the character is held by something the grid does not know.</summary>
+    private const float StuckSeconds = 0.25f;
+    private const float StuckDistance = 0.5f;
+
+    private static readonly Vector2[] Compass = MakeCompass();
+
+    private readonly NavPath _path = new();
+    private double _pathAt;
+    private Vector3 _pathGoal;
+    private Vector2 _last;
+    private int _lastHeading = -1;
+    private int _blocked = -1;
+    private double _movedAt;
+    private Vector3 _movedFrom;
+    private Vector3[] _start = new Vector3[32];
+    private Vector3[] _middle = new Vector3[32];
+    private Vector3[] _scratch = new Vector3[32];
+
+    /// <summary>The way to push the joystick this frame, length 0 (stand still) or 1.</summary>
+    public Vector2 Steer(ArenaView view, double now)
+    {
+        var position = view.PlayerPosition;
+        var grid = view.Grid;
+        NoteProgress(position, now);
+        if (grid != null && !grid.IsWalkable(position) && grid.TryNearestWalkablePoint(position, out var back, out _))
+            return _last = Direction(back - position);
+
+        if (view.EnemyCount == 0)
+        {
+            if (Ground(view.Start - position).Length() <= HomeRadius)
+                return _last = Vector2.Zero;
+            return _last = Direction(Toward(view, position, view.Start, now) - position);
+        }
+
+        var player = view.Player!;
+        var aim = player.Target.Count > 0 ? player.Target[0] : null;
+        var nearest = Nearest(view, position);
+        var approach = Vector2.Zero;
+        if (aim == null && !InSight(grid, position, view.Enemy(nearest).Position))
+            approach = Direction(Toward(view, position, view.Enemy(nearest).Position, now) - position);
+
+        EnsureBuffers(view.EnemyCount);
+        for (var i = 0; i < view.EnemyCount; i++)
+        {
+            ref readonly var enemy = ref view.Enemy(i);
+            _start[i] = Chase(enemy.Position, position, enemy.Speed * EnemyLead);
+        }
+
+        var best = Vector2.Zero;
+        var bestScore = float.NegativeInfinity;
+        for (var h = -1; h < Headings; h++)
+        {
+            var heading = h < 0 ? Vector2.Zero : Compass[h];
+            var run = h < 0 ? 0f : MathF.Min(FreeDistance(grid, position, heading), MoveLength);
+            if (h >= 0)
+                run = MathF.Min(run, ClearOfEnemies(view, position, heading, run));
+            if (h >= 0 && (run < MinimumRun || h == _blocked))
+                continue;
+            var end = position + new Vector3(heading.X, 0f, heading.Y) * run;
+
+            var safety = Run(view, _start, _middle, position, heading, run);
+            safety = MathF.Min(safety, BestSecondMove(view, end));
+            var score = SafetyWeight * MathF.Min(safety, SafeGap)
+                        - RangeWeight * MathF.Min(MathF.Max(NearestDistance(view, end) - view.Range, 0f), 6f)
+                        + ClearanceWeight * MathF.Min(view.Clearance(end), ClearanceCap)
+                        - CornerWeight * MathF.Max(CornerRoom - view.Clearance(end), 0f)
+                        + ApproachWeight * Vector2.Dot(heading, approach)
+                        + KeepWeight * Vector2.Dot(heading, _last);
+            if (h < 0)
+                score += StillBonus;
+            if (aim != null && !InSight(grid, end, aim.Position))
+                score -= BlockedShotPenalty;
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = heading;
+                _lastHeading = h;
+            }
+        }
+        return _last = best;
+    }
+
+    /// <summary>
+    /// Watches whether pushing the stick gets the character anywhere; a heading that has held it in place for a while
+    /// (a crate, an enemy's body) is left out until another one has been taken.
+    /// </summary>
+    private void NoteProgress(Vector3 position, double now)
+    {
+        if (_last == Vector2.Zero || Ground(position - _movedFrom).Length() > StuckDistance)
+        {
+            _movedFrom = position;
+            _movedAt = now;
+            if (_lastHeading != _blocked)
+                _blocked = -1;
+            return;
+        }
+        if (now - _movedAt > StuckSeconds)
+        {
+            _blocked = _lastHeading;
+            _movedFrom = position;
+            _movedAt = now;
+        }
+    }
+
+    /// <summary>How far the character can run along a heading before bumping into an enemy's body.</summary>
+    private static float ClearOfEnemies(ArenaView view, Vector3 from, Vector2 heading, float run)
+    {
+        var direction = new Vector2(heading.X, heading.Y);
+        var origin = Ground(from);
+        for (var i = 0; i < view.EnemyCount; i++)
+        {
+            ref readonly var enemy = ref view.Enemy(i);
+            var offset = Ground(enemy.Position) - origin;
+            var along = Vector2.Dot(offset, direction);
+            if (along <= 0f)
+                continue;
+            var side = offset - direction * along;
+            var reach = enemy.Blocking;
+            var sideSquared = side.LengthSquared();
+            if (sideSquared >= reach * reach)
+                continue;
+            run = MathF.Min(run, MathF.Max(0f, along - MathF.Sqrt(reach * reach - sideSquared)));
+        }
+        return run;
+    }
+
+    /// <summary>The safest gap the character can keep over a second move, the enemies starting from
+    /// <see cref="_middle"/>.</summary>
+    private float BestSecondMove(ArenaView view, Vector3 from)
+    {
+        var best = Run(view, _middle, _scratch, from, Vector2.Zero, 0f);
+        for (var h = 0; h < Headings; h++)
+        {
+            var heading = Compass[h];
+            var run = MathF.Min(FreeDistance(view.Grid, from, heading), MoveLength);
+            if (run < MinimumRun)
+                continue;
+            best = MathF.Max(best, Run(view, _middle, _scratch, from, heading, run));
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Runs the character one move along a heading (stopping after <paramref name="run"/> and waiting out the move)
+    /// while every enemy chases where it is; returns the smallest gap between the character and any enemy's reach,
+    /// and leaves the enemies' positions at the end of the move in <paramref name="after"/>.
+    /// </summary>
+    private static float Run(ArenaView view, Vector3[] before, Vector3[] after, Vector3 from, Vector2 heading, float run)
+    {
+        var count = view.EnemyCount;
+        Array.Copy(before, after, count);
+        var direction = new Vector3(heading.X, 0f, heading.Y);
+        var gap = float.PositiveInfinity;
+        for (var step = 1; step <= MoveSteps; step++)
+        {
+            var point = from + direction * MathF.Min(run, MoveLength * step / MoveSteps);
+            for (var i = 0; i < count; i++)
+            {
+                ref readonly var enemy = ref view.Enemy(i);
+                after[i] = Chase(after[i], point, enemy.Speed * StepSeconds);
+                gap = MathF.Min(gap, Ground(after[i] - point).Length() - enemy.Danger);
+            }
+        }
+        return gap;
+    }
+
+    /// <summary>An enemy at <paramref name="from"/> after walking up to <paramref name="distance"/> toward a point.</summary>
+    private static Vector3 Chase(Vector3 from, Vector3 toward, float distance)
+    {
+        var offset = Ground(toward - from);
+        var length = offset.Length();
+        if (length <= distance || length < 1e-5f)
+            return toward with { Y = from.Y };
+        var moved = offset * (distance / length);
+        return from + new Vector3(moved.X, 0f, moved.Y);
+    }
+
+    private void EnsureBuffers(int count)
+    {
+        if (_start.Length >= count)
+            return;
+        var size = Math.Max(count, _start.Length * 2);
+        _start = new Vector3[size];
+        _middle = new Vector3[size];
+        _scratch = new Vector3[size];
+    }
+
+    /// <summary>How far the character can run along a heading before a wall, up to one move and a bit.</summary>
+    private static float FreeDistance(NavGrid? grid, Vector3 from, Vector2 heading)
+    {
+        var limit = MoveLength + 1f;
+        if (grid == null)
+            return limit;
+        var step = grid.CellSize * 0.5f;
+        var direction = new Vector3(heading.X, 0f, heading.Y);
+        var free = 0f;
+        for (var d = step; d <= limit; d += step)
+        {
+            if (!grid.IsWalkable(from + direction * d))
+                return free;
+            free = d;
+        }
+        return limit;
+    }
+
+    private static int Nearest(ArenaView view, Vector3 position)
+    {
+        var nearest = 0;
+        var best = float.PositiveInfinity;
+        for (var i = 0; i < view.EnemyCount; i++)
+        {
+            var distance = Ground(view.Enemy(i).Position - position).LengthSquared();
+            if (distance < best)
+            {
+                best = distance;
+                nearest = i;
+            }
+        }
+        return nearest;
+    }
+
+    private static float NearestDistance(ArenaView view, Vector3 point) =>
+        Ground(view.Enemy(Nearest(view, point)).Position - point).Length();
+
+    private static bool InSight(NavGrid? grid, Vector3 from, Vector3 to) =>
+        grid == null || grid.HasLineOfSight(from, to with { Y = from.Y });
+
+    /// <summary>The next point on the way to a goal: the goal when in sight, else the next corner round the walls.</summary>
+    private Vector3 Toward(ArenaView view, Vector3 from, Vector3 goal, double now)
+    {
+        var grid = view.Grid;
+        var search = view.PathSearch;
+        if (grid == null || search == null || InSight(grid, from, goal))
+            return goal;
+        if (now >= _pathAt || Ground(goal - _pathGoal).Length() > 2f)
+        {
+            _pathAt = now + PathRefreshSeconds;
+            _pathGoal = goal;
+            search.FindPath(from, goal, _path);
+        }
+        for (var i = 0; i < _path.Count; i++)
+        {
+            if (Ground(_path[i] - from).Length() > grid.CellSize)
+                return _path[i];
+        }
+        return goal;
+    }
+
+    private static Vector2 Direction(Vector3 offset)
+    {
+        var way = Ground(offset);
+        return way.LengthSquared() > 1e-8f ? Vector2.Normalize(way) : Vector2.Zero;
+    }
+
+    private static Vector2 Ground(Vector3 v) => new(v.X, v.Z);
+
+    private static Vector2[] MakeCompass()
+    {
+        var compass = new Vector2[Headings];
+        for (var h = 0; h < Headings; h++)
+        {
+            var angle = h * (2f * MathF.PI / Headings);
+            compass[h] = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+        }
+        return compass;
+    }
+}
