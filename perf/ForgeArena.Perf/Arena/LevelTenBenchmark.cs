@@ -10,7 +10,7 @@ namespace ForgeArena.Perf.Arena;
 /// <summary>
 /// Level 10 fought to its end by the built-in player, headless at 60 frames per second: game seconds simulated per
 /// wall second, and the bytes allocated per frame in the frames that cloned nothing (shots, hits, spawns and deaths
-/// clone templates; every other frame should allocate nothing).
+/// clone templates; every other frame should allocate nothing, and the count of those that did is given).
 /// </summary>
 internal static class LevelTenBenchmark
 {
@@ -36,6 +36,7 @@ internal static class LevelTenBenchmark
         var won = false;
         outcome.Cleared += () => won = true;
 
+        var allocating = 0;
         long quietBytes = 0, quietFrames = 0, frames = 0;
         var wall = Stopwatch.StartNew();
         var start = engine.Time.ElapsedSeconds;
@@ -47,7 +48,10 @@ internal static class LevelTenBenchmark
             frames++;
             if (engine.CloneCount != clones)
                 continue;
-            quietBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            var got = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (got > 0)
+                allocating++;
+            quietBytes += got;
             quietFrames++;
         }
         wall.Stop();
@@ -57,6 +61,6 @@ internal static class LevelTenBenchmark
         Console.WriteLine($"level-10: {(won ? "won" : player.IsAlive ? "unfinished" : "lost")} in {gameSeconds:0.0} game s " +
                           $"({frames} frames) over {wall.Elapsed.TotalSeconds:0.00} wall s: {gameSeconds / wall.Elapsed.TotalSeconds:0} times real time; " +
                           $"{(quietFrames == 0 ? 0 : (double)quietBytes / quietFrames):0.##} bytes allocated/frame in the " +
-                          $"{quietFrames} frames without a clone");
+                          $"{quietFrames} frames without a clone, of which {allocating} allocated at all (waves coming on, lists growing)");
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         _world = new World
         {
             SolveMode = SolveMode.Deterministic,
-            AllowDeactivation = false,
+            AllowDeactivation = true,
             Gravity = new JVector(0f, -9.81f, 0f),
         };
         _world.BroadPhaseFilter = new ContactFilter();
