@@ -10,6 +10,8 @@ internal static class Benchmarks
         new("physics", PhysicsBenchmark.Run),
         new("nav", NavigationBenchmark.Run),
         new("particles", ParticleBenchmark.Run),
+        new("presentation", PresentationBenchmark.Run),
+        new("level-10", Arena.LevelTenBenchmark.Run),
         new("arena-stress", Arena.ArenaStressBenchmark.Run),
         new("autoplay", AutoplayBenchmark.Run),
     ];

@@ -3,6 +3,8 @@ using ForgeArena.Perf;
 // The window benchmark opens a window and takes its own options.
 if (args.FirstOrDefault() == "window-draw")
     return ForgeArena.Perf.Rendering.WindowDrawBenchmark.Run(args[1..]);
+if (args.FirstOrDefault() == "forge-icons")
+    return ForgeArena.Perf.Interface.ForgeIconsBenchmark.Run(args[1..]);
 if (args.FirstOrDefault() == "gallery-forge")
     return ForgeArena.Perf.Art.ForgeGallery.Run(args[1..]);
 if (args.FirstOrDefault() == "gallery-arena")
@@ -19,7 +21,7 @@ foreach (var bench in Benchmarks.All)
 }
 if (!ran)
 {
-    Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, window-draw, gallery-forge, gallery-arena, {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
+    Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, window-draw, forge-icons, gallery-forge, gallery-arena, {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
     return 2;
 }
 return 0;

@@ -21,12 +21,7 @@ internal sealed class GalleryStage
         obj.Transform.Position = position;
         obj.Transform.EulerAngles = euler;
         obj.Transform.LocalScale = new Vector3(scale);
-        obj.AddComponent<ModelRenderer>(r =>
-        {
-            r.Model = model;
-            r.CastsBlobShadow = shadow > 0f;
-            r.BlobShadowSize = shadow;
-        });
+        ModelRenderer.Show(obj, model, shadow);
         return obj;
     }
 

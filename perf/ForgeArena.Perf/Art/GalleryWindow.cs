@@ -123,12 +123,7 @@ internal sealed class GalleryWindow : IDisposable
         var obj = engine.CreateObject(model.Name);
         obj.Transform.Position = position;
         obj.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        obj.AddComponent<ModelRenderer>(r =>
-        {
-            r.Model = model;
-            r.CastsBlobShadow = shadow > 0f;
-            r.BlobShadowSize = shadow;
-        });
+        ModelRenderer.Show(obj, model, shadow);
         return obj;
     }
 

@@ -12,13 +12,14 @@ internal sealed class FrameDrawer : IDisposable
     private readonly WorldRenderer _world = new();
     private readonly ParticleDrawer _particles = new();
     private readonly LineDrawer _lines = new();
-    private readonly CanvasDrawer _canvas = new(Path.Combine(AppContext.BaseDirectory, "Assets"));
+    private readonly CanvasDrawer _canvas;
     private readonly Action _drawExtras;
     private readonly FrameTimingOverlay _timing = new();
     private Engine? _engine;
 
     public FrameDrawer(LaunchOptions options)
     {
+        _canvas = new CanvasDrawer(Path.Combine(AppContext.BaseDirectory, "Assets"), _world);
         _particles.Load();
         _lines.Load();
         _drawExtras = DrawExtras;

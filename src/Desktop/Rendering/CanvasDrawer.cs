@@ -7,7 +7,8 @@ namespace ForgeArena.Desktop.Rendering;
 
 /// <summary>
 /// Draws every canvas of an engine over the 3D frame, in the interface's drawing order, with the fonts shipped under
-/// the assets folder. Also draws the window's own overlays (text and panels) in the same style.
+/// the assets folder and 3D model icons among the flat shapes. Also draws the window's own overlays (text and
+/// panels) in the same style.
 /// </summary>
 /// <remarks>
 /// Make it after the window has opened and call <see cref="Draw"/> between BeginDrawing and EndDrawing, after the
@@ -21,11 +22,14 @@ public sealed class CanvasDrawer : IDisposable
     private readonly ShapePainter _shapes = new();
     private readonly ImagePainter _images;
     private readonly LabelPainter _labels;
+    private readonly ModelIconPainter _icons;
     private bool _disposed;
 
     /// <param name="assetsFolder">The folder holding Fonts/DejaVuSans.ttf and Fonts/DejaVuSans-Bold.ttf. A missing
     /// font is reported once on stderr and a plain built-in font is used instead.</param>
-    public CanvasDrawer(string assetsFolder)
+    /// <param name="world">The world renderer whose meshes and model shader the interface's 3D icons share; without
+    /// one the icons keep their own.</param>
+    public CanvasDrawer(string assetsFolder, WorldRenderer? world = null)
     {
         ArgumentNullException.ThrowIfNull(assetsFolder);
         if (!Raylib.IsWindowReady())
@@ -33,7 +37,11 @@ public sealed class CanvasDrawer : IDisposable
         _fonts = new TextFonts(Path.Combine(assetsFolder, "Fonts"));
         _images = new ImagePainter(_shapes);
         _labels = new LabelPainter(_fonts);
+        _icons = world != null ? new ModelIconPainter(world.Meshes, world.Shader) : new ModelIconPainter();
     }
+
+    /// <summary>3D icons drawn in the last <see cref="Draw"/>.</summary>
+    public int IconsLastFrame => _icons.IconCount;
 
     /// <summary>Lays out the engine's canvases for this window size and draws them.</summary>
     public void Draw(Engine engine, int screenWidth, int screenHeight)
@@ -45,11 +53,14 @@ public sealed class CanvasDrawer : IDisposable
             return;
         system.Layout(screenWidth, screenHeight);
         var order = system.DrawOrder;
+        _icons.Render(engine, order);
         for (var i = 0; i < order.Count; i++)
         {
             var rect = order[i];
             if (rect.Image != null)
                 _images.Draw(rect.Image, rect, screenHeight);
+            if (rect.Model != null)
+                _icons.Paint(rect, screenHeight);
             if (rect.Label != null)
                 _labels.Draw(rect.Label, rect, screenHeight);
         }
@@ -105,6 +116,7 @@ public sealed class CanvasDrawer : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        _icons.Dispose();
         _fonts.Dispose();
     }
 }

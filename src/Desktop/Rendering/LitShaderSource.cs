@@ -1,7 +1,7 @@
 namespace ForgeArena.Desktop.Rendering;
 
 /// <summary>GLSL 330 of the model shader: one sun with wrapped diffuse, sky and ground ambient, a rim light, a soft
-/// highlight, glow and distance fog toward the horizon colour.</summary>
+/// highlight, glow, distance fog toward the horizon colour, and a turn toward greys for greyed interface icons.</summary>
 internal static class LitShaderSource
 {
     public const string Vertex = """
@@ -49,6 +49,7 @@ internal static class LitShaderSource
         uniform float rimStrength;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        uniform float desaturation;
 
         out vec4 finalColor;
 
@@ -78,7 +79,9 @@ internal static class LitShaderSource
 
             float eyeDistance = length(cameraPosition - fragWorldPosition);
             float fog = smoothstep(fogRange.x, fogRange.y, eyeDistance);
-            finalColor = vec4(mix(lit, fogColor, fog), fragColor.a);
+            vec3 shown = mix(lit, fogColor, fog);
+            shown = mix(shown, vec3(dot(shown, vec3(0.3, 0.59, 0.11))), desaturation);
+            finalColor = vec4(shown, fragColor.a);
         }
 """;
 }

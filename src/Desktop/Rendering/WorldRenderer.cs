@@ -32,6 +32,12 @@ public sealed class WorldRenderer : IDisposable
     private readonly BlobShadows _shadows = new();
     private bool _disposed;
 
+    /// <summary>The meshes uploaded so far, shared with whatever else draws models (interface icons).</summary>
+    internal MeshLibrary Meshes => _meshes;
+
+    /// <summary>The model shader, shared in the same way.</summary>
+    internal LitShader Shader => _shader;
+
     /// <summary>Instanced draws (models and shadows) in the last <see cref="Draw"/>.</summary>
     public int DrawCallsLastFrame { get; private set; }
 
@@ -136,7 +142,8 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private static bool IsMirror(in Matrix4x4 m) =>
+    /// <summary>Whether a matrix turns space inside out, so its triangles reach the screen wound the other way.</summary>
+    internal static bool IsMirror(in Matrix4x4 m) =>
         Vector3.Dot(new Vector3(m.M11, m.M12, m.M13), Vector3.Cross(new Vector3(m.M21, m.M22, m.M23), new Vector3(m.M31, m.M32, m.M33))) < 0f;
 
     public void Dispose()

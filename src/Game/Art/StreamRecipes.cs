@@ -14,31 +14,31 @@ public static class StreamRecipes
     public static Emitter[] Shock() =>
     [
         Striking(ParticleKind.Spark, new ColorRange(Palette.ElectricBlue, Color4.White), rate: 11f, speed: 24f, life: 0.5f,
-            size: new FloatRange(0.35f, 0.5f), cone: 3f),
+            size: new FloatRange(0.6f, 0.85f), cone: 3f),
         Dressing(ParticleKind.Spark, new ColorRange(Palette.ElectricBlue, Color4.FromHex("#B8F1FF")), rate: 40f,
-            speed: new FloatRange(8f, 16f), life: 0.18f, size: new FloatRange(0.12f, 0.2f), cone: 18f),
+            speed: new FloatRange(8f, 16f), life: 0.22f, size: new FloatRange(0.2f, 0.32f), cone: 18f),
         Dressing(ParticleKind.SoftGlow, Palette.ElectricBlue.WithAlpha(0.7f), rate: 25f, speed: 2f, life: 0.12f,
-            size: new FloatRange(0.5f, 0.8f), cone: 5f),
+            size: new FloatRange(0.8f, 1.2f), cone: 5f),
     ];
 
     public static Emitter[] Confetti() =>
     [
         Striking(ParticleKind.Square, new ColorRange(Palette.Sunny, Palette.HotPink), rate: 10f, speed: 21f, life: 0.55f,
-            size: new FloatRange(0.3f, 0.42f), cone: 4f, spin: 540f),
+            size: new FloatRange(0.5f, 0.7f), cone: 4f, spin: 540f),
         Dressing(ParticleKind.Square, new ColorRange(Palette.Lime, Palette.Aqua), rate: 34f, speed: new FloatRange(10f, 18f),
-            life: 0.4f, size: new FloatRange(0.14f, 0.22f), cone: 12f, spin: 720f, gravity: 0.6f),
+            life: 0.45f, size: new FloatRange(0.25f, 0.38f), cone: 12f, spin: 720f, gravity: 0.6f),
         Dressing(ParticleKind.Star, Palette.Sunny, rate: 8f, speed: new FloatRange(6f, 12f), life: 0.3f,
-            size: new FloatRange(0.2f, 0.3f), cone: 14f, spin: 360f),
+            size: new FloatRange(0.35f, 0.5f), cone: 14f, spin: 360f),
     ];
 
     public static Emitter[] Bubbles() =>
     [
         Striking(ParticleKind.Ring, new ColorRange(Palette.Aqua, Color4.White), rate: 9f, speed: 15f, life: 0.8f,
-            size: new FloatRange(0.55f, 0.8f), cone: 4f),
+            size: new FloatRange(0.9f, 1.3f), cone: 4f),
         Dressing(ParticleKind.Ring, new ColorRange(Color4.FromHex("#C9F6FF"), Color4.White), rate: 22f,
-            speed: new FloatRange(6f, 11f), life: 0.6f, size: new FloatRange(0.2f, 0.4f), cone: 14f, gravity: -0.15f),
+            speed: new FloatRange(6f, 11f), life: 0.7f, size: new FloatRange(0.35f, 0.65f), cone: 14f, gravity: -0.15f),
         Dressing(ParticleKind.SoftGlow, Palette.Aqua.WithAlpha(0.5f), rate: 14f, speed: 3f, life: 0.2f,
-            size: new FloatRange(0.4f, 0.6f), cone: 6f),
+            size: new FloatRange(0.7f, 1f), cone: 6f),
     ];
 
     private static Emitter Striking(ParticleKind kind, ColorRange color, float rate, float speed, float life, FloatRange size,

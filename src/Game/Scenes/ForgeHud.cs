@@ -5,6 +5,7 @@ using ForgeArena.Game.Scenes.Building;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Rendering;
 
 namespace ForgeArena.Game.Scenes;
 
@@ -16,6 +17,16 @@ internal sealed class ForgeHud
     private static readonly Color4 Ribbon = Color4.FromHex("#FF6F91");
     private static readonly Color4 Pill = Color4.FromHex("#6C4BB4");
     private static readonly Vector2 EntrySize = new(132f, 118f);
+    private static readonly Vector2 IconSize = new(116f, 76f);
+
+    // Guns lie side-on with the barrel to the right, tipped up a little; elements show their best side, tipped
+    // back a little so their tops read. Both rock slowly either way.
+    private static readonly Vector3 GunPose = new(-12f, 90f, 0f);
+    private static readonly Vector3 ElementPose = new(12f, 0f, 0f);
+    private static readonly Vector3 TargetPose = new(-28f, 90f, 0f);
+    private const float IconSway = 24f;
+    private const float IconSwayPace = 48f;
+    private const float TargetMedallion = 100f;
 
     private static readonly string[] GunNames = ["Rifle", "Pistol", "Shotgun"];
     private static readonly string[] ElementNames = ["Heart", "Gum", "Chip", "Piñata", "Soap", "Fish", "Coin", "Candy"];
@@ -29,6 +40,7 @@ internal sealed class ForgeHud
     private readonly List<Button> _elementButtons = new();
     private LevelBadge _badge = null!;
     private RevealBanner _banner = null!;
+    private TargetIcon _targetIcon = null!;
 
     public static ForgeHud Build(Scene scene)
     {
@@ -54,6 +66,7 @@ internal sealed class ForgeHud
             _elementButtons[i].SetCall(manager, nameof(ForgeUIManager.ElementSelect), i);
         _badge.Forge = manager;
         _banner.Forge = manager;
+        _targetIcon.Forge = manager;
     }
 
     private void BuildTop(SceneObject canvas)
@@ -65,13 +78,29 @@ internal sealed class ForgeHud
 
         var ribbon = Ui.Panel(canvas, "Target Ribbon", Ui.Top, new Vector2(0f, -96f), new Vector2(470f, 84f), Ribbon, 22f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; i.ShadowDistance = 6f; });
-        Ui.Text(ribbon.Object, "Goal", "TODAY'S ORDER", Ui.Top, new Vector2(0f, -6f), new Vector2(440f, 26f), 18f,
+        // The ordered weapon sits in a medallion over the ribbon's left end; the words take the rest.
+        var words = new Vector2(53f, 0f);
+        Ui.Text(ribbon.Object, "Goal", "TODAY'S ORDER", Ui.Top, words + new Vector2(0f, -6f), new Vector2(336f, 26f), 18f,
             Cream.WithAlpha(0.9f));
-        TargetText = Ui.Text(ribbon.Object, "Target", "Create", Ui.Centre, new Vector2(0f, -8f), new Vector2(450f, 50f), 36f,
+        TargetText = Ui.Text(ribbon.Object, "Target", "Create", Ui.Centre, words + new Vector2(0f, -8f), new Vector2(336f, 50f), 36f,
             Color4.White, style: l => l.ShrinkToFit = true);
         Ui.Pop(TargetText, 3f, 3f);
-        var star = Ui.Panel(ribbon.Object, "Star", Ui.TopRight, new Vector2(-6f, 16f), new Vector2(52f, 52f),
+        var medallion = Ui.Panel(ribbon.Object, "Target Medallion", new Vector2(0f, 0.5f), new Vector2(10f, 2f),
+            new Vector2(TargetMedallion, TargetMedallion), Cream, 0f, i =>
+            {
+                i.Shape = ImageShape.Circle;
+                i.Gradient = 0.15f;
+                i.OutlineWidth = 5f;
+                i.OutlineColor = Color4.FromHex("#D94F74");
+                i.ShadowDistance = 5f;
+            });
+        var weapon = ModelIcon(medallion.Object, null, TargetPose, Ui.Centre, new Vector2(0f, 2f),
+            new Vector2(TargetMedallion - 8f, TargetMedallion - 8f), 0f);
+        _targetIcon = medallion.Object.AddComponent<TargetIcon>(t => t.Icon = weapon);
+        // The star spins about its own centre, on the ribbon's corner.
+        var star = Ui.Panel(ribbon.Object, "Star", Ui.TopRight, new Vector2(-32f, -10f), new Vector2(52f, 52f),
             Color4.FromHex("#FFD23F"), 0f, i => i.Icon = InterfaceIcon.Star);
+        InterfaceRect.On(star.Object).Pivot = Ui.Centre;
         star.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 40f);
     }
 
@@ -86,34 +115,51 @@ internal sealed class ForgeHud
         gunRow.AddComponent<RowLayout>(r => r.Spacing = 160f);
         Guns = new SceneObject[GunArt.Count];
         for (var i = 0; i < Guns.Length; i++)
-            Guns[i] = Entry(gunRow, $"Gun Entry {i}", GunNames[i], GunArt.IconColor(i), _gunButtons);
+            Guns[i] = Entry(gunRow, $"Gun Entry {i}", GunNames[i], GunArt.IconColor(i), GunArt.Model(i), GunPose, i, _gunButtons);
 
         var elementRow = Ui.Rect(tray.Object, "Element Row", Ui.Top, new Vector2(0f, -206f), new Vector2(520f, EntrySize.Y));
         elementRow.AddComponent<RowLayout>(r => r.Spacing = 160f);
         Elements = new SceneObject[ElementArt.Count];
         for (var i = 0; i < Elements.Length; i++)
-            Elements[i] = Entry(elementRow, $"Element Entry {i}", ElementNames[i], ElementArt.IconColor(i), _elementButtons);
+            Elements[i] = Entry(elementRow, $"Element Entry {i}", ElementNames[i], ElementArt.IconColor(i), ElementArt.Model(i),
+                ElementPose, i, _elementButtons);
     }
 
     private static void Caption(SceneObject tray, string name, string text, float y) =>
         Ui.Text(tray, name, text, Ui.Top, new Vector2(0f, y), new Vector2(500f, 30f), 20f, Ink.WithAlpha(0.7f));
 
-    /// <summary>An entry: its card (child 0), its name (child 1) and its offer marker with the button (child 2).</summary>
-    private static SceneObject Entry(SceneObject row, string name, string caption, Color4 color, List<Button> buttons)
+    /// <summary>An entry: its card (child 0) with the model's icon, its name (child 1) and its offer marker with the
+    /// button (child 2).</summary>
+    private static SceneObject Entry(SceneObject row, string name, string caption, Color4 color, Model model, Vector3 pose,
+        int index, List<Button> buttons)
     {
         var entry = Ui.Rect(row, name, Ui.Top, new Vector2(0f, 0f), EntrySize);
         var card = Ui.Panel(entry, "Card", Ui.Centre, Vector2.Zero, EntrySize, Color4.White, 24f,
             i => { i.BevelDepth = 6f; i.ShadowDistance = 4f; });
-        Ui.Panel(card.Object, "Swatch", Ui.Top, new Vector2(0f, -12f), new Vector2(64f, 64f), color, 0f,
-            i => { i.Shape = ImageShape.Circle; i.Gradient = 0.25f; });
+        // Neighbours swing out of step, so a row does not rock as one.
+        var icon = ModelIcon(card.Object, model, pose, Ui.Top, new Vector2(0f, -6f), IconSize, index * 97f);
         var label = Ui.Text(entry, "Name", caption, Ui.Bottom, new Vector2(0f, 8f), new Vector2(126f, 30f), 22f, Ink);
 
         var marker = Ui.Panel(entry, "Offer", Ui.Centre, Vector2.Zero, EntrySize + new Vector2(10f, 10f), color.WithAlpha(0.14f),
             28f, i => { i.OutlineWidth = 5f; i.OutlineColor = color; });
         buttons.Add(marker.Object.AddComponent<Button>());
-        entry.AddComponent<OfferLook>(o => { o.Marker = marker.Object; o.Card = card; o.Name = label; });
+        entry.AddComponent<OfferLook>(o => { o.Marker = marker.Object; o.Card = card; o.Name = label; o.Icon = icon; });
         entry.SetActive(false);
         return entry;
+    }
+
+    private static InterfaceModel ModelIcon(SceneObject parent, Model? model, Vector3 pose, Vector2 anchor, Vector2 position,
+        Vector2 size, float phase)
+    {
+        var obj = Ui.Rect(parent, "Icon", anchor, position, size);
+        return obj.AddComponent<InterfaceModel>(m =>
+        {
+            m.Model = model;
+            m.Euler = pose;
+            m.SwayDegrees = IconSway;
+            m.SpinSpeed = IconSwayPace;
+            m.SpinPhase = phase;
+        });
     }
 
     private void BuildReveal(SceneObject canvas)

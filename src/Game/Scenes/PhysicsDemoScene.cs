@@ -151,12 +151,7 @@ internal sealed class PhysicsDemoScene : SceneData
         var obj = scene.CreateObject(name);
         obj.Transform.Position = position;
         obj.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        obj.AddComponent<ModelRenderer>(r =>
-        {
-            r.Model = model;
-            r.CastsBlobShadow = shadow > 0f;
-            r.BlobShadowSize = shadow;
-        });
+        ModelRenderer.Show(obj, model, shadow);
         return obj;
     }
 }

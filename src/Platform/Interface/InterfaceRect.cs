@@ -49,6 +49,7 @@ public sealed class InterfaceRect : Component
 
     public InterfaceImage? Image { get; internal set; }
     public Label? Label { get; internal set; }
+    public InterfaceModel? Model { get; internal set; }
     public Button? Button { get; internal set; }
     public Joystick? Joystick { get; internal set; }
 

@@ -22,6 +22,15 @@ public sealed class ModelRenderer : Component, ITintable
     /// <summary>Multiplies every part's colour (alpha included); white leaves the model as it was made.</summary>
     public Color4 Tint { get; set; } = Color4.White;
 
+    /// <summary>Shows <paramref name="model"/> on <paramref name="obj"/>, with a blob shadow of that size if it is above 0.</summary>
+    public static ModelRenderer Show(SceneObject obj, Model model, float blobShadow = 0f) =>
+        obj.AddComponent<ModelRenderer>(r =>
+        {
+            r.Model = model;
+            r.CastsBlobShadow = blobShadow > 0f;
+            r.BlobShadowSize = blobShadow;
+        });
+
     /// <summary>The object's local-to-world matrix, worked out again only when its transform has changed.</summary>
     public Matrix4x4 LocalToWorld
     {

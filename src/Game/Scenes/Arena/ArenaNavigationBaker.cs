@@ -12,5 +12,5 @@ internal sealed class ArenaNavigationBaker : Component
 
     protected override void OnFirstActivation() =>
         NavigationSystem.For(Engine).Bake(Bounds, PhysicsWorld.For(Engine),
-            new NavSettings { CellSize = 0.5f, AgentRadius = AgentRadius });
+            new NavSettings { CellSize = 1f, AgentRadius = AgentRadius });
 }

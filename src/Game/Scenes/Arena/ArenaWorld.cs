@@ -186,12 +186,7 @@ internal sealed class ArenaWorld
         var obj = root.CreateChild(name);
         obj.Transform.LocalPosition = at;
         obj.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        obj.AddComponent<ModelRenderer>(r =>
-        {
-            r.Model = model;
-            r.CastsBlobShadow = shadow > 0f;
-            r.BlobShadowSize = shadow;
-        });
+        ModelRenderer.Show(obj, model, shadow);
         return obj;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Scenes.Building;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
@@ -11,6 +12,8 @@ namespace ForgeArena.Game.Scenes.Arena;
 /// </summary>
 internal sealed class WeaponMarkers
 {
+    private static readonly Vector3 IconPose = new(-28f, 90f, 0f);
+
     public SceneObject[] Icons { get; } = new SceneObject[WeaponLook.All.Count];
     public SceneObject[] Names { get; } = new SceneObject[WeaponLook.All.Count];
     public SceneObject[] Badges { get; } = new SceneObject[WeaponLook.All.Count];
@@ -25,10 +28,16 @@ internal sealed class WeaponMarkers
         {
             var look = WeaponLook.All[i];
             var disc = Ui.Panel(card.Object, $"Icon {i}", new Vector2(0f, 0.5f), new Vector2(9f, 0f), new Vector2(62f, 62f),
-                look.Color, 0f, img => { img.Shape = ImageShape.Circle; img.BevelDepth = 4f; img.OutlineWidth = 3f; img.OutlineColor = Color4.White; });
-            var glyph = Ui.Panel(disc.Object, "Glyph", Ui.Centre, Vector2.Zero, new Vector2(34f, 34f), Color4.White, 0f,
-                img => img.Icon = GlyphOf(look));
-            _ = glyph;
+                look.Color.WithAlpha(0.35f), 0f, img => { img.Shape = ImageShape.Circle; img.OutlineWidth = 3f; img.OutlineColor = look.Color; });
+            var model = Ui.Rect(disc.Object, "Model", Ui.Centre, Vector2.Zero, new Vector2(58f, 58f));
+            model.AddComponent<InterfaceModel>(m =>
+            {
+                m.Model = ForgedArt.Model(look.Number);
+                m.Euler = IconPose;
+                m.SwayDegrees = 20f;
+                m.SpinSpeed = 40f;
+                m.Zoom = 1.1f;
+            });
             markers.Icons[i] = disc.Object;
 
             var name = Ui.Text(card.Object, $"Name {i}", look.DisplayName.ToUpperInvariant(), new Vector2(0f, 0.5f),
@@ -47,12 +56,4 @@ internal sealed class WeaponMarkers
         }
         return markers;
     }
-
-    private static InterfaceIcon GlyphOf(WeaponLook look) => look.Element switch
-    {
-        "Heart" => InterfaceIcon.Heart,
-        "Chip" => InterfaceIcon.Bolt,
-        "Coin" or "Candy" or "Pinata" => InterfaceIcon.Star,
-        _ => InterfaceIcon.Play,
-    };
 }

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using ForgeArena.Game.Autoplay;
+using ForgeArena.Game.Content;
+using ForgeArena.Game.Scenes;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Perf.Arena;
+
+/// <summary>
+/// Level 10 fought to its end by the built-in player, headless at 60 frames per second: game seconds simulated per
+/// wall second, and the bytes allocated per frame in the frames that cloned nothing (shots, hits, spawns and deaths
+/// clone templates; every other frame should allocate nothing).
+/// </summary>
+internal static class LevelTenBenchmark
+{
+    private const float FrameTime = 1f / 60f;
+    private const double MaxGameSeconds = 240;
+
+    public static void Run()
+    {
+        var setup = new GameSetup { Content = GameContent.Load(GameContent.DefaultFolder), Level = 10, Weapon = 6 };
+        var engine = new Engine(new EngineOptions
+        {
+            BuildList = GameScenes.Create(setup),
+            Preferences = new PreferencesStore(null),
+            Seed = 1,
+        });
+        engine.InputDriver = new AutoPlayer(engine);
+        engine.Start(SceneNames.ShootIndex);
+        for (var i = 0; i < 10; i++)
+            engine.Tick(FrameTime);
+
+        var outcome = engine.Scenes.FindFirst<EnemyCtrl>()!;
+        var player = engine.Scenes.FindFirst<TopDownPlayer>()!;
+        var won = false;
+        outcome.Cleared += () => won = true;
+
+        long quietBytes = 0, quietFrames = 0, frames = 0;
+        var wall = Stopwatch.StartNew();
+        var start = engine.Time.ElapsedSeconds;
+        while (!won && player.IsAlive && engine.Time.ElapsedSeconds - start < MaxGameSeconds)
+        {
+            var clones = engine.CloneCount;
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            engine.Tick(FrameTime);
+            frames++;
+            if (engine.CloneCount != clones)
+                continue;
+            quietBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            quietFrames++;
+        }
+        wall.Stop();
+        var gameSeconds = engine.Time.ElapsedSeconds - start;
+        engine.Shutdown();
+
+        Console.WriteLine($"level-10: {(won ? "won" : player.IsAlive ? "unfinished" : "lost")} in {gameSeconds:0.0} game s " +
+                          $"({frames} frames) over {wall.Elapsed.TotalSeconds:0.00} wall s: {gameSeconds / wall.Elapsed.TotalSeconds:0} times real time; " +
+                          $"{(quietFrames == 0 ? 0 : (double)quietBytes / quietFrames):0.##} bytes allocated/frame in the " +
+                          $"{quietFrames} frames without a clone");
+    }
+}
