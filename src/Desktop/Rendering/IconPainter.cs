@@ -11,6 +11,7 @@ namespace ForgeArena.Desktop.Rendering;
 internal sealed class IconPainter
 {
     private static readonly Vector2[] StarPoints = MakeStar();
+    private static readonly Vector2[][] RayWedges = MakeRays(12);
     private static readonly Vector2[] HeartBody = MakeHeartBody(out HeartLeft, out HeartRight, out HeartRadius);
     private static readonly Vector2 HeartLeft;
     private static readonly Vector2 HeartRight;
@@ -68,11 +69,33 @@ internal sealed class IconPainter
                 Bar(new Vector2(-0.38f, 0f), new Vector2(0.08f, 0f), 0.17f);
                 Piece([new(0f, -0.32f), new(0.42f, 0f), new(0f, 0.32f)], Vector2.Zero);
                 break;
+            case InterfaceIcon.Rays:
+                foreach (var wedge in RayWedges)
+                    Piece(wedge, Vector2.Zero);
+                break;
             case InterfaceIcon.Bolt:
                 Piece([new(0.2f, -0.5f), new(-0.27f, 0.1f), new(0.07f, 0.1f)], Vector2.Zero);
                 Piece([new(-0.07f, -0.1f), new(0.27f, -0.1f), new(-0.2f, 0.5f)], Vector2.Zero);
                 break;
         }
+    }
+
+    /// <summary>A sunburst: <paramref name="count"/> wedges from the centre to the edge, each half as wide as its gap.</summary>
+    private static Vector2[][] MakeRays(int count)
+    {
+        var wedges = new Vector2[count][];
+        var half = MathF.PI / count / 2f;
+        for (var i = 0; i < count; i++)
+        {
+            var angle = i * MathF.Tau / count;
+            wedges[i] =
+            [
+                Vector2.Zero,
+                new Vector2(MathF.Cos(angle - half), MathF.Sin(angle - half)) * 0.5f,
+                new Vector2(MathF.Cos(angle + half), MathF.Sin(angle + half)) * 0.5f,
+            ];
+        }
+        return wedges;
     }
 
     private Vector2 ToWindow(Vector2 unit) => _center + unit * _side;

@@ -164,7 +164,7 @@ internal sealed class ForgeHud
 
     private void BuildReveal(SceneObject canvas)
     {
-        var banner = Ui.Panel(canvas, "Reveal Banner", Ui.Centre, new Vector2(0f, 150f), new Vector2(420f, 86f),
+        var banner = Ui.Panel(canvas, "Reveal Banner", Ui.Centre, new Vector2(0f, -52f), new Vector2(400f, 80f),
             Color4.FromHex("#FFD23F"), 43f, i => { i.BevelDepth = 8f; i.ShadowDistance = 6f; });
         var text = Ui.Text(banner.Object, "Name", "", Ui.Centre, new Vector2(0f, 2f), new Vector2(400f, 70f), 40f, Color4.White,
             style: l => l.ShrinkToFit = true);

@@ -42,10 +42,10 @@ internal sealed class ArenaHud
     public void Wire(EnemyCtrl outcome, TopDownPlayer player)
     {
         WinScreen.GetComponent<CelebrateOnShow>()!.Hero = player.Transform;
-        var next = Ui.PillButton(_winPanel, "Continue", "CONTINUE", Ui.Bottom, new Vector2(0f, 70f), new Vector2(260f, 76f),
+        var next = Ui.PillButton(_winPanel, "Continue", "CONTINUE", Ui.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
             HudColors.Go, outcome, nameof(EnemyCtrl.next));
         ArrowOn(next.Object);
-        var retry = Ui.PillButton(_failPanel, "Retry", "TRY AGAIN", Ui.Bottom, new Vector2(0f, 70f), new Vector2(260f, 76f),
+        var retry = Ui.PillButton(_failPanel, "Retry", "TRY AGAIN", Ui.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
             HudColors.Retry, player, nameof(TopDownPlayer.retry));
         _ = retry;
     }
@@ -122,21 +122,21 @@ internal sealed class ArenaHud
     {
         var screen = Ui.Fill(canvas, "Win Screen");
         screen.AddComponent<InterfaceImage>(i => { i.Color = HudColors.Dim; i.BlocksPointer = true; });
-        var rays = Ui.Panel(screen, "Rays", Ui.Centre, new Vector2(0f, 120f), new Vector2(620f, 620f), HudColors.Progress.WithAlpha(0.35f), 0f,
-            i => i.Icon = InterfaceIcon.Star);
+        var rays = Ui.Panel(screen, "Rays", Ui.Centre, new Vector2(0f, 150f), new Vector2(760f, 760f), HudColors.Progress.WithAlpha(0.3f), 0f,
+            i => i.Icon = InterfaceIcon.Rays);
         rays.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 24f);
-        _winPanel = Ui.Panel(screen, "Panel", Ui.Centre, new Vector2(0f, 40f), new Vector2(420f, 360f), HudColors.Cream, 36f,
+        _winPanel = Ui.Panel(screen, "Panel", Ui.Centre, new Vector2(0f, 40f), new Vector2(420f, 400f), HudColors.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = Ui.Panel(_winPanel, "Banner", Ui.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudColors.Go, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
         var title = Ui.Text(banner.Object, "Title", "VICTORY!", Ui.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 54f, Color4.White);
         Ui.Pop(title, 3.5f, 3f);
-        var level = Ui.Text(_winPanel, "Level", "LEVEL 1 COMPLETE", Ui.Centre, new Vector2(0f, 40f), new Vector2(380f, 40f), 26f, HudColors.Ink);
+        var level = Ui.Text(_winPanel, "Level", "LEVEL 1 COMPLETE", Ui.Centre, new Vector2(0f, 60f), new Vector2(380f, 40f), 26f, HudColors.Ink);
         _winPanel.AddComponent<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; l.Format = "LEVEL {0} COMPLETE"; });
         for (var s = 0; s < 3; s++)
         {
             var big = s == 1;
-            Ui.Panel(_winPanel, $"Star {s}", Ui.Centre, new Vector2((s - 1) * 96f, big ? -34f : -24f), new Vector2(big ? 92f : 74f, big ? 92f : 74f),
+            Ui.Panel(_winPanel, $"Star {s}", Ui.Centre, new Vector2((s - 1) * 96f, big ? -2f : 8f), new Vector2(big ? 92f : 74f, big ? 92f : 74f),
                 HudColors.Progress, 0f, i => { i.Icon = InterfaceIcon.Star; i.ShadowDistance = 4f; });
         }
         Pop(_winPanel);
@@ -149,16 +149,16 @@ internal sealed class ArenaHud
     {
         var screen = Ui.Fill(canvas, "Fail Screen");
         screen.AddComponent<InterfaceImage>(i => { i.Color = new Color4(0.2f, 0.02f, 0.06f, 0.6f); i.BlocksPointer = true; });
-        _failPanel = Ui.Panel(screen, "Panel", Ui.Centre, new Vector2(0f, 40f), new Vector2(420f, 340f), HudColors.Cream, 36f,
+        _failPanel = Ui.Panel(screen, "Panel", Ui.Centre, new Vector2(0f, 40f), new Vector2(420f, 380f), HudColors.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = Ui.Panel(_failPanel, "Banner", Ui.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudColors.EnemyHealth, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
         var title = Ui.Text(banner.Object, "Title", "KNOCKED OUT!", Ui.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 46f, Color4.White,
             style: l => l.ShrinkToFit = true);
         Ui.Pop(title, 3.5f, 3f);
-        Ui.Text(_failPanel, "Hint", "Keep moving and let\nyour weapon do the work!", Ui.Centre, new Vector2(0f, 10f), new Vector2(380f, 80f), 24f,
+        Ui.Text(_failPanel, "Hint", "Keep moving and let\nyour weapon do the work!", Ui.Centre, new Vector2(0f, 40f), new Vector2(380f, 80f), 24f,
             HudColors.Ink, bold: false, style: l => l.Wrap = true);
-        var heart = Ui.Panel(_failPanel, "Heart", Ui.Centre, new Vector2(0f, -66f), new Vector2(64f, 64f), HudColors.EnemyHealth, 0f,
+        var heart = Ui.Panel(_failPanel, "Heart", Ui.Centre, new Vector2(0f, -22f), new Vector2(54f, 54f), HudColors.EnemyHealth, 0f,
             i => { i.Icon = InterfaceIcon.Heart; i.ShadowDistance = 3f; });
         _ = heart;
         Pop(_failPanel);
@@ -168,7 +168,7 @@ internal sealed class ArenaHud
 
     private static void ArrowOn(SceneObject button)
     {
-        var arrow = Ui.Panel(button, "Arrow", new Vector2(1f, 0.5f), new Vector2(-34f, 2f), new Vector2(30f, 30f), Color4.White, 0f,
+        var arrow = Ui.Panel(button, "Arrow", new Vector2(1f, 0.5f), new Vector2(-22f, 2f), new Vector2(26f, 26f), Color4.White, 0f,
             i => i.Icon = InterfaceIcon.Play);
         _ = arrow;
     }
