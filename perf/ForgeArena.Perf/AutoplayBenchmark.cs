@@ -43,7 +43,7 @@ internal static class AutoplayBenchmark
         while (engine.Time.ElapsedSeconds < 120 && !Fighting(engine))
             engine.Tick(FrameTime);
 
-        const int frames = 1200;
+        const int frames = 6000;
         var player = new double[frames];
         long playerBytes = 0;
         var whole = FrameMeasure.Run(() =>

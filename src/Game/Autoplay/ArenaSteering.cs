@@ -47,6 +47,7 @@ internal sealed class ArenaSteering
     private const float ApproachWeight = 1.5f;
     private const float KeepWeight = 0.3f;
     private const float CornerWeight = 1.2f;
+    private const float ClosestShare = 0.35f;
 
     /// <summary>Less room than this from the walls, with enemies about, is a place to be cornered in.</summary>
     private const float CornerRoom = 5f;
@@ -111,15 +112,14 @@ internal sealed class ArenaSteering
                 continue;
             var end = position + new Vector3(heading.X, 0f, heading.Y) * run;
 
-            var safety = Run(view, _start, _middle, position, heading, run);
-            safety = MathF.Min(safety, BestSecondMove(view, end));
+            var safety = BestSecondMove(view, end, Run(view, _start, _middle, position, heading, run).Closest);
             var score = SafetyWeight * MathF.Min(safety, SafeGap)
                         - RangeWeight * MathF.Min(MathF.Max(NearestDistance(view, end) - view.Range, 0f), 6f)
                         + ClearanceWeight * MathF.Min(view.Clearance(end), ClearanceCap)
                         - CornerWeight * MathF.Max(CornerRoom - view.Clearance(end), 0f)
                         + ApproachWeight * Vector2.Dot(heading, approach)
                         + KeepWeight * Vector2.Dot(heading, _last);
-            if (h < 0)
+            if (h < 0 && safety > 0f)
                 score += StillBonus;
             if (aim != null && !InSight(grid, end, aim.Position))
                 score -= BlockedShotPenalty;
@@ -177,44 +177,57 @@ internal sealed class ArenaSteering
         return run;
     }
 
-    /// <summary>The safest gap the character can keep over a second move, the enemies starting from
-    /// <see cref="_middle"/>.</summary>
-    private float BestSecondMove(ArenaView view, Vector3 from)
+    /// <summary>
+    /// How safe the best second move from <paramref name="from"/> leaves the character, the enemies starting from
+    /// <see cref="_middle"/> and the first move's closest gap being <paramref name="closest"/>.
+    /// </summary>
+    private float BestSecondMove(ArenaView view, Vector3 from, float closest)
     {
-        var best = Run(view, _middle, _scratch, from, Vector2.Zero, 0f);
+        var best = Safety(closest, Run(view, _middle, _scratch, from, Vector2.Zero, 0f));
         for (var h = 0; h < Headings; h++)
         {
             var heading = Compass[h];
             var run = MathF.Min(FreeDistance(view.Grid, from, heading), MoveLength);
             if (run < MinimumRun)
                 continue;
-            best = MathF.Max(best, Run(view, _middle, _scratch, from, heading, run));
+            best = MathF.Max(best, Safety(closest, Run(view, _middle, _scratch, from, heading, run)));
         }
         return best;
     }
 
     /// <summary>
-    /// Runs the character one move along a heading (stopping after <paramref name="run"/> and waiting out the move)
-    /// while every enemy chases where it is; returns the smallest gap between the character and any enemy's reach,
-    /// and leaves the enemies' positions at the end of the move in <paramref name="after"/>.
+    /// A plan's safety: mostly the gap it ends with, partly the closest it comes on the way. The end tells plans apart
+    /// even when an enemy already close makes every plan's closest gap the same.
     /// </summary>
-    private static float Run(ArenaView view, Vector3[] before, Vector3[] after, Vector3 from, Vector2 heading, float run)
+    private static float Safety(float firstClosest, (float Closest, float End) second) =>
+        ClosestShare * MathF.Min(firstClosest, second.Closest) + (1f - ClosestShare) * second.End;
+
+    /// <summary>
+    /// Runs the character one move along a heading (stopping after <paramref name="run"/> and waiting out the move)
+    /// while every enemy chases where it is; returns the smallest gap between the character and any enemy's reach
+    /// along the way and the gap at the end, and leaves the enemies' positions at the end in <paramref name="after"/>.
+    /// </summary>
+    private static (float Closest, float End) Run(ArenaView view, Vector3[] before, Vector3[] after, Vector3 from,
+        Vector2 heading, float run)
     {
         var count = view.EnemyCount;
         Array.Copy(before, after, count);
         var direction = new Vector3(heading.X, 0f, heading.Y);
-        var gap = float.PositiveInfinity;
+        var closest = float.PositiveInfinity;
+        var end = float.PositiveInfinity;
         for (var step = 1; step <= MoveSteps; step++)
         {
             var point = from + direction * MathF.Min(run, MoveLength * step / MoveSteps);
+            end = float.PositiveInfinity;
             for (var i = 0; i < count; i++)
             {
                 ref readonly var enemy = ref view.Enemy(i);
                 after[i] = Chase(after[i], point, enemy.Speed * StepSeconds);
-                gap = MathF.Min(gap, Ground(after[i] - point).Length() - enemy.Danger);
+                end = MathF.Min(end, Ground(after[i] - point).Length() - enemy.Danger);
             }
+            closest = MathF.Min(closest, end);
         }
-        return gap;
+        return (closest, end);
     }
 
     /// <summary>An enemy at <paramref name="from"/> after walking up to <paramref name="distance"/> toward a point.</summary>
