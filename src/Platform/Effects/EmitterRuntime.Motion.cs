@@ -7,7 +7,7 @@ internal sealed partial class EmitterRuntime
     /// <summary>How far a bounced particle is lifted off the surface, so its next step starts clear of it.</summary>
     private const float SurfaceLift = 1e-3f;
 
-    private void Move(float dt, in EmitterPose pose, IParticleCollisionWorld? world, CollisionLog log)
+    private void Move(float dt, in EmitterPose pose, IParticleCollisionWorld? world, SceneObject? passThrough, CollisionLog log)
     {
         var e = Settings;
         var pull = pose.Gravity * (e.GravityModifier * dt);
@@ -24,7 +24,7 @@ internal sealed partial class EmitterRuntime
             }
             p.Velocity = (p.Velocity + pull) * keep;
             var next = p.Position + p.Velocity * dt;
-            if (collide && Strike(ref p, next, pose, world!, log))
+            if (collide && Strike(ref p, next, pose, world!, passThrough, log))
             {
                 if (p.Age >= p.Lifetime)
                 {
@@ -40,7 +40,8 @@ internal sealed partial class EmitterRuntime
     }
 
     /// <summary>Casts the particle's step against the world; on a hit logs it, bounces and costs lifetime.</summary>
-    private bool Strike(ref Particle p, Vector3 next, in EmitterPose pose, IParticleCollisionWorld world, CollisionLog log)
+    private bool Strike(ref Particle p, Vector3 next, in EmitterPose pose, IParticleCollisionWorld world, SceneObject? passThrough,
+        CollisionLog log)
     {
         var from = p.Position;
         var to = next;
@@ -51,7 +52,7 @@ internal sealed partial class EmitterRuntime
             to = Vector3.Transform(to, pose.SimulationToWorld);
             velocity = Vector3.TransformNormal(velocity, pose.SimulationToWorld);
         }
-        if (!world.SegmentCast(from, to, out var hit))
+        if (!world.SegmentCast(from, to, passThrough, out var hit))
             return false;
 
         if (hit.Struck != null)

@@ -57,9 +57,10 @@ internal sealed partial class EmitterRuntime
     public void Clear() => _count = 0;
 
     /// <summary>Moves, ages and retires the particles alive, then gives birth to this frame's new ones.</summary>
-    public void Advance(float dt, in EmitterPose pose, SeededRandom random, IParticleCollisionWorld? world, CollisionLog log)
+    public void Advance(float dt, in EmitterPose pose, SeededRandom random, IParticleCollisionWorld? world, SceneObject? passThrough,
+        CollisionLog log)
     {
-        Move(dt, pose, world, log);
+        Move(dt, pose, world, passThrough, log);
         var moved = _hasLastOrigin ? pose.WorldOrigin - _lastOrigin : Vector3.Zero;
         _lastOrigin = pose.WorldOrigin;
         _hasLastOrigin = true;

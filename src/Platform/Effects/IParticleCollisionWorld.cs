@@ -16,6 +16,6 @@ public readonly record struct ParticleHit(Vector3 Point, Vector3 Normal, SceneOb
 public interface IParticleCollisionWorld
 {
     /// <summary>The first surface on the straight segment from <paramref name="from"/> to <paramref name="to"/>
-    /// (world space), if any.</summary>
-    bool SegmentCast(Vector3 from, Vector3 to, out ParticleHit hit);
+    /// (world space), if any; surfaces riding on <paramref name="passThrough"/> are not met.</summary>
+    bool SegmentCast(Vector3 from, Vector3 to, SceneObject? passThrough, out ParticleHit hit);
 }

@@ -9,6 +9,9 @@ public sealed partial class ParticleEffect
     /// engine's physics system if it offers particle casts.</summary>
     public IParticleCollisionWorld? CollisionWorld { get; set; }
 
+    /// <summary>Particles fly through the colliders riding on this object (the one firing the stream, say).</summary>
+    public SceneObject? PassThrough { get; set; }
+
     private IParticleCollisionWorld? ActiveCollisionWorld => CollisionWorld ?? Engine.Physics as IParticleCollisionWorld;
 
     /// <summary>

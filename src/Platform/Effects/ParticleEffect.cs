@@ -123,7 +123,7 @@ public sealed partial class ParticleEffect : Component, IFrameUpdate
         for (var i = 0; i < _runtimes.Count; i++)
         {
             var runtime = _runtimes[i];
-            runtime.Advance(dt, EmitterPose.For(runtime.Settings, toWorld, rotation), RandomSource, world, _collisions);
+            runtime.Advance(dt, EmitterPose.For(runtime.Settings, toWorld, rotation), RandomSource, world, PassThrough, _collisions);
         }
 
         if (_playing && !IsEmitting && ParticleCount == 0)

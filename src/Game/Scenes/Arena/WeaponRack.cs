@@ -20,6 +20,9 @@ internal static class WeaponRack
     private const float HeldLength = 0.8f;
     private static readonly Vector3 ShotOrigin = new(0.25f, 1.1f, 0.6f);
 
+    /// <summary>How far behind the shot origin the striking stream starts, in the body's own metres.</summary>
+    private const float StreamSetBack = 0.5f;
+
     public static ShootCtrl Build(SceneObject holder, CharacterRig rig, WeaponMarkers markers, int weapon)
     {
         var guns = new GunObject[WeaponLook.All.Count];
@@ -64,17 +67,20 @@ internal static class WeaponRack
             }
             else
             {
-                g.Loop = Stream(origin, look);
+                g.Loop = Stream(origin, look, rig.Root.Parent!.Object);
             }
         });
     }
 
-    private static ParticleEffect Stream(SceneObject origin, WeaponLook look)
+    private static ParticleEffect Stream(SceneObject origin, WeaponLook look, SceneObject shooter)
     {
         var effect = origin.AddComponent<ParticleEffect>(e =>
         {
             e.PlayOnEnable = false;
+            e.PassThrough = shooter;
             e.Emitters.AddRange(look.Stream!());
+            // The striking stream sets off from inside the hero, so an enemy pressed up close is still reached.
+            e.Emitters[0].ShapeOffset = new Vector3(0f, 0f, -StreamSetBack);
         });
         origin.AddComponent<TDBullet>(b => b.HitEffect = CombatEffects.Hit(look.Theme));
         return effect;
@@ -110,7 +116,7 @@ internal static class WeaponRack
             p.Mass = 0.4f;
             p.IgnoredRoot = shooter;
         });
-        pellet.AddComponent<ProjectileLaunch>(l => l.Speed = look.Speed);
+        pellet.AddComponent<ProjectileLaunch>(l => { l.Speed = look.Speed; l.Shooter = shooter.Transform; });
         pellet.AddComponent<Bullet>(b =>
         {
             b.HitEffect = CombatEffects.Hit(look.Theme);

@@ -70,4 +70,23 @@ public class ShootSceneTests
         h.RunUntil(() => first.IsDead, maxFrames: 60 * 8);
         Assert.True(hero.Fill > 0.5f);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(2)]
+    public void AnEnemyPressedUpCloseIsStillHit(int weapon)
+    {
+        using var h = Shoot(level: 1, weapon: weapon);
+        h.RunSeconds(2.2f);
+        var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
+        var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
+        var enemy = outcome.Transform.GetChild(0).GetChild(0).GetChild(0).Object;
+        var agent = enemy.GetComponent<NavAgent>()!;
+        agent.Warp(hero.Transform.Position + new Vector3(0f, 0f, 1.4f));
+        agent.IsStopped = true;
+        var health = enemy.GetComponent<EnemyHealth>()!;
+        h.RunSeconds(1.5f);
+        Assert.True(health.Fill < 0.8f, $"the enemy kept {health.Fill} of its health");
+    }
 }

@@ -9,7 +9,7 @@ public class ParticleCollisionTests
     /// <summary>A floor at height 0: the left half belongs to one object, the right half to another.</summary>
     private sealed class SplitFloor(SceneObject left, SceneObject right) : IParticleCollisionWorld
     {
-        public bool SegmentCast(Vector3 from, Vector3 to, out ParticleHit hit)
+        public bool SegmentCast(Vector3 from, Vector3 to, SceneObject? passThrough, out ParticleHit hit)
         {
             hit = default;
             if (from.Y < 0f || to.Y >= 0f)
