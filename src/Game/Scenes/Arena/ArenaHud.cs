@@ -77,13 +77,13 @@ internal sealed class ArenaHud
 
     private void BuildJoystick(SceneObject canvas)
     {
-        var ring = Ui.Panel(canvas, "Joystick", Ui.Bottom, new Vector2(0f, 150f), new Vector2(210f, 210f), Color4.White.WithAlpha(0.22f), 0f, i =>
+        var ring = Ui.Panel(canvas, "Joystick", Ui.Bottom, new Vector2(0f, 36f), new Vector2(190f, 190f), Color4.White.WithAlpha(0.16f), 0f, i =>
         {
             i.Shape = ImageShape.Circle;
             i.OutlineWidth = 5f;
-            i.OutlineColor = Color4.White.WithAlpha(0.6f);
+            i.OutlineColor = Color4.White.WithAlpha(0.45f);
         });
-        var handle = Ui.Panel(ring.Object, "Handle", Ui.Centre, Vector2.Zero, new Vector2(92f, 92f), Color4.White.WithAlpha(0.9f), 0f, i =>
+        var handle = Ui.Panel(ring.Object, "Handle", Ui.Centre, Vector2.Zero, new Vector2(78f, 78f), Color4.White.WithAlpha(0.7f), 0f, i =>
         {
             i.Shape = ImageShape.Circle;
             i.BevelDepth = 5f;
