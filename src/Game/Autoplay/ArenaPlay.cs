@@ -17,6 +17,10 @@ internal sealed class ArenaPlay
     private readonly ArenaSteering _steering = new();
     private Button? _waitingOn;
 
+    private const double LookSeconds = 0.1;
+    private double _nextLook;
+    private Vector2 _move;
+
     public ArenaPlay(Engine engine, HumanPause pause)
     {
         _engine = engine;
@@ -31,6 +35,8 @@ internal sealed class ArenaPlay
     {
         _view.Begin();
         _waitingOn = null;
+        _nextLook = 0;
+        _move = Vector2.Zero;
     }
 
     /// <summary>Plays one frame; returns the way to push the joystick.</summary>
@@ -57,7 +63,14 @@ internal sealed class ArenaPlay
         var player = _view.Player!;
         if (!player.CanMove || !player.IsAlive)
             return Vector2.Zero;
-        _view.Update();
-        return _steering.Steer(_view, _engine.Time.ElapsedSeconds);
+        // A person looks and decides some ten times a second, not at every frame; between looks the stick stays put.
+        var now = _engine.Time.ElapsedSeconds;
+        if (now >= _nextLook)
+        {
+            _nextLook = now + LookSeconds;
+            _view.Update();
+            _move = _steering.Steer(_view, now);
+        }
+        return _move;
     }
 }
