@@ -20,7 +20,7 @@ public static class CommandLineParser
         ArgumentNullException.ThrowIfNull(args);
 
         var options = new LaunchOptions();
-        var given = new List<OptionSpec>();
+        var given = new List<OptionDefinition>();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -35,15 +35,15 @@ public static class CommandLineParser
             var name = equals < 0 ? arg : arg[..equals];
             var inlineValue = equals < 0 ? null : arg[(equals + 1)..];
 
-            var spec = OptionTable.Find(name);
-            if (spec is null)
+            var option = OptionTable.Find(name);
+            if (option is null)
                 return Fail($"unknown option '{name}' (try --help)");
-            if (given.Contains(spec))
+            if (given.Contains(option))
                 return Fail($"{name} is given more than once");
-            given.Add(spec);
+            given.Add(option);
 
             string value;
-            if (spec.IsFlag)
+            if (option.IsFlag)
             {
                 if (inlineValue is not null)
                     return Fail($"{name} takes no value, got '{inlineValue}'");
@@ -59,12 +59,12 @@ public static class CommandLineParser
             }
             else
             {
-                return Fail($"{name} is missing its value {spec.ValueName} (try --help)");
+                return Fail($"{name} is missing its value {option.ValueName} (try --help)");
             }
 
-            var applied = spec.Apply(options, value);
+            var applied = option.Apply(options, value);
             if (applied is null)
-                return Fail($"{name} needs {spec.Expects}, got '{value}'");
+                return Fail($"{name} needs {option.Expects}, got '{value}'");
             options = applied;
         }
 
@@ -74,19 +74,19 @@ public static class CommandLineParser
         return CheckCombination(options, given) is { } problem ? Fail(problem) : ParseResult.Ok(options);
     }
 
-    private static string? CheckCombination(LaunchOptions options, List<OptionSpec> given)
+    private static string? CheckCombination(LaunchOptions options, List<OptionDefinition> given)
     {
         if (options.Headless)
         {
-            foreach (var spec in given)
+            foreach (var option in given)
             {
-                if (spec.WindowOnly)
-                    return $"{spec.Name} needs a window and cannot be used with --headless";
+                if (option.WindowOnly)
+                    return $"{option.Name} needs a window and cannot be used with --headless";
             }
             if (options.Frames is null && options.Seconds is null)
                 return "a --headless run needs an end: add --frames N or --seconds S";
         }
-        else if (given.Exists(spec => spec.Name == "--fixed-dt"))
+        else if (given.Exists(option => option.Name == "--fixed-dt"))
         {
             return "--fixed-dt is for --headless runs";
         }
@@ -98,12 +98,12 @@ public static class CommandLineParser
 
     private static string BuildHelpText()
     {
-        var width = OptionTable.All.Max(spec => spec.Usage.Length);
+        var width = OptionTable.All.Max(option => option.Usage.Length);
         var text = new StringBuilder();
         text.Append("usage: ").Append(Program).Append(" [options]");
-        foreach (var spec in OptionTable.All)
+        foreach (var option in OptionTable.All)
         {
-            text.Append("\n  ").Append(spec.Usage.PadRight(width)).Append("  ").Append(spec.Summary);
+            text.Append("\n  ").Append(option.Usage.PadRight(width)).Append("  ").Append(option.Summary);
         }
         return text.ToString();
     }

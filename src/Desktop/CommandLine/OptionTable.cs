@@ -3,7 +3,7 @@ namespace ForgeArena.Desktop.CommandLine;
 /// <summary>Every option forge-arena takes, in the order the help text lists them.</summary>
 internal static class OptionTable
 {
-    public static readonly IReadOnlyList<OptionSpec> All =
+    public static readonly IReadOnlyList<OptionDefinition> All =
     [
         new("--scene", "NAME|N", "start scene: 0 (default, the normal game), forge (1), shoot (2), bench, range, physics-demo",
             "one of 0, 1, 2, forge, shoot, bench, range, physics-demo",
@@ -60,12 +60,12 @@ internal static class OptionTable
             (o, _) => o with { Version = true }),
     ];
 
-    public static OptionSpec? Find(string name)
+    public static OptionDefinition? Find(string name)
     {
-        foreach (var spec in All)
+        foreach (var option in All)
         {
-            if (spec.Name == name)
-                return spec;
+            if (option.Name == name)
+                return option;
         }
         return null;
     }

@@ -5,7 +5,7 @@ namespace ForgeArena.Desktop.CommandLine;
 /// and how it changes the options. <see cref="Apply"/> returns null when the value is not what
 /// <see cref="Expects"/> describes.
 /// </summary>
-internal sealed record OptionSpec(
+internal sealed record OptionDefinition(
     string Name,
     string? ValueName,
     string Summary,
