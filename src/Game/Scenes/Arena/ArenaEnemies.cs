@@ -43,7 +43,7 @@ internal static class ArenaEnemies
                         var inRow = Math.Min(PerRow, group.Count - row * PerRow);
                         var along = (k % PerRow - (inRow - 1) * 0.5f) * Spacing;
                         var at = gate + across * along + inward * (row * Spacing);
-                        holders.Add(Holder(set, group.Kind, at, inward, camera));
+                        holders.Add(Holder(set, group.Kind, at, inward, camera, PaceOf(level)));
                     }
                 }
                 waves.Add(new EnemySet.wave(holders));
@@ -53,9 +53,12 @@ internal static class ArenaEnemies
         return root;
     }
 
-    private static SceneObject Holder(SceneObject set, string kindName, Vector3 at, Vector3 facing, Transform camera)
+    /// <summary>Enemies of later levels walk a little faster: 4% more for each level.</summary>
+    private static float PaceOf(int levelIndex) => 1f + 0.04f * levelIndex;
+
+    private static SceneObject Holder(SceneObject set, string kindName, Vector3 at, Vector3 facing, Transform camera, float pace)
     {
-        var kind = EnemyKind.Of(kindName);
+        var kind = EnemyKind.Of(kindName).Paced(pace);
         var holder = set.CreateChild($"{kindName} Holder");
         holder.Transform.Position = at;
         holder.Transform.Rotation = Rotations.LookRotation(facing);

@@ -11,4 +11,7 @@ internal sealed record EnemyKind(string Name, float Speed, float Radius, float H
         EnemyArt.Brute => new(name, Speed: 4.2f, Radius: 0.8f, Height: 2.4f, Reach: 1.7f, ShakeAmplitude: 0.45f),
         _ => new(name, Speed: 5.6f, Radius: 0.55f, Height: 1.7f, Reach: 1.35f, ShakeAmplitude: 0.22f),
     };
+
+    /// <summary>The same kind walking <paramref name="pace"/> times as fast.</summary>
+    public EnemyKind Paced(float pace) => this with { Speed = Speed * pace };
 }
