@@ -45,9 +45,8 @@ internal sealed class ArenaHud
         var next = Ui.PillButton(_winPanel, "Continue", "CONTINUE", Ui.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
             HudColors.Go, outcome, nameof(EnemyCtrl.next));
         ArrowOn(next.Object);
-        var retry = Ui.PillButton(_failPanel, "Retry", "TRY AGAIN", Ui.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
+        Ui.PillButton(_failPanel, "Retry", "TRY AGAIN", Ui.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
             HudColors.Retry, player, nameof(TopDownPlayer.retry));
-        _ = retry;
     }
 
     private void BuildTop(SceneObject canvas, int fallbackLevel)
@@ -158,9 +157,8 @@ internal sealed class ArenaHud
         Ui.Pop(title, 3.5f, 3f);
         Ui.Text(_failPanel, "Hint", "Keep moving and let\nyour weapon do the work!", Ui.Centre, new Vector2(0f, 40f), new Vector2(380f, 80f), 24f,
             HudColors.Ink, bold: false, style: l => l.Wrap = true);
-        var heart = Ui.Panel(_failPanel, "Heart", Ui.Centre, new Vector2(0f, -22f), new Vector2(54f, 54f), HudColors.EnemyHealth, 0f,
+        Ui.Panel(_failPanel, "Heart", Ui.Centre, new Vector2(0f, -22f), new Vector2(54f, 54f), HudColors.EnemyHealth, 0f,
             i => { i.Icon = InterfaceIcon.Heart; i.ShadowDistance = 3f; });
-        _ = heart;
         Pop(_failPanel);
         screen.SetActive(false);
         return screen;
@@ -168,9 +166,8 @@ internal sealed class ArenaHud
 
     private static void ArrowOn(SceneObject button)
     {
-        var arrow = Ui.Panel(button, "Arrow", new Vector2(1f, 0.5f), new Vector2(-22f, 2f), new Vector2(26f, 26f), Color4.White, 0f,
+        Ui.Panel(button, "Arrow", new Vector2(1f, 0.5f), new Vector2(-22f, 2f), new Vector2(26f, 26f), Color4.White, 0f,
             i => i.Icon = InterfaceIcon.Play);
-        _ = arrow;
     }
 
     private static void Pop(SceneObject panel) => panel.AddComponent<ClipAnimation>(c =>
