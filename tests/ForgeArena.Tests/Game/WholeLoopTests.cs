@@ -33,4 +33,23 @@ public class WholeLoopTests
         Assert.Equal(2, GameCore.Instance!.CurrentLevel);
         Assert.Equal(0, h.Engine.ExceptionCount);
     }
+
+    [Fact]
+    public void TheSameSeedPlaysTheSameTwoLevels()
+    {
+        var content = GameContent.Load(GameContent.DefaultFolder);
+        (string Scenes, string Levels, string Forges) Play()
+        {
+            using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = content }), seed: 9, start: false);
+            h.Engine.InputDriver = new AutoPlayer(h.Engine);
+            var journal = RunJournal.Attach(h.Engine);
+            h.Engine.Start(SceneNames.TitleIndex);
+            h.RunUntil(() => journal.LevelsPlayed.Count == 2, maxFrames: 60 * 150);
+            return (string.Join(",", h.Engine.Scenes.History), string.Join(";", journal.LevelsPlayed), string.Join(";", journal.Forges));
+        }
+
+        var first = Play();
+        var second = Play();
+        Assert.Equal(first, second);
+    }
 }
