@@ -19,6 +19,13 @@ internal static class LevelTenBenchmark
 
     public static void Run()
     {
+        // The first fight runs mostly on freshly compiled code; fight once to warm up, then measure a second fight.
+        Fight(report: false);
+        Fight(report: true);
+    }
+
+    private static void Fight(bool report)
+    {
         var setup = new GameSetup { Content = GameContent.Load(GameContent.DefaultFolder), Level = 10, Weapon = 6 };
         var engine = new Engine(new EngineOptions
         {
@@ -57,6 +64,8 @@ internal static class LevelTenBenchmark
         wall.Stop();
         var gameSeconds = engine.Time.ElapsedSeconds - start;
         engine.Shutdown();
+        if (!report)
+            return;
 
         Console.WriteLine($"level-10: {(won ? "won" : player.IsAlive ? "unfinished" : "lost")} in {gameSeconds:0.0} game s " +
                           $"({frames} frames) over {wall.Elapsed.TotalSeconds:0.00} wall s: {gameSeconds / wall.Elapsed.TotalSeconds:0} times real time; " +
