@@ -39,9 +39,11 @@ internal sealed class ArenaHud
     }
 
     /// <summary>Binds the win screen's continue button and the fail screen's retry button.</summary>
-    public void Wire(EnemyCtrl outcome, TopDownPlayer player)
+    public void Wire(EnemyCtrl outcome, TopDownPlayer player, Transform view)
     {
-        WinScreen.GetComponent<CelebrateOnShow>()!.Hero = player.Transform;
+        var celebration = WinScreen.GetComponent<CelebrateOnShow>()!;
+        celebration.Hero = player.Transform;
+        celebration.View = view;
         var next = Ui.PillButton(_winPanel, "Continue", "CONTINUE", Ui.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
             HudColors.Go, outcome, nameof(EnemyCtrl.next));
         ArrowOn(next.Object);
@@ -121,10 +123,10 @@ internal sealed class ArenaHud
     {
         var screen = Ui.Fill(canvas, "Win Screen");
         screen.AddComponent<InterfaceImage>(i => { i.Color = HudColors.Dim; i.BlocksPointer = true; });
-        var rays = Ui.Panel(screen, "Rays", Ui.Centre, new Vector2(0f, 150f), new Vector2(760f, 760f), HudColors.Progress.WithAlpha(0.3f), 0f,
+        var rays = Ui.Panel(screen, "Rays", Ui.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudColors.Progress.WithAlpha(0.3f), 0f,
             i => i.Icon = InterfaceIcon.Rays);
         rays.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 24f);
-        _winPanel = Ui.Panel(screen, "Panel", Ui.Centre, new Vector2(0f, 40f), new Vector2(420f, 400f), HudColors.Cream, 36f,
+        _winPanel = Ui.Panel(screen, "Panel", Ui.Centre, new Vector2(0f, -150f), new Vector2(420f, 400f), HudColors.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = Ui.Panel(_winPanel, "Banner", Ui.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudColors.Go, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
