@@ -68,6 +68,8 @@ internal sealed class GalleryWindow : IDisposable
 
         Raylib.BeginDrawing();
         _world.Draw(engine, Width, Height, DrawParticles);
+        // What is still queued (the particles) must reach the screen before it is read back.
+        Rlgl.DrawRenderBatchActive();
         var path = Path.Combine(_folder, name + ".png");
         var image = Raylib.LoadImageFromScreen();
         Raylib.ExportImage(image, path);

@@ -61,6 +61,9 @@ internal sealed class ParticleDrawer : IDisposable
             }
             DrawEmitter(batch.Effect, batch.Emitter, cameraPosition, cameraRight, cameraUp);
         }
+        // Draw what is queued now, under this state: when every batch was alpha-blended nothing has flushed it, and
+        // the culling and depth writes switched back on below would apply to it.
+        Rlgl.DrawRenderBatchActive();
         Raylib.EndBlendMode();
         Rlgl.SetTexture(0);
         Rlgl.EnableDepthMask();

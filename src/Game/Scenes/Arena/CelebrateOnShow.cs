@@ -14,7 +14,7 @@ internal sealed class CelebrateOnShow : Component
     public Transform Hero = null!;
     public Transform View = null!;
     public float Beyond = 8f;
-    public float Size = 2.5f;
+    public float Size = 1.8f;
     public float Spread = 1.25f;
 
     protected override void OnEnable()
