@@ -5,7 +5,8 @@ namespace ForgeArena.Perf;
 /// <summary>Times frames one by one and counts what they allocate on this thread.</summary>
 internal static class FrameMeasure
 {
-    public readonly record struct Result(double MedianMicroseconds, double P95Microseconds, double BytesPerFrame, int Gen0Collections);
+    public readonly record struct Result(double MedianMicroseconds, double P95Microseconds, double P99Microseconds, double BytesPerFrame,
+        int Gen0Collections);
 
     public static Result Run(Action frame, int warmupFrames, int measuredFrames)
     {
@@ -23,7 +24,7 @@ internal static class FrameMeasure
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(samples);
-        return new Result(samples[measuredFrames / 2], samples[(int)(measuredFrames * 0.95)],
+        return new Result(samples[measuredFrames / 2], samples[(int)(measuredFrames * 0.95)], samples[(int)(measuredFrames * 0.99)],
             (double)allocated / measuredFrames, GC.CollectionCount(0) - gen0);
     }
 

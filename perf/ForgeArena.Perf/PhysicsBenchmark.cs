@@ -281,21 +281,8 @@ internal static class PhysicsBenchmark
 
     private static Figures Measure(Action frame, int measuredFrames = MeasuredFrames)
     {
-        for (var i = 0; i < WarmupFrames; i++)
-            frame();
-        var samples = new double[measuredFrames];
-        var gen0 = GC.CollectionCount(0);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < measuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(samples);
-        return new Figures(samples[measuredFrames / 2], samples[(int)(measuredFrames * 0.99)],
-            (double)allocated / measuredFrames, GC.CollectionCount(0) - gen0);
+        var r = FrameMeasure.Run(frame, WarmupFrames, measuredFrames);
+        return new Figures(r.MedianMicroseconds / 1000.0, r.P99Microseconds / 1000.0, r.BytesPerFrame, r.Gen0Collections);
     }
 
     private static void PrintRatio(string what, Figures bare, Figures ours) =>

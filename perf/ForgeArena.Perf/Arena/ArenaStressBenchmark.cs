@@ -32,31 +32,22 @@ internal static class ArenaStressBenchmark
         engine.Scenes.FindFirst<TopDownPlayer>()!.Fill = float.MaxValue;
 
         // The wave comes in two seconds after the start, in clumps at the gates; measure once it has spread out.
-        for (var i = 0; i < 360; i++)
-            engine.Tick(FrameTime);
-        var alive = CountAlive(engine);
-
-        var samples = new double[1200];
-        var gen0 = GC.CollectionCount(0);
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < samples.Length; i++)
+        var alive = 0;
+        var figures = FrameMeasure.Run(() =>
         {
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            if (engine.Time.FrameCount == 361)
+                alive = CountAlive(engine);
             engine.Tick(FrameTime);
-            samples[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
+        }, warmupFrames: 360, measuredFrames: 1200);
         var left = CountAlive(engine);
-        var allocated = (GC.GetAllocatedBytesForCurrentThread() - bytes) / samples.Length;
-        gen0 = GC.CollectionCount(0) - gen0;
         engine.Shutdown();
 
-        Array.Sort(samples);
-        var median = samples[samples.Length / 2];
-        var p99 = samples[(int)(samples.Length * 0.99)];
-        Console.WriteLine($"arena-stress: {alive} enemies chasing at the start, {left} after {samples.Length / 60} s; " +
+        var median = figures.MedianMicroseconds;
+        var p99 = figures.P99Microseconds;
+        Console.WriteLine($"arena-stress: {alive} enemies chasing at the start, {left} after 20 s; " +
                           $"median {median / 1000:0.00} ms/frame, p99 {p99 / 1000:0.00} ms " +
                           $"({median / Budget:P0} and {p99 / Budget:P0} of a 60-fps frame); " +
-                          $"{allocated} bytes allocated/frame, {gen0} gen-0 collections");
+                          $"{figures.BytesPerFrame:0} bytes allocated/frame, {figures.Gen0Collections} gen-0 collections");
     }
 
     private static int CountAlive(Engine engine) => engine.Scenes.FindFirst<EnemySet>()?.Remaining ?? 0;
