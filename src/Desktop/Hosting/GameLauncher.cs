@@ -22,7 +22,7 @@ public static class GameLauncher
         var options = parsed.Options!;
         if (options.Help)
         {
-            stdout.Write(CommandLineParser.HelpText);
+            stdout.WriteLine(CommandLineParser.HelpText);
             return ExitCodes.Ok;
         }
         if (options.Version)

@@ -27,11 +27,12 @@ internal static class WindowHost
             return ExitCodes.NoDisplay;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        Screenshots.TakeOverFileWrites();
         WindowSize.FitToMonitor(options.Size);
         if (options.Fullscreen)
             Raylib.ToggleFullscreen();
 
-        var window = new WindowInputDriver(options.Touch);
+        var window = new WindowInputDriver(options.Touch, new WindowInputSampler());
         engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) : window;
         try
         {
@@ -55,9 +56,14 @@ internal static class WindowHost
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            var sampler = window.Sampler;
+            sampler.Sample();
             controls.Update();
             if (!controls.Paused)
                 engine.Tick(dt);
+            sampler.EndFrame();
+            // A second look at the window within the frame, so a click shorter than a frame is not lost.
+            sampler.PollAndSample();
 
             var last = engine.Time.FrameCount >= frames || engine.Time.ElapsedSeconds + 1e-6 >= seconds;
             Raylib.BeginDrawing();
