@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using ForgeArena.Desktop.Hosting;
 using ForgeArena.Desktop.Rendering;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Lines;
 using Raylib_cs;
 
 namespace ForgeArena.Perf;

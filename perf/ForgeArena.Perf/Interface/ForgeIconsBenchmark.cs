@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using ForgeArena.Desktop.Rendering;
 using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
