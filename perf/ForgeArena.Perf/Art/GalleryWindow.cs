@@ -1,5 +1,6 @@
 using System.Numerics;
-using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.Particles;
+using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;

@@ -2,7 +2,7 @@ using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>
 /// Draws an interface image: soft shadow, outline, raised lip, then the shape itself with its fill and colour ramp.

@@ -3,7 +3,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Effects;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Particles;
 
 /// <summary>
 /// Draws every live particle effect as camera-facing quads from one atlas, inside the world's 3D pass. Transparent
