@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using ForgeArena.Desktop.Hosting;
-using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.Particles;
+using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Platform.Lines;
 using Raylib_cs;
 

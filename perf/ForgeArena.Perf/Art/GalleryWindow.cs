@@ -1,5 +1,6 @@
 using System.Numerics;
-using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.Particles;
+using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;

@@ -3,7 +3,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Particles;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>
 /// Draws an interface image: soft shadow, outline, raised lip, then the shape itself with its fill and colour ramp.

@@ -3,7 +3,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Lines;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.World;
 
 /// <summary>
 /// Draws the shown line displays, and with the debug overlay on the engine's debug lines, as bands that face the

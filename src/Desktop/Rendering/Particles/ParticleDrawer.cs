@@ -4,7 +4,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Particles;
 
 /// <summary>
 /// Draws every live particle effect as camera-facing quads from one atlas, inside the world's 3D pass. Transparent

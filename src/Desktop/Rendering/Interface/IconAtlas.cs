@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>A place in the icon atlas, in its pixels from the bottom-left corner, as the graphics card counts them.</summary>
 internal readonly record struct IconCell(int X, int Y, int Width, int Height)

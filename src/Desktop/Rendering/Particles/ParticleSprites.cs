@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform.Particles;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Particles;
 
 /// <summary>
 /// The particle pictures, as functions of a point in a cell (x right, y down, both −1..1): how much of the point is

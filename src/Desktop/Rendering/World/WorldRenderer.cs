@@ -3,7 +3,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.World;
 
 /// <summary>
 /// Draws the engine's world through its main camera: sky gradient, every <see cref="ModelRenderer"/> lit by our own

@@ -3,7 +3,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.World;
 
 /// <summary>
 /// Soft round shadows on the ground under renderers that ask for them: one flat square per shadow, drawn with a

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>
 /// Turns the icon atlas as drawn (colours multiplied by their alpha) into one that paints right with the interface's

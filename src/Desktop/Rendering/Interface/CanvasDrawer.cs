@@ -1,9 +1,10 @@
 using System.Numerics;
+using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>
 /// Draws every canvas of an engine over the 3D frame, in the interface's drawing order, with the fonts shipped under

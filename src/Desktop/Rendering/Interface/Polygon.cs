@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>A closed outline in window pixels, drawn as a fan from <see cref="Center"/>; reused from shape to shape.</summary>
 internal sealed class Polygon

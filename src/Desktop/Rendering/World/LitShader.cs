@@ -4,7 +4,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.World;
 
 /// <summary>The model shader on the graphics card, its material and the per-frame light and fog settings, for the
 /// world and for interface icons.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using ForgeArena.Platform.Interface;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>The regular and bold faces the interface writes with, and the measuring labels lay out by.</summary>
 internal sealed class TextFonts : ITextMeasurer, IDisposable

@@ -2,7 +2,7 @@ using System.Numerics;
 using ForgeArena.Platform;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.World;
 
 /// <summary>
 /// Crossing from the engine's matrices to raylib's.

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>A font rasterised at one size, with its glyph metrics copied out for measuring and drawing without
 /// asking the native side per glyph.</summary>

@@ -1,4 +1,4 @@
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.World;
 
 /// <summary>GLSL 330 of the model shader: one sun with wrapped diffuse, sky and ground ambient, a rim light, a soft
 /// highlight, glow, distance fog toward the horizon colour, and a turn toward greys for greyed interface icons.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
-using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Desktop.Rendering;
+namespace ForgeArena.Tests.Desktop.Rendering.World;
 
 public class InstancePackingTests
 {

@@ -1,10 +1,11 @@
 using System.Numerics;
+using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>
 /// Draws <see cref="InterfaceModel"/> icons: once a frame every shown icon is drawn in 3D into its own place in an

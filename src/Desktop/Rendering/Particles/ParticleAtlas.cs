@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using ForgeArena.Platform.Particles;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Particles;
 
 /// <summary>
 /// One texture with a cell for each <see cref="ParticleKind"/>, painted in code when first needed (a window must be

@@ -1,7 +1,7 @@
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.World;
 
 /// <summary>Copies a <see cref="MeshData"/> into raylib-owned memory and onto the graphics card.</summary>
 internal static unsafe class MeshUpload

@@ -1,7 +1,7 @@
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.World;
 
 /// <summary>
 /// The meshes on the graphics card, each made once: one per built-in shape (and proportion, for capsules and tori)

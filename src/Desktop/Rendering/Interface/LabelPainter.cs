@@ -3,7 +3,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>Draws labels line by line, with their shadow and outline under the text.</summary>
 internal sealed class LabelPainter

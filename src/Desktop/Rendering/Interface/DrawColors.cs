@@ -2,7 +2,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>Colour arithmetic for drawing: the look an interface object inherits, and shading for depth.</summary>
 internal static class DrawColors

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.World;
 
 /// <summary>This frame's copies of each mesh slot, kept in arrays that grow and are then reused.</summary>
 internal sealed class InstanceBatches

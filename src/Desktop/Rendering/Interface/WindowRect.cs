@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform.Interface;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>A rectangle in window pixels, y down from the top-left corner, as raylib draws.</summary>
 internal readonly record struct WindowRect(float X, float Y, float Width, float Height)

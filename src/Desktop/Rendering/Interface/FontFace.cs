@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>
 /// One typeface, rasterised at a ladder of pixel sizes a few percent apart, each the first time it is needed, so

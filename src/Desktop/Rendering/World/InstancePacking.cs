@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.World;
 
 /// <summary>
 /// Carries each copy's colour inside its transform so that every copy of one mesh can go in a single instanced

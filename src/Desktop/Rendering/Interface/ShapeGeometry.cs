@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>
 /// Outlines of the interface's shapes in window pixels (y down), and the cuts that make partial fills. Outlines run

@@ -2,7 +2,7 @@ using System.Numerics;
 using ForgeArena.Platform.Interface;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Rendering;
+namespace ForgeArena.Desktop.Rendering.Interface;
 
 /// <summary>
 /// The built-in icons, drawn from convex pieces laid out in a unit square (-0.5..0.5, y down) scaled to
