@@ -3,7 +3,7 @@ using System.Numerics;
 using ForgeArena.Desktop.Hosting;
 using ForgeArena.Desktop.Rendering.Particles;
 using ForgeArena.Desktop.Rendering.World;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Lines;
 using Raylib_cs;
 
 namespace ForgeArena.Perf;

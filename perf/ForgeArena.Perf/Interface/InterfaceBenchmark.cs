@@ -3,6 +3,7 @@ using System.Numerics;
 using ForgeArena.Desktop.Rendering.Interface;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Particles;
 using Raylib_cs;
 
 namespace ForgeArena.Perf.Interface;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform.Navigation;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Desktop.Rendering.Interface;
 

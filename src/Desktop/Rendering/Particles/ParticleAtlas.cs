@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Rendering.Particles;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Rendering.Particles;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using ForgeArena.Game.Scenes.Building;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Game.Scenes.Arena;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform.Shake;
 using Camera = ForgeArena.Platform.Rendering.Camera;
 
 namespace ForgeArena.Game.Scenes.Arena;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
-using ForgeArena.Game.Scenes.Building;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
