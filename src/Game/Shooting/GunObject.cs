@@ -1,5 +1,5 @@
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Game.Shooting;
 
