@@ -1,5 +1,5 @@
 using ForgeArena.Desktop.Reporting;
-using ForgeArena.Game.Core;
+using ForgeArena.Game.Reporting;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Hosting;
