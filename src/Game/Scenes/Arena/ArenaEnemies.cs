@@ -1,13 +1,14 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Characters;
+using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
-using ForgeArena.Platform.Effects;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform.Shake;
 
 namespace ForgeArena.Game.Scenes.Arena;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
-using ForgeArena.Platform.Effects;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform.Shake;
 
 namespace ForgeArena.Game.Scenes.Arena;
 

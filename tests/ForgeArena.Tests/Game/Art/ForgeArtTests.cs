@@ -1,6 +1,7 @@
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Effects;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Forge;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Tests.Platform;
 
