@@ -1,6 +1,5 @@
 using System.Numerics;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 

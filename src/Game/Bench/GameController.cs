@@ -1,7 +1,7 @@
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Shake;
 using ForgeArena.Platform.Interface;
 
 namespace ForgeArena.Game.Bench;
