@@ -19,7 +19,7 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
         var hud = ArenaHud.Build(scene, levelIndex + 1);
         var world = ArenaWorld.Build(scene);
 
-        var (camera, follow) = ArenaView.Build(scene, hud.Joystick);
+        var (camera, follow) = ArenaCameraRig.Build(scene, hud.Joystick);
         var (player, rig) = ArenaPlayer.Build(scene, hud, camera.Transform);
         follow.Target = player.Transform;
 

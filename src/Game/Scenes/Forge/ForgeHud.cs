@@ -46,14 +46,14 @@ internal sealed class ForgeHud
     public static ForgeHud Build(Scene scene)
     {
         var hud = new ForgeHud();
-        var canvas = Ui.Canvas(scene, "Forge Canvas");
+        var canvas = InterfaceLayout.Canvas(scene, "Forge Canvas");
         hud.ScreenFx = ScreenEffect(canvas);
         hud.BuildTop(canvas);
         hud.BuildEntries(canvas);
         hud.BuildReveal(canvas);
 
-        var fade = Ui.Canvas(scene, "Fade Canvas", sortOrder: 10);
-        hud.White = Ui.Panel(fade, "White", Ui.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 1f, 1f, 0f), 0f);
+        var fade = InterfaceLayout.Canvas(scene, "Fade Canvas", sortOrder: 10);
+        hud.White = InterfaceLayout.Panel(fade, "White", InterfaceLayout.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 1f, 1f, 0f), 0f);
         InterfaceRect.On(hud.White.Object).Stretch();
         return hud;
     }
@@ -72,21 +72,21 @@ internal sealed class ForgeHud
 
     private void BuildTop(SceneObject canvas)
     {
-        var pill = Ui.Panel(canvas, "Level Pill", Ui.TopLeft, new Vector2(22f, -24f), new Vector2(150f, 52f), Pill, 26f,
+        var pill = InterfaceLayout.Panel(canvas, "Level Pill", InterfaceLayout.TopLeft, new Vector2(22f, -24f), new Vector2(150f, 52f), Pill, 26f,
             i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
-        var level = Ui.Text(pill.Object, "Level", "LEVEL 1", Ui.Centre, new Vector2(0f, 1f), new Vector2(150f, 52f), 26f, Color4.White);
+        var level = InterfaceLayout.Text(pill.Object, "Level", "LEVEL 1", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(150f, 52f), 26f, Color4.White);
         _badge = pill.Object.AddComponent<LevelBadge>(b => b.Text = level);
 
-        var ribbon = Ui.Panel(canvas, "Target Ribbon", Ui.Top, new Vector2(0f, -96f), new Vector2(470f, 84f), Ribbon, 22f,
+        var ribbon = InterfaceLayout.Panel(canvas, "Target Ribbon", InterfaceLayout.Top, new Vector2(0f, -96f), new Vector2(470f, 84f), Ribbon, 22f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; i.ShadowDistance = 6f; });
         // The ordered weapon sits in a medallion over the ribbon's left end; the words take the rest.
         var words = new Vector2(53f, 0f);
-        Ui.Text(ribbon.Object, "Goal", "TODAY'S ORDER", Ui.Top, words + new Vector2(0f, -6f), new Vector2(336f, 26f), 18f,
+        InterfaceLayout.Text(ribbon.Object, "Goal", "TODAY'S ORDER", InterfaceLayout.Top, words + new Vector2(0f, -6f), new Vector2(336f, 26f), 18f,
             Cream.WithAlpha(0.9f));
-        TargetText = Ui.Text(ribbon.Object, "Target", "Create", Ui.Centre, words + new Vector2(0f, -8f), new Vector2(336f, 50f), 36f,
+        TargetText = InterfaceLayout.Text(ribbon.Object, "Target", "Create", InterfaceLayout.Centre, words + new Vector2(0f, -8f), new Vector2(336f, 50f), 36f,
             Color4.White, style: l => l.ShrinkToFit = true);
-        Ui.Pop(TargetText, 3f, 3f);
-        var medallion = Ui.Panel(ribbon.Object, "Target Medallion", new Vector2(0f, 0.5f), new Vector2(10f, 2f),
+        InterfaceLayout.Pop(TargetText, 3f, 3f);
+        var medallion = InterfaceLayout.Panel(ribbon.Object, "Target Medallion", new Vector2(0f, 0.5f), new Vector2(10f, 2f),
             new Vector2(TargetMedallion, TargetMedallion), Cream, 0f, i =>
             {
                 i.Shape = ImageShape.Circle;
@@ -95,30 +95,30 @@ internal sealed class ForgeHud
                 i.OutlineColor = Color4.FromHex("#D94F74");
                 i.ShadowDistance = 5f;
             });
-        var weapon = ModelIcon(medallion.Object, null, TargetPose, Ui.Centre, new Vector2(0f, 2f),
+        var weapon = ModelIcon(medallion.Object, null, TargetPose, InterfaceLayout.Centre, new Vector2(0f, 2f),
             new Vector2(TargetMedallion - 8f, TargetMedallion - 8f), 0f);
         _targetIcon = medallion.Object.AddComponent<TargetIcon>(t => t.Icon = weapon);
         // The star spins about its own centre, on the ribbon's corner.
-        var star = Ui.Panel(ribbon.Object, "Star", Ui.TopRight, new Vector2(-32f, -10f), new Vector2(52f, 52f),
+        var star = InterfaceLayout.Panel(ribbon.Object, "Star", InterfaceLayout.TopRight, new Vector2(-32f, -10f), new Vector2(52f, 52f),
             Color4.FromHex("#FFD23F"), 0f, i => i.Icon = InterfaceIcon.Star);
-        InterfaceRect.On(star.Object).Pivot = Ui.Centre;
+        InterfaceRect.On(star.Object).Pivot = InterfaceLayout.Centre;
         star.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 40f);
     }
 
     private void BuildEntries(SceneObject canvas)
     {
-        var tray = Ui.Panel(canvas, "Tray", Ui.Bottom, new Vector2(0f, -24f), new Vector2(560f, 362f), Cream, 36f,
+        var tray = InterfaceLayout.Panel(canvas, "Tray", InterfaceLayout.Bottom, new Vector2(0f, -24f), new Vector2(560f, 362f), Cream, 36f,
             i => { i.BevelDepth = 0f; i.ShadowDistance = 8f; });
         Caption(tray.Object, "Guns Caption", "PICK A GUN", -14f);
         Caption(tray.Object, "Elements Caption", "ADD AN ELEMENT", -174f);
 
-        var gunRow = Ui.Rect(tray.Object, "Gun Row", Ui.Top, new Vector2(0f, -46f), new Vector2(520f, EntrySize.Y));
+        var gunRow = InterfaceLayout.Rect(tray.Object, "Gun Row", InterfaceLayout.Top, new Vector2(0f, -46f), new Vector2(520f, EntrySize.Y));
         gunRow.AddComponent<RowLayout>(r => r.Spacing = 160f);
         Guns = new SceneObject[GunArt.Count];
         for (var i = 0; i < Guns.Length; i++)
             Guns[i] = Entry(gunRow, $"Gun Entry {i}", GunNames[i], GunArt.IconColor(i), GunArt.Model(i), GunPose, i, _gunButtons);
 
-        var elementRow = Ui.Rect(tray.Object, "Element Row", Ui.Top, new Vector2(0f, -206f), new Vector2(520f, EntrySize.Y));
+        var elementRow = InterfaceLayout.Rect(tray.Object, "Element Row", InterfaceLayout.Top, new Vector2(0f, -206f), new Vector2(520f, EntrySize.Y));
         elementRow.AddComponent<RowLayout>(r => r.Spacing = 160f);
         Elements = new SceneObject[ElementArt.Count];
         for (var i = 0; i < Elements.Length; i++)
@@ -127,21 +127,21 @@ internal sealed class ForgeHud
     }
 
     private static void Caption(SceneObject tray, string name, string text, float y) =>
-        Ui.Text(tray, name, text, Ui.Top, new Vector2(0f, y), new Vector2(500f, 30f), 20f, Ink.WithAlpha(0.7f));
+        InterfaceLayout.Text(tray, name, text, InterfaceLayout.Top, new Vector2(0f, y), new Vector2(500f, 30f), 20f, Ink.WithAlpha(0.7f));
 
     /// <summary>An entry: its card (child 0) with the model's icon, its name (child 1) and its offer marker with the
     /// button (child 2).</summary>
     private static SceneObject Entry(SceneObject row, string name, string caption, Color4 color, Model model, Vector3 pose,
         int index, List<Button> buttons)
     {
-        var entry = Ui.Rect(row, name, Ui.Top, new Vector2(0f, 0f), EntrySize);
-        var card = Ui.Panel(entry, "Card", Ui.Centre, Vector2.Zero, EntrySize, Color4.White, 24f,
+        var entry = InterfaceLayout.Rect(row, name, InterfaceLayout.Top, new Vector2(0f, 0f), EntrySize);
+        var card = InterfaceLayout.Panel(entry, "Card", InterfaceLayout.Centre, Vector2.Zero, EntrySize, Color4.White, 24f,
             i => { i.BevelDepth = 6f; i.ShadowDistance = 4f; });
         // Neighbours swing out of step, so a row does not rock as one.
-        var icon = ModelIcon(card.Object, model, pose, Ui.Top, new Vector2(0f, -6f), IconSize, index * 97f);
-        var label = Ui.Text(entry, "Name", caption, Ui.Bottom, new Vector2(0f, 8f), new Vector2(126f, 30f), 22f, Ink);
+        var icon = ModelIcon(card.Object, model, pose, InterfaceLayout.Top, new Vector2(0f, -6f), IconSize, index * 97f);
+        var label = InterfaceLayout.Text(entry, "Name", caption, InterfaceLayout.Bottom, new Vector2(0f, 8f), new Vector2(126f, 30f), 22f, Ink);
 
-        var marker = Ui.Panel(entry, "Offer", Ui.Centre, Vector2.Zero, EntrySize + new Vector2(10f, 10f), color.WithAlpha(0.14f),
+        var marker = InterfaceLayout.Panel(entry, "Offer", InterfaceLayout.Centre, Vector2.Zero, EntrySize + new Vector2(10f, 10f), color.WithAlpha(0.14f),
             28f, i => { i.OutlineWidth = 5f; i.OutlineColor = color; });
         buttons.Add(marker.Object.AddComponent<Button>());
         entry.AddComponent<OfferLook>(o => { o.Marker = marker.Object; o.Card = card; o.Name = label; o.Icon = icon; });
@@ -152,7 +152,7 @@ internal sealed class ForgeHud
     private static InterfaceModel ModelIcon(SceneObject parent, Model? model, Vector3 pose, Vector2 anchor, Vector2 position,
         Vector2 size, float phase)
     {
-        var obj = Ui.Rect(parent, "Icon", anchor, position, size);
+        var obj = InterfaceLayout.Rect(parent, "Icon", anchor, position, size);
         return obj.AddComponent<InterfaceModel>(m =>
         {
             m.Model = model;
@@ -165,11 +165,11 @@ internal sealed class ForgeHud
 
     private void BuildReveal(SceneObject canvas)
     {
-        var banner = Ui.Panel(canvas, "Reveal Banner", Ui.Centre, new Vector2(0f, -52f), new Vector2(400f, 80f),
+        var banner = InterfaceLayout.Panel(canvas, "Reveal Banner", InterfaceLayout.Centre, new Vector2(0f, -52f), new Vector2(400f, 80f),
             Color4.FromHex("#FFD23F"), 43f, i => { i.BevelDepth = 8f; i.ShadowDistance = 6f; });
-        var text = Ui.Text(banner.Object, "Name", "", Ui.Centre, new Vector2(0f, 2f), new Vector2(400f, 70f), 40f, Color4.White,
+        var text = InterfaceLayout.Text(banner.Object, "Name", "", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(400f, 70f), 40f, Color4.White,
             style: l => l.ShrinkToFit = true);
-        Ui.Pop(text, 3f, 3f);
+        InterfaceLayout.Pop(text, 3f, 3f);
         _banner = banner.Object.AddComponent<RevealBanner>(b => b.Text = text);
         banner.Object.SetActive(false);
         _revealBanner = banner.Object;
@@ -183,7 +183,7 @@ internal sealed class ForgeHud
     /// <summary>A warm flash over the screen while the lasers fire.</summary>
     private static AnimationController ScreenEffect(SceneObject canvas)
     {
-        var overlay = Ui.Panel(canvas, "Heat", Ui.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 0.55f, 0.2f, 0f), 0f);
+        var overlay = InterfaceLayout.Panel(canvas, "Heat", InterfaceLayout.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 0.55f, 0.2f, 0f), 0f);
         InterfaceRect.On(overlay.Object).Stretch();
         var graph = new AnimationGraph().AddBool("Forge");
         graph.AddState("Idle", new Pose(0.5f, true, Track.Tint("", Keyframe.At(0f, new Color4(1f, 0.55f, 0.2f, 0f)))));

@@ -15,7 +15,7 @@ internal static class ForgeTutorial
 
     public static void Build(Scene scene)
     {
-        var canvas = Ui.Canvas(scene, "Tutorial Canvas", sortOrder: 5);
+        var canvas = InterfaceLayout.Canvas(scene, "Tutorial Canvas", sortOrder: 5);
         var second = Prompt(canvas, "Prompt Elements", "Now add an element\nto forge them together!", 156f);
         second.AddComponent<Tut>();
         second.SetActive(false);
@@ -26,12 +26,12 @@ internal static class ForgeTutorial
     /// <summary>A speech bubble above the row it points at, with a bobbing arrow.</summary>
     private static SceneObject Prompt(SceneObject canvas, string name, string text, float arrowY)
     {
-        var prompt = Ui.Fill(canvas, name);
-        var bubble = Ui.Panel(prompt, "Bubble", Ui.Bottom, new Vector2(0f, arrowY + 96f), new Vector2(400f, 96f), Bubble, 30f,
+        var prompt = InterfaceLayout.Fill(canvas, name);
+        var bubble = InterfaceLayout.Panel(prompt, "Bubble", InterfaceLayout.Bottom, new Vector2(0f, arrowY + 96f), new Vector2(400f, 96f), Bubble, 30f,
             i => { i.ShadowDistance = 6f; i.OutlineWidth = 3f; i.OutlineColor = Hand; });
-        Ui.Text(bubble.Object, "Text", text, Ui.Centre, Vector2.Zero, new Vector2(380f, 86f), 26f, Ink,
+        InterfaceLayout.Text(bubble.Object, "Text", text, InterfaceLayout.Centre, Vector2.Zero, new Vector2(380f, 86f), 26f, Ink,
             style: l => l.Wrap = true);
-        var arrow = Ui.Panel(prompt, "Arrow", Ui.Bottom, new Vector2(0f, arrowY + 30f), new Vector2(56f, 56f), Hand, 0f, i =>
+        var arrow = InterfaceLayout.Panel(prompt, "Arrow", InterfaceLayout.Bottom, new Vector2(0f, arrowY + 30f), new Vector2(56f, 56f), Hand, 0f, i =>
         {
             i.Icon = InterfaceIcon.Arrow;
             i.ShadowDistance = 3f;

@@ -33,8 +33,11 @@ internal sealed class PhysicsDemoScene : SceneData
         BuildTurret(scene, hero.Transform);
         BuildCrates(scene);
         BuildFountain(scene);
-        scene.CreateObject("Navigation").AddComponent<DemoNavigationBaker>(b =>
-            b.Bounds = new NavBounds(-HalfX, -HalfZ, HalfX, HalfZ));
+        scene.CreateObject("Navigation").AddComponent<NavigationBaker>(b =>
+        {
+            b.Bounds = new NavBounds(-HalfX, -HalfZ, HalfX, HalfZ);
+            b.Settings = new NavSettings { CellSize = 0.25f, AgentRadius = 0.45f };
+        });
     }
 
     private static void BuildView(Scene scene)

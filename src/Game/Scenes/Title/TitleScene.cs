@@ -41,17 +41,17 @@ internal sealed class TitleScene : SceneData
 
     private static void BuildCard(Scene scene)
     {
-        var canvas = Ui.Canvas(scene, "Title Canvas");
-        var rays = Ui.Panel(canvas, "Rays", Ui.Centre, new Vector2(0f, 150f), new Vector2(520f, 520f), Gold.WithAlpha(0.16f), 0f,
+        var canvas = InterfaceLayout.Canvas(scene, "Title Canvas");
+        var rays = InterfaceLayout.Panel(canvas, "Rays", InterfaceLayout.Centre, new Vector2(0f, 150f), new Vector2(520f, 520f), Gold.WithAlpha(0.16f), 0f,
             i => { i.Shape = ImageShape.Circle; i.Icon = InterfaceIcon.Star; });
         rays.Object.AddComponent<Rotation>(r => r.RotationSpeed = 25f);
 
-        var title = Ui.Text(canvas, "Title", "ForgeArena", Ui.Centre, new Vector2(0f, 170f), new Vector2(520f, 120f), 84f, Gold);
-        Ui.Pop(title, 5f, 6f);
-        var tagline = Ui.Text(canvas, "Tagline", "Forge it.  Fire it.", Ui.Centre, new Vector2(0f, 90f), new Vector2(480f, 50f),
+        var title = InterfaceLayout.Text(canvas, "Title", "ForgeArena", InterfaceLayout.Centre, new Vector2(0f, 170f), new Vector2(520f, 120f), 84f, Gold);
+        InterfaceLayout.Pop(title, 5f, 6f);
+        var tagline = InterfaceLayout.Text(canvas, "Tagline", "Forge it.  Fire it.", InterfaceLayout.Centre, new Vector2(0f, 90f), new Vector2(480f, 50f),
             34f, Cream);
-        Ui.Pop(tagline, 2.5f, 3f);
-        Ui.Text(canvas, "Hint", "heating up the forge…", Ui.Bottom, new Vector2(0f, 70f), new Vector2(480f, 40f), 24f,
-            Cream.WithAlpha(0.95f), bold: false, style: l => Ui.Pop(l, 2f, 2f));
+        InterfaceLayout.Pop(tagline, 2.5f, 3f);
+        InterfaceLayout.Text(canvas, "Hint", "heating up the forge…", InterfaceLayout.Bottom, new Vector2(0f, 70f), new Vector2(480f, 40f), 24f,
+            Cream.WithAlpha(0.95f), bold: false, style: l => InterfaceLayout.Pop(l, 2f, 2f));
     }
 }

@@ -1,6 +1,7 @@
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Core;
+namespace ForgeArena.Game.Reporting;
 
 /// <summary>
 /// What happened in a run, for the run report: forges, saved values, the level at each scene load, and every

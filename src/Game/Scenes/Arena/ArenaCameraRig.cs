@@ -12,7 +12,7 @@ namespace ForgeArena.Game.Scenes.Arena;
 /// The camera seen from behind and above the hero: a rig that follows the hero, a pivot that leans a few degrees
 /// toward where the joystick points, and the camera with its shake.
 /// </summary>
-internal static class ArenaView
+internal static class ArenaCameraRig
 {
     private static readonly Vector3 Offset = new(0f, 21f, -13.5f);
 

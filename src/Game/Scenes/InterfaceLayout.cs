@@ -6,7 +6,7 @@ using ForgeArena.Platform.Particles;
 namespace ForgeArena.Game.Scenes;
 
 /// <summary>Short hands for laying out interface objects in scene data. Anchors are 0..1 of the parent, y up.</summary>
-internal static class Ui
+internal static class InterfaceLayout
 {
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);

@@ -29,7 +29,7 @@ internal struct EnemySight
 /// What the built-in player knows of a shooting level: the player with its range and body, the living enemies, the
 /// walkable grid and how much room each place of it has.
 /// </summary>
-internal sealed class ArenaView
+internal sealed class ArenaSight
 {
     /// <summary>Kept between the player's body and an enemy's reach.</summary>
     public const float ReachMargin = 0.7f;
@@ -45,7 +45,7 @@ internal sealed class ArenaView
     private EnemySight[] _enemies = new EnemySight[32];
     private double _refreshAt;
 
-    public ArenaView(Engine engine) => _engine = engine;
+    public ArenaSight(Engine engine) => _engine = engine;
 
     public TopDownPlayer? Player { get; private set; }
     public EnemyCtrl? Outcome { get; private set; }
