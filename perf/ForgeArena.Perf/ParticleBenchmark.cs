@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using ForgeArena.Desktop.Hosting;
-using ForgeArena.Desktop.Rendering;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Desktop.Rendering.Particles;
+using ForgeArena.Desktop.Rendering.World;
+using ForgeArena.Platform.Lines;
 using Raylib_cs;
 
 namespace ForgeArena.Perf;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Lines;
+using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Perf;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Characters;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;

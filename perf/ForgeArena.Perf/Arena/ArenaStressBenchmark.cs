@@ -1,4 +1,5 @@
 using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;

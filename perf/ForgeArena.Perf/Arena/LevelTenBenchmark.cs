@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Arena;
+using ForgeArena.Game.Art.Characters;
+using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Arena;
+using ForgeArena.Game.Art.Characters;
+using ForgeArena.Game.Art.Effects;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
 
 namespace ForgeArena.Perf.Art;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.Particles;
+using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Platform;
 using Raylib_cs;
 using Camera = ForgeArena.Platform.Rendering.Camera;

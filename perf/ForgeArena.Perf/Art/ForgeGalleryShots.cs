@@ -1,5 +1,6 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Effects;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 using Model = ForgeArena.Platform.Rendering.Model;

@@ -1,6 +1,9 @@
 using System.Numerics;
-using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.Particles;
+using ForgeArena.Desktop.Rendering.World;
+using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;
 using Camera = ForgeArena.Platform.Rendering.Camera;
@@ -61,7 +64,7 @@ internal sealed class GalleryWindow : IDisposable
             Console.WriteLine($"  log: {line}");
         if (Environment.GetEnvironmentVariable("GALLERY_DEBUG") == "1")
         {
-            var effects = engine.Set<ForgeArena.Platform.Effects.ParticleEffect>();
+            var effects = engine.Set<ForgeArena.Platform.Particles.ParticleEffect>();
             for (var i = 0; i < effects.Count; i++)
                 Console.WriteLine($"  effect {effects[i].Object.Name}: {effects[i].ParticleCount} particles, playing {effects[i].IsPlaying}");
         }

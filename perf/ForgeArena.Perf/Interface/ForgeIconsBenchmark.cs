@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
-using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.Interface;
+using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;

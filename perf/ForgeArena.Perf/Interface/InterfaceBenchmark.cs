@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
-using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.Interface;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Particles;
 using Raylib_cs;
 
 namespace ForgeArena.Perf.Interface;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 using Camera = ForgeArena.Platform.Rendering.Camera;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Platform;
 using Raylib_cs;
 

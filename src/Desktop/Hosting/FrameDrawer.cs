@@ -1,5 +1,7 @@
 using ForgeArena.Desktop.CommandLine;
-using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.Interface;
+using ForgeArena.Desktop.Rendering.Particles;
+using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.Interface;
 using ForgeArena.Platform;
 using Raylib_cs;
 

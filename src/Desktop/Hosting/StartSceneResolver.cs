@@ -1,5 +1,5 @@
 using ForgeArena.Desktop.CommandLine;
-using ForgeArena.Game.Scenes;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Hosting;

@@ -1,3 +1,4 @@
+using ForgeArena.Desktop.Audio;
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Input;
 using ForgeArena.Game.Autoplay;
@@ -32,6 +33,7 @@ internal static class WindowHost
         if (options.Fullscreen)
             Raylib.ToggleFullscreen();
 
+        engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
         var window = new WindowInputDriver(options.Touch, new WindowInputSampler());
         engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) : window;
         try
@@ -43,6 +45,8 @@ internal static class WindowHost
         }
         finally
         {
+            engine.Audio.StopMusic();
+            engine.Audio.Backend.Dispose();
             Raylib.CloseWindow();
         }
         return ExitCodes.Ok;
@@ -59,8 +63,12 @@ internal static class WindowHost
             var sampler = window.Sampler;
             sampler.Sample();
             controls.Update();
+            engine.Audio.Paused = controls.Paused;
             if (!controls.Paused)
                 engine.Tick(dt);
+            else
+                engine.Audio.NewFrame(dt);
+            engine.Audio.Update();
             sampler.EndFrame();
             // A second look at the window within the frame, so a click shorter than a frame is not lost.
             sampler.PollAndSample();

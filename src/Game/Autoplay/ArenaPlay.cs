@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
@@ -13,7 +14,7 @@ internal sealed class ArenaPlay
 {
     private readonly Engine _engine;
     private readonly HumanPause _pause;
-    private readonly ArenaView _view;
+    private readonly ArenaSight _view;
     private readonly ArenaSteering _steering = new();
     private Button? _waitingOn;
 
@@ -25,7 +26,7 @@ internal sealed class ArenaPlay
     {
         _engine = engine;
         _pause = pause;
-        _view = new ArenaView(engine);
+        _view = new ArenaSight(engine);
     }
 
     public bool IsActive => _view.Player.IsPresent();

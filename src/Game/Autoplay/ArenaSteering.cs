@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform.Navigation;
 
@@ -71,7 +72,7 @@ internal sealed class ArenaSteering
     private Vector3[] _scratch = new Vector3[32];
 
     /// <summary>The way to push the joystick this frame, length 0 (stand still) or 1.</summary>
-    public Vector2 Steer(ArenaView view, double now)
+    public Vector2 Steer(ArenaSight view, double now)
     {
         var position = view.PlayerPosition;
         var grid = view.Grid;
@@ -156,7 +157,7 @@ internal sealed class ArenaSteering
     }
 
     /// <summary>How far the character can run along a heading before bumping into an enemy's body.</summary>
-    private static float ClearOfEnemies(ArenaView view, Vector3 from, Vector2 heading, float run)
+    private static float ClearOfEnemies(ArenaSight view, Vector3 from, Vector2 heading, float run)
     {
         var direction = new Vector2(heading.X, heading.Y);
         var origin = Ground(from);
@@ -181,7 +182,7 @@ internal sealed class ArenaSteering
     /// How safe the best second move from <paramref name="from"/> leaves the character, the enemies starting from
     /// <see cref="_middle"/> and the first move's closest gap being <paramref name="closest"/>.
     /// </summary>
-    private float BestSecondMove(ArenaView view, Vector3 from, float closest)
+    private float BestSecondMove(ArenaSight view, Vector3 from, float closest)
     {
         var best = Safety(closest, Run(view, _middle, _scratch, from, Vector2.Zero, 0f));
         for (var h = 0; h < Headings; h++)
@@ -207,7 +208,7 @@ internal sealed class ArenaSteering
     /// while every enemy chases where it is; returns the smallest gap between the character and any enemy's reach
     /// along the way and the gap at the end, and leaves the enemies' positions at the end in <paramref name="after"/>.
     /// </summary>
-    private static (float Closest, float End) Run(ArenaView view, Vector3[] before, Vector3[] after, Vector3 from,
+    private static (float Closest, float End) Run(ArenaSight view, Vector3[] before, Vector3[] after, Vector3 from,
         Vector2 heading, float run)
     {
         var count = view.EnemyCount;
@@ -269,7 +270,7 @@ internal sealed class ArenaSteering
         return limit;
     }
 
-    private static int Nearest(ArenaView view, Vector3 position)
+    private static int Nearest(ArenaSight view, Vector3 position)
     {
         var nearest = 0;
         var best = float.PositiveInfinity;
@@ -285,14 +286,14 @@ internal sealed class ArenaSteering
         return nearest;
     }
 
-    private static float NearestDistance(ArenaView view, Vector3 point) =>
+    private static float NearestDistance(ArenaSight view, Vector3 point) =>
         Ground(view.Enemy(Nearest(view, point)).Position - point).Length();
 
     private static bool InSight(NavGrid? grid, Vector3 from, Vector3 to) =>
         grid == null || grid.HasLineOfSight(from, to with { Y = from.Y });
 
     /// <summary>The next point on the way to a goal: the goal when in sight, else the next corner round the walls.</summary>
-    private Vector3 Toward(ArenaView view, Vector3 from, Vector3 goal, double now)
+    private Vector3 Toward(ArenaSight view, Vector3 from, Vector3 goal, double now)
     {
         var grid = view.Grid;
         var search = view.PathSearch;

@@ -1,4 +1,3 @@
-using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Core;

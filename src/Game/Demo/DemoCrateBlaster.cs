@@ -1,7 +1,8 @@
 using System.Numerics;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform.Shake;
 
 namespace ForgeArena.Game.Demo;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Game.Demo;
 

@@ -1,8 +1,9 @@
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Reporting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
-using ForgeArena.Platform.Effects;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Shake;
 
 namespace ForgeArena.Game.Forge;
 

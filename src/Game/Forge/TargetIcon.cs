@@ -1,4 +1,4 @@
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 

@@ -1,3 +1,8 @@
+using ForgeArena.Game.Core;
+using ForgeArena.Game.Scenes.Arena;
+using ForgeArena.Game.Scenes.Forge;
+using ForgeArena.Game.Scenes.PhysicsDemo;
+using ForgeArena.Game.Scenes.Title;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Scenes;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
-using ForgeArena.Platform.Effects;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform.Shake;
 
 namespace ForgeArena.Game.Shooting;
 

@@ -1,5 +1,5 @@
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Game.Shooting;
 
@@ -23,9 +23,6 @@ public sealed class GunObject : Component
     public Template Bullet = null!;
 
     private Routine? firingRoutine;
-
-    /// <summary>Raised at every projectile a spawn gun fires, for the run report and the built-in player.</summary>
-    public event Action<SceneObject>? Fired;
 
     public void StartShooting()
     {
@@ -61,8 +58,7 @@ public sealed class GunObject : Component
         while (true)
         {
             Muzzle.Play();
-            var shot = Engine.Clone(Bullet, BulletSpawnPoint.Position, BulletSpawnPoint.Rotation);
-            Fired?.Invoke(shot);
+            Engine.Clone(Bullet, BulletSpawnPoint.Position, BulletSpawnPoint.Rotation);
             yield return Wait.ForSeconds(ShotDelay);
         }
     }

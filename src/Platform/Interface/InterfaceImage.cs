@@ -1,3 +1,5 @@
+using ForgeArena.Platform.Particles;
+
 namespace ForgeArena.Platform.Interface;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using System.Text.Json;
-using System.Text.Unicode;
 
 namespace ForgeArena.Platform;
 
@@ -11,19 +10,32 @@ namespace ForgeArena.Platform;
 /// game loop.
 /// </summary>
 /// <remarks>
-/// A damaged or unreadable file never stops the game: it is moved aside to the same path plus
-/// ".bad", reported once, and the store starts empty. Write failures are reported once each and
-/// leave the values in memory so a later flush tries again.
+/// A bad file never stops the game, and every problem is one line to <c>report</c>. A damaged file is
+/// moved aside under a time stamp (PATH.STAMP.bad, the newest few kept); values that are not whole
+/// numbers read as their defaults while the other keys are kept; a file that cannot be read at all is
+/// replaced by the copy of the last good one (PATH.backup) when there is one. Only a regular file of
+/// at most <see cref="MaxFileBytes"/> is read: anything else at the path (a device, a named pipe, a
+/// folder), a read-only file, or a file from a later format leaves the store in memory, never
+/// touching the path. Write failures are reported once each and leave the values in memory so a
+/// later flush tries again.
 /// </remarks>
-public sealed class PreferencesStore
+public sealed partial class PreferencesStore
 {
-    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+    /// <summary>The key that carries the file's format; it is the store's own and not a value.</summary>
+    public const string FormatKey = "PreferencesFormat";
+
+    /// <summary>The format this store writes. Format 1 files hold whole numbers by key.</summary>
+    public const int CurrentFormat = 1;
+
+    /// <summary>A preferences file larger than this is taken as damaged.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly List<string> sortedKeys = [];
     private readonly HashSet<string> reportedWriteFailures = new(StringComparer.Ordinal);
     private readonly Action<string>? report;
     private bool dirty;
+    private bool savesToFile;
 
     /// <param name="filePath">The preferences file, or null for a store that lives only in memory.</param>
     /// <param name="report">Receives one plain sentence for each problem with the file; may be null.</param>
@@ -38,12 +50,19 @@ public sealed class PreferencesStore
         this.report = report;
         if (filePath is not null)
         {
+            savesToFile = true;
             Load(filePath);
         }
     }
 
     /// <summary>The file this store reads and writes, or null when it lives only in memory.</summary>
     public string? FilePath { get; }
+
+    /// <summary>False when the store lives in memory: no file, or one it must not touch (reported when made).</summary>
+    public bool SavesToFile => savesToFile;
+
+    /// <summary>Where the copy of the last good file is kept.</summary>
+    public static string BackupPathOf(string filePath) => filePath + ".backup";
 
     /// <summary>ForgeArena/preferences.json under the user's local application data folder.</summary>
     public static string DefaultPath() =>
@@ -64,6 +83,11 @@ public sealed class PreferencesStore
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (key == FormatKey)
+        {
+            throw new ArgumentException($"\"{FormatKey}\" is kept by the store itself.", nameof(key));
+        }
+
         Written?.Invoke(key, value);
         ref int stored = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool existed);
         if (existed && stored == value)
@@ -89,7 +113,7 @@ public sealed class PreferencesStore
     /// memory, or the write failed (reported once per distinct failure).</returns>
     public bool Flush()
     {
-        if (!dirty || FilePath is null)
+        if (!dirty || FilePath is null || !savesToFile)
         {
             return false;
         }
@@ -115,91 +139,6 @@ public sealed class PreferencesStore
         return true;
     }
 
-    private void Load(string filePath)
-    {
-        byte[] content;
-        try
-        {
-            content = File.ReadAllBytes(filePath);
-        }
-        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return;
-        }
-        catch (Exception failure) when (IsFileSystemFailure(failure))
-        {
-            SetAside(filePath, $"it could not be opened: {failure.Message.TrimEnd('.')}");
-            return;
-        }
-
-        string? problem = ReadValues(content);
-        if (problem is not null)
-        {
-            values.Clear();
-            SetAside(filePath, problem);
-        }
-    }
-
-    /// <returns>Null when the content was read into the store, otherwise what is wrong with it.</returns>
-    private string? ReadValues(ReadOnlyMemory<byte> content)
-    {
-        if (content.Span.StartsWith(Utf8Bom))
-        {
-            content = content[Utf8Bom.Length..];
-        }
-
-        if (!Utf8.IsValid(content.Span))
-        {
-            return "it is not UTF-8 text";
-        }
-
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(content);
-        }
-        catch (JsonException)
-        {
-            return "it is not valid JSON";
-        }
-
-        using (document)
-        {
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                return "it does not hold a JSON object";
-            }
-
-            foreach (JsonProperty property in document.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out int value))
-                {
-                    return $"the value of \"{property.Name}\" is not a 32-bit whole number";
-                }
-
-                values[property.Name] = value;
-            }
-        }
-
-        return null;
-    }
-
-    private void SetAside(string filePath, string problem)
-    {
-        string badPath = filePath + ".bad";
-        try
-        {
-            File.Move(filePath, badPath, overwrite: true);
-        }
-        catch (Exception failure) when (IsFileSystemFailure(failure))
-        {
-            report?.Invoke($"Preferences file '{filePath}' could not be read ({problem}) nor set aside ({failure.Message.TrimEnd('.')}); defaults are used.");
-            return;
-        }
-
-        report?.Invoke($"Preferences file '{filePath}' could not be read ({problem}), so it was set aside as '{badPath}' and defaults are used.");
-    }
-
     private void Write(string filePath)
     {
         string? folder = Path.GetDirectoryName(filePath);
@@ -218,6 +157,7 @@ public sealed class PreferencesStore
             using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
             {
                 writer.WriteStartObject();
+                writer.WriteNumber(FormatKey, CurrentFormat);
                 foreach (string key in sortedKeys)
                 {
                     writer.WriteNumber(key, values[key]);

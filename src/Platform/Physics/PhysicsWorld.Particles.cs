@@ -1,5 +1,5 @@
 using System.Numerics;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Platform.Physics;
 

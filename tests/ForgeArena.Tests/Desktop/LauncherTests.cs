@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ForgeArena.Desktop.Hosting;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Desktop;
 
@@ -101,7 +102,7 @@ public sealed class LauncherTests : IDisposable
         var (code, _, stderr) = Launch("--headless", "--frames", "90", "--prefs", prefs, "--report", report);
 
         Assert.Equal(0, code);
-        Assert.Equal("{ \"CurrentLevel\": ", File.ReadAllText(prefs + ".bad"));
+        Assert.Equal("{ \"CurrentLevel\": ", File.ReadAllText(Assert.Single(DamagedFileShelf.Shelved(prefs))));
         Assert.Single(stderr.Split('\n'), line => line.Contains("set aside"));
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Contains(json.RootElement.GetProperty("log").EnumerateArray(), l => l.GetString()!.Contains("set aside"));

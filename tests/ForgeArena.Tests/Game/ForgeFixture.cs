@@ -3,8 +3,8 @@ using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
-using ForgeArena.Platform.Effects;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Shake;
 
 namespace ForgeArena.Tests.Game;
 

@@ -1,8 +1,8 @@
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
-using ForgeArena.Game.Scenes;
+using ForgeArena.Game.Scenes.Forge;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 

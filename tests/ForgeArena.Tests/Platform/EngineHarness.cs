@@ -2,7 +2,10 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Platform;
 
-/// <summary>An engine with one scene built from a delegate, run frame by frame at a fixed frame time.</summary>
+/// <summary>
+/// An engine with one scene built from a delegate, run frame by frame at a fixed frame time; a logged component
+/// exception fails the test unless it expects them.
+/// </summary>
 internal sealed class EngineHarness
 {
     public EngineHarness(Action<Scene> build, float frameTime = 1f / 60f, BuildList? extraScenes = null)
@@ -11,17 +14,30 @@ internal sealed class EngineHarness
         var list = extraScenes ?? new BuildList();
         list.Add(0, SceneData.FromAction("Main", build));
         Engine = new Engine(new EngineOptions { BuildList = list });
+        _net = new ExceptionNet(Engine);
         Engine.Start(0);
+        _net.Check();
     }
+
+    private readonly ExceptionNet _net;
 
     public Engine Engine { get; }
     public float FrameTime { get; }
     public List<string> Events { get; } = new();
 
+    /// <summary>Lets logged component exceptions pass; the test checks them itself.</summary>
+    public void ExpectComponentExceptions() => _net.Expect();
+
     public void Run(int frames)
     {
         for (var i = 0; i < frames; i++)
-            Engine.Tick(FrameTime);
+            Tick();
+    }
+
+    private void Tick()
+    {
+        Engine.Tick(FrameTime);
+        _net.Check();
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds; returns the frame count then, or -1.</summary>
@@ -29,7 +45,7 @@ internal sealed class EngineHarness
     {
         for (var i = 0; i < maxFrames; i++)
         {
-            Engine.Tick(FrameTime);
+            Tick();
             if (done())
                 return Engine.Time.FrameCount;
         }

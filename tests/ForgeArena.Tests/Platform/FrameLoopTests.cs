@@ -98,6 +98,7 @@ public class FrameLoopTests
             });
             s.CreateObject("good").AddComponent<Recorder>(r => { r.Events = events; r.Label = "good"; });
         });
+        h.ExpectComponentExceptions();
         h.Run(2);
         Assert.Equal(2, events.Count(e => e == "good.frame"));
         Assert.Equal(2, h.Engine.ExceptionCount);

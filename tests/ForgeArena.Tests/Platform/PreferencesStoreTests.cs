@@ -64,12 +64,10 @@ public sealed class PreferencesStoreTests : IDisposable
     {
         { "empty", [] },
         { "cut short", Encoding.UTF8.GetBytes("{\"CurrentLevel\": 3, \"Ki") },
-        { "fraction", Encoding.UTF8.GetBytes("{\"CurrentLevel\": 3.5}") },
-        { "text value", Encoding.UTF8.GetBytes("{\"CurrentLevel\": \"3\"}") },
-        { "beyond 32 bits", Encoding.UTF8.GetBytes("{\"CurrentLevel\": 4294967296}") },
         { "array", Encoding.UTF8.GetBytes("[3]") },
         { "null", Encoding.UTF8.GetBytes("null") },
         { "not text", [0x7B, 0x22, 0xFF, 0xFE, 0x22, 0x3A, 0x31, 0x7D] },
+        { "too deep", Encoding.UTF8.GetBytes(new string('[', 100) + new string(']', 100)) },
     };
 
     [Theory]
@@ -84,10 +82,14 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(7, store.GetInt("CurrentLevel", 7));
         Assert.False(store.HasKey("CurrentLevel"));
         Assert.False(File.Exists(PrefsPath), label);
-        Assert.Equal(content, File.ReadAllBytes(PrefsPath + ".bad"));
+        Assert.Equal("an older damaged file", File.ReadAllText(PrefsPath + ".bad"));
+        string shelved = Assert.Single(DamagedFileShelf.Shelved(PrefsPath));
+        Assert.Equal(content, File.ReadAllBytes(shelved));
         string report = Assert.Single(reports);
         Assert.Contains(PrefsPath, report);
+        Assert.Contains(shelved, report);
         Assert.Contains("defaults", report);
+        Assert.False(File.Exists(PreferencesStore.BackupPathOf(PrefsPath)));
     }
 
     [Fact]
@@ -121,7 +123,7 @@ public sealed class PreferencesStoreTests : IDisposable
 
         store.Flush();
 
-        Assert.Equal("{\n  \"B\": 3,\n  \"a\": 1,\n  \"b\": 2\n}\n", File.ReadAllText(PrefsPath));
+        Assert.Equal("{\n  \"PreferencesFormat\": 1,\n  \"B\": 3,\n  \"a\": 1,\n  \"b\": 2\n}\n", File.ReadAllText(PrefsPath));
     }
 
     [Fact]
@@ -132,6 +134,7 @@ public sealed class PreferencesStoreTests : IDisposable
 
         var store = Open(PrefsPath);
         Assert.Equal(3, store.GetInt("CurrentLevel", 0));
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
         Assert.Empty(reports);
 
         store.SetInt("Kills", 5);

@@ -105,6 +105,7 @@ public class RoutineTests
     {
         var (h, runner) = Make();
         runner.Begin(Throwing());
+        h.ExpectComponentExceptions();
         h.Run(2);
         Assert.False(runner.Handle!.IsRunning);
         Assert.Equal(1, h.Engine.ExceptionCount);

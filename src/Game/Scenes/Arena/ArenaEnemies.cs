@@ -1,13 +1,14 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Characters;
+using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
-using ForgeArena.Platform.Effects;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform.Shake;
 
 namespace ForgeArena.Game.Scenes.Arena;
 
@@ -70,6 +71,7 @@ internal static class ArenaEnemies
         EnemyArt.Build(enemy, kindName);
         enemy.AddComponent<CapsuleCollider>(c =>
         {
+            c.Layer = GameLayers.Enemy;
             c.Radius = kind.Radius;
             c.Height = kind.Height;
             c.Center = new Vector3(0f, kind.Height * 0.5f, 0f);
@@ -78,6 +80,7 @@ internal static class ArenaEnemies
         enemy.AddComponent<SphereCollider>(c =>
         {
             c.IsTrigger = true;
+            c.InterestMask = GameLayers.PlayerOnly;
             c.Radius = kind.Reach;
             c.Center = new Vector3(0f, kind.Height * 0.5f, 0f);
         });

@@ -1,9 +1,9 @@
 using System.Numerics;
-using ForgeArena.Game.Scenes.Building;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Game.Scenes.Arena;
 
@@ -29,13 +29,13 @@ internal sealed class ArenaHud
     public static ArenaHud Build(Scene scene, int fallbackLevel)
     {
         var hud = new ArenaHud();
-        hud.GameCanvas = Ui.Canvas(scene, "Game Canvas");
+        hud.GameCanvas = InterfaceLayout.Canvas(scene, "Game Canvas");
         hud.BuildTop(hud.GameCanvas, fallbackLevel);
         hud.Markers = WeaponMarkers.Build(hud.GameCanvas);
         hud.BuildJoystick(hud.GameCanvas);
-        hud.BuildIntro(Ui.Canvas(scene, "Intro Canvas", sortOrder: 2), fallbackLevel);
-        hud.WinScreen = hud.BuildWin(Ui.Canvas(scene, "Win Canvas", sortOrder: 5), fallbackLevel);
-        hud.FailScreen = hud.BuildFail(Ui.Canvas(scene, "Fail Canvas", sortOrder: 5));
+        hud.BuildIntro(InterfaceLayout.Canvas(scene, "Intro Canvas", sortOrder: 2), fallbackLevel);
+        hud.WinScreen = hud.BuildWin(InterfaceLayout.Canvas(scene, "Win Canvas", sortOrder: 5), fallbackLevel);
+        hud.FailScreen = hud.BuildFail(InterfaceLayout.Canvas(scene, "Fail Canvas", sortOrder: 5));
         return hud;
     }
 
@@ -46,50 +46,50 @@ internal sealed class ArenaHud
         var celebration = WinScreen.GetComponent<CelebrateOnShow>()!;
         celebration.Hero = player.Transform;
         celebration.View = view;
-        var next = Ui.PillButton(_winPanel, "Continue", "CONTINUE", Ui.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
+        var next = InterfaceLayout.PillButton(_winPanel, "Continue", "CONTINUE", InterfaceLayout.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
             HudColors.Go, outcome, nameof(EnemyCtrl.next));
         ArrowOn(next.Object);
-        Ui.PillButton(_failPanel, "Retry", "TRY AGAIN", Ui.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
+        InterfaceLayout.PillButton(_failPanel, "Retry", "TRY AGAIN", InterfaceLayout.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
             HudColors.Retry, player, nameof(TopDownPlayer.retry));
     }
 
     private void BuildTop(SceneObject canvas, int fallbackLevel)
     {
-        var pill = Ui.Panel(canvas, "Level Pill", Ui.TopLeft, new Vector2(16f, -18f), new Vector2(140f, 50f), HudColors.Pill, 25f,
+        var pill = InterfaceLayout.Panel(canvas, "Level Pill", InterfaceLayout.TopLeft, new Vector2(16f, -18f), new Vector2(140f, 50f), HudColors.Pill, 25f,
             i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
         pill.Rect.Pivot = new Vector2(0f, 1f);
-        var level = Ui.Text(pill.Object, "Level", "LEVEL 1", Ui.Centre, new Vector2(0f, 1f), new Vector2(140f, 50f), 24f, Color4.White);
+        var level = InterfaceLayout.Text(pill.Object, "Level", "LEVEL 1", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(140f, 50f), 24f, Color4.White);
         pill.Object.AddComponent<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; });
 
-        var track = Ui.Panel(canvas, "Progress Track", Ui.Top, new Vector2(52f, -43f), new Vector2(300f, 30f), HudColors.Track, 15f,
+        var track = InterfaceLayout.Panel(canvas, "Progress Track", InterfaceLayout.Top, new Vector2(52f, -43f), new Vector2(300f, 30f), HudColors.Track, 15f,
             i => { i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
-        Progress = Ui.Panel(track.Object, "Progress", Ui.Centre, Vector2.Zero, new Vector2(292f, 22f), HudColors.Progress, 11f, i =>
+        Progress = InterfaceLayout.Panel(track.Object, "Progress", InterfaceLayout.Centre, Vector2.Zero, new Vector2(292f, 22f), HudColors.Progress, 11f, i =>
         {
             i.FillMethod = FillMethod.Horizontal;
             i.FillOrigin = FillOrigin.Left;
             i.Gradient = 0.25f;
         });
         Progress.FillAmount = 0f;
-        var skull = Ui.Panel(track.Object, "Badge", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(44f, 44f), HudColors.EnemyHealth, 0f,
+        var skull = InterfaceLayout.Panel(track.Object, "Badge", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(44f, 44f), HudColors.EnemyHealth, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; i.BevelDepth = 3f; });
         // The badge counts the enemies still to beat: a number reads as what is left, where a cross read as "close".
-        var left = Ui.Text(skull.Object, "Enemies Left", "", Ui.Centre, new Vector2(0f, 1f), new Vector2(40f, 30f), 20f, Color4.White,
+        var left = InterfaceLayout.Text(skull.Object, "Enemies Left", "", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(40f, 30f), 20f, Color4.White,
             style: l => l.ShrinkToFit = true);
         _enemiesLeft = skull.Object.AddComponent<EnemiesLeftLabel>(l => l.Text = left);
-        var flag = Ui.Panel(track.Object, "Goal", new Vector2(1f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), HudColors.Progress, 0f,
+        var flag = InterfaceLayout.Panel(track.Object, "Goal", new Vector2(1f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), HudColors.Progress, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
-        Ui.Panel(flag.Object, "Glyph", Ui.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Star);
+        InterfaceLayout.Panel(flag.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Star);
     }
 
     private void BuildJoystick(SceneObject canvas)
     {
-        var ring = Ui.Panel(canvas, "Joystick", Ui.Bottom, new Vector2(0f, 36f), new Vector2(190f, 190f), Color4.White.WithAlpha(0.16f), 0f, i =>
+        var ring = InterfaceLayout.Panel(canvas, "Joystick", InterfaceLayout.Bottom, new Vector2(0f, 36f), new Vector2(190f, 190f), Color4.White.WithAlpha(0.16f), 0f, i =>
         {
             i.Shape = ImageShape.Circle;
             i.OutlineWidth = 5f;
             i.OutlineColor = Color4.White.WithAlpha(0.45f);
         });
-        var handle = Ui.Panel(ring.Object, "Handle", Ui.Centre, Vector2.Zero, new Vector2(78f, 78f), Color4.White.WithAlpha(0.7f), 0f, i =>
+        var handle = InterfaceLayout.Panel(ring.Object, "Handle", InterfaceLayout.Centre, Vector2.Zero, new Vector2(78f, 78f), Color4.White.WithAlpha(0.7f), 0f, i =>
         {
             i.Shape = ImageShape.Circle;
             i.BevelDepth = 5f;
@@ -101,14 +101,14 @@ internal sealed class ArenaHud
 
     private void BuildIntro(SceneObject canvas, int fallbackLevel)
     {
-        Unlocks = Ui.Rect(canvas, "Level Intro", Ui.Centre, new Vector2(0f, 170f), new Vector2(440f, 150f));
-        var ribbon = Ui.Panel(Unlocks, "Ribbon", Ui.Centre, Vector2.Zero, new Vector2(420f, 120f), HudColors.Pill, 28f,
+        Unlocks = InterfaceLayout.Rect(canvas, "Level Intro", InterfaceLayout.Centre, new Vector2(0f, 170f), new Vector2(440f, 150f));
+        var ribbon = InterfaceLayout.Panel(Unlocks, "Ribbon", InterfaceLayout.Centre, Vector2.Zero, new Vector2(420f, 120f), HudColors.Pill, 28f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; i.ShadowDistance = 6f; });
-        var title = Ui.Text(ribbon.Object, "Title", "LEVEL 1", Ui.Centre, new Vector2(0f, 16f), new Vector2(400f, 60f), 50f, Color4.White);
-        Ui.Pop(title, 3f, 3f);
+        var title = InterfaceLayout.Text(ribbon.Object, "Title", "LEVEL 1", InterfaceLayout.Centre, new Vector2(0f, 16f), new Vector2(400f, 60f), 50f, Color4.White);
+        InterfaceLayout.Pop(title, 3f, 3f);
         ribbon.Object.AddComponent<LevelLabel>(l => { l.Text = title; l.FallbackLevel = fallbackLevel; });
         Unlock = title.Object;
-        var line = Ui.Text(ribbon.Object, "Line", "Clear every wave!", Ui.Centre, new Vector2(0f, -32f), new Vector2(400f, 34f), 24f,
+        var line = InterfaceLayout.Text(ribbon.Object, "Line", "Clear every wave!", InterfaceLayout.Centre, new Vector2(0f, -32f), new Vector2(400f, 34f), 24f,
             HudColors.Progress);
         Unlock2 = line.Object;
         Unlocks.AddComponent<ClipAnimation>(c =>
@@ -126,23 +126,23 @@ internal sealed class ArenaHud
 
     private SceneObject BuildWin(SceneObject canvas, int fallbackLevel)
     {
-        var screen = Ui.Fill(canvas, "Win Screen");
+        var screen = InterfaceLayout.Fill(canvas, "Win Screen");
         screen.AddComponent<InterfaceImage>(i => { i.Color = HudColors.Dim; i.BlocksPointer = true; });
-        var rays = Ui.Panel(screen, "Rays", Ui.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudColors.Progress.WithAlpha(0.3f), 0f,
+        var rays = InterfaceLayout.Panel(screen, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudColors.Progress.WithAlpha(0.3f), 0f,
             i => i.Icon = InterfaceIcon.Rays);
         rays.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 24f);
-        _winPanel = Ui.Panel(screen, "Panel", Ui.Centre, new Vector2(0f, -150f), new Vector2(420f, 400f), HudColors.Cream, 36f,
+        _winPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 400f), HudColors.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
-        var banner = Ui.Panel(_winPanel, "Banner", Ui.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudColors.Go, 26f,
+        var banner = InterfaceLayout.Panel(_winPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudColors.Go, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
-        var title = Ui.Text(banner.Object, "Title", "VICTORY!", Ui.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 54f, Color4.White);
-        Ui.Pop(title, 3.5f, 3f);
-        var level = Ui.Text(_winPanel, "Level", "LEVEL 1 COMPLETE", Ui.Centre, new Vector2(0f, 60f), new Vector2(380f, 40f), 26f, HudColors.Ink);
+        var title = InterfaceLayout.Text(banner.Object, "Title", "VICTORY!", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 54f, Color4.White);
+        InterfaceLayout.Pop(title, 3.5f, 3f);
+        var level = InterfaceLayout.Text(_winPanel, "Level", "LEVEL 1 COMPLETE", InterfaceLayout.Centre, new Vector2(0f, 60f), new Vector2(380f, 40f), 26f, HudColors.Ink);
         _winPanel.AddComponent<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; l.Format = "LEVEL {0} COMPLETE"; });
         for (var s = 0; s < 3; s++)
         {
             var big = s == 1;
-            Ui.Panel(_winPanel, $"Star {s}", Ui.Centre, new Vector2((s - 1) * 96f, big ? -2f : 8f), new Vector2(big ? 92f : 74f, big ? 92f : 74f),
+            InterfaceLayout.Panel(_winPanel, $"Star {s}", InterfaceLayout.Centre, new Vector2((s - 1) * 96f, big ? -2f : 8f), new Vector2(big ? 92f : 74f, big ? 92f : 74f),
                 HudColors.Progress, 0f, i => { i.Icon = InterfaceIcon.Star; i.ShadowDistance = 4f; });
         }
         Pop(_winPanel);
@@ -153,18 +153,18 @@ internal sealed class ArenaHud
 
     private SceneObject BuildFail(SceneObject canvas)
     {
-        var screen = Ui.Fill(canvas, "Fail Screen");
+        var screen = InterfaceLayout.Fill(canvas, "Fail Screen");
         screen.AddComponent<InterfaceImage>(i => { i.Color = new Color4(0.2f, 0.02f, 0.06f, 0.6f); i.BlocksPointer = true; });
-        _failPanel = Ui.Panel(screen, "Panel", Ui.Centre, new Vector2(0f, 40f), new Vector2(420f, 380f), HudColors.Cream, 36f,
+        _failPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(420f, 380f), HudColors.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
-        var banner = Ui.Panel(_failPanel, "Banner", Ui.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudColors.EnemyHealth, 26f,
+        var banner = InterfaceLayout.Panel(_failPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudColors.EnemyHealth, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
-        var title = Ui.Text(banner.Object, "Title", "KNOCKED OUT!", Ui.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 46f, Color4.White,
+        var title = InterfaceLayout.Text(banner.Object, "Title", "KNOCKED OUT!", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 46f, Color4.White,
             style: l => l.ShrinkToFit = true);
-        Ui.Pop(title, 3.5f, 3f);
-        Ui.Text(_failPanel, "Hint", "Keep moving and let\nyour weapon do the work!", Ui.Centre, new Vector2(0f, 40f), new Vector2(380f, 80f), 24f,
+        InterfaceLayout.Pop(title, 3.5f, 3f);
+        InterfaceLayout.Text(_failPanel, "Hint", "Keep moving and let\nyour weapon do the work!", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(380f, 80f), 24f,
             HudColors.Ink, bold: false, style: l => l.Wrap = true);
-        Ui.Panel(_failPanel, "Heart", Ui.Centre, new Vector2(0f, -22f), new Vector2(54f, 54f), HudColors.EnemyHealth, 0f,
+        InterfaceLayout.Panel(_failPanel, "Heart", InterfaceLayout.Centre, new Vector2(0f, -22f), new Vector2(54f, 54f), HudColors.EnemyHealth, 0f,
             i => { i.Icon = InterfaceIcon.Heart; i.ShadowDistance = 3f; });
         Pop(_failPanel);
         screen.SetActive(false);
@@ -173,7 +173,7 @@ internal sealed class ArenaHud
 
     private static void ArrowOn(SceneObject button)
     {
-        Ui.Panel(button, "Arrow", new Vector2(1f, 0.5f), new Vector2(-22f, 2f), new Vector2(26f, 26f), Color4.White, 0f,
+        InterfaceLayout.Panel(button, "Arrow", new Vector2(1f, 0.5f), new Vector2(-22f, 2f), new Vector2(26f, 26f), Color4.White, 0f,
             i => i.Icon = InterfaceIcon.Play);
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Arena;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Navigation;
@@ -45,8 +45,11 @@ internal sealed class ArenaWorld
         BuildGreenery(root);
 
         var bounds = InnerHalf;
-        scene.CreateObject("Navigation").AddComponent<ArenaNavigationBaker>(b =>
-            b.Bounds = new NavBounds(-bounds, -bounds, bounds, bounds));
+        scene.CreateObject("Navigation").AddComponent<NavigationBaker>(b =>
+        {
+            b.Bounds = new NavBounds(-bounds, -bounds, bounds, bounds);
+            b.Settings = new NavSettings { CellSize = 1f, AgentRadius = 0.9f };
+        });
         return world;
     }
 

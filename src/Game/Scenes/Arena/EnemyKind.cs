@@ -1,4 +1,4 @@
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Characters;
 
 namespace ForgeArena.Game.Scenes.Arena;
 

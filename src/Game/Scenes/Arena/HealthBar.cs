@@ -1,8 +1,8 @@
 using System.Numerics;
-using ForgeArena.Game.Scenes.Building;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Game.Scenes.Arena;
 
@@ -20,9 +20,9 @@ internal static class HealthBar
             c.ReferenceResolution = new Vector2(120f, 22f);
             c.WorldSize = width;
         });
-        var back = Ui.Panel(holder, "Back", Ui.Centre, Vector2.Zero, new Vector2(120f, 22f), HudColors.Ink.WithAlpha(0.8f), 11f,
+        var back = InterfaceLayout.Panel(holder, "Back", InterfaceLayout.Centre, Vector2.Zero, new Vector2(120f, 22f), HudColors.Ink.WithAlpha(0.8f), 11f,
             i => { i.OutlineWidth = 2.5f; i.OutlineColor = Color4.White; });
-        return Ui.Panel(back.Object, "Fill", Ui.Centre, Vector2.Zero, new Vector2(112f, 14f), color, 7f, i =>
+        return InterfaceLayout.Panel(back.Object, "Fill", InterfaceLayout.Centre, Vector2.Zero, new Vector2(112f, 14f), color, 7f, i =>
         {
             i.FillMethod = FillMethod.Horizontal;
             i.FillOrigin = FillOrigin.Left;

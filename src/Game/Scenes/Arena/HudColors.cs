@@ -1,3 +1,4 @@
+using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Scenes.Arena;

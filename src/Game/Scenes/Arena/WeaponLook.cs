@@ -1,6 +1,7 @@
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Effects;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Shooting;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
 using static ForgeArena.Game.Forge.ForgeUIManager;
 
@@ -28,7 +29,7 @@ internal sealed record WeaponLook(
 
     public int Number => (int)Weapon;
 
-    public string DisplayName => Forge.ForgeUIManager.DisplayName(Weapon);
+    public string DisplayName => Game.Forge.ForgeUIManager.DisplayName(Weapon);
 
     public Platform.Color4 Color => ForgedArt.DisplayColor(Number);
 

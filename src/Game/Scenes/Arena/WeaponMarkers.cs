@@ -1,6 +1,5 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
-using ForgeArena.Game.Scenes.Building;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
@@ -21,15 +20,15 @@ internal sealed class WeaponMarkers
     public static WeaponMarkers Build(SceneObject canvas)
     {
         var markers = new WeaponMarkers();
-        var card = Ui.Panel(canvas, "Weapon Card", Ui.TopRight, new Vector2(-16f, -86f), new Vector2(218f, 78f),
+        var card = InterfaceLayout.Panel(canvas, "Weapon Card", InterfaceLayout.TopRight, new Vector2(-16f, -86f), new Vector2(218f, 78f),
             HudColors.Cream, 22f, i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
         card.Rect.Pivot = new Vector2(1f, 1f);
         for (var i = 0; i < WeaponLook.All.Count; i++)
         {
             var look = WeaponLook.All[i];
-            var disc = Ui.Panel(card.Object, $"Icon {i}", new Vector2(0f, 0.5f), new Vector2(9f, 0f), new Vector2(62f, 62f),
+            var disc = InterfaceLayout.Panel(card.Object, $"Icon {i}", new Vector2(0f, 0.5f), new Vector2(9f, 0f), new Vector2(62f, 62f),
                 look.Color.WithAlpha(0.35f), 0f, img => { img.Shape = ImageShape.Circle; img.OutlineWidth = 3f; img.OutlineColor = look.Color; });
-            var model = Ui.Rect(disc.Object, "Model", Ui.Centre, Vector2.Zero, new Vector2(58f, 58f));
+            var model = InterfaceLayout.Rect(disc.Object, "Model", InterfaceLayout.Centre, Vector2.Zero, new Vector2(58f, 58f));
             model.AddComponent<InterfaceModel>(m =>
             {
                 m.Model = ForgedArt.Model(look.Number);
@@ -40,14 +39,14 @@ internal sealed class WeaponMarkers
             });
             markers.Icons[i] = disc.Object;
 
-            var name = Ui.Text(card.Object, $"Name {i}", look.DisplayName.ToUpperInvariant(), new Vector2(0f, 0.5f),
+            var name = InterfaceLayout.Text(card.Object, $"Name {i}", look.DisplayName.ToUpperInvariant(), new Vector2(0f, 0.5f),
                 new Vector2(80f, 12f), new Vector2(130f, 30f), 19f, HudColors.Ink, style: l => { l.ShrinkToFit = true; l.Alignment = HorizontalAlignment.Left; });
             markers.Names[i] = name.Object;
 
-            var badge = Ui.Panel(card.Object, $"Badge {i}", new Vector2(0f, 0.5f), new Vector2(80f, -17f), new Vector2(84f, 24f),
+            var badge = InterfaceLayout.Panel(card.Object, $"Badge {i}", new Vector2(0f, 0.5f), new Vector2(80f, -17f), new Vector2(84f, 24f),
                 look.Color, 12f, img => img.BevelDepth = 2f);
-            var word = Ui.Text(badge.Object, "Word", look.Badge, Ui.Centre, new Vector2(0f, 1f), new Vector2(84f, 24f), 14f, Color4.White);
-            Ui.Pop(word, 1.5f, 1f);
+            var word = InterfaceLayout.Text(badge.Object, "Word", look.Badge, InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(84f, 24f), 14f, Color4.White);
+            InterfaceLayout.Pop(word, 1.5f, 1f);
             markers.Badges[i] = badge.Object;
 
             disc.Object.SetActive(false);

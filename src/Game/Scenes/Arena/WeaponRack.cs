@@ -1,8 +1,10 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Characters;
+using ForgeArena.Game.Art.Effects;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
 

@@ -2,7 +2,9 @@ using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
-using ForgeArena.Game.Scenes;
+using ForgeArena.Game.Reporting;
+using ForgeArena.Game.Scenes.Forge;
+using ForgeArena.Game.Scenes.Title;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Autoplay;

@@ -1,4 +1,4 @@
-using ForgeArena.Game.Scenes;
+using ForgeArena.Game.Scenes.PhysicsDemo;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Demo;

@@ -5,6 +5,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Navigation;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 
 namespace ForgeArena.Tests.Game.Shooting;
@@ -61,7 +62,7 @@ internal sealed class ArenaFixture
         {
             var g = rackObject.CreateChild($"gun {i}");
             g.SetActive(false);
-            var muzzle = g.AddComponent<ForgeArena.Platform.Effects.ParticleEffect>();
+            var muzzle = g.AddComponent<ForgeArena.Platform.Particles.ParticleEffect>();
             return g.AddComponent<GunObject>(gun =>
             {
                 gun.type = GunObject.Type.Spawn;

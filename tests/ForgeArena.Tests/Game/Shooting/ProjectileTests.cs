@@ -1,7 +1,8 @@
 using System.Numerics;
+using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 
 namespace ForgeArena.Tests.Game.Shooting;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Shake;
 
 namespace ForgeArena.Tests.Platform.Effects;
 
@@ -73,9 +73,11 @@ public class CameraShakeTests
             camera = s.CreateObject("camera");
             camera.AddComponent<CameraShake>();
         });
-        var watcher = world.Engine.CreateObject("watcher").AddComponent<Recorder>();
-        watcher.Events = new List<string>();
-        watcher.OnFrameAction = _ => seen.Add(camera.Transform.Position);
+        world.Engine.CreateObject("watcher").AddComponent<Recorder>(r =>
+        {
+            r.Events = new List<string>();
+            r.OnFrameAction = _ => seen.Add(camera.Transform.Position);
+        });
         camera.GetComponent<CameraShake>()!.Play();
 
         world.Run(10);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Lines;
 
 namespace ForgeArena.Tests.Platform.Effects;
 

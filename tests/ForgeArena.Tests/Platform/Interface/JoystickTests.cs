@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Scenes;
 using ForgeArena.Platform.Interface;
 
 namespace ForgeArena.Tests.Platform.Interface;

@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+using ForgeArena.Platform.Particles;
+using Raylib_cs;
+
+namespace ForgeArena.Desktop.Rendering.Particles;
+
+/// <summary>
+/// One texture with a cell for each <see cref="ParticleKind"/>, painted in code when first needed (a window must be
+/// open by then), with mipmaps so small distant particles stay smooth.
+/// </summary>
+internal sealed class ParticleAtlas : IDisposable
+{
+    private const int CellPixels = 128;
+    private const int Columns = 4;
+    private const int Size = CellPixels * Columns;
+    private const int Subsamples = 4;
+
+    private Texture2D _texture;
+
+    public bool IsLoaded { get; private set; }
+
+    public uint TextureId => _texture.Id;
+
+    /// <summary>The cell of <paramref name="kind"/> in texture coordinates.</summary>
+    public static (float U0, float V0, float U1, float V1) Cell(ParticleKind kind)
+    {
+        var index = (int)kind;
+        const float inset = 0.5f / Size;
+        var u0 = (index % Columns) / (float)Columns;
+        var v0 = (index / Columns) / (float)Columns;
+        return (u0 + inset, v0 + inset, u0 + 1f / Columns - inset, v0 + 1f / Columns - inset);
+    }
+
+    public void EnsureLoaded()
+    {
+        if (IsLoaded)
+            return;
+        var pixels = Paint();
+        var image = Raylib.GenImageColor(Size, Size, Color.Blank);
+        unsafe
+        {
+            Marshal.Copy(pixels, 0, (nint)image.Data, pixels.Length);
+        }
+        _texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref _texture);
+        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+        IsLoaded = true;
+    }
+
+    /// <summary>RGBA bytes of the whole atlas; grey stays white where nothing is drawn, so edges never darken.</summary>
+    internal static byte[] Paint()
+    {
+        var pixels = new byte[Size * Size * 4];
+        Array.Fill(pixels, (byte)255);
+        for (var i = 0; i < Size * Size; i++)
+            pixels[i * 4 + 3] = 0;
+        foreach (var kind in Enum.GetValues<ParticleKind>())
+            PaintCell(pixels, kind);
+        return pixels;
+    }
+
+    private static void PaintCell(byte[] pixels, ParticleKind kind)
+    {
+        var index = (int)kind;
+        var left = index % Columns * CellPixels;
+        var top = index / Columns * CellPixels;
+        const float step = 2f / (CellPixels * Subsamples);
+        for (var py = 0; py < CellPixels; py++)
+        {
+            for (var px = 0; px < CellPixels; px++)
+            {
+                float alpha = 0f, light = 0f;
+                for (var sy = 0; sy < Subsamples; sy++)
+                {
+                    for (var sx = 0; sx < Subsamples; sx++)
+                    {
+                        var x = -1f + ((px * Subsamples + sx) + 0.5f) * step;
+                        var y = -1f + ((py * Subsamples + sy) + 0.5f) * step;
+                        var (a, l) = ParticleSprites.Shade(kind, x, y);
+                        alpha += a;
+                        light += a * l;
+                    }
+                }
+                var o = ((top + py) * Size + left + px) * 4;
+                var grey = alpha > 0f ? ToByte(light / alpha) : (byte)255;
+                pixels[o] = pixels[o + 1] = pixels[o + 2] = grey;
+                pixels[o + 3] = ToByte(alpha / (Subsamples * Subsamples));
+            }
+        }
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        if (!IsLoaded)
+            return;
+        Raylib.UnloadTexture(_texture);
+        IsLoaded = false;
+    }
+}

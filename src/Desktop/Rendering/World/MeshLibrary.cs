@@ -1,0 +1,66 @@
+using ForgeArena.Platform.Rendering;
+using Raylib_cs;
+
+namespace ForgeArena.Desktop.Rendering.World;
+
+/// <summary>
+/// The meshes on the graphics card, each made once: one per built-in shape (and proportion, for capsules and tori)
+/// and one per <see cref="MeshData"/> object. Parts are matched to a mesh slot by reference, once.
+/// </summary>
+internal sealed class MeshLibrary : IDisposable
+{
+    private readonly List<Mesh> _meshes = new();
+    private readonly Dictionary<(ShapeKind, float), int> _shapeSlots = new();
+    private readonly Dictionary<MeshData, int> _dataSlots = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ModelPart, int> _partSlots = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => _meshes.Count;
+
+    public Mesh this[int slot] => _meshes[slot];
+
+    public int SlotOf(ModelPart part)
+    {
+        if (_partSlots.TryGetValue(part, out var slot))
+            return slot;
+        slot = part.Mesh != null ? SlotOf(part.Mesh) : SlotOf(part.Shape, part.ShapeAspect);
+        _partSlots.Add(part, slot);
+        return slot;
+    }
+
+    public int SlotOf(MeshData data)
+    {
+        if (!_dataSlots.TryGetValue(data, out var slot))
+        {
+            slot = Add(data);
+            _dataSlots.Add(data, slot);
+        }
+        return slot;
+    }
+
+    private int SlotOf(ShapeKind shape, float aspect)
+    {
+        var key = (shape, aspect);
+        if (!_shapeSlots.TryGetValue(key, out var slot))
+        {
+            slot = Add(Meshes.UnitShape(shape, aspect));
+            _shapeSlots.Add(key, slot);
+        }
+        return slot;
+    }
+
+    private int Add(MeshData data)
+    {
+        _meshes.Add(MeshUpload.Upload(data));
+        return _meshes.Count - 1;
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes)
+            Raylib.UnloadMesh(mesh);
+        _meshes.Clear();
+        _shapeSlots.Clear();
+        _dataSlots.Clear();
+        _partSlots.Clear();
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Rendering;
+using Raylib_cs;
+
+namespace ForgeArena.Desktop.Rendering.World;
+
+/// <summary>
+/// Draws the engine's world through its main camera: sky gradient, every <see cref="ModelRenderer"/> lit by our own
+/// shader in instanced batches, blob shadows, and then whatever else the host draws in world coordinates.
+/// </summary>
+/// <remarks>
+/// The engine's world is left-handed. The camera's own view and projection go to rlgl as they are (transposed, see
+/// <see cref="RaylibMatrices"/>), so clip space comes out right and the picture is not mirrored; what changes is the
+/// sense of a front face: our triangles, clockwise from outside, reach the screen clockwise, which OpenGL calls back
+/// facing. Models are therefore drawn culling OpenGL's front faces, and culling is off for the extra drawers, whose
+/// own triangles may wind either way. Needs a window (raylib initialised) for its whole life.
+/// </remarks>
+public sealed class WorldRenderer : IDisposable
+{
+    // rlgl's names for glCullFace's two choices.
+    private const int CullFaceFront = 0;
+    private const int CullFaceBack = 1;
+
+    private static readonly Color NeutralBackground = new(46, 52, 64, 255);
+
+    private readonly MeshLibrary _meshes = new();
+    private readonly InstanceBatches _opaque = new();
+    private readonly InstanceBatches _translucent = new();
+    private readonly InstanceBatches _mirrored = new();
+    private readonly LitShader _shader = new();
+    private readonly BlobShadows _shadows = new();
+    private bool _disposed;
+
+    /// <summary>The meshes uploaded so far, shared with whatever else draws models (interface icons).</summary>
+    internal MeshLibrary Meshes => _meshes;
+
+    /// <summary>The model shader, shared in the same way.</summary>
+    internal LitShader Shader => _shader;
+
+    /// <summary>Instanced draws (models and shadows) in the last <see cref="Draw"/>.</summary>
+    public int DrawCallsLastFrame { get; private set; }
+
+    /// <summary>Model parts drawn in the last <see cref="Draw"/>.</summary>
+    public int PartsLastFrame { get; private set; }
+
+    /// <summary>Height of the ground plane that blob shadows lie on.</summary>
+    public float ShadowGroundHeight
+    {
+        get => _shadows.GroundHeight;
+        set => _shadows.GroundHeight = value;
+    }
+
+    /// <summary>
+    /// Draws one frame of the world into the current raylib frame (between BeginDrawing and EndDrawing). Inside
+    /// <paramref name="drawExtras3D"/> raylib's 3D calls take engine world coordinates.
+    /// </summary>
+    public void Draw(Engine engine, int screenWidth, int screenHeight, Action? drawExtras3D = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        DrawCallsLastFrame = 0;
+        PartsLastFrame = 0;
+        var camera = Camera.Main(engine);
+        if (camera == null)
+        {
+            Raylib.ClearBackground(NeutralBackground);
+            return;
+        }
+
+        Raylib.ClearBackground(RaylibMatrices.ToColor(camera.SkyBottomColor));
+        Raylib.DrawRectangleGradientV(0, 0, screenWidth, screenHeight,
+            RaylibMatrices.ToColor(camera.SkyTopColor), RaylibMatrices.ToColor(camera.SkyBottomColor));
+        Rlgl.DrawRenderBatchActive();
+
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        var aspect = screenHeight > 0 ? (float)screenWidth / screenHeight : 1f;
+        Rlgl.SetMatrixProjection(RaylibMatrices.ToRaylib(camera.ProjectionMatrix(aspect)));
+        Rlgl.SetMatrixModelView(RaylibMatrices.ToRaylib(camera.ViewMatrix));
+        Rlgl.EnableDepthTest();
+
+        Collect(engine);
+        _shader.SetFrame(camera, DirectionalLight.Main(engine));
+
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFaceFront);
+        DrawCallsLastFrame += _opaque.Draw(_meshes, _shader.Material);
+        // A part scaled through a mirror reaches the screen wound the other way round.
+        Rlgl.SetCullFace(CullFaceBack);
+        DrawCallsLastFrame += _mirrored.Draw(_meshes, _shader.Material);
+        Rlgl.SetCullFace(CullFaceFront);
+
+        Rlgl.DisableDepthMask();
+        DrawCallsLastFrame += _shadows.Draw();
+        DrawCallsLastFrame += _translucent.Draw(_meshes, _shader.Material);
+        Rlgl.EnableDepthMask();
+
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            drawExtras3D?.Invoke();
+            Rlgl.DrawRenderBatchActive();
+        }
+        finally
+        {
+            Rlgl.SetCullFace(CullFaceBack);
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.DisableDepthTest();
+            Rlgl.SetMatrixProjection(savedProjection);
+            Rlgl.SetMatrixModelView(savedModelView);
+        }
+    }
+
+    private void Collect(Engine engine)
+    {
+        _opaque.Clear();
+        _translucent.Clear();
+        _mirrored.Clear();
+        _shadows.Clear();
+        var renderers = engine.Set<ModelRenderer>();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var model = renderer.Model;
+            if (model == null)
+                continue;
+            var world = renderer.LocalToWorld;
+            var tint = renderer.Tint;
+            var parts = model.Parts;
+            for (var p = 0; p < parts.Count; p++)
+            {
+                var part = parts[p];
+                var color = part.Color * tint;
+                var partToWorld = part.LocalMatrix * world;
+                var batch = color.A < 0.999f ? _translucent : IsMirror(partToWorld) ? _mirrored : _opaque;
+                batch.Add(_meshes.SlotOf(part), InstancePacking.Pack(partToWorld, color, part.Glow));
+            }
+            PartsLastFrame += parts.Count;
+            if (renderer.CastsBlobShadow)
+                _shadows.Add(renderer, world);
+        }
+    }
+
+    /// <summary>Whether a matrix turns space inside out, so its triangles reach the screen wound the other way.</summary>
+    internal static bool IsMirror(in Matrix4x4 m) =>
+        Vector3.Dot(new Vector3(m.M11, m.M12, m.M13), Vector3.Cross(new Vector3(m.M21, m.M22, m.M23), new Vector3(m.M31, m.M32, m.M33))) < 0f;
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _shadows.Dispose();
+        _shader.Dispose();
+        _meshes.Dispose();
+    }
+}

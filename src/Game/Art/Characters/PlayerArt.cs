@@ -1,0 +1,84 @@
+using System.Numerics;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Rendering;
+using P = ForgeArena.Game.Art.ArenaPalette;
+
+namespace ForgeArena.Game.Art.Characters;
+
+/// <summary>
+/// The hero: a chunky little space cadet about 1.75 m tall, round white helmet with a glowing visor, bright blue suit,
+/// orange backpack. The weapon goes on <see cref="CharacterRig.Hand"/>.
+/// </summary>
+public static class PlayerArt
+{
+    private static readonly Lazy<RigLayout> SharedLayout = new(BuildLayout);
+
+    public static RigLayout Layout => SharedLayout.Value;
+
+    public static CharacterRig Build(SceneObject root) => CharacterRig.Build(root, Layout);
+
+    private static RigLayout BuildLayout()
+    {
+        var boot = Meshes.RoundedBox(new Vector3(0.27f, 0.2f, 0.38f), 0.08f);
+        var pack = Meshes.RoundedBox(new Vector3(0.46f, 0.5f, 0.26f), 0.09f);
+
+        Model Leg(float side) => new ModelBuilder("HeroLeg")
+            .Capsule(new Vector3(0f, -0.2f, 0f), 0.12f, 0.44f, P.HeroSuitDark)
+            .Torus(new Vector3(0f, -0.3f, 0f), 0.115f, 0.04f, P.HeroAccent)
+            .Mesh(boot, new Vector3(side * 0.01f, -0.42f, 0.05f), P.HeroBoot)
+            .Box(new Vector3(side * 0.01f, -0.5f, 0.06f), new Vector3(0.28f, 0.05f, 0.4f), P.HeroHelmet)
+            .Build();
+
+        var hips = new ModelBuilder("HeroHips")
+            .Ellipsoid(new Vector3(0f, 0.03f, 0f), new Vector3(0.56f, 0.32f, 0.44f), P.HeroSuitDark)
+            .Torus(new Vector3(0f, 0.12f, 0f), 0.26f, 0.05f, P.HeroAccent)
+            .Box(new Vector3(0f, 0.12f, 0.27f), new Vector3(0.14f, 0.1f, 0.05f), P.HeroHelmet, glow: 0.2f)
+            .Build();
+
+        var torso = new ModelBuilder("HeroTorso")
+            .Ellipsoid(new Vector3(0f, 0.28f, 0f), new Vector3(0.7f, 0.66f, 0.54f), P.HeroSuit)
+            .Ellipsoid(new Vector3(0f, 0.32f, 0.17f), new Vector3(0.46f, 0.4f, 0.24f), P.HeroHelmet)
+            .Mesh(Meshes.Star(), new Vector3(0f, 0.33f, 0.29f), P.HeroAccent, scale: 0.24f, glow: 0.25f)
+            .Torus(new Vector3(0f, 0.56f, 0f), 0.2f, 0.06f, P.HeroHelmet)
+            .Mesh(pack, new Vector3(0f, 0.32f, -0.3f), P.HeroPack)
+            .Cylinder(new Vector3(-0.12f, 0.34f, -0.45f), 0.08f, 0.44f, P.HeroAccent)
+            .Cylinder(new Vector3(0.12f, 0.34f, -0.45f), 0.08f, 0.44f, P.HeroAccent)
+            .Sphere(new Vector3(-0.12f, 0.58f, -0.45f), 0.075f, P.HeroHelmet)
+            .Sphere(new Vector3(0.12f, 0.58f, -0.45f), 0.075f, P.HeroHelmet)
+            .Box(new Vector3(0f, 0.14f, -0.45f), new Vector3(0.3f, 0.08f, 0.1f), P.HeroVisorGlow, glow: 0.8f)
+            .Build();
+
+        var head = new ModelBuilder("HeroHead")
+            .Sphere(new Vector3(0f, 0.21f, 0f), 0.33f, P.HeroHelmet)
+            .Ellipsoid(new Vector3(0f, 0.2f, 0.17f), new Vector3(0.52f, 0.34f, 0.34f), P.HeroVisor, glow: 0.1f)
+            .Capsule(new Vector3(-0.1f, 0.21f, 0.33f), 0.045f, 0.13f, P.HeroVisorGlow, glow: 0.95f)
+            .Capsule(new Vector3(0.1f, 0.21f, 0.33f), 0.045f, 0.13f, P.HeroVisorGlow, glow: 0.95f)
+            .Ellipsoid(new Vector3(-0.15f, 0.3f, 0.3f), new Vector3(0.11f, 0.06f, 0.05f), P.Shine, new Vector3(0f, 0f, 25f), glow: 0.7f)
+            .Cylinder(new Vector3(-0.32f, 0.2f, 0f), 0.11f, 0.09f, P.HeroAccent, new Vector3(0f, 0f, 90f))
+            .Cylinder(new Vector3(0.32f, 0.2f, 0f), 0.11f, 0.09f, P.HeroAccent, new Vector3(0f, 0f, 90f))
+            .Torus(new Vector3(0f, 0.21f, -0.02f), 0.31f, 0.04f, P.HeroSuit, new Vector3(0f, 0f, 90f))
+            .Cylinder(new Vector3(0.18f, 0.58f, -0.05f), 0.018f, 0.2f, P.HeroBoot, new Vector3(0f, 0f, -20f))
+            .Sphere(new Vector3(0.215f, 0.69f, -0.05f), 0.06f, P.HeroAccent, glow: 0.45f)
+            .Build();
+
+        Model Arm(float side) => new ModelBuilder("HeroArm")
+            .Sphere(new Vector3(0f, 0f, 0f), 0.14f, P.HeroSuitDark)
+            .Capsule(new Vector3(side * 0.03f, -0.2f, 0f), 0.1f, 0.38f, P.HeroSuit, new Vector3(0f, 0f, side * 8f))
+            .Torus(new Vector3(side * 0.05f, -0.33f, 0f), 0.1f, 0.035f, P.HeroHelmet)
+            .Sphere(new Vector3(side * 0.06f, -0.42f, 0f), 0.125f, P.HeroHelmet)
+            .Build();
+
+        return new RigLayout(
+            Hips: new RigJoint(new Vector3(0f, 0.52f, 0f), hips),
+            Torso: new RigJoint(new Vector3(0f, 0.14f, 0f), torso),
+            Head: new RigJoint(new Vector3(0f, 0.56f, 0f), head),
+            ArmL: new RigJoint(new Vector3(-0.41f, 0.44f, 0f), Arm(-1f)),
+            ArmR: new RigJoint(new Vector3(0.41f, 0.44f, 0f), Arm(1f)),
+            // Turned so that the weapon lines up with the arm; an arm aimed straight ahead points it along +Z.
+            Hand: new RigJoint(new Vector3(0.06f, -0.43f, 0f), null, new Vector3(90f, 0f, 0f)),
+            LegL: new RigJoint(new Vector3(-0.16f, 0.52f, 0f), Leg(-1f)),
+            LegR: new RigJoint(new Vector3(0.16f, 0.52f, 0f), Leg(1f)),
+            Height: 1.75f,
+            ShadowSize: 1.1f);
+    }
+}

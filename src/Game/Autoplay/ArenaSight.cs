@@ -1,0 +1,221 @@
+using System.Numerics;
+using ForgeArena.Game.Scenes.Arena;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Navigation;
+using ForgeArena.Platform.Physics;
+
+namespace ForgeArena.Game.Autoplay;
+
+/// <summary>One enemy as the built-in player sees it: where it is, where it heads, and how far its blows reach.</summary>
+internal struct EnemySight
+{
+    public EnemyHealth Enemy;
+    public NavAgent? Agent;
+    public Vector3 Position;
+    public Vector3 Velocity;
+
+    /// <summary>The fastest the enemy walks.</summary>
+    public float Speed;
+
+    /// <summary>Distance between the enemy's and the player's centres at which the player is within its reach.</summary>
+    public float Danger;
+
+    /// <summary>Distance between the centres at which the enemy's body blocks the player's.</summary>
+    public float Blocking;
+}
+
+/// <summary>
+/// What the built-in player knows of a shooting level: the player with its range and body, the living enemies, the
+/// walkable grid and how much room each place of it has.
+/// </summary>
+internal sealed class ArenaSight
+{
+    /// <summary>Kept between the player's body and an enemy's reach.</summary>
+    public const float ReachMargin = 0.7f;
+
+    private const float EnemyRefreshSeconds = 0.2f;
+    private const float DefaultEnemySpeed = 9f;
+    private const float BlockMargin = 0.2f;
+
+    private readonly Engine _engine;
+    private readonly List<EnemyHealth> _found = new();
+    private readonly List<Collider> _colliders = new();
+    private readonly ClearanceMap _clearance = new();
+    private EnemySight[] _enemies = new EnemySight[32];
+    private double _refreshAt;
+
+    public ArenaSight(Engine engine) => _engine = engine;
+
+    public TopDownPlayer? Player { get; private set; }
+    public EnemyCtrl? Outcome { get; private set; }
+
+    /// <summary>Radius of the player's range: enemies whose bodies come this close are shot at.</summary>
+    public float Range { get; private set; }
+
+    /// <summary>Radius of the player's body on the ground.</summary>
+    public float BodyRadius { get; private set; }
+
+    /// <summary>Radius of what moves the player and is blocked by walls and enemies: its character controller.</summary>
+    public float MoverRadius { get; private set; }
+
+    /// <summary>Where the player stood when the level began.</summary>
+    public Vector3 Start { get; private set; }
+
+    public int EnemyCount { get; private set; }
+    public ref readonly EnemySight Enemy(int index) => ref _enemies[index];
+
+    public NavGrid? Grid => _clearance.Grid;
+    public NavPathSearch? PathSearch { get; private set; }
+
+    public Vector3 PlayerPosition => Player!.Transform.Position;
+
+    /// <summary>Room around a point before a wall; <see cref="float.PositiveInfinity"/> without a grid.</summary>
+    public float Clearance(Vector3 point) => Grid == null ? float.PositiveInfinity : _clearance.At(point);
+
+    /// <summary>Starts on a newly loaded scene; false when it holds no shooting level.</summary>
+    public bool Begin()
+    {
+        Player = _engine.Scenes.FindFirst<TopDownPlayer>();
+        Outcome = _engine.Scenes.FindFirst<EnemyCtrl>();
+        EnemyCount = 0;
+        _refreshAt = 0;
+        if (Player == null)
+            return false;
+        Start = Player.Transform.Position;
+        Range = RangeOf(Player);
+        BodyRadius = BodyRadiusOf(Player);
+        var controller = Player.GetComponent<CharacterController>();
+        MoverRadius = controller != null ? controller.Radius * GroundScale(controller.Transform) : BodyRadius;
+        return true;
+    }
+
+    /// <summary>Brings the enemies and the grid up to date for this frame.</summary>
+    public void Update()
+    {
+        var navigation = NavigationSystem.For(_engine);
+        var grid = navigation.Grid;
+        if (grid != _clearance.Grid && grid != null)
+        {
+            _clearance.Measure(grid);
+            PathSearch = navigation.PathSearch;
+        }
+
+        if (_engine.Time.ElapsedSeconds >= _refreshAt)
+        {
+            _refreshAt = _engine.Time.ElapsedSeconds + EnemyRefreshSeconds;
+            FindEnemies();
+        }
+        var kept = 0;
+        for (var i = 0; i < EnemyCount; i++)
+        {
+            ref var sight = ref _enemies[i];
+            if (!IsAlive(sight.Enemy))
+                continue;
+            sight.Position = sight.Enemy.Transform.Position;
+            sight.Velocity = sight.Agent.IsPresent() ? sight.Agent.Velocity : Vector3.Zero;
+            _enemies[kept++] = sight;
+        }
+        EnemyCount = kept;
+    }
+
+    private void FindEnemies()
+    {
+        _found.Clear();
+        if (Outcome.IsPresent())
+        {
+            // The level's own wave set holds its enemies; the other levels' sets wait inactive.
+            var sets = Outcome.Transform;
+            var set = Outcome.LevelIndex >= 0 && Outcome.LevelIndex < sets.ChildCount
+                ? sets.GetChild(Outcome.LevelIndex).Object
+                : Outcome.Object;
+            set.GetComponentsInChildren(_found);
+        }
+        EnemyCount = 0;
+        for (var i = 0; i < _found.Count; i++)
+        {
+            var enemy = _found[i];
+            if (!IsAlive(enemy))
+                continue;
+            if (EnemyCount == _enemies.Length)
+                Array.Resize(ref _enemies, _enemies.Length * 2);
+            _enemies[EnemyCount++] = new EnemySight
+            {
+                Enemy = enemy,
+                Agent = enemy.GetComponent<NavAgent>(),
+                Position = enemy.Transform.Position,
+                Speed = enemy.GetComponent<NavAgent>()?.Speed ?? DefaultEnemySpeed,
+                Danger = ReachOf(enemy) + BodyRadius + ReachMargin,
+                Blocking = BodyOf(enemy) + MoverRadius + BlockMargin,
+            };
+        }
+    }
+
+    private static bool IsAlive(EnemyHealth enemy) => enemy.IsActiveAndEnabled && !enemy.IsDead;
+
+    // The range is the trigger sphere on the player's own object.
+    private float RangeOf(TopDownPlayer player)
+    {
+        _colliders.Clear();
+        player.Object.GetComponents(_colliders);
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            if (_colliders[i] is SphereCollider { IsTrigger: true } sphere)
+                return sphere.Radius * GroundScale(sphere.Transform);
+        }
+        return 0f;
+    }
+
+    private float BodyRadiusOf(TopDownPlayer player)
+    {
+        _colliders.Clear();
+        player.Body.Object.GetComponents(_colliders);
+        player.Object.GetComponents(_colliders);
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            switch (_colliders[i])
+            {
+                case CapsuleCollider { IsTrigger: false } capsule:
+                    return capsule.Radius * GroundScale(capsule.Transform);
+                case CharacterController controller:
+                    return controller.Radius * GroundScale(controller.Transform);
+            }
+        }
+        return 0.5f;
+    }
+
+    // An enemy's reach is the trigger sphere on its own object, measured on the ground from the enemy's centre.
+    private float ReachOf(EnemyHealth enemy)
+    {
+        _colliders.Clear();
+        enemy.Object.GetComponents(_colliders);
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            if (_colliders[i] is SphereCollider { IsTrigger: true } sphere)
+            {
+                var offset = sphere.Transform.TransformDirection(sphere.Center * sphere.Transform.LossyScale);
+                return sphere.Radius * GroundScale(sphere.Transform) + new Vector2(offset.X, offset.Z).Length();
+            }
+        }
+        return 1.5f;
+    }
+
+    // An enemy's body is its solid capsule.
+    private float BodyOf(EnemyHealth enemy)
+    {
+        _colliders.Clear();
+        enemy.Object.GetComponents(_colliders);
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            if (_colliders[i] is CapsuleCollider { IsTrigger: false } capsule)
+                return capsule.Radius * GroundScale(capsule.Transform);
+        }
+        return 0.5f;
+    }
+
+    private static float GroundScale(Transform transform)
+    {
+        var scale = transform.LossyScale;
+        return MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+    }
+}

@@ -1,0 +1,61 @@
+using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Game.Scenes.Arena;
+
+/// <summary>
+/// Scene 2, the shooting level: the walled arena, the hero with the forged weapon, the waves of every level waiting
+/// at their gates, the in-level interface and the win and fail screens.
+/// </summary>
+internal sealed class ShootScene(GameContent content, int? startLevel, int? startWeapon) : SceneData
+{
+    public override string Name => SceneNames.Shoot;
+
+    public override void Build(Scene scene)
+    {
+        var levelIndex = LevelIndex(scene);
+        var hud = ArenaHud.Build(scene, levelIndex + 1);
+        var world = ArenaWorld.Build(scene);
+
+        var (camera, follow) = ArenaCameraRig.Build(scene, hud.Joystick);
+        var (player, rig) = ArenaPlayer.Build(scene, hud, camera.Transform);
+        follow.Target = player.Transform;
+
+        var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers, WeaponNumber(scene));
+        var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress, camera.Transform);
+        var outcome = enemies.AddComponent<EnemyCtrl>(c =>
+        {
+            c.CurrentLevel = levelIndex;
+            c.Unlocks = hud.Unlocks;
+            c.Unlock = hud.Unlock;
+            c.Unlock2 = hud.Unlock2;
+            c.WinScreen = hud.WinScreen;
+            c.GameCanavs = hud.GameCanvas;
+            c.player = player;
+            c.shootCtrl = rack;
+        });
+        hud.Wire(outcome, player, camera.Transform);
+    }
+
+    private int LevelIndex(Scene scene)
+    {
+        if (startLevel is not { } level)
+            return 0;
+        var sets = content.WaveSets.Count;
+        if (level > sets)
+            scene.Engine.Log.Warning($"level {level} has no wave set; fighting level {sets}, the last one");
+        return Math.Clamp(level, 1, sets) - 1;
+    }
+
+    private int WeaponNumber(Scene scene)
+    {
+        if (startWeapon is not { } weapon)
+            return 0;
+        if (weapon >= 0 && weapon < WeaponLook.All.Count)
+            return weapon;
+        scene.Engine.Log.Warning($"there is no weapon {weapon}; using weapon 0");
+        return 0;
+    }
+}

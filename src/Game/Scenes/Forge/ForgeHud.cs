@@ -1,0 +1,199 @@
+using System.Numerics;
+using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Forge;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Particles;
+using ForgeArena.Platform.Rendering;
+
+namespace ForgeArena.Game.Scenes.Forge;
+
+/// <summary>The forge screen's interface: level and target on top, the gun and element entries at the bottom.</summary>
+internal sealed class ForgeHud
+{
+    private static readonly Color4 Ink = Color4.FromHex("#3A2A4A");
+    private static readonly Color4 Cream = Color4.FromHex("#FFF6E8");
+    private static readonly Color4 Ribbon = Color4.FromHex("#FF6F91");
+    private static readonly Color4 Pill = Color4.FromHex("#6C4BB4");
+    private static readonly Vector2 EntrySize = new(132f, 118f);
+    private static readonly Vector2 IconSize = new(116f, 76f);
+
+    // Guns lie side-on with the barrel to the right, tipped up a little; elements show their best side, tipped
+    // back a little so their tops read. Both rock slowly either way.
+    private static readonly Vector3 GunPose = new(-12f, 90f, 0f);
+    private static readonly Vector3 ElementPose = new(12f, 0f, 0f);
+    private static readonly Vector3 TargetPose = new(-28f, 90f, 0f);
+    private const float IconSway = 24f;
+    private const float IconSwayPace = 48f;
+    private const float TargetMedallion = 100f;
+
+    private static readonly string[] GunNames = ["Rifle", "Pistol", "Shotgun"];
+    private static readonly string[] ElementNames = ["Heart", "Gum", "Chip", "Piñata", "Soap", "Fish", "Coin", "Candy"];
+
+    public SceneObject[] Guns = [];
+    public SceneObject[] Elements = [];
+    public Label TargetText = null!;
+    public InterfaceImage White = null!;
+    public AnimationController ScreenFx = null!;
+    private readonly List<Button> _gunButtons = new();
+    private readonly List<Button> _elementButtons = new();
+    private LevelBadge _badge = null!;
+    private RevealBanner _banner = null!;
+    private TargetIcon _targetIcon = null!;
+
+    public static ForgeHud Build(Scene scene)
+    {
+        var hud = new ForgeHud();
+        var canvas = InterfaceLayout.Canvas(scene, "Forge Canvas");
+        hud.ScreenFx = ScreenEffect(canvas);
+        hud.BuildTop(canvas);
+        hud.BuildEntries(canvas);
+        hud.BuildReveal(canvas);
+
+        var fade = InterfaceLayout.Canvas(scene, "Fade Canvas", sortOrder: 10);
+        hud.White = InterfaceLayout.Panel(fade, "White", InterfaceLayout.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 1f, 1f, 0f), 0f);
+        InterfaceRect.On(hud.White.Object).Stretch();
+        return hud;
+    }
+
+    /// <summary>Binds the entries' presses and the displays to the forge controller once it exists.</summary>
+    public void Wire(ForgeUIManager manager)
+    {
+        for (var i = 0; i < _gunButtons.Count; i++)
+            _gunButtons[i].SetCall(manager, nameof(ForgeUIManager.GunSelect), i);
+        for (var i = 0; i < _elementButtons.Count; i++)
+            _elementButtons[i].SetCall(manager, nameof(ForgeUIManager.ElementSelect), i);
+        _badge.Forge = manager;
+        _banner.Forge = manager;
+        _targetIcon.Forge = manager;
+    }
+
+    private void BuildTop(SceneObject canvas)
+    {
+        var pill = InterfaceLayout.Panel(canvas, "Level Pill", InterfaceLayout.TopLeft, new Vector2(22f, -24f), new Vector2(150f, 52f), Pill, 26f,
+            i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
+        var level = InterfaceLayout.Text(pill.Object, "Level", "LEVEL 1", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(150f, 52f), 26f, Color4.White);
+        _badge = pill.Object.AddComponent<LevelBadge>(b => b.Text = level);
+
+        var ribbon = InterfaceLayout.Panel(canvas, "Target Ribbon", InterfaceLayout.Top, new Vector2(0f, -96f), new Vector2(470f, 84f), Ribbon, 22f,
+            i => { i.BevelDepth = 8f; i.Gradient = 0.2f; i.ShadowDistance = 6f; });
+        // The ordered weapon sits in a medallion over the ribbon's left end; the words take the rest.
+        var words = new Vector2(53f, 0f);
+        InterfaceLayout.Text(ribbon.Object, "Goal", "TODAY'S ORDER", InterfaceLayout.Top, words + new Vector2(0f, -6f), new Vector2(336f, 26f), 18f,
+            Cream.WithAlpha(0.9f));
+        TargetText = InterfaceLayout.Text(ribbon.Object, "Target", "Create", InterfaceLayout.Centre, words + new Vector2(0f, -8f), new Vector2(336f, 50f), 36f,
+            Color4.White, style: l => l.ShrinkToFit = true);
+        InterfaceLayout.Pop(TargetText, 3f, 3f);
+        var medallion = InterfaceLayout.Panel(ribbon.Object, "Target Medallion", new Vector2(0f, 0.5f), new Vector2(10f, 2f),
+            new Vector2(TargetMedallion, TargetMedallion), Cream, 0f, i =>
+            {
+                i.Shape = ImageShape.Circle;
+                i.Gradient = 0.15f;
+                i.OutlineWidth = 5f;
+                i.OutlineColor = Color4.FromHex("#D94F74");
+                i.ShadowDistance = 5f;
+            });
+        var weapon = ModelIcon(medallion.Object, null, TargetPose, InterfaceLayout.Centre, new Vector2(0f, 2f),
+            new Vector2(TargetMedallion - 8f, TargetMedallion - 8f), 0f);
+        _targetIcon = medallion.Object.AddComponent<TargetIcon>(t => t.Icon = weapon);
+        // The star spins about its own centre, on the ribbon's corner.
+        var star = InterfaceLayout.Panel(ribbon.Object, "Star", InterfaceLayout.TopRight, new Vector2(-32f, -10f), new Vector2(52f, 52f),
+            Color4.FromHex("#FFD23F"), 0f, i => i.Icon = InterfaceIcon.Star);
+        InterfaceRect.On(star.Object).Pivot = InterfaceLayout.Centre;
+        star.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 40f);
+    }
+
+    private void BuildEntries(SceneObject canvas)
+    {
+        var tray = InterfaceLayout.Panel(canvas, "Tray", InterfaceLayout.Bottom, new Vector2(0f, -24f), new Vector2(560f, 362f), Cream, 36f,
+            i => { i.BevelDepth = 0f; i.ShadowDistance = 8f; });
+        Caption(tray.Object, "Guns Caption", "PICK A GUN", -14f);
+        Caption(tray.Object, "Elements Caption", "ADD AN ELEMENT", -174f);
+
+        var gunRow = InterfaceLayout.Rect(tray.Object, "Gun Row", InterfaceLayout.Top, new Vector2(0f, -46f), new Vector2(520f, EntrySize.Y));
+        gunRow.AddComponent<RowLayout>(r => r.Spacing = 160f);
+        Guns = new SceneObject[GunArt.Count];
+        for (var i = 0; i < Guns.Length; i++)
+            Guns[i] = Entry(gunRow, $"Gun Entry {i}", GunNames[i], GunArt.IconColor(i), GunArt.Model(i), GunPose, i, _gunButtons);
+
+        var elementRow = InterfaceLayout.Rect(tray.Object, "Element Row", InterfaceLayout.Top, new Vector2(0f, -206f), new Vector2(520f, EntrySize.Y));
+        elementRow.AddComponent<RowLayout>(r => r.Spacing = 160f);
+        Elements = new SceneObject[ElementArt.Count];
+        for (var i = 0; i < Elements.Length; i++)
+            Elements[i] = Entry(elementRow, $"Element Entry {i}", ElementNames[i], ElementArt.IconColor(i), ElementArt.Model(i),
+                ElementPose, i, _elementButtons);
+    }
+
+    private static void Caption(SceneObject tray, string name, string text, float y) =>
+        InterfaceLayout.Text(tray, name, text, InterfaceLayout.Top, new Vector2(0f, y), new Vector2(500f, 30f), 20f, Ink.WithAlpha(0.7f));
+
+    /// <summary>An entry: its card (child 0) with the model's icon, its name (child 1) and its offer marker with the
+    /// button (child 2).</summary>
+    private static SceneObject Entry(SceneObject row, string name, string caption, Color4 color, Model model, Vector3 pose,
+        int index, List<Button> buttons)
+    {
+        var entry = InterfaceLayout.Rect(row, name, InterfaceLayout.Top, new Vector2(0f, 0f), EntrySize);
+        var card = InterfaceLayout.Panel(entry, "Card", InterfaceLayout.Centre, Vector2.Zero, EntrySize, Color4.White, 24f,
+            i => { i.BevelDepth = 6f; i.ShadowDistance = 4f; });
+        // Neighbours swing out of step, so a row does not rock as one.
+        var icon = ModelIcon(card.Object, model, pose, InterfaceLayout.Top, new Vector2(0f, -6f), IconSize, index * 97f);
+        var label = InterfaceLayout.Text(entry, "Name", caption, InterfaceLayout.Bottom, new Vector2(0f, 8f), new Vector2(126f, 30f), 22f, Ink);
+
+        var marker = InterfaceLayout.Panel(entry, "Offer", InterfaceLayout.Centre, Vector2.Zero, EntrySize + new Vector2(10f, 10f), color.WithAlpha(0.14f),
+            28f, i => { i.OutlineWidth = 5f; i.OutlineColor = color; });
+        buttons.Add(marker.Object.AddComponent<Button>());
+        entry.AddComponent<OfferLook>(o => { o.Marker = marker.Object; o.Card = card; o.Name = label; o.Icon = icon; });
+        entry.SetActive(false);
+        return entry;
+    }
+
+    private static InterfaceModel ModelIcon(SceneObject parent, Model? model, Vector3 pose, Vector2 anchor, Vector2 position,
+        Vector2 size, float phase)
+    {
+        var obj = InterfaceLayout.Rect(parent, "Icon", anchor, position, size);
+        return obj.AddComponent<InterfaceModel>(m =>
+        {
+            m.Model = model;
+            m.Euler = pose;
+            m.SwayDegrees = IconSway;
+            m.SpinSpeed = IconSwayPace;
+            m.SpinPhase = phase;
+        });
+    }
+
+    private void BuildReveal(SceneObject canvas)
+    {
+        var banner = InterfaceLayout.Panel(canvas, "Reveal Banner", InterfaceLayout.Centre, new Vector2(0f, -52f), new Vector2(400f, 80f),
+            Color4.FromHex("#FFD23F"), 43f, i => { i.BevelDepth = 8f; i.ShadowDistance = 6f; });
+        var text = InterfaceLayout.Text(banner.Object, "Name", "", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(400f, 70f), 40f, Color4.White,
+            style: l => l.ShrinkToFit = true);
+        InterfaceLayout.Pop(text, 3f, 3f);
+        _banner = banner.Object.AddComponent<RevealBanner>(b => b.Text = text);
+        banner.Object.SetActive(false);
+        _revealBanner = banner.Object;
+    }
+
+    private SceneObject _revealBanner = null!;
+
+    /// <summary>The banner that names the new weapon while it is presented.</summary>
+    public SceneObject RevealBannerObject => _revealBanner;
+
+    /// <summary>A warm flash over the screen while the lasers fire.</summary>
+    private static AnimationController ScreenEffect(SceneObject canvas)
+    {
+        var overlay = InterfaceLayout.Panel(canvas, "Heat", InterfaceLayout.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 0.55f, 0.2f, 0f), 0f);
+        InterfaceRect.On(overlay.Object).Stretch();
+        var graph = new AnimationGraph().AddBool("Forge");
+        graph.AddState("Idle", new Pose(0.5f, true, Track.Tint("", Keyframe.At(0f, new Color4(1f, 0.55f, 0.2f, 0f)))));
+        graph.AddState("Forge", new Pose(0.3f, true, Track.Tint("",
+            Keyframe.At(0f, new Color4(1f, 0.6f, 0.25f, 0.10f)),
+            Keyframe.At(0.15f, new Color4(1f, 0.75f, 0.35f, 0.28f), Ease.QuadOut),
+            Keyframe.At(0.3f, new Color4(1f, 0.6f, 0.25f, 0.10f), Ease.QuadIn))));
+        graph.AddTransition("Idle", "Forge").WhenTrue("Forge").FadeOver(0.1f);
+        graph.AddTransition("Forge", "Idle").WhenFalse("Forge").FadeOver(0.25f);
+        graph.DefaultState = "Idle";
+        return overlay.Object.AddComponent<AnimationController>(a => a.Graph = graph);
+    }
+}

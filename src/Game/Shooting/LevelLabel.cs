@@ -1,0 +1,19 @@
+using ForgeArena.Game.Core;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Interface;
+
+namespace ForgeArena.Game.Shooting;
+
+/// <summary>Writes the level being fought into a label: the game core's level, or the scene's own when alone.</summary>
+internal sealed class LevelLabel : Component
+{
+    public Label Text = null!;
+    public int FallbackLevel = 1;
+    public string Format = "LEVEL {0}";
+
+    protected override void OnFirstActivation()
+    {
+        var level = GameCore.Instance.IsPresent() ? GameCore.Instance.CurrentLevel : FallbackLevel;
+        Text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Format, level);
+    }
+}
