@@ -46,7 +46,7 @@ internal sealed class PauseMenu
     {
         var s = Scale(width, height);
         var count = CurrentChoices.Length;
-        var (x, first, w, _) = ButtonRect(0, count, width, height);
+        var (x, _, w, _) = ButtonRect(0, count, width, height);
         var (_, last, _, h) = ButtonRect(count - 1, count, width, height);
         var top = height * 0.5f - 250f * s;
         return (x - 40f * s, top, w + 80f * s, last + h + 40f * s - top);

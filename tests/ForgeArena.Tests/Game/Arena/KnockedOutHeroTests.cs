@@ -1,5 +1,6 @@
 using System.Numerics;
 using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.Shooting;
