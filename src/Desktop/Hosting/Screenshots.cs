@@ -1,3 +1,4 @@
+using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Platform;
 using Raylib_cs;
 
@@ -21,7 +22,10 @@ internal static class Screenshots
             var ok = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);
             if (!ok)
-                log.Error($"could not save the screenshot to '{full}'");
+            {
+                var why = OutputPaths.Unwritable("the screenshot", full) ?? $"the screenshot '{full}' could not be encoded as a PNG";
+                log.Error($"could not save: {why}");
+            }
             return ok;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
