@@ -2,7 +2,7 @@ using System.Diagnostics;
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
-using ForgeArena.Game.Core;
+using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
 

@@ -1,5 +1,5 @@
 using ForgeArena.Desktop.Reporting;
-using ForgeArena.Game.Core;
+using ForgeArena.Game.Reporting;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Hosting;
@@ -19,6 +19,7 @@ internal static class RunReportBuilder
         };
         report.Scenes.AddRange(engine.Scenes.History);
         report.Log.AddRange(engine.Log.Lines);
+        report.Extra["sounds"] = engine.Audio.PlayCounts();
         if (engine.Services.Get<RunJournal>() is { } journal)
         {
             report.Extra["forges"] = journal.Forges;

@@ -1,3 +1,4 @@
+using ForgeArena.Desktop.Audio;
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Input;
 using ForgeArena.Game.Autoplay;
@@ -31,6 +32,7 @@ internal static class WindowHost
         if (options.Fullscreen)
             Raylib.ToggleFullscreen();
 
+        engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
         var window = new WindowInputDriver(options.Touch);
         engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) : window;
         try
@@ -42,6 +44,8 @@ internal static class WindowHost
         }
         finally
         {
+            engine.Audio.StopMusic();
+            engine.Audio.Backend.Dispose();
             Raylib.CloseWindow();
         }
         return ExitCodes.Ok;
@@ -57,8 +61,12 @@ internal static class WindowHost
         {
             var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
             controls.Update();
+            engine.Audio.Paused = controls.Paused;
             if (!controls.Paused)
                 engine.Tick(dt);
+            else
+                engine.Audio.NewFrame(dt);
+            engine.Audio.Update();
 
             var last = engine.Time.FrameCount >= frames || engine.Time.ElapsedSeconds + 1e-6 >= seconds || stopRequested();
             Raylib.BeginDrawing();

@@ -1,4 +1,5 @@
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Reporting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;

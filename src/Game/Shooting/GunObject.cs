@@ -24,9 +24,6 @@ public sealed class GunObject : Component
 
     private Routine? firingRoutine;
 
-    /// <summary>Raised at every projectile a spawn gun fires, for the run report and the built-in player.</summary>
-    public event Action<SceneObject>? Fired;
-
     public void StartShooting()
     {
         switch (type)
@@ -61,8 +58,7 @@ public sealed class GunObject : Component
         while (true)
         {
             Muzzle.Play();
-            var shot = Engine.Clone(Bullet, BulletSpawnPoint.Position, BulletSpawnPoint.Rotation);
-            Fired?.Invoke(shot);
+            Engine.Clone(Bullet, BulletSpawnPoint.Position, BulletSpawnPoint.Rotation);
             yield return Wait.ForSeconds(ShotDelay);
         }
     }

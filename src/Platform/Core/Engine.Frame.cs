@@ -25,6 +25,7 @@ public sealed partial class Engine
             throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "Frame time must be finite and not negative.");
 
         Time.BeginFrame(deltaTime);
+        Audio.NewFrame(deltaTime);
         Input.BeginFrame();
         InputDriver?.Update(Input, Time);
         for (var i = 0; i < _inputStages.Count; i++)

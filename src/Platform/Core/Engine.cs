@@ -12,6 +12,7 @@ public sealed partial class Engine
         Log = options.Log ?? new GameLog(options.LogWriter);
         Preferences = options.Preferences ?? new PreferencesStore(null);
         Random = new SeededRandom(options.Seed);
+        Audio = new Audio.AudioSystem(options.Seed);
         Input = new InputState();
         InputDriver = options.InputDriver;
         DefaultPhysicsStep = options.PhysicsStep;
@@ -29,6 +30,9 @@ public sealed partial class Engine
     public GameLog Log { get; }
     public SeededRandom Random { get; }
     public PreferencesStore Preferences { get; }
+
+    /// <summary>Sound effects and music; silent (recording what is played) until a host gives it a device.</summary>
+    public Audio.AudioSystem Audio { get; }
 
     /// <summary>Run-wide objects the host gives the game, by type.</summary>
     public ServiceRegistry Services { get; } = new();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Platform.Audio;
 
 namespace ForgeArena.Platform.Interface;
 
@@ -20,10 +21,17 @@ public sealed class Button : Component, IPointerTarget
     public float PressedScale = 0.94f;
     public float FeedbackTime = 0.06f;
 
+    /// <summary>Heard at a press; when unset, the audio system's interface press sound.</summary>
+    public SoundClip? PressSound;
+
+    /// <summary>Heard when the pointer comes onto the button; when unset, the audio system's interface hover sound.</summary>
+    public SoundClip? HoverSound;
+
     private ButtonCall? _call;
     private InterfaceRect? _rect;
     private bool _interactable = true;
     private bool _held;
+    private bool _hovered;
     private Color4 _tint = Color4.White;
     private float _scale = 1f;
     private float _desaturation;
@@ -47,7 +55,16 @@ public sealed class Button : Component, IPointerTarget
     public bool IsPressed => _held && IsPointerInside;
 
     /// <summary>Desktop: the pointer rests over the button with no press under way.</summary>
-    public bool IsHovered { get; internal set; }
+    public bool IsHovered
+    {
+        get => _hovered;
+        internal set
+        {
+            if (value && !_hovered && _interactable && (HoverSound ?? Engine.Audio.InterfaceHover) is { } sound)
+                Engine.Audio.Play(sound);
+            _hovered = value;
+        }
+    }
 
     internal bool IsPointerInside { get; private set; }
 
@@ -72,6 +89,8 @@ public sealed class Button : Component, IPointerTarget
     {
         if (!_interactable || !IsActiveAndEnabled || _call == null || _call.Target.IsMissing())
             return false;
+        if ((PressSound ?? Engine.Audio.InterfacePress) is { } sound)
+            Engine.Audio.Play(sound);
         try
         {
             _call.Invoke();

@@ -55,7 +55,7 @@ public class CommandLineTests
     [InlineData("--headless --frames 9 --vsync off", "--vsync needs a window and cannot be used with --headless")]
     [InlineData("--touch --headless --frames 9", "--touch needs a window and cannot be used with --headless")]
     [InlineData("--fixed-dt 0.02", "--fixed-dt is for --headless runs")]
-    public void A_bad_command_line_gives_one_line_of_error(string line, string expected)
+    public void ABadCommandLineGivesOneLineOfError(string line, string expected)
     {
         var result = Parse(line);
 
@@ -99,7 +99,7 @@ public class CommandLineTests
 
     [Theory]
     [MemberData(nameof(GoodCommandLines))]
-    public void A_good_command_line_gives_its_options(string line, LaunchOptions expected)
+    public void AGoodCommandLineGivesItsOptions(string line, LaunchOptions expected)
     {
         var result = Parse(line);
 
@@ -108,7 +108,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Defaults_are_a_normal_windowed_game()
+    public void DefaultsAreANormalWindowedGame()
     {
         var options = CommandLineParser.Parse([]).Options!;
 
@@ -124,7 +124,7 @@ public class CommandLineTests
     [InlineData("--version", false, true)]
     [InlineData("--headless --help", true, false)]
     [InlineData("--fixed-dt 0.05 --version", false, true)]
-    public void Help_and_version_skip_the_checks_that_combine_options(string line, bool help, bool version)
+    public void HelpAndVersionSkipTheChecksThatCombineOptions(string line, bool help, bool version)
     {
         var result = Parse(line);
 
@@ -134,7 +134,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Help_lists_every_option_once_on_a_line_of_its_own()
+    public void HelpListsEveryOptionOnceOnALineOfItsOwn()
     {
         string[] expected =
         [
@@ -152,7 +152,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Version_text_names_the_program_and_a_version()
+    public void VersionTextNamesTheProgramAndAVersion()
     {
         Assert.Matches(@"^forge-arena \d+\.\d+\.\d+$", CommandLineParser.VersionText);
     }

@@ -1,6 +1,7 @@
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
 

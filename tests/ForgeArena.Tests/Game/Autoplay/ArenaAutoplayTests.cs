@@ -1,6 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;

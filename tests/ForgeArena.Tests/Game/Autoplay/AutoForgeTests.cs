@@ -2,6 +2,7 @@ using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
+using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes.Forge;
 using ForgeArena.Game.Scenes.Title;
 using ForgeArena.Platform;

@@ -2,11 +2,11 @@ using ForgeArena.Game.Forge;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Core;
+namespace ForgeArena.Game.Reporting;
 
 /// <summary>
 /// Follows each shooting level from its scene load to its first outcome, the win screen or the player's death, and
-/// hands the level's figures to the journal.
+/// hands the level's figures to the journal. Kills are counted as the enemies report their deaths.
 /// </summary>
 internal sealed class LevelRecorder
 {
@@ -14,9 +14,12 @@ internal sealed class LevelRecorder
     private readonly Action<RunJournal.LevelPlayed> _record;
     private readonly Action _onCleared;
     private readonly Action _onDied;
+    private readonly Action<EnemyHealth> _onKill;
+    private readonly List<EnemyHealth> _enemies = new();
     private EnemyCtrl? _outcome;
     private TopDownPlayer? _player;
     private double _startedAt;
+    private int _kills;
 
     public LevelRecorder(Engine engine, Action<RunJournal.LevelPlayed> record)
     {
@@ -24,6 +27,7 @@ internal sealed class LevelRecorder
         _record = record;
         _onCleared = () => Finish(RunJournal.Won);
         _onDied = () => Finish(RunJournal.Lost);
+        _onKill = _ => _kills++;
     }
 
     /// <summary>Starts following the level of a newly loaded scene; a scene without one is not followed.</summary>
@@ -37,8 +41,12 @@ internal sealed class LevelRecorder
         _outcome = outcome;
         _player = player;
         _startedAt = _engine.Time.ElapsedSeconds;
+        _kills = 0;
         outcome.Cleared += _onCleared;
         player.Died += _onDied;
+        outcome.Object.GetComponentsInChildren(_enemies, includeInactive: true);
+        foreach (var enemy in _enemies)
+            enemy.Died += _onKill;
     }
 
     private void Finish(string result)
@@ -52,16 +60,8 @@ internal sealed class LevelRecorder
             : $"weapon {weapon}";
         _record(new RunJournal.LevelPlayed(
             outcome.LevelIndex + 1, weaponName, weapon, result,
-            Math.Round(_engine.Time.ElapsedSeconds - _startedAt, 3), Kills(outcome),
+            Math.Round(_engine.Time.ElapsedSeconds - _startedAt, 3), _kills,
             Math.Round(Math.Clamp(player.Fill, 0f, 1f), 3)));
-    }
-
-    private static int Kills(EnemyCtrl outcome)
-    {
-        var sets = outcome.Transform;
-        if (outcome.LevelIndex < 0 || outcome.LevelIndex >= sets.ChildCount)
-            return 0;
-        return sets.GetChild(outcome.LevelIndex).Object.GetComponent<EnemySet>()?.KilledCount ?? 0;
     }
 
     // Only the first outcome of a level counts: a death after the win screen, or a win after a death, is ignored.
@@ -71,6 +71,9 @@ internal sealed class LevelRecorder
             _outcome.Cleared -= _onCleared;
         if (_player != null)
             _player.Died -= _onDied;
+        foreach (var enemy in _enemies)
+            enemy.Died -= _onKill;
+        _enemies.Clear();
         _outcome = null;
         _player = null;
     }
