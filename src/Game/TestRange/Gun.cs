@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Lines;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Effects;
+using ForgeArena.Platform.Lines;
 using ForgeArena.Platform.Physics;
 
 namespace ForgeArena.Tests.Game.TestRange;
