@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Platform;
 using Raylib_cs;
 
@@ -33,7 +34,10 @@ internal static class Screenshots
             _saving = null;
             Raylib.UnloadImage(image);
             if (!ok)
-                log.Error($"could not save the screenshot to '{full}'");
+            {
+                var why = OutputPaths.Unwritable("the screenshot", full) ?? $"the screenshot '{full}' could not be encoded as a PNG";
+                log.Error($"could not save: {why}");
+            }
             return ok;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
