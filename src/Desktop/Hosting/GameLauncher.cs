@@ -22,13 +22,21 @@ public static class GameLauncher
         var options = parsed.Options!;
         if (options.Help)
         {
-            stdout.Write(CommandLineParser.HelpText);
+            stdout.WriteLine(CommandLineParser.HelpText);
             return ExitCodes.Ok;
         }
         if (options.Version)
         {
             stdout.WriteLine(CommandLineParser.VersionText);
             return ExitCodes.Ok;
+        }
+        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath) })
+        {
+            if (path != null && OutputPaths.Unwritable(option, path) is { } problem)
+            {
+                stderr.WriteLine($"forge-arena: {problem}");
+                return ExitCodes.BadUsage;
+            }
         }
         if (!options.Headless && DisplayCheck.Missing(out var why))
         {
@@ -68,17 +76,18 @@ public static class GameLauncher
 
         var wall = Stopwatch.StartNew();
         var exitCode = ExitCodes.Ok;
+        using var stop = new StopSignals();
         try
         {
             if (options.Headless)
             {
                 engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, new HeadlessScreen()) : new HeadlessScreen();
                 engine.Start(startScene);
-                HeadlessHost.Run(engine, options);
+                HeadlessHost.Run(engine, options, () => stop.Requested);
             }
             else
             {
-                exitCode = WindowHost.Run(engine, options, startScene, stderr);
+                exitCode = WindowHost.Run(engine, options, startScene, stderr, () => stop.Requested);
             }
         }
         finally
@@ -97,6 +106,6 @@ public static class GameLauncher
                 return ExitCodes.Failed;
             }
         }
-        return exitCode;
+        return stop.ExitCode ?? exitCode;
     }
 }

@@ -59,7 +59,7 @@ public sealed class RunReportTests : IDisposable
         var error = new RunReport().WriteTo(Path.Combine(blocker, "run.json"));
 
         Assert.NotNull(error);
-        Assert.StartsWith("forge-arena: could not write the run report to ", error);
+        Assert.StartsWith("could not write the run report to ", error);
         Assert.DoesNotContain('\n', error);
     }
 
