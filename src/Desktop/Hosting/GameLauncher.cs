@@ -30,6 +30,8 @@ public static class GameLauncher
             stdout.WriteLine(CommandLineParser.VersionText);
             return ExitCodes.Ok;
         }
+        if (options.ExportSoundsPath != null)
+            return SoundExport.Run(options.ExportSoundsPath, stdout, stderr);
         if (!options.Headless && DisplayCheck.Missing(out var why))
         {
             stderr.WriteLine($"forge-arena: {why}; run it under xvfb-run (xvfb-run -a dotnet run --project src/Desktop) or add --headless --frames N");
