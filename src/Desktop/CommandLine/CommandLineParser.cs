@@ -90,7 +90,7 @@ public static class CommandLineParser
         {
             return "--fixed-dt is for --headless runs";
         }
-        return null;
+        return OutputPaths.Clash(options);
     }
 
     // An argument may carry a line break; the message stays on one line regardless.

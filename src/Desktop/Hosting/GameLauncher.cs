@@ -22,7 +22,7 @@ public static class GameLauncher
         var options = parsed.Options!;
         if (options.Help)
         {
-            stdout.Write(CommandLineParser.HelpText);
+            stdout.WriteLine(CommandLineParser.HelpText);
             return ExitCodes.Ok;
         }
         if (options.Version)
@@ -32,6 +32,14 @@ public static class GameLauncher
         }
         if (options.ExportSoundsPath != null)
             return SoundExport.Run(options.ExportSoundsPath, stdout, stderr);
+        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath) })
+        {
+            if (path != null && OutputPaths.Unwritable(option, path) is { } problem)
+            {
+                stderr.WriteLine($"forge-arena: {problem}");
+                return ExitCodes.BadUsage;
+            }
+        }
         if (!options.Headless && DisplayCheck.Missing(out var why))
         {
             stderr.WriteLine($"forge-arena: {why}; run it under xvfb-run (xvfb-run -a dotnet run --project src/Desktop) or add --headless --frames N");
@@ -70,17 +78,18 @@ public static class GameLauncher
 
         var wall = Stopwatch.StartNew();
         var exitCode = ExitCodes.Ok;
+        using var stop = new StopSignals();
         try
         {
             if (options.Headless)
             {
                 engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, new HeadlessScreen()) : new HeadlessScreen();
                 engine.Start(startScene);
-                HeadlessHost.Run(engine, options);
+                HeadlessHost.Run(engine, options, () => stop.Requested);
             }
             else
             {
-                exitCode = WindowHost.Run(engine, options, startScene, stderr);
+                exitCode = WindowHost.Run(engine, options, startScene, stderr, () => stop.Requested);
             }
         }
         finally
@@ -99,6 +108,6 @@ public static class GameLauncher
                 return ExitCodes.Failed;
             }
         }
-        return exitCode;
+        return stop.ExitCode ?? exitCode;
     }
 }

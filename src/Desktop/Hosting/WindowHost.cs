@@ -15,7 +15,7 @@ internal static class WindowHost
     /// <summary>A long stall (a dragged window, a breakpoint) is played as one short frame, not as a leap.</summary>
     private const float MaxFrameTime = 0.1f;
 
-    public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr)
+    public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr, Func<bool> stopRequested)
     {
         // The sounds are made on other threads while the window opens; the first scene does not wait for them.
         _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
@@ -32,19 +32,20 @@ internal static class WindowHost
             return ExitCodes.NoDisplay;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        Screenshots.TakeOverFileWrites();
         WindowSize.FitToMonitor(options.Size);
         if (options.Fullscreen)
             Raylib.ToggleFullscreen();
 
         engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
-        var window = new WindowInputDriver(options.Touch);
+        var window = new WindowInputDriver(options.Touch, new WindowInputSampler());
         engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) : window;
         try
         {
             // Drawing resources live on the window's graphics context: free them before the window closes.
             using var drawer = new FrameDrawer(options);
             engine.Start(startScene);
-            RunLoop(engine, options, window, drawer);
+            RunLoop(engine, options, window, drawer, stopRequested);
         }
         finally
         {
@@ -55,14 +56,17 @@ internal static class WindowHost
         return ExitCodes.Ok;
     }
 
-    private static void RunLoop(Engine engine, LaunchOptions options, WindowInputDriver window, FrameDrawer drawer)
+    private static void RunLoop(Engine engine, LaunchOptions options, WindowInputDriver window, FrameDrawer drawer,
+        Func<bool> stopRequested)
     {
         var frames = options.Frames ?? long.MaxValue;
         var seconds = options.Seconds ?? double.PositiveInfinity;
         var controls = new WindowControls(engine, window, drawer);
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !stopRequested())
         {
             var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            var sampler = window.Sampler;
+            sampler.Sample();
             controls.Update();
             engine.Audio.Paused = controls.Paused;
             if (!controls.Paused)
@@ -70,8 +74,11 @@ internal static class WindowHost
             else
                 engine.Audio.NewFrame(dt);
             engine.Audio.Update();
+            sampler.EndFrame();
+            // A second look at the window within the frame, so a click shorter than a frame is not lost.
+            sampler.PollAndSample();
 
-            var last = engine.Time.FrameCount >= frames || engine.Time.ElapsedSeconds + 1e-6 >= seconds;
+            var last = engine.Time.FrameCount >= frames || engine.Time.ElapsedSeconds + 1e-6 >= seconds || stopRequested();
             Raylib.BeginDrawing();
             drawer.Draw(engine, controls);
             // The frame is read back before it is presented: after the swap the back buffer holds nothing useful.

@@ -6,18 +6,19 @@ namespace ForgeArena.Game.Shooting;
 
 /// <summary>
 /// A physical projectile: each collision it begins damages a struck enemy and leaves a hit effect stuck to what it
-/// hit. By default its first collision ends it, and it ends by itself three seconds after it first became active.
+/// hit. By default its first collision ends it, and it ends by itself <see cref="Seconds"/> after it first became active.
 /// </summary>
 public sealed class Bullet : Component, ICollisionHandler
 {
     public bool DestroyBullet = true;
     public Template HitEffect = null!;
     public float Damage = 0.1f;
+    public float Seconds = 3f;
 
     protected override void OnFirstActivation()
     {
         if (DestroyBullet)
-            CallLater(nameof(Destroy), 3f);
+            CallLater(nameof(Destroy), Seconds);
     }
 
     private void Destroy() => Destroy(Object);

@@ -17,6 +17,18 @@ public abstract class Collider : Component
     /// <summary>A trigger reports overlaps and blocks nothing; rays pass through it. Set before it is switched on.</summary>
     public bool IsTrigger;
 
+    /// <summary>The collider's layer, 0 to 31; a trigger chooses by layer what it reports. Set before it is switched on.</summary>
+    public int Layer;
+
+    /// <summary>
+    /// For a trigger, the layers whose colliders it reports, one bit per layer; every layer unless narrowed. A reach
+    /// that only looks for one kind of thing need not test the whole crowd around it. Set before it is switched on.
+    /// </summary>
+    public uint InterestMask = AllLayers;
+
+    /// <summary>Every layer's bit.</summary>
+    public const uint AllLayers = uint.MaxValue;
+
     internal int Id;
     internal PhysicsWorld? World;
     internal PhysicsBody? Body;

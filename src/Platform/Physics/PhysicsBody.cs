@@ -52,6 +52,8 @@ internal sealed class PhysicsBody
         var rb = Rigidbody;
         if (rb != null && rb.BodyType == RigidbodyType.Dynamic)
         {
+            if (Body.MotionType != MotionType.Dynamic && ShapeCount > 0)
+                World.MarkPairsStale();
             Body.MotionType = MotionType.Dynamic;
             Body.SetMassInertia(rb.Mass);
             Body.AffectedByGravity = rb.UseGravity;

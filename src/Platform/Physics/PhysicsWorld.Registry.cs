@@ -10,6 +10,8 @@ public sealed partial class PhysicsWorld
             return;
         if (collider.Id == 0)
             collider.Id = ++_nextColliderId;
+        if ((uint)collider.Layer >= LayerCount)
+            throw new ArgumentOutOfRangeException(nameof(collider), collider.Layer, $"A collider's layer is 0 to {LayerCount - 1}.");
         collider.World = this;
         collider.AttachedRigidbody = collider.Object.GetComponentInParent<Rigidbody>();
         collider.AttachmentRoot = FindAttachmentRoot(collider.Object);
@@ -43,6 +45,8 @@ public sealed partial class PhysicsWorld
         _colliderByShape[shape.ShapeId] = collider;
         if (collider.IsTrigger)
             _triggers.Add(collider);
+        else
+            _solidsByLayer[collider.Layer].Add(collider);
     }
 
     internal void RemoveCollider(Collider collider)
@@ -67,6 +71,8 @@ public sealed partial class PhysicsWorld
         _colliderByShape.Remove(shape.ShapeId);
         if (collider.IsTrigger)
             _triggers.Remove(collider);
+        else
+            _solidsByLayer[collider.Layer].Remove(collider);
         if (!body.Removed)
         {
             body.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);

@@ -11,7 +11,8 @@ namespace ForgeArena.Platform.Physics;
 /// does not make between kinematic and static bodies: each trigger asks the tree for what its box touches and tests
 /// the shapes for overlap. Comparing with the previous step gives one entry and one exit per overlap. Level geometry
 /// does not enter a trigger that is level geometry itself: at least one of the two must have a rigid body or a
-/// character controller.
+/// character controller. A trigger whose interest leaves out the default layer and takes in only a few colliders tests
+/// those directly instead of asking the tree.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -30,6 +31,22 @@ public sealed partial class PhysicsWorld
     private static readonly Comparison<TriggerPair> ByColliderIds = CompareByColliderIds;
     private readonly List<TriggerPair> _changed = new();
 
+    private const int LayerCount = 32;
+
+    /// <summary>How many colliders a trigger's layers may hold for it to test them one by one, not through the tree.</summary>
+    private const int DirectTestLimit = 16;
+
+    /// <summary>The solid colliders in the world, by layer.</summary>
+    private readonly List<Collider>[] _solidsByLayer = CreateLayerLists();
+
+    private static List<Collider>[] CreateLayerLists()
+    {
+        var lists = new List<Collider>[LayerCount];
+        for (var i = 0; i < lists.Length; i++)
+            lists[i] = new List<Collider>();
+        return lists;
+    }
+
     private void UpdateTriggers()
     {
         _nextPairs.Clear();
@@ -39,8 +56,12 @@ public sealed partial class PhysicsWorld
             var trigger = _triggers[t];
             var shape = trigger.Shape!;
             var box = shape.WorldBoundingBox;
+            var mask = trigger.InterestMask;
             _candidates.Clear();
-            _world.DynamicTree.Query(_candidates, box);
+            if (TestsDirectly(mask))
+                GatherByLayer(mask, box);
+            else
+                _world.DynamicTree.Query(_candidates, box);
             var body = shape.RigidBody;
             var triggerIsStatic = body.MotionType == MotionType.Static;
             var sphere = shape.OriginalShape as SphereShape;
@@ -52,7 +73,8 @@ public sealed partial class PhysicsWorld
                 if (_candidates[i] is not ColliderShape otherShape)
                     continue;
                 var other = otherShape.Owner;
-                if (other == trigger || other.IsTrigger || !other.InWorld || other.AttachmentRoot == trigger.AttachmentRoot)
+                if (other == trigger || other.IsTrigger || !other.InWorld || other.AttachmentRoot == trigger.AttachmentRoot ||
+                    (mask & (1u << other.Layer)) == 0)
                     continue;
                 var otherBody = otherShape.RigidBody;
                 if (triggerIsStatic && otherBody.MotionType == MotionType.Static)
@@ -82,6 +104,40 @@ public sealed partial class PhysicsWorld
         (_pairs, _nextPairs) = (_nextPairs, _pairs);
         (_pairKeys, _nextPairKeys) = (_nextPairKeys, _pairKeys);
     }
+
+    private bool TestsDirectly(uint mask)
+    {
+        if ((mask & 1u) != 0)
+            return false;
+        var count = 0;
+        for (var layer = 1; layer < LayerCount; layer++)
+        {
+            if ((mask & (1u << layer)) != 0 && (count += _solidsByLayer[layer].Count) > DirectTestLimit)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Fills the candidate list with the shapes of the given layers whose boxes touch <paramref name="box"/>.</summary>
+    private void GatherByLayer(uint mask, in JBoundingBox box)
+    {
+        for (var layer = 1; layer < LayerCount; layer++)
+        {
+            if ((mask & (1u << layer)) == 0)
+                continue;
+            var solids = _solidsByLayer[layer];
+            for (var i = 0; i < solids.Count; i++)
+            {
+                var shape = solids[i].Shape;
+                if (shape != null && Touches(box, shape.WorldBoundingBox))
+                    _candidates.Add(shape);
+            }
+        }
+    }
+
+    private static bool Touches(in JBoundingBox a, in JBoundingBox b) =>
+        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y &&
+        a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
 
     private void QueueChanged(bool entering)
     {

@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     private readonly List<Collider> _removalsDuringStep = new();
     private int _nextColliderId;
     private bool _stepping;
+    private bool _pairsStale;
 
     private PhysicsWorld(Engine engine)
     {
@@ -33,6 +34,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
             Gravity = new JVector(0f, -9.81f, 0f),
         };
         _world.BroadPhaseFilter = new ContactFilter();
+        _world.DynamicTree.Filter = KeepsPair;
         engine.Scenes.SceneLoaded += OnSceneLoaded;
         InitialiseQueries();
     }
@@ -75,6 +77,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         try
         {
             FollowTransforms(stepSeconds);
+            RebuildPairsIfStale();
             _world.Step(stepSeconds, false);
             WriteTransforms();
             StepProjectiles(stepSeconds);
@@ -191,17 +194,43 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         _reports.RemoveAll(r => r.A.IsDestroyed && r.B.IsDestroyed);
     }
 
+    /// <summary>
+    /// Whether the tree keeps two overlapping shapes as a pair to look at every step. Only a dynamic body gets
+    /// contacts, and trigger overlaps are found by our own query: pairs of triggers, of kinematic and static bodies
+    /// and of shapes riding on one body are never kept. The tree asks this only when a pair first overlaps, so a body
+    /// that turns dynamic while it has shapes makes the tree rebuild its pairs before the next step.
+    /// </summary>
+    private static bool KeepsPair(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not ColliderShape a || proxyB is not ColliderShape b)
+            return World.DefaultDynamicTreeFilter(proxyA, proxyB);
+        return a.RigidBody != b.RigidBody && MakesContacts(a, b);
+    }
+
+    private static bool MakesContacts(ColliderShape a, ColliderShape b) =>
+        !a.Owner.IsTrigger && !b.Owner.IsTrigger && a.Owner.AttachmentRoot != b.Owner.AttachmentRoot &&
+        (a.RigidBody.MotionType == MotionType.Dynamic || b.RigidBody.MotionType == MotionType.Dynamic);
+
+    /// <summary>Called when a body with shapes turns dynamic: pairs the tree dropped before may be needed now.</summary>
+    internal void MarkPairsStale() => _pairsStale = true;
+
+    private void RebuildPairsIfStale()
+    {
+        if (!_pairsStale)
+            return;
+        _pairsStale = false;
+        // Setting the tree's filter makes it build its list of pairs anew.
+        _world.DynamicTree.Filter = KeepsPair;
+    }
+
+    /// <summary>
+    /// Asked by the library on every step for each pair the tree keeps: a pair kept before one of its bodies stopped
+    /// being dynamic is still dropped here.
+    /// </summary>
     private sealed class ContactFilter : Jitter2.Collision.IBroadPhaseFilter
     {
-        public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB)
-        {
-            if (proxyA is not ColliderShape a || proxyB is not ColliderShape b)
-                return true;
-            // Only a dynamic body gets contacts; pairs of kinematic and static bodies are dropped here, before the
-            // library keeps them as pairs to look at every step.
-            return !a.Owner.IsTrigger && !b.Owner.IsTrigger && a.Owner.AttachmentRoot != b.Owner.AttachmentRoot &&
-                   (a.RigidBody.MotionType == MotionType.Dynamic || b.RigidBody.MotionType == MotionType.Dynamic);
-        }
+        public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB) =>
+            proxyA is not ColliderShape a || proxyB is not ColliderShape b || MakesContacts(a, b);
     }
 
     [Conditional("DEBUG")]

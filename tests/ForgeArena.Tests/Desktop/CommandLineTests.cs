@@ -30,8 +30,18 @@ public class CommandLineTests
     [InlineData("--weapon 8", "--weapon needs a whole number from 0 to 7, got '8'")]
     [InlineData("--seconds 0 --headless", "--seconds needs a number of seconds above 0, got '0'")]
     [InlineData("--seconds NaN", "--seconds needs a number of seconds above 0, got 'NaN'")]
-    [InlineData("--headless --frames 5 --fixed-dt 1.5", "--fixed-dt needs a frame time in seconds above 0 and at most 1, like 0.02 or 1/60, got '1.5'")]
-    [InlineData("--headless --frames 5 --fixed-dt 1/0", "--fixed-dt needs a frame time in seconds above 0 and at most 1, like 0.02 or 1/60, got '1/0'")]
+    [InlineData("--headless --frames 5 --fixed-dt 1.5", "--fixed-dt needs a frame time in seconds from 0.001 (1/1000) to 0.1, like 0.02 or 1/60, got '1.5'")]
+    [InlineData("--headless --frames 5 --fixed-dt 1/0", "--fixed-dt needs a frame time in seconds from 0.001 (1/1000) to 0.1, like 0.02 or 1/60, got '1/0'")]
+    [InlineData("--headless --frames 5 --fixed-dt 1e-50", "--fixed-dt needs a frame time in seconds from 0.001 (1/1000) to 0.1, like 0.02 or 1/60, got '1e-50'")]
+    [InlineData("--headless --frames 5 --fixed-dt 0.0009", "--fixed-dt needs a frame time in seconds from 0.001 (1/1000) to 0.1, like 0.02 or 1/60, got '0.0009'")]
+    [InlineData("--headless --frames 5 --fixed-dt 1/2000", "--fixed-dt needs a frame time in seconds from 0.001 (1/1000) to 0.1, like 0.02 or 1/60, got '1/2000'")]
+    [InlineData("--headless --frames 5 --fixed-dt 0.25", "--fixed-dt needs a frame time in seconds from 0.001 (1/1000) to 0.1, like 0.02 or 1/60, got '0.25'")]
+    [InlineData("--headless --frames 5 --fixed-dt 1", "--fixed-dt needs a frame time in seconds from 0.001 (1/1000) to 0.1, like 0.02 or 1/60, got '1'")]
+    [InlineData("--headless --frames 5 --fixed-dt 0.1001", "--fixed-dt needs a frame time in seconds from 0.001 (1/1000) to 0.1, like 0.02 or 1/60, got '0.1001'")]
+    [InlineData("--prefs p.json --report p.json", "--report 'p.json' is also the preferences file; writing it would overwrite the progress")]
+    [InlineData("--report=./p.json --prefs p.json", "--report './p.json' is also the preferences file; writing it would overwrite the progress")]
+    [InlineData("--screenshot p.json --prefs p.json", "--screenshot needs a file path ending in .png, got 'p.json'")]
+    [InlineData("--screenshot shot.jpg", "--screenshot needs a file path ending in .png, got 'shot.jpg'")]
     [InlineData("--size 800", "--size needs WIDTHxHEIGHT with each side from 64 to 16384, like 1280x720, got '800'")]
     [InlineData("--size 63x600", "--size needs WIDTHxHEIGHT with each side from 64 to 16384, like 1280x720, got '63x600'")]
     [InlineData("--size 800x16385", "--size needs WIDTHxHEIGHT with each side from 64 to 16384, like 1280x720, got '800x16385'")]
@@ -45,7 +55,7 @@ public class CommandLineTests
     [InlineData("--headless --frames 9 --vsync off", "--vsync needs a window and cannot be used with --headless")]
     [InlineData("--touch --headless --frames 9", "--touch needs a window and cannot be used with --headless")]
     [InlineData("--fixed-dt 0.02", "--fixed-dt is for --headless runs")]
-    public void A_bad_command_line_gives_one_line_of_error(string line, string expected)
+    public void ABadCommandLineGivesOneLineOfError(string line, string expected)
     {
         var result = Parse(line);
 
@@ -78,7 +88,8 @@ public class CommandLineTests
         { "--headless --frames 1 --seconds 1e1", new LaunchOptions { Headless = true, Frames = 1, Seconds = 10 } },
         { "--headless --frames 3 --fixed-dt 0.02", new LaunchOptions { Headless = true, Frames = 3, FixedDt = 0.02 } },
         { "--headless --frames 3 --fixed-dt=1/30", new LaunchOptions { Headless = true, Frames = 3, FixedDt = 1.0 / 30 } },
-        { "--headless --frames 3 --fixed-dt 1", new LaunchOptions { Headless = true, Frames = 3, FixedDt = 1 } },
+        { "--headless --frames 3 --fixed-dt 0.1", new LaunchOptions { Headless = true, Frames = 3, FixedDt = 0.1 } },
+        { "--headless --frames 3 --fixed-dt 1/1000", new LaunchOptions { Headless = true, Frames = 3, FixedDt = 0.001 } },
         { "--seed=-2147483648", new LaunchOptions { Seed = int.MinValue } },
         { "--size 1280x720 --vsync off --fullscreen", new LaunchOptions { Size = (1280, 720), VSync = false, Fullscreen = true } },
         { "--size=64X16384 --vsync=on", new LaunchOptions { Size = (64, 16384), VSync = true } },
@@ -88,7 +99,7 @@ public class CommandLineTests
 
     [Theory]
     [MemberData(nameof(GoodCommandLines))]
-    public void A_good_command_line_gives_its_options(string line, LaunchOptions expected)
+    public void AGoodCommandLineGivesItsOptions(string line, LaunchOptions expected)
     {
         var result = Parse(line);
 
@@ -97,7 +108,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Defaults_are_a_normal_windowed_game()
+    public void DefaultsAreANormalWindowedGame()
     {
         var options = CommandLineParser.Parse([]).Options!;
 
@@ -112,8 +123,8 @@ public class CommandLineTests
     [InlineData("--help", true, false)]
     [InlineData("--version", false, true)]
     [InlineData("--headless --help", true, false)]
-    [InlineData("--fixed-dt 0.5 --version", false, true)]
-    public void Help_and_version_skip_the_checks_that_combine_options(string line, bool help, bool version)
+    [InlineData("--fixed-dt 0.05 --version", false, true)]
+    public void HelpAndVersionSkipTheChecksThatCombineOptions(string line, bool help, bool version)
     {
         var result = Parse(line);
 
@@ -123,7 +134,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Help_lists_every_option_once_on_a_line_of_its_own()
+    public void HelpListsEveryOptionOnceOnALineOfItsOwn()
     {
         string[] expected =
         [
@@ -141,7 +152,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Version_text_names_the_program_and_a_version()
+    public void VersionTextNamesTheProgramAndAVersion()
     {
         Assert.Matches(@"^forge-arena \d+\.\d+\.\d+$", CommandLineParser.VersionText);
     }

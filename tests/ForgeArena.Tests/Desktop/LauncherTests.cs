@@ -38,6 +38,18 @@ public sealed class LauncherTests : IDisposable
         Assert.False(File.Exists(prefs));
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--version")]
+    public void HelpAndVersionEndWithALineBreak(string option)
+    {
+        var (code, stdout, _) = Launch(option);
+
+        Assert.Equal(0, code);
+        Assert.EndsWith("\n", stdout);
+        Assert.False(stdout.EndsWith("\n\n", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void HeadlessRunWritesAReportWithTheTitleThenTheForgeScreen()
     {

@@ -10,7 +10,7 @@ public sealed class RunReportTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void A_written_report_reads_back_as_camel_case_json()
+    public void AWrittenReportReadsBackAsCamelCaseJson()
     {
         var report = new RunReport { Frames = 600, GameSeconds = 10.0, WallSeconds = 0.25, ExceptionCount = 2, FirstException = "boom" };
         report.Scenes.AddRange(["Game Core", "Forge Screen"]);
@@ -37,7 +37,7 @@ public sealed class RunReportTests : IDisposable
     }
 
     [Fact]
-    public void Writing_again_replaces_the_old_report_and_leaves_no_temporary_file()
+    public void WritingAgainReplacesTheOldReportAndLeavesNoTemporaryFile()
     {
         var path = Path.Combine(_folder, "run.json");
         new RunReport { Frames = 1 }.WriteTo(path);
@@ -51,7 +51,7 @@ public sealed class RunReportTests : IDisposable
     }
 
     [Fact]
-    public void A_report_that_cannot_be_written_gives_a_message_instead_of_throwing()
+    public void AReportThatCannotBeWrittenGivesAMessageInsteadOfThrowing()
     {
         var blocker = Path.Combine(_folder, "not-a-folder");
         File.WriteAllText(blocker, "");
@@ -59,12 +59,12 @@ public sealed class RunReportTests : IDisposable
         var error = new RunReport().WriteTo(Path.Combine(blocker, "run.json"));
 
         Assert.NotNull(error);
-        Assert.StartsWith("forge-arena: could not write the run report to ", error);
+        Assert.StartsWith("could not write the run report to ", error);
         Assert.DoesNotContain('\n', error);
     }
 
     [Fact]
-    public void A_clock_that_is_not_a_number_is_written_as_null()
+    public void AClockThatIsNotANumberIsWrittenAsNull()
     {
         var path = Path.Combine(_folder, "run.json");
 

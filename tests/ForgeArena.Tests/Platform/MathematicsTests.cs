@@ -15,13 +15,13 @@ public class RotationsTests
     [InlineData(-90f, 0f, 0f, 0f, 1f, 0f)]
     [InlineData(90f, 90f, 0f, 0f, -1f, 0f)]
     [InlineData(45f, 90f, 0f, 0.7071068f, -0.7071068f, 0f)]
-    public void FromEuler_turns_forward_as_the_world_convention_says(float x, float y, float z, float fx, float fy, float fz)
+    public void FromEulerTurnsForwardAsTheWorldConventionSays(float x, float y, float z, float fx, float fy, float fz)
     {
         AssertClose(new Vector3(fx, fy, fz), Rotations.Forward(Rotations.FromEuler(x, y, z)));
     }
 
     [Fact]
-    public void FromEuler_applies_z_then_x_then_y()
+    public void FromEulerAppliesZThenXThenY()
     {
         Quaternion composed = Rotations.AngleAxis(40f, Vector3.UnitY)
             * Rotations.AngleAxis(25f, Vector3.UnitX)
@@ -39,7 +39,7 @@ public class RotationsTests
     [InlineData(30f, 0f, 180f)]
     [InlineData(0f, -0.00001f, 0f)]
     [InlineData(0f, 720f, -360f)]
-    public void ToEuler_gives_back_the_angles_wrapped_into_0_360(float x, float y, float z)
+    public void ToEulerGivesBackTheAnglesWrappedInto0To360(float x, float y, float z)
     {
         Vector3 euler = Rotations.ToEuler(Rotations.FromEuler(x, y, z));
 
@@ -56,7 +56,7 @@ public class RotationsTests
     [InlineData(270f, 200f, 50f)]
     [InlineData(120f, 30f, 60f)]
     [InlineData(-150f, -100f, 200f)]
-    public void ToEuler_gives_an_equal_rotation_when_the_angles_themselves_cannot_come_back(float x, float y, float z)
+    public void ToEulerGivesAnEqualRotationWhenTheAnglesThemselvesCannotComeBack(float x, float y, float z)
     {
         Quaternion rotation = Rotations.FromEuler(x, y, z);
         Vector3 euler = Rotations.ToEuler(rotation);
@@ -69,7 +69,7 @@ public class RotationsTests
     [InlineData(90f, 45f, 30f)]
     [InlineData(-90f, 10f, -20f)]
     [InlineData(89.9999f, 10f, -20f)]
-    public void ToEuler_reports_no_z_when_looking_straight_up_or_down(float x, float y, float z)
+    public void ToEulerReportsNoZWhenLookingStraightUpOrDown(float x, float y, float z)
     {
         Vector3 euler = Rotations.ToEuler(Rotations.FromEuler(x, y, z));
 
@@ -88,7 +88,7 @@ public class RotationsTests
     [InlineData(0f, -1f, 0f)]
     [InlineData(0f, 5f, 0f)]
     [InlineData(0.0001f, 1f, 0f)]
-    public void LookRotation_turns_forward_onto_the_direction(float x, float y, float z)
+    public void LookRotationTurnsForwardOntoTheDirection(float x, float y, float z)
     {
         var direction = new Vector3(x, y, z);
         Quaternion rotation = Rotations.LookRotation(direction);
@@ -103,7 +103,7 @@ public class RotationsTests
     [InlineData(0f, 0f, 1f, 0f, 0f, -1f)]
     [InlineData(0f, 0f, -1f, 0f, 0f, 1f)]
     [InlineData(1f, 0f, 0f, 0f, 0f, 1f)]
-    public void LookRotation_keeps_forward_exact_whatever_the_up(float x, float y, float z, float ux, float uy, float uz)
+    public void LookRotationKeepsForwardExactWhateverTheUp(float x, float y, float z, float ux, float uy, float uz)
     {
         var forward = new Vector3(x, y, z);
         var up = new Vector3(ux, uy, uz);
@@ -116,7 +116,7 @@ public class RotationsTests
     [InlineData(30f, -120f)]
     [InlineData(-60f, 45f)]
     [InlineData(-20f, 180f)]
-    public void LookRotation_with_world_up_matches_the_euler_pitch_and_yaw_without_roll(float x, float y)
+    public void LookRotationWithWorldUpMatchesTheEulerPitchAndYawWithoutRoll(float x, float y)
     {
         Quaternion expected = Rotations.FromEuler(x, y, 0f);
 
@@ -126,7 +126,7 @@ public class RotationsTests
     }
 
     [Fact]
-    public void LookRotation_of_nothing_is_the_identity()
+    public void LookRotationOfNothingIsTheIdentity()
     {
         Assert.Equal(Quaternion.Identity, Rotations.LookRotation(Vector3.Zero));
     }
@@ -136,7 +136,7 @@ public class RotationsTests
     [InlineData(90f, 120f, 90f)]
     [InlineData(-170f, 100f, 100f)]
     [InlineData(45f, 0f, 0f)]
-    public void RotateTowards_turns_by_at_most_the_step_along_the_short_arc(float targetYaw, float maxDegrees, float expectedTurn)
+    public void RotateTowardsTurnsByAtMostTheStepAlongTheShortArc(float targetYaw, float maxDegrees, float expectedTurn)
     {
         Quaternion from = Rotations.FromEuler(0f, 10f, 0f);
         Quaternion to = Rotations.FromEuler(0f, 10f + targetYaw, 0f);
@@ -171,7 +171,7 @@ public class GameMathTests
     [InlineData(-720f, 0f)]
     [InlineData(359.5f, 359.5f)]
     [InlineData(-0.000001f, 0f)]
-    public void WrapAngle_brings_angles_into_0_360(float degrees, float expected)
+    public void WrapAngleBringsAnglesInto0To360(float degrees, float expected)
     {
         float wrapped = GameMath.WrapAngle(degrees);
 
@@ -190,7 +190,7 @@ public class GameMathTests
     [InlineData(0f, -180f, 180f)]
     [InlineData(720f, 30f, 30f)]
     [InlineData(-30f, 30f, 60f)]
-    public void DeltaAngle_is_the_shortest_signed_turn(float current, float target, float expected)
+    public void DeltaAngleIsTheShortestSignedTurn(float current, float target, float expected)
     {
         Assert.Equal(expected, GameMath.DeltaAngle(current, target), 0.0001f);
     }
@@ -202,7 +202,7 @@ public class GameMathTests
     [InlineData(0f, 10f, 0f, 0.05f, 0.5f)]
     [InlineData(0f, 10f, 0f, 0f, 1f / 60f)]
     [InlineData(3f, 3f, 20f, 0.2f, 1f / 60f)]
-    public void SmoothDamp_settles_on_the_target_without_passing_it(float start, float target, float startVelocity,
+    public void SmoothDampSettlesOnTheTargetWithoutPassingIt(float start, float target, float startVelocity,
         float smoothTime, float deltaTime)
     {
         float value = start;
@@ -221,7 +221,7 @@ public class GameMathTests
     }
 
     [Fact]
-    public void SmoothDamp_of_a_point_keeps_under_its_top_speed_and_stops_on_the_target()
+    public void SmoothDampOfAPointKeepsUnderItsTopSpeedAndStopsOnTheTarget()
     {
         var target = new Vector3(40f, 0f, -30f);
         Vector3 position = Vector3.Zero;
@@ -244,7 +244,7 @@ public class GameMathTests
     [InlineData(350f, 10f, 370f)]
     [InlineData(10f, 350f, -10f)]
     [InlineData(-170f, 170f, -190f)]
-    public void SmoothDampAngle_takes_the_short_way_round(float start, float target, float expectedEnd)
+    public void SmoothDampAngleTakesTheShortWayRound(float start, float target, float expectedEnd)
     {
         float angle = start;
         float velocity = 0f;
@@ -265,7 +265,7 @@ public class GameMathTests
 public class SeededRandomTests
 {
     [Fact]
-    public void The_same_seed_replays_the_same_draws()
+    public void TheSameSeedReplaysTheSameDraws()
     {
         var first = new SeededRandom(42);
         var second = new SeededRandom(7);
@@ -283,7 +283,7 @@ public class SeededRandomTests
     [Theory]
     [InlineData(12345, new[] { 538, 581, 478, 941, 295, 117, 336, 802 })]
     [InlineData(-7, new[] { 393, 353, 118, 380, 392, 493, 886, 598 })]
-    public void A_seed_gives_the_same_numbers_on_every_machine(int seed, int[] expected)
+    public void ASeedGivesTheSameNumbersOnEveryMachine(int seed, int[] expected)
     {
         var random = new SeededRandom(seed);
 
@@ -298,7 +298,7 @@ public class SeededRandomTests
     [InlineData(0, 1)]
     [InlineData(int.MinValue, int.MinValue + 3)]
     [InlineData(int.MaxValue - 3, int.MaxValue)]
-    public void Range_draws_every_whole_number_below_the_top_and_nothing_else(int min, int maxExclusive)
+    public void RangeDrawsEveryWholeNumberBelowTheTopAndNothingElse(int min, int maxExclusive)
     {
         var random = new SeededRandom(1);
         var seen = new HashSet<int>();
@@ -316,13 +316,13 @@ public class SeededRandomTests
     [Theory]
     [InlineData(3, 3)]
     [InlineData(3, 1)]
-    public void Range_of_an_empty_span_is_its_bottom(int min, int maxExclusive)
+    public void RangeOfAnEmptySpanIsItsBottom(int min, int maxExclusive)
     {
         Assert.Equal(min, new SeededRandom(9).Range(min, maxExclusive));
     }
 
     [Fact]
-    public void Shape_draws_stay_on_or_inside_their_shapes()
+    public void ShapeDrawsStayOnOrInsideTheirShapes()
     {
         var random = new SeededRandom(3);
 

@@ -71,6 +71,7 @@ internal static class ArenaEnemies
         EnemyArt.Build(enemy, kindName);
         enemy.AddComponent<CapsuleCollider>(c =>
         {
+            c.Layer = GameLayers.Enemy;
             c.Radius = kind.Radius;
             c.Height = kind.Height;
             c.Center = new Vector3(0f, kind.Height * 0.5f, 0f);
@@ -79,6 +80,7 @@ internal static class ArenaEnemies
         enemy.AddComponent<SphereCollider>(c =>
         {
             c.IsTrigger = true;
+            c.InterestMask = GameLayers.PlayerOnly;
             c.Radius = kind.Reach;
             c.Center = new Vector3(0f, kind.Height * 0.5f, 0f);
         });

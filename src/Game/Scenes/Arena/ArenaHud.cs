@@ -22,6 +22,7 @@ internal sealed class ArenaHud
     public SceneObject Unlock2 = null!;
     public SceneObject WinScreen = null!;
     public SceneObject FailScreen = null!;
+    private EnemiesLeftLabel _enemiesLeft = null!;
     private SceneObject _winPanel = null!;
     private SceneObject _failPanel = null!;
 
@@ -41,6 +42,7 @@ internal sealed class ArenaHud
     /// <summary>Binds the win screen's continue button and the fail screen's retry button.</summary>
     public void Wire(EnemyCtrl outcome, TopDownPlayer player, Transform view)
     {
+        _enemiesLeft.Outcome = outcome;
         var celebration = WinScreen.GetComponent<CelebrateOnShow>()!;
         celebration.Hero = player.Transform;
         celebration.View = view;
@@ -70,7 +72,10 @@ internal sealed class ArenaHud
         Progress.FillAmount = 0f;
         var skull = InterfaceLayout.Panel(track.Object, "Badge", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(44f, 44f), HudColors.EnemyHealth, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; i.BevelDepth = 3f; });
-        InterfaceLayout.Panel(skull.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Cross);
+        // The badge counts the enemies still to beat: a number reads as what is left, where a cross read as "close".
+        var left = InterfaceLayout.Text(skull.Object, "Enemies Left", "", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(40f, 30f), 20f, Color4.White,
+            style: l => l.ShrinkToFit = true);
+        _enemiesLeft = skull.Object.AddComponent<EnemiesLeftLabel>(l => l.Text = left);
         var flag = InterfaceLayout.Panel(track.Object, "Goal", new Vector2(1f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), HudColors.Progress, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
         InterfaceLayout.Panel(flag.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Star);

@@ -27,12 +27,24 @@ internal static class ArenaPlayer
         var hero = scene.CreateObject("Player");
         hero.Transform.Position = Start;
         hero.AddComponent<CharacterController>(c => { c.Radius = 0.7f; c.Height = 2.7f; c.Center = new Vector3(0f, 1.35f, 0f); });
-        hero.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = Range; c.Center = new Vector3(0f, 1f, 0f); });
+        hero.AddComponent<SphereCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.InterestMask = GameLayers.EnemiesOnly;
+            c.Radius = Range;
+            c.Center = new Vector3(0f, 1f, 0f);
+        });
 
         var body = hero.CreateChild("Body");
         body.Tag = GameTags.Player;
         body.Transform.LocalScale = new Vector3(ArenaWorld.Scale);
-        body.AddComponent<CapsuleCollider>(c => { c.Radius = 0.45f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); });
+        body.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Layer = GameLayers.Player;
+            c.Radius = 0.45f;
+            c.Height = 1.8f;
+            c.Center = new Vector3(0f, 0.9f, 0f);
+        });
         var rig = PlayerArt.Build(body);
         var animator = body.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Player());
 

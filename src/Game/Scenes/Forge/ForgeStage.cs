@@ -144,6 +144,10 @@ internal sealed class ForgeStage
             emitter.Transform.LocalPosition = new Vector3(side * 2.35f, 2.35f, 0.4f);
             emitter.Transform.LookAt(forge.Transform.TransformPoint(focus));
             emitter.AddComponent<ModelRenderer>(r => r.Model = ForgePropsArt.LaserEmitter);
+            // On a wide screen the emitters are in sight: each stands on a mast, not in the air.
+            var mast = rig.CreateChild(side < 0 ? "Left Mast" : "Right Mast");
+            mast.Transform.LocalPosition = new Vector3(side * 2.35f, 2.35f - ForgePropsArt.LaserMastHeight - 0.02f, 0.4f);
+            mast.AddComponent<ModelRenderer>(r => r.Model = ForgePropsArt.LaserMast);
             var beam = emitter.CreateChild("Beam");
             beam.Transform.LocalPosition = ForgePropsArt.LaserMuzzle;
             var length = Vector3.Distance(emitter.Transform.Position, forge.Transform.TransformPoint(focus));

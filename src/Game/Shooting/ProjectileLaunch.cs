@@ -1,9 +1,8 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Shooting;
 
 /// <summary>
 /// Sends a freshly cloned projectile level across the arena along the way it was cloned facing. It sets off from
