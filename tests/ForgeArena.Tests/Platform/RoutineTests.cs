@@ -101,6 +101,27 @@ public class RoutineTests
     }
 
     [Fact]
+    public void AChildMadeUnderAnObjectAlreadyDestroyedEndsItsRoutinesAndDelayedCallsWithIt()
+    {
+        var (h, runner) = Make();
+        var events = new List<string>();
+        runner.Destroy(runner.Object);
+        var late = runner.Object.CreateChild("late");
+        var lateRunner = late.AddComponent<Runner>();
+        var recorder = late.AddComponent<Recorder>(r => r.Events = events);
+        lateRunner.Begin(lateRunner.Frames(10));
+        recorder.CallLater(nameof(Recorder.Ping), 0.5f);
+
+        h.Run(60);
+
+        Assert.False(late.IsPresent());
+        Assert.False(lateRunner.Handle!.IsRunning);
+        // The child lives through the frame it was made in, like its parent, and goes with it at the frame's end.
+        Assert.Equal(["start@0", "frame@1"], lateRunner.Steps);
+        Assert.DoesNotContain(events, e => e.Contains("ping"));
+    }
+
+    [Fact]
     public void RoutineThatThrowsEndsAndIsReported()
     {
         var (h, runner) = Make();
