@@ -3,7 +3,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 
-namespace ForgeArena.Tests.Platform.Effects;
+namespace ForgeArena.Tests.Platform.Particles;
 
 public class ParticlePhysicsTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Lines;
 
-namespace ForgeArena.Tests.Platform.Effects;
+namespace ForgeArena.Tests.Platform.Lines;
 
 public class DebugLinesTests
 {

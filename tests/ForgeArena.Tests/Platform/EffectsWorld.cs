@@ -1,6 +1,6 @@
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Platform.Effects;
+namespace ForgeArena.Tests.Platform;
 
 /// <summary>An engine with a chosen seed and one scene from a delegate, run at 1/60 s frames; a logged component exception fails the test.</summary>
 internal sealed class EffectsWorld

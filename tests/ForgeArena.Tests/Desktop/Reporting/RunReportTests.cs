@@ -1,7 +1,7 @@
 using System.Text.Json;
 using ForgeArena.Desktop.Reporting;
 
-namespace ForgeArena.Tests.Desktop;
+namespace ForgeArena.Tests.Desktop.Reporting;
 
 public sealed class RunReportTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using ForgeArena.Desktop.CommandLine;
 
-namespace ForgeArena.Tests.Desktop;
+namespace ForgeArena.Tests.Desktop.CommandLine;
 
 public class CommandLineTests
 {

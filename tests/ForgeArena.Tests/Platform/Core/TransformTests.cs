@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Platform;
+namespace ForgeArena.Tests.Platform.Core;
 
 public class TransformTests
 {

@@ -2,7 +2,7 @@ using System.Text.Json;
 using ForgeArena.Desktop.Hosting;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Desktop;
+namespace ForgeArena.Tests.Desktop.Hosting;
 
 [Collection(WindowCollection.Name)]
 public sealed class LauncherTests : IDisposable

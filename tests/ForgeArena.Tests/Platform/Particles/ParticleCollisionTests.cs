@@ -2,7 +2,7 @@ using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 
-namespace ForgeArena.Tests.Platform.Effects;
+namespace ForgeArena.Tests.Platform.Particles;
 
 public class ParticleCollisionTests
 {

@@ -1,7 +1,7 @@
 using System.Text;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Platform;
+namespace ForgeArena.Tests.Platform.Persistence;
 
 public sealed class PreferencesStoreTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Platform;
+namespace ForgeArena.Tests.Platform.Core;
 
 public class FrameLoopTests
 {

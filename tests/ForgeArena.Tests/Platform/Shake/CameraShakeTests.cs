@@ -2,7 +2,7 @@ using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Shake;
 
-namespace ForgeArena.Tests.Platform.Effects;
+namespace ForgeArena.Tests.Platform.Shake;
 
 public class CameraShakeTests
 {

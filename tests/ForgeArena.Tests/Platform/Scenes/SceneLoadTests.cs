@@ -1,6 +1,6 @@
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Platform;
+namespace ForgeArena.Tests.Platform.Scenes;
 
 public class SceneLoadTests
 {

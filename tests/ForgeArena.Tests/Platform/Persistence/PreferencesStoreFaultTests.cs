@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Platform;
+namespace ForgeArena.Tests.Platform.Persistence;
 
 /// <summary>The store under files a player or a crash can leave behind: odd paths, bad values, locked and oversized files.</summary>
 public sealed class PreferencesStoreFaultTests : IDisposable

@@ -1,4 +1,4 @@
-namespace ForgeArena.Tests.Desktop;
+namespace ForgeArena.Tests.Desktop.Hosting;
 
 [Collection(WindowCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable

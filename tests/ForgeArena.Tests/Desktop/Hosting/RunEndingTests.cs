@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using ForgeArena.Desktop.Hosting;
 
-namespace ForgeArena.Tests.Desktop;
+namespace ForgeArena.Tests.Desktop.Hosting;
 
 /// <summary>How a run ends: outputs checked before it starts, and a stop asked from outside still saves and reports.</summary>
 public sealed class RunEndingTests : IDisposable
