@@ -140,7 +140,7 @@ public class CommandLineTests
         [
             "--scene", "--level", "--weapon", "--headless", "--autoplay", "--seed", "--frames", "--seconds",
             "--fixed-dt", "--prefs", "--report", "--screenshot", "--touch", "--size", "--fullscreen", "--vsync",
-            "--help", "--version",
+            "--export-sounds", "--help", "--version",
         ];
 
         var lines = CommandLineParser.HelpText.Split('\n');
