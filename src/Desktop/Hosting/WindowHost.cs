@@ -1,8 +1,10 @@
 using ForgeArena.Desktop.Audio;
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Input;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Hosting;
@@ -15,6 +17,8 @@ internal static class WindowHost
 
     public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr, Func<bool> stopRequested)
     {
+        // The sounds are made on other threads while the window opens; the first scene does not wait for them.
+        _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
         if (options.VSync)
