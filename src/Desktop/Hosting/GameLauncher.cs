@@ -22,7 +22,7 @@ public static class GameLauncher
         var options = parsed.Options!;
         if (options.Help)
         {
-            stdout.Write(CommandLineParser.HelpText);
+            stdout.WriteLine(CommandLineParser.HelpText);
             return ExitCodes.Ok;
         }
         if (options.Version)
@@ -30,6 +30,8 @@ public static class GameLauncher
             stdout.WriteLine(CommandLineParser.VersionText);
             return ExitCodes.Ok;
         }
+        if (options.ExportSoundsPath != null)
+            return SoundExport.Run(options.ExportSoundsPath, stdout, stderr);
         foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath) })
         {
             if (path != null && OutputPaths.Unwritable(option, path) is { } problem)

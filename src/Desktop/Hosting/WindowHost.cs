@@ -1,8 +1,10 @@
 using ForgeArena.Desktop.Audio;
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Input;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Hosting;
@@ -17,6 +19,8 @@ internal static class WindowHost
     public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr, Func<bool> stopRequested,
         Action<string> endNow)
     {
+        // The sounds are made on other threads while the window opens; the first scene does not wait for them.
+        _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
         if (options.VSync)
@@ -39,12 +43,13 @@ internal static class WindowHost
                 otherError: code => firstOtherError ??= code);
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        Screenshots.TakeOverFileWrites();
         WindowSize.FitToMonitor(options.Size);
         if (options.Fullscreen)
             Raylib.ToggleFullscreen();
 
         engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
-        var window = new WindowInputDriver(options.Touch);
+        var window = new WindowInputDriver(options.Touch, new WindowInputSampler());
         engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) : window;
         try
         {
@@ -79,6 +84,8 @@ internal static class WindowHost
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !stopRequested())
         {
             var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            var sampler = window.Sampler;
+            sampler.Sample();
             controls.Update();
             engine.Audio.Paused = controls.Paused;
             if (!controls.Paused)
@@ -86,6 +93,9 @@ internal static class WindowHost
             else
                 engine.Audio.NewFrame(dt);
             engine.Audio.Update();
+            sampler.EndFrame();
+            // A second look at the window within the frame, so a click shorter than a frame is not lost.
+            sampler.PollAndSample();
 
             var last = engine.Time.FrameCount >= frames || engine.Time.ElapsedSeconds + 1e-6 >= seconds || stopRequested();
             Raylib.BeginDrawing();
