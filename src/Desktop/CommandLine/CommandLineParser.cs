@@ -68,7 +68,7 @@ public static class CommandLineParser
             options = applied;
         }
 
-        if (options.Help || options.Version)
+        if (options.Help || options.Version || options.ExportSoundsPath != null)
             return ParseResult.Ok(options);
 
         return CheckCombination(options, given) is { } problem ? Fail(problem) : ParseResult.Ok(options);

@@ -43,6 +43,9 @@ public sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
+    /// <summary>Folder to write the game's sounds into as WAV files, instead of running the game.</summary>
+    public string? ExportSoundsPath { get; init; }
+
     public bool Help { get; init; }
     public bool Version { get; init; }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Particles;
@@ -147,6 +149,7 @@ internal sealed class ArenaHud
         }
         Pop(_winPanel);
         screen.AddComponent<CelebrateOnShow>();
+        screen.AddComponent<SoundCue>(c => c.Sound = GameSounds.WinJingle);
         screen.SetActive(false);
         return screen;
     }
@@ -167,6 +170,7 @@ internal sealed class ArenaHud
         InterfaceLayout.Panel(_failPanel, "Heart", InterfaceLayout.Centre, new Vector2(0f, -22f), new Vector2(54f, 54f), HudColors.EnemyHealth, 0f,
             i => { i.Icon = InterfaceIcon.Heart; i.ShadowDistance = 3f; });
         Pop(_failPanel);
+        screen.AddComponent<SoundCue>(c => c.Sound = GameSounds.FailSting);
         screen.SetActive(false);
         return screen;
     }

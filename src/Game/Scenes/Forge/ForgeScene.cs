@@ -39,5 +39,6 @@ internal sealed class ForgeScene(GameContent content, int? startLevel) : SceneDa
         hud.Wire(manager);
         Bench.WorkbenchButton.Build(scene, manager);
         ForgeTutorial.Build(scene);
+        SceneSounds.Add(scene, Art.Sounds.GameSounds.ForgeMusic);
     }
 }

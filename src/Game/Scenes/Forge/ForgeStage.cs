@@ -1,7 +1,9 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform.Shake;
@@ -97,6 +99,11 @@ internal sealed class ForgeStage
             s.Settings = new ShakeSettings { Amplitude = 0.18f, Frequency = 18f, Duration = 0.45f, RotationAmount = 1.2f };
         });
         stage.Director = Presentation(forge, presenter, revealBanner);
+        foreach (var picked in stage.GunObjects.Concat(stage.ElementObjects))
+            picked.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgePick);
+        stage.ForgeEffect.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeLaser);
+        stage.Glow.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeMerge);
+        revealBanner.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeReveal);
         return stage;
     }
 
