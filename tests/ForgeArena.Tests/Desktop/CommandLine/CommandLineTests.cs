@@ -139,7 +139,7 @@ public class CommandLineTests
     {
         string[] expected =
         [
-            "--scene", "--level", "--weapon", "--headless", "--autoplay", "--seed", "--frames", "--seconds",
+            "--scene", "--level", "--weapon", "--headless", "--autoplay", "--workbench", "--seed", "--frames", "--seconds",
             "--fixed-dt", "--prefs", "--report", "--screenshot", "--touch", "--size", "--fullscreen", "--vsync",
             "--export-sounds", "--help", "--version",
         ];
