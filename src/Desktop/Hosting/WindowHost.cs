@@ -15,7 +15,9 @@ internal static class WindowHost
     /// <summary>A long stall (a dragged window, a breakpoint) is played as one short frame, not as a leap.</summary>
     private const float MaxFrameTime = 0.1f;
 
-    public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr, Func<bool> stopRequested)
+    /// <param name="endNow">Called when the display connection is lost: saves what it can and ends the process.</param>
+    public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr, Func<bool> stopRequested,
+        Action<string> endNow)
     {
         // The sounds are made on other threads while the window opens; the first scene does not wait for them.
         _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
@@ -31,6 +33,15 @@ internal static class WindowHost
             stderr.WriteLine("forge-arena: could not open a window; run it under xvfb-run or add --headless --frames N");
             return ExitCodes.NoDisplay;
         }
+        var windowGone = false;
+        int? firstOtherError = null;
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            X11Connection.Watch(
+                connectionLost: () => endNow("the connection to the display was lost"),
+                windowGone: () => windowGone = true,
+                otherError: code => firstOtherError ??= code);
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Screenshots.TakeOverFileWrites();
         WindowSize.FitToMonitor(options.Size);
@@ -45,13 +56,21 @@ internal static class WindowHost
             // Drawing resources live on the window's graphics context: free them before the window closes.
             using var drawer = new FrameDrawer(options);
             engine.Start(startScene);
-            RunLoop(engine, options, window, drawer, stopRequested);
+            RunLoop(engine, options, window, drawer, () => stopRequested() || windowGone);
         }
         finally
         {
             engine.Audio.StopMusic();
             engine.Audio.Backend.Dispose();
             Raylib.CloseWindow();
+        }
+        // A window destroyed from outside brings a few errors of the graphics context along: that one line says it all.
+        if (firstOtherError != null && !windowGone)
+            engine.Log.Warning($"the display reported error {firstOtherError} during the run");
+        if (windowGone)
+        {
+            stderr.WriteLine("forge-arena: the game's window was destroyed from outside, so the run ends here (progress and any run report are saved)");
+            return ExitCodes.Failed;
         }
         return ExitCodes.Ok;
     }

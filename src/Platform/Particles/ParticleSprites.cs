@@ -1,32 +1,22 @@
 using System.Numerics;
-using ForgeArena.Platform.Particles;
 
-namespace ForgeArena.Desktop.Rendering.Particles;
+namespace ForgeArena.Platform.Particles;
 
 /// <summary>
-/// The particle pictures, as functions of a point in a cell (x right, y down, both −1..1): how much of the point is
-/// covered and how bright it is. White and grey only; each particle's colour tints them. Sparks and drops lie along
-/// +x, which the drawer turns along the particle's velocity.
+/// The pictures of the engine's own particle kinds, and helpers for drawing more. Sparks and drops lie along +x, which
+/// the window turns along the particle's velocity.
 /// </summary>
-internal static class ParticleSprites
+public static class ParticleSprites
 {
-    public static (float Alpha, float Light) Shade(ParticleKind kind, float x, float y)
-    {
-        var d = MathF.Sqrt(x * x + y * y);
-        return kind switch
-        {
-            ParticleKind.SoftGlow => (Glow(d), 1f),
-            ParticleKind.Disc => Disc(x, y, d),
-            ParticleKind.Square => Square(x, y),
-            ParticleKind.Spark => (Spark(x, y), 1f),
-            ParticleKind.Ring => (Ring(x, y, d), 1f),
-            ParticleKind.Heart => Heart(x, y),
-            ParticleKind.Star => Star(x, y, d),
-            ParticleKind.Coin => Coin(x, y, d),
-            ParticleKind.Drop => Drop(x, y),
-            _ => (Glow(d), 1f),
-        };
-    }
+    internal static (float, float) SoftGlow(float x, float y) => (Glow(MathF.Sqrt(x * x + y * y)), 1f);
+
+    internal static (float, float) Disc(float x, float y) => Disc(x, y, MathF.Sqrt(x * x + y * y));
+
+    internal static (float, float) Spark(float x, float y) => (SparkCover(x, y), 1f);
+
+    internal static (float, float) Ring(float x, float y) => (Ring(x, y, MathF.Sqrt(x * x + y * y)), 1f);
+
+    internal static (float, float) Star(float x, float y) => Star(x, y, MathF.Sqrt(x * x + y * y));
 
     private static float Glow(float d)
     {
@@ -41,7 +31,7 @@ internal static class ParticleSprites
         return (1f, 0.8f - 0.22f * SmoothStep(0.5f, 0.9f, d) + 0.2f * Highlight(x, y, -0.3f, -0.32f, 0.28f));
     }
 
-    private static (float, float) Square(float x, float y)
+    internal static (float, float) Square(float x, float y)
     {
         const float half = 0.72f, corner = 0.16f;
         var qx = MathF.Max(MathF.Abs(x) - (half - corner), 0f);
@@ -51,7 +41,7 @@ internal static class ParticleSprites
         return (1f, 0.96f - 0.16f * (y + 1f) * 0.5f);
     }
 
-    private static float Spark(float x, float y)
+    private static float SparkCover(float x, float y)
     {
         var along = Math.Clamp(x, -0.8f, 0.8f);
         var dx = x - along;
@@ -66,16 +56,6 @@ internal static class ParticleSprites
         var ring = MathF.Exp(-band * band);
         var fill = d < 0.76f ? 0.12f : 0f;
         return MathF.Min(1f, ring + fill + 0.85f * Highlight(x, y, -0.32f, -0.34f, 0.16f));
-    }
-
-    private static (float, float) Heart(float x, float y)
-    {
-        var hx = x * 1.28f;
-        var hy = -y * 1.28f + 0.22f;
-        var r = hx * hx + hy * hy - 1f;
-        if (r * r * r - hx * hx * hy * hy * hy > 0f)
-            return (0f, 1f);
-        return (1f, 0.82f + 0.18f * Highlight(x, y, -0.38f, -0.3f, 0.3f));
     }
 
     private static (float, float) Star(float x, float y, float d)
@@ -94,20 +74,7 @@ internal static class ParticleSprites
         return (1f, 0.85f + 0.15f * (1f - d));
     }
 
-    private static (float, float) Coin(float x, float y, float d)
-    {
-        if (d > 0.92f)
-            return (0f, 1f);
-        if (d > 0.74f)
-            return (1f, 0.82f + 0.18f * (-(x + y) / (d * 1.4143f)));
-        var light = 0.7f + 0.08f * (-(x + y) * 0.7f);
-        if (MathF.Abs(d - 0.52f) < 0.045f)
-            light = 0.9f;
-        light += 0.3f * Highlight(x, y, -0.25f, -0.3f, 0.3f);
-        return (1f, MathF.Min(light, 1f));
-    }
-
-    private static (float, float) Drop(float x, float y)
+    internal static (float, float) Drop(float x, float y)
     {
         const float headX = 0.32f, headRadius = 0.55f, tipX = -0.95f;
         var hx = x - headX;
@@ -123,7 +90,9 @@ internal static class ParticleSprites
         return (1f, 0.78f + 0.22f * Highlight(x, y, 0.45f, -0.22f, 0.16f));
     }
 
-    private static float Highlight(float x, float y, float cx, float cy, float radius)
+    /// <summary>A soft round highlight centred on (<paramref name="cx"/>, <paramref name="cy"/>): 1 there, fading
+    /// out over about <paramref name="radius"/>.</summary>
+    public static float Highlight(float x, float y, float cx, float cy, float radius)
     {
         var dx = (x - cx) / radius;
         var dy = (y - cy) / radius;
