@@ -44,23 +44,18 @@ internal static class LevelTenBenchmark
         var won = false;
         outcome.Cleared += () => won = true;
 
-        var allocating = 0;
-        long quietBytes = 0, quietFrames = 0, frames = 0;
+        var probe = new AllocationProbe(engine) { Counting = report };
+        engine.FrameProbe = probe;
+        var frames = 0;
+        var samples = new List<double>(16384);
         var wall = Stopwatch.StartNew();
         var start = engine.Time.ElapsedSeconds;
         while (!won && player.IsAlive && engine.Time.ElapsedSeconds - start < MaxGameSeconds)
         {
-            var clones = engine.CloneCount;
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var frameStart = Stopwatch.GetTimestamp();
             engine.Tick(FrameTime);
+            samples.Add(Stopwatch.GetElapsedTime(frameStart).TotalMicroseconds);
             frames++;
-            if (engine.CloneCount != clones)
-                continue;
-            var got = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            if (got > 0)
-                allocating++;
-            quietBytes += got;
-            quietFrames++;
         }
         wall.Stop();
         var gameSeconds = engine.Time.ElapsedSeconds - start;
@@ -68,9 +63,15 @@ internal static class LevelTenBenchmark
         if (!report)
             return;
 
-        Console.WriteLine($"level-10: {(won ? "won" : player.IsAlive ? "unfinished" : "lost")} in {gameSeconds:0.0} game s " +
-                          $"({frames} frames) over {wall.Elapsed.TotalSeconds:0.00} wall s: {gameSeconds / wall.Elapsed.TotalSeconds:0} times real time; " +
-                          $"{(quietFrames == 0 ? 0 : (double)quietBytes / quietFrames):0.##} bytes allocated/frame in the " +
-                          $"{quietFrames} frames without a clone, of which {allocating} allocated at all (waves coming on, lists growing)");
+        samples.Sort();
+        var median = samples[samples.Count / 2];
+        var p99 = samples[(int)(samples.Count * 0.99)];
+        var multiple = gameSeconds / wall.Elapsed.TotalSeconds;
+        Console.WriteLine($"level-10, warm process: {(won ? "won" : player.IsAlive ? "unfinished" : "lost")} in {gameSeconds:0.0} game s " +
+                          $"({frames} frames) over {wall.Elapsed.TotalSeconds:0.00} wall s: {multiple:0} times real time; " +
+                          $"median {median:0} us/frame, p99 {p99:0} us");
+        probe.Print("level-10");
+        Goals.AtMost("simulation + AI, level 10, median per frame", median / 1000, 1, "ms");
+        Goals.AtMost("bytes allocated per frame without a clone, level 10", probe.BytesPerQuietFrame, 0, "B");
     }
 }
