@@ -68,7 +68,7 @@ public static class CommandLineParser
             options = applied;
         }
 
-        if (options.Help || options.Version)
+        if (options.Help || options.Version || options.ExportSoundsPath != null)
             return ParseResult.Ok(options);
 
         return CheckCombination(options, given) is { } problem ? Fail(problem) : ParseResult.Ok(options);
@@ -90,7 +90,7 @@ public static class CommandLineParser
         {
             return "--fixed-dt is for --headless runs";
         }
-        return null;
+        return OutputPaths.Clash(options);
     }
 
     // An argument may carry a line break; the message stays on one line regardless.

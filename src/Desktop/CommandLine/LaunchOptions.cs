@@ -5,6 +5,10 @@ public sealed record LaunchOptions
 {
     public const double DefaultFixedDt = 1.0 / 60.0;
 
+    /// <summary>The frame times a headless run takes: below the floor a run barely moves, above the ceiling the physics catch-up drops time.</summary>
+    public const double MinFixedDt = 0.001;
+    public const double MaxFixedDt = 0.1;
+
     public StartScene Scene { get; init; } = StartScene.Game;
 
     /// <summary>Level number (1..999) for a scene started alone.</summary>
@@ -23,7 +27,7 @@ public sealed record LaunchOptions
     /// <summary>Stop after this much game time in seconds (more than 0).</summary>
     public double? Seconds { get; init; }
 
-    /// <summary>Frame time of a headless run in seconds, 0 &lt; dt &lt;= 1.</summary>
+    /// <summary>Frame time of a headless run in seconds, from <see cref="MinFixedDt"/> to <see cref="MaxFixedDt"/>.</summary>
     public double FixedDt { get; init; } = DefaultFixedDt;
 
     public string? PrefsPath { get; init; }
@@ -36,6 +40,9 @@ public sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
+    /// <summary>Folder to write the game's sounds into as WAV files, instead of running the game.</summary>
+    public string? ExportSoundsPath { get; init; }
+
     public bool Help { get; init; }
     public bool Version { get; init; }
 }

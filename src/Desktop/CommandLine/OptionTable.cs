@@ -27,9 +27,11 @@ internal static class OptionTable
         new("--seconds", "S", "stop after S seconds of game time",
             "a number of seconds above 0",
             (o, v) => OptionValues.Positive(v) is { } seconds ? o with { Seconds = seconds } : null),
-        new("--fixed-dt", "S", "frame time of a headless run (default 1/60)",
-            "a frame time in seconds above 0 and at most 1, like 0.02 or 1/60",
-            (o, v) => OptionValues.PositiveOrFraction(v, 1.0) is { } dt ? o with { FixedDt = dt } : null),
+        new("--fixed-dt", "S", "frame time of a headless run, 0.001..0.1 (default 1/60)",
+            "a frame time in seconds from 0.001 (1/1000) to 0.1, like 0.02 or 1/60",
+            (o, v) => OptionValues.PositiveOrFraction(v, LaunchOptions.MaxFixedDt) is { } dt && dt >= LaunchOptions.MinFixedDt
+                ? o with { FixedDt = dt }
+                : null),
         new("--prefs", "PATH", "preferences file",
             "a file path",
             (o, v) => OptionValues.Path(v) is { } path ? o with { PrefsPath = path } : null),
@@ -37,8 +39,10 @@ internal static class OptionTable
             "a file path",
             (o, v) => OptionValues.Path(v) is { } path ? o with { ReportPath = path } : null),
         new("--screenshot", "PATH", "window: save a PNG of the last frame",
-            "a file path",
-            (o, v) => OptionValues.Path(v) is { } path ? o with { ScreenshotPath = path } : null,
+            "a file path ending in .png",
+            (o, v) => OptionValues.Path(v) is { } path && path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+                ? o with { ScreenshotPath = path }
+                : null,
             WindowOnly: true),
         new("--touch", null, "run as a touch platform; the mouse is the first finger", "",
             (o, _) => o with { Touch = true },
@@ -54,6 +58,9 @@ internal static class OptionTable
             "on or off",
             (o, v) => OptionValues.OnOff(v) is { } vsync ? o with { VSync = vsync } : null,
             WindowOnly: true),
+        new("--export-sounds", "DIR", "write every sound and music loop as a WAV file into DIR and exit",
+            "a folder path",
+            (o, v) => OptionValues.Path(v) is { } path ? o with { ExportSoundsPath = path } : null),
         new("--help", null, "show this help and exit", "",
             (o, _) => o with { Help = true }),
         new("--version", null, "show the version and exit", "",

@@ -22,13 +22,23 @@ public static class GameLauncher
         var options = parsed.Options!;
         if (options.Help)
         {
-            stdout.Write(CommandLineParser.HelpText);
+            stdout.WriteLine(CommandLineParser.HelpText);
             return ExitCodes.Ok;
         }
         if (options.Version)
         {
             stdout.WriteLine(CommandLineParser.VersionText);
             return ExitCodes.Ok;
+        }
+        if (options.ExportSoundsPath != null)
+            return SoundExport.Run(options.ExportSoundsPath, stdout, stderr);
+        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath) })
+        {
+            if (path != null && OutputPaths.Unwritable(option, path) is { } problem)
+            {
+                stderr.WriteLine($"forge-arena: {problem}");
+                return ExitCodes.BadUsage;
+            }
         }
         if (!options.Headless && DisplayCheck.Missing(out var why))
         {
@@ -68,17 +78,34 @@ public static class GameLauncher
 
         var wall = Stopwatch.StartNew();
         var exitCode = ExitCodes.Ok;
+        using var stop = new StopSignals();
+
+        string? WriteReport() =>
+            options.ReportPath == null ? null : RunReportBuilder.Build(engine, wall.Elapsed.TotalSeconds).WriteTo(options.ReportPath);
+
+        // The display went away in the middle of a frame: keep what can be kept, then leave at once.
+        void EndNow(string why)
+        {
+            engine.Preferences.Flush();
+            var error = WriteReport();
+            var kept = error != null ? $"progress was saved but {error}"
+                : options.ReportPath != null ? "progress and the run report were saved" : "progress was saved";
+            stderr.WriteLine($"forge-arena: {why}; {kept}");
+            stderr.Flush();
+            Environment.Exit(ExitCodes.Failed);
+        }
+
         try
         {
             if (options.Headless)
             {
                 engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, new HeadlessScreen()) : new HeadlessScreen();
                 engine.Start(startScene);
-                HeadlessHost.Run(engine, options);
+                HeadlessHost.Run(engine, options, () => stop.Requested);
             }
             else
             {
-                exitCode = WindowHost.Run(engine, options, startScene, stderr);
+                exitCode = WindowHost.Run(engine, options, startScene, stderr, () => stop.Requested, EndNow);
             }
         }
         finally
@@ -87,16 +114,12 @@ public static class GameLauncher
                 engine.Shutdown();
         }
 
-        if (options.ReportPath != null)
+        var reportError = WriteReport();
+        if (reportError != null)
         {
-            var report = RunReportBuilder.Build(engine, wall.Elapsed.TotalSeconds);
-            var error = report.WriteTo(options.ReportPath);
-            if (error != null)
-            {
-                stderr.WriteLine($"forge-arena: {error}");
-                return ExitCodes.Failed;
-            }
+            stderr.WriteLine($"forge-arena: {reportError}");
+            return ExitCodes.Failed;
         }
-        return exitCode;
+        return stop.ExitCode ?? exitCode;
     }
 }

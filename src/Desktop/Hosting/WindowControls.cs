@@ -34,17 +34,25 @@ internal sealed class WindowControls
             Paused = true;
         _wasFocused = focused;
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            Paused = !Paused;
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (_input.Sampler.KeyPressed(KeyboardKey.Escape))
+        {
+            // Esc on the quit question goes back to the menu rather than to the game.
+            if (Paused && Menu.ConfirmingQuit)
+                Menu.ConfirmingQuit = false;
+            else
+                Paused = !Paused;
+        }
+        if (_input.Sampler.KeyPressed(KeyboardKey.F3))
             ShowFrameTiming = !ShowFrameTiming;
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (_input.Sampler.KeyPressed(KeyboardKey.F11))
             Raylib.ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (_input.Sampler.KeyPressed(KeyboardKey.F12))
             _screenshotRequested = true;
 
         if (Paused)
             HandleMenu();
+        else
+            Menu.Reset();
         _input.Suppressed = Paused;
     }
 
@@ -63,9 +71,9 @@ internal sealed class WindowControls
         var mouse = Raylib.GetMousePosition();
         var choice = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Menu.Hovered = choice;
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left) || choice == PauseChoice.None)
+        if (!_input.Sampler.MouseEdges(0).Pressed || choice == PauseChoice.None)
             return;
-        switch (choice)
+        switch (Menu.Press(choice))
         {
             case PauseChoice.Resume:
                 Paused = false;
@@ -74,7 +82,7 @@ internal sealed class WindowControls
                 RestartLevel();
                 Paused = false;
                 break;
-            case PauseChoice.Quit:
+            case PauseChoice.QuitConfirmed:
                 _engine.Quit();
                 break;
         }

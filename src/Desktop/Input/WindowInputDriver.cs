@@ -20,8 +20,15 @@ internal sealed class WindowInputDriver : IInputDriver
 
     private readonly bool _touchPlatform;
     private readonly TouchEmulation _touch = new();
+    private readonly bool[] _wasHeld = new bool[InputState.MouseButtonCount];
 
-    public WindowInputDriver(bool touchPlatform) => _touchPlatform = touchPlatform;
+    public WindowInputDriver(bool touchPlatform, WindowInputSampler sampler)
+    {
+        _touchPlatform = touchPlatform;
+        Sampler = sampler;
+    }
+
+    public WindowInputSampler Sampler { get; }
 
     /// <summary>While paused the game sees no presses, so a click on the pause menu does not reach it.</summary>
     public bool Suppressed { get; set; }
@@ -37,24 +44,42 @@ internal sealed class WindowInputDriver : IInputDriver
         var mouse = Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, height - mouse.Y);
         input.MousePosition = pointer;
-        var delta = Raylib.GetMouseDelta();
+        var delta = Sampler.MouseDelta;
         input.SetAxis(MouseX, delta.X);
         input.SetAxis(MouseY, -delta.Y);
 
-        var left = !Suppressed && Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.SetMouseButton(0, left);
-        input.SetMouseButton(1, !Suppressed && Raylib.IsMouseButtonDown(MouseButton.Right));
-        input.SetMouseButton(2, !Suppressed && Raylib.IsMouseButtonDown(MouseButton.Middle));
+        var left = ReadMouseButton(input, 0, out var leftTapped);
+        ReadMouseButton(input, 1, out _);
+        ReadMouseButton(input, 2, out _);
 
         input.ClearTouches();
         if (_touchPlatform)
-            _touch.Update(input, left, pointer);
+            _touch.Update(input, left || leftTapped, pointer);
 
         var move = Suppressed ? Vector2.Zero : ReadMoveKeys();
         input.SetAxis(Horizontal, move.X);
         input.SetAxis(Vertical, move.Y);
-        input.SetButton(Fire1, !Suppressed && (left || Raylib.IsKeyDown(KeyboardKey.LeftControl) ||
-            (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown))));
+        var fire = !Suppressed && (left || Raylib.IsKeyDown(KeyboardKey.LeftControl) ||
+            (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown)));
+        if (!fire && !Suppressed && (leftTapped || Sampler.KeyPressed(KeyboardKey.LeftControl)))
+            input.TapButton(Fire1);
+        else
+            input.SetButton(Fire1, fire);
+    }
+
+    /// <summary>Sets a mouse button from its state now and the edges of the frame; returns whether it is held.</summary>
+    /// <param name="tapped">True when a press and its release both came since the last frame.</param>
+    private bool ReadMouseButton(InputState input, int button, out bool tapped)
+    {
+        var held = !Suppressed && Raylib.IsMouseButtonDown((MouseButton)button);
+        var (pressed, released) = Sampler.MouseEdges(button);
+        tapped = !Suppressed && !held && !_wasHeld[button] && pressed && released;
+        if (tapped)
+            input.TapMouseButton(button);
+        else
+            input.SetMouseButton(button, held);
+        _wasHeld[button] = held;
+        return held;
     }
 
     private static Vector2 ReadMoveKeys()

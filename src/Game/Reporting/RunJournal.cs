@@ -9,7 +9,13 @@ namespace ForgeArena.Game.Reporting;
 /// </summary>
 public sealed class RunJournal
 {
-    public sealed record Forge(string Gun, string Element, string Weapon, int WeaponNumber, double Seconds);
+    /// <param name="Level">The level forged for, where the forge knows it.</param>
+    /// <param name="Place">Where the forge was made: the forge screen or the workbench.</param>
+    public sealed record Forge(string Gun, string Element, string Weapon, int WeaponNumber, double Seconds, int? Level = null,
+        string Place = ForgeScreen);
+
+    public const string ForgeScreen = "forge screen";
+    public const string Workbench = "workbench";
     public sealed record SavedValue(string Key, int Value, double Seconds);
     public sealed record SceneLevel(string Scene, int? Level);
 
@@ -43,6 +49,10 @@ public sealed class RunJournal
         {
             journal.Levels.Add(new SceneLevel(scene.Name, GameCore.Instance.IsPresent() ? GameCore.Instance.CurrentLevel : null));
             levels.Follow(scene);
+            if (engine.Scenes.FindFirst<Bench.GameController>() is { } bench)
+                bench.Forged += forge => journal.Forges.Add(new Forge(forge.Gun, forge.Element,
+                    ((Game.Forge.ForgeUIManager.ForgedType)forge.WeaponNumber).ToString(), forge.WeaponNumber,
+                    Math.Round(engine.Time.ElapsedSeconds, 3), forge.Level, Workbench));
         };
         return journal;
     }

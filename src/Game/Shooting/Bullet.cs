@@ -6,30 +6,33 @@ namespace ForgeArena.Game.Shooting;
 
 /// <summary>
 /// A physical projectile: each collision it begins damages a struck enemy and leaves a hit effect stuck to what it
-/// hit. By default its first collision ends it, and it ends by itself three seconds after it first became active.
+/// hit. By default its first collision ends it, and it ends by itself <see cref="Seconds"/> after it first became active.
 /// </summary>
 public sealed class Bullet : Component, ICollisionHandler
 {
     public bool DestroyBullet = true;
     public Template HitEffect = null!;
     public float Damage = 0.1f;
+    public float Seconds = 3f;
 
     protected override void OnFirstActivation()
     {
         if (DestroyBullet)
-            CallLater(nameof(Destroy), 3f);
+            CallLater(nameof(Destroy), Seconds);
     }
 
     private void Destroy() => Destroy(Object);
 
     public void OnCollisionBegin(Collision collision)
     {
-        // Another shot of the same step may have killed the enemy already: its health is gone with it.
+        // Another shot of the same step may have killed the enemy already: its health is gone with it, and this hit
+        // stays where it landed. The shot that kills still hangs its hit on the enemy, to go with it.
+        var struckWasPresent = collision.Object.IsPresent();
         if (collision.Object.CompareTag(GameTags.Enemy))
             collision.Object.GetComponent<EnemyHealth>()?.TakeDamage(Damage);
 
         var hit = Engine.Clone(HitEffect, collision.GetContact(0).Point, Quaternion.Identity);
-        if (collision.Object.IsPresent())
+        if (struckWasPresent)
             hit.Transform.SetParent(collision.Transform, worldPositionStays: true);
 
         if (DestroyBullet)

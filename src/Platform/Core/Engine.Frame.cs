@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace ForgeArena.Platform;
 
 public sealed partial class Engine
@@ -61,6 +63,7 @@ public sealed partial class Engine
     {
         _physicsAccumulator += deltaTime;
         var step = Time.FixedDeltaTime;
+        Debug.Assert(step > 0f, $"The physics step is {step} s; every frame would spend its whole step budget.");
         var steps = 0;
         while (_physicsAccumulator + 1e-9 >= step)
         {

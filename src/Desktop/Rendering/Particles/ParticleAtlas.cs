@@ -5,13 +5,15 @@ using Raylib_cs;
 namespace ForgeArena.Desktop.Rendering.Particles;
 
 /// <summary>
-/// One texture with a cell for each <see cref="ParticleKind"/>, painted in code when first needed (a window must be
-/// open by then), with mipmaps so small distant particles stay smooth.
+/// One texture with a cell for each <see cref="ParticleKind"/>, painted from the kinds' pictures when first needed (a
+/// window must be open by then), and again when kinds are made after that, with mipmaps so small distant particles
+/// stay smooth.
 /// </summary>
 internal sealed class ParticleAtlas : IDisposable
 {
     private const int CellPixels = 128;
     private const int Columns = 4;
+    private int _paintedKinds;
     private const int Size = CellPixels * Columns;
     private const int Subsamples = 4;
 
@@ -24,7 +26,7 @@ internal sealed class ParticleAtlas : IDisposable
     /// <summary>The cell of <paramref name="kind"/> in texture coordinates.</summary>
     public static (float U0, float V0, float U1, float V1) Cell(ParticleKind kind)
     {
-        var index = (int)kind;
+        var index = kind.Index;
         const float inset = 0.5f / Size;
         var u0 = (index % Columns) / (float)Columns;
         var v0 = (index / Columns) / (float)Columns;
@@ -33,8 +35,10 @@ internal sealed class ParticleAtlas : IDisposable
 
     public void EnsureLoaded()
     {
-        if (IsLoaded)
+        if (IsLoaded && _paintedKinds == ParticleKind.Count)
             return;
+        Dispose();
+        _paintedKinds = ParticleKind.Count;
         var pixels = Paint();
         var image = Raylib.GenImageColor(Size, Size, Color.Blank);
         unsafe
@@ -56,14 +60,15 @@ internal sealed class ParticleAtlas : IDisposable
         Array.Fill(pixels, (byte)255);
         for (var i = 0; i < Size * Size; i++)
             pixels[i * 4 + 3] = 0;
-        foreach (var kind in Enum.GetValues<ParticleKind>())
-            PaintCell(pixels, kind);
+        var count = ParticleKind.Count;
+        for (var i = 0; i < count; i++)
+            PaintCell(pixels, ParticleKind.At(i));
         return pixels;
     }
 
     private static void PaintCell(byte[] pixels, ParticleKind kind)
     {
-        var index = (int)kind;
+        var index = kind.Index;
         var left = index % Columns * CellPixels;
         var top = index / Columns * CellPixels;
         const float step = 2f / (CellPixels * Subsamples);
@@ -78,7 +83,7 @@ internal sealed class ParticleAtlas : IDisposable
                     {
                         var x = -1f + ((px * Subsamples + sx) + 0.5f) * step;
                         var y = -1f + ((py * Subsamples + sy) + 0.5f) * step;
-                        var (a, l) = ParticleSprites.Shade(kind, x, y);
+                        var (a, l) = kind.Shade(x, y);
                         alpha += a;
                         light += a * l;
                     }

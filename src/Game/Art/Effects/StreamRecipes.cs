@@ -69,7 +69,7 @@ public static class StreamRecipes
         SizeOverLife = Shrink,
         ColorOverLife = Gradient.FadeOut,
         Kind = kind,
-        Blend = kind is ParticleKind.SoftGlow or ParticleKind.Spark ? ParticleBlend.Additive : ParticleBlend.Alpha,
+        Blend = kind == ParticleKind.SoftGlow || kind == ParticleKind.Spark ? ParticleBlend.Additive : ParticleBlend.Alpha,
         SimulationSpace = SimulationSpace.World,
     };
 }

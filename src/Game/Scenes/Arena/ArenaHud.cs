@@ -1,6 +1,8 @@
 using System.Numerics;
 using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Particles;
@@ -22,6 +24,7 @@ internal sealed class ArenaHud
     public SceneObject Unlock2 = null!;
     public SceneObject WinScreen = null!;
     public SceneObject FailScreen = null!;
+    private EnemiesLeftLabel _enemiesLeft = null!;
     private SceneObject _winPanel = null!;
     private SceneObject _failPanel = null!;
 
@@ -41,6 +44,7 @@ internal sealed class ArenaHud
     /// <summary>Binds the win screen's continue button and the fail screen's retry button.</summary>
     public void Wire(EnemyCtrl outcome, TopDownPlayer player, Transform view)
     {
+        _enemiesLeft.Outcome = outcome;
         var celebration = WinScreen.GetComponent<CelebrateOnShow>()!;
         celebration.Hero = player.Transform;
         celebration.View = view;
@@ -70,7 +74,10 @@ internal sealed class ArenaHud
         Progress.FillAmount = 0f;
         var skull = InterfaceLayout.Panel(track.Object, "Badge", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(44f, 44f), HudColors.EnemyHealth, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; i.BevelDepth = 3f; });
-        InterfaceLayout.Panel(skull.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Cross);
+        // The badge counts the enemies still to beat: a number reads as what is left, where a cross read as "close".
+        var left = InterfaceLayout.Text(skull.Object, "Enemies Left", "", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(40f, 30f), 20f, Color4.White,
+            style: l => l.ShrinkToFit = true);
+        _enemiesLeft = skull.Object.AddComponent<EnemiesLeftLabel>(l => l.Text = left);
         var flag = InterfaceLayout.Panel(track.Object, "Goal", new Vector2(1f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), HudColors.Progress, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
         InterfaceLayout.Panel(flag.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Star);
@@ -142,6 +149,7 @@ internal sealed class ArenaHud
         }
         Pop(_winPanel);
         screen.AddComponent<CelebrateOnShow>();
+        screen.AddComponent<SoundCue>(c => c.Sound = GameSounds.WinJingle);
         screen.SetActive(false);
         return screen;
     }
@@ -162,6 +170,7 @@ internal sealed class ArenaHud
         InterfaceLayout.Panel(_failPanel, "Heart", InterfaceLayout.Centre, new Vector2(0f, -22f), new Vector2(54f, 54f), HudColors.EnemyHealth, 0f,
             i => { i.Icon = InterfaceIcon.Heart; i.ShadowDistance = 3f; });
         Pop(_failPanel);
+        screen.AddComponent<SoundCue>(c => c.Sound = GameSounds.FailSting);
         screen.SetActive(false);
         return screen;
     }

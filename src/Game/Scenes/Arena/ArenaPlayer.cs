@@ -1,7 +1,9 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Shake;
@@ -60,6 +62,7 @@ internal static class ArenaPlayer
         });
         var shake = hero.AddComponent<ShakeFeedback>(s => s.Settings = new ShakeSettings { Amplitude = 0.35f, Duration = 0.25f, RotationAmount = 1f });
         hero.AddComponent<HurtFlash>(f => { f.Hero = player; f.Shake = shake; });
+        hero.AddComponent<KnockOutSound>(k => { k.Hero = player; k.Sound = GameSounds.HeroKnockedOut; });
         return (player, rig);
     }
 }

@@ -37,6 +37,7 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
             c.shootCtrl = rack;
         });
         hud.Wire(outcome, player, camera.Transform);
+        SceneSounds.Add(scene, Art.Sounds.GameSounds.ArenaMusic);
     }
 
     private int LevelIndex(Scene scene)
@@ -53,7 +54,7 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
     {
         if (startWeapon is not { } weapon)
             return 0;
-        if (weapon >= 0 && weapon < WeaponLook.All.Count)
+        if (weapon >= 0 && weapon < Weapon.All.Count)
             return weapon;
         scene.Engine.Log.Warning($"there is no weapon {weapon}; using weapon 0");
         return 0;

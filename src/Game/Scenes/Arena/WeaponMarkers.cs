@@ -13,9 +13,9 @@ internal sealed class WeaponMarkers
 {
     private static readonly Vector3 IconPose = new(-28f, 90f, 0f);
 
-    public SceneObject[] Icons { get; } = new SceneObject[WeaponLook.All.Count];
-    public SceneObject[] Names { get; } = new SceneObject[WeaponLook.All.Count];
-    public SceneObject[] Badges { get; } = new SceneObject[WeaponLook.All.Count];
+    public SceneObject[] Icons { get; } = new SceneObject[Weapon.All.Count];
+    public SceneObject[] Names { get; } = new SceneObject[Weapon.All.Count];
+    public SceneObject[] Badges { get; } = new SceneObject[Weapon.All.Count];
 
     public static WeaponMarkers Build(SceneObject canvas)
     {
@@ -23,15 +23,15 @@ internal sealed class WeaponMarkers
         var card = InterfaceLayout.Panel(canvas, "Weapon Card", InterfaceLayout.TopRight, new Vector2(-16f, -86f), new Vector2(218f, 78f),
             HudColors.Cream, 22f, i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
         card.Rect.Pivot = new Vector2(1f, 1f);
-        for (var i = 0; i < WeaponLook.All.Count; i++)
+        for (var i = 0; i < Weapon.All.Count; i++)
         {
-            var look = WeaponLook.All[i];
+            var weapon = Weapon.All[i];
             var disc = InterfaceLayout.Panel(card.Object, $"Icon {i}", new Vector2(0f, 0.5f), new Vector2(9f, 0f), new Vector2(62f, 62f),
-                look.Color.WithAlpha(0.35f), 0f, img => { img.Shape = ImageShape.Circle; img.OutlineWidth = 3f; img.OutlineColor = look.Color; });
+                weapon.Color.WithAlpha(0.35f), 0f, img => { img.Shape = ImageShape.Circle; img.OutlineWidth = 3f; img.OutlineColor = weapon.Color; });
             var model = InterfaceLayout.Rect(disc.Object, "Model", InterfaceLayout.Centre, Vector2.Zero, new Vector2(58f, 58f));
             model.AddComponent<InterfaceModel>(m =>
             {
-                m.Model = ForgedArt.Model(look.Number);
+                m.Model = ForgedArt.Model(weapon.Number);
                 m.Euler = IconPose;
                 m.SwayDegrees = 20f;
                 m.SpinSpeed = 40f;
@@ -39,13 +39,13 @@ internal sealed class WeaponMarkers
             });
             markers.Icons[i] = disc.Object;
 
-            var name = InterfaceLayout.Text(card.Object, $"Name {i}", look.DisplayName.ToUpperInvariant(), new Vector2(0f, 0.5f),
+            var name = InterfaceLayout.Text(card.Object, $"Name {i}", weapon.DisplayName.ToUpperInvariant(), new Vector2(0f, 0.5f),
                 new Vector2(80f, 12f), new Vector2(130f, 30f), 19f, HudColors.Ink, style: l => { l.ShrinkToFit = true; l.Alignment = HorizontalAlignment.Left; });
             markers.Names[i] = name.Object;
 
             var badge = InterfaceLayout.Panel(card.Object, $"Badge {i}", new Vector2(0f, 0.5f), new Vector2(80f, -17f), new Vector2(84f, 24f),
-                look.Color, 12f, img => img.BevelDepth = 2f);
-            var word = InterfaceLayout.Text(badge.Object, "Word", look.Badge, InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(84f, 24f), 14f, Color4.White);
+                weapon.Color, 12f, img => img.BevelDepth = 2f);
+            var word = InterfaceLayout.Text(badge.Object, "Word", weapon.Badge, InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(84f, 24f), 14f, Color4.White);
             InterfaceLayout.Pop(word, 1.5f, 1f);
             markers.Badges[i] = badge.Object;
 

@@ -3,7 +3,9 @@ using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
@@ -12,12 +14,13 @@ namespace ForgeArena.Game.Scenes.Arena;
 
 /// <summary>
 /// The eight guns, one per forged weapon in forged order, each held in the hero's hand and hidden until the rack
-/// picks it. Shots leave from a point on the body at chest height so they fly level whatever the arm is doing.
+/// picks it; how each fires comes from <see cref="Weapon.All"/>. Shots leave from a point on the body at chest height
+/// so they fly level whatever the arm is doing.
 /// </summary>
 internal static class WeaponRack
 {
-    /// <summary>Seconds a bouncing projectile keeps bouncing.</summary>
-    public const float BounceLife = 2.2f;
+    /// <summary>A fan of pellets is tidied away this long after its pellets' own time is up.</summary>
+    private const float FanLinger = 0.2f;
 
     private const float HeldLength = 0.8f;
     private static readonly Vector3 ShotOrigin = new(0.25f, 1.1f, 0.6f);
@@ -27,9 +30,9 @@ internal static class WeaponRack
 
     public static ShootCtrl Build(SceneObject holder, CharacterRig rig, WeaponMarkers markers, int weapon)
     {
-        var guns = new GunObject[WeaponLook.All.Count];
+        var guns = new GunObject[Weapon.All.Count];
         for (var i = 0; i < guns.Length; i++)
-            guns[i] = BuildGun(rig, WeaponLook.All[i]);
+            guns[i] = BuildGun(rig, Weapon.All[i]);
         return holder.AddComponent<ShootCtrl>(r =>
         {
             r.CurrentGun = weapon;
@@ -40,10 +43,10 @@ internal static class WeaponRack
         });
     }
 
-    private static GunObject BuildGun(CharacterRig rig, WeaponLook look)
+    private static GunObject BuildGun(CharacterRig rig, Weapon weapon)
     {
-        var model = ForgedArt.Model(look.Number);
-        var gun = rig.Hand.Object.CreateChild(look.DisplayName);
+        var model = ForgedArt.Model(weapon.Number);
+        var gun = rig.Hand.Object.CreateChild(weapon.DisplayName);
         var scale = HeldLength / MathF.Max(0.1f, model.BoundsSize.Z);
         gun.Transform.LocalScale = new Vector3(scale);
         gun.AddComponent<ModelRenderer>(r => r.Model = model);
@@ -52,80 +55,88 @@ internal static class WeaponRack
         var barrelEnd = gun.CreateChild("Muzzle");
         barrelEnd.Transform.LocalPosition = new Vector3(0f, (model.BoundsMin.Y + model.BoundsMax.Y) * 0.5f, model.BoundsMax.Z);
         barrelEnd.Transform.LocalScale = new Vector3(1f / scale);
-        var flash = CombatEffects.Muzzle(barrelEnd, look.Color);
+        var flash = CombatEffects.Muzzle(barrelEnd, weapon.Color);
 
-        var origin = rig.Root.Object.CreateChild($"{look.DisplayName} Shot Origin");
+        var origin = rig.Root.Object.CreateChild($"{weapon.DisplayName} Shot Origin");
         origin.Transform.LocalPosition = ShotOrigin;
 
         return gun.AddComponent<GunObject>(g =>
         {
-            g.type = look.Kind;
+            g.type = weapon.Kind;
             g.BulletSpawnPoint = origin.Transform;
             g.Muzzle = flash;
-            if (look.Kind == GunObject.Type.Spawn)
+            if (weapon.Kind == GunObject.Type.Spawn)
             {
-                g.ShotDelay = look.ShotDelay;
-                g.Bullet = ShotTemplate(look, rig.Root.Parent!.Object);
+                g.ShotDelay = weapon.ShotDelay;
+                g.Bullet = ShotTemplate(weapon, rig.Root.Parent!.Object);
             }
             else
             {
-                g.Loop = Stream(origin, look, rig.Root.Parent!.Object);
+                g.Loop = Stream(origin, weapon, rig.Root.Parent!.Object);
             }
         });
     }
 
-    private static ParticleEffect Stream(SceneObject origin, WeaponLook look, SceneObject shooter)
+    private static ParticleEffect Stream(SceneObject origin, Weapon weapon, SceneObject shooter)
     {
         var effect = origin.AddComponent<ParticleEffect>(e =>
         {
             e.PlayOnEnable = false;
             e.PassThrough = shooter;
-            e.Emitters.AddRange(look.Stream!());
+            e.Emitters.AddRange(weapon.Stream!());
             // The striking stream sets off from inside the hero, so an enemy pressed up close is still reached.
             e.Emitters[0].ShapeOffset = new Vector3(0f, 0f, -StreamSetBack);
         });
-        origin.AddComponent<TDBullet>(b => b.HitEffect = CombatEffects.Hit(look.Theme));
+        origin.AddComponent<StreamSound>(s => { s.Stream = effect; s.Sound = GameSounds.Shot(weapon.Number); });
+        origin.AddComponent<TDBullet>(b =>
+        {
+            b.HitEffect = CombatEffects.Hit(weapon.Theme);
+            b.Damage = weapon.Damage;
+        });
         return effect;
     }
 
-    private static Template ShotTemplate(WeaponLook look, SceneObject shooter) => new($"{look.DisplayName} Shot", root =>
+    private static Template ShotTemplate(Weapon weapon, SceneObject shooter) => new($"{weapon.DisplayName} Shot", root =>
     {
-        if (look.Pellets <= 1)
+        root.AddComponent<SoundCue>(c => c.Sound = GameSounds.Shot(weapon.Number));
+        if (weapon.Pellets <= 1)
         {
-            Pellet(root, look, shooter);
+            Pellet(root, weapon, shooter);
             return;
         }
-        root.AddComponent<RemoveAfter>(r => r.Seconds = 3.2f);
-        for (var i = 0; i < look.Pellets; i++)
+        root.AddComponent<RemoveAfter>(r => r.Seconds = weapon.ShotSeconds + FanLinger);
+        for (var i = 0; i < weapon.Pellets; i++)
         {
             var pellet = root.CreateChild("Pellet");
-            var share = i / (float)(look.Pellets - 1) - 0.5f;
-            pellet.Transform.LocalEulerAngles = new Vector3(0f, share * look.Spread, 0f);
-            Pellet(pellet, look, shooter);
+            var share = i / (float)(weapon.Pellets - 1) - 0.5f;
+            pellet.Transform.LocalEulerAngles = new Vector3(0f, share * weapon.Spread, 0f);
+            Pellet(pellet, weapon, shooter);
         }
     });
 
-    private static void Pellet(SceneObject pellet, WeaponLook look, SceneObject shooter)
+    private static void Pellet(SceneObject pellet, Weapon weapon, SceneObject shooter)
     {
         var art = pellet.CreateChild("Model");
         art.Transform.LocalScale = new Vector3(ArenaWorld.Scale);
-        art.AddComponent<ModelRenderer>(r => { r.Model = look.Projectile!; r.CastsBlobShadow = true; r.BlobShadowSize = 0.5f; });
+        art.AddComponent<ModelRenderer>(r => { r.Model = weapon.Projectile!; r.CastsBlobShadow = true; r.BlobShadowSize = 0.5f; });
         pellet.AddComponent<Projectile>(p =>
         {
             p.Radius = ProjectileArt.Radius * ArenaWorld.Scale;
-            p.Bounce = look.Bounces;
-            p.Bounciness = 0.9f;
-            p.Mass = 0.4f;
+            p.Bounce = weapon.Bounces;
+            p.Bounciness = weapon.Bounciness;
+            p.Mass = weapon.Mass;
             p.IgnoredRoot = shooter;
         });
-        pellet.AddComponent<ProjectileLaunch>(l => { l.Speed = look.Speed; l.Shooter = shooter.Transform; });
+        pellet.AddComponent<ProjectileLaunch>(l => { l.Speed = weapon.Speed; l.Shooter = shooter.Transform; });
         pellet.AddComponent<Bullet>(b =>
         {
-            b.HitEffect = CombatEffects.Hit(look.Theme);
-            b.DestroyBullet = !look.Bounces;
+            b.HitEffect = CombatEffects.Hit(weapon.Theme);
+            b.DestroyBullet = !weapon.Bounces;
+            b.Seconds = weapon.ShotSeconds;
+            b.Damage = weapon.Damage;
         });
-        if (look.Bounces)
-            pellet.AddComponent<RemoveAfter>(r => r.Seconds = BounceLife);
-        CombatEffects.Trail(pellet, look.Color);
+        if (weapon.Bounces)
+            pellet.AddComponent<RemoveAfter>(r => r.Seconds = weapon.BounceSeconds);
+        CombatEffects.Trail(pellet, weapon.Color);
     }
 }

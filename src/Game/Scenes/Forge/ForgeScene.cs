@@ -38,5 +38,6 @@ internal sealed class ForgeScene(GameContent content, int? startLevel) : SceneDa
         });
         hud.Wire(manager);
         ForgeTutorial.Build(scene);
+        SceneSounds.Add(scene, Art.Sounds.GameSounds.ForgeMusic);
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform.Shake;
@@ -97,6 +99,11 @@ internal sealed class ForgeStage
             s.Settings = new ShakeSettings { Amplitude = 0.18f, Frequency = 18f, Duration = 0.45f, RotationAmount = 1.2f };
         });
         stage.Director = Presentation(forge, presenter, revealBanner);
+        foreach (var picked in stage.GunObjects.Concat(stage.ElementObjects))
+            picked.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgePick);
+        stage.ForgeEffect.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeLaser);
+        stage.Glow.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeMerge);
+        revealBanner.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeReveal);
         return stage;
     }
 
@@ -144,6 +151,10 @@ internal sealed class ForgeStage
             emitter.Transform.LocalPosition = new Vector3(side * 2.35f, 2.35f, 0.4f);
             emitter.Transform.LookAt(forge.Transform.TransformPoint(focus));
             emitter.AddComponent<ModelRenderer>(r => r.Model = ForgePropsArt.LaserEmitter);
+            // On a wide screen the emitters are in sight: each stands on a mast, not in the air.
+            var mast = rig.CreateChild(side < 0 ? "Left Mast" : "Right Mast");
+            mast.Transform.LocalPosition = new Vector3(side * 2.35f, 2.35f - ForgePropsArt.LaserMastHeight - 0.02f, 0.4f);
+            mast.AddComponent<ModelRenderer>(r => r.Model = ForgePropsArt.LaserMast);
             var beam = emitter.CreateChild("Beam");
             beam.Transform.LocalPosition = ForgePropsArt.LaserMuzzle;
             var length = Vector3.Distance(emitter.Transform.Position, forge.Transform.TransformPoint(focus));

@@ -36,6 +36,7 @@ internal sealed class TitleScene : SceneData
         sun.AddComponent<DirectionalLight>();
 
         TitleFlourish.Build(scene);
+        SceneSounds.Add(scene, Art.Sounds.GameSounds.ForgeMusic);
         BuildCard(scene);
     }
 

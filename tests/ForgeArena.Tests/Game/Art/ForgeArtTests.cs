@@ -33,7 +33,7 @@ public class ForgeArtTests
 
     [Theory]
     [MemberData(nameof(EveryModel))]
-    public void Every_catalogue_number_has_a_model_within_the_part_cap(string kind, int number)
+    public void EveryCatalogueNumberHasAModelWithinThePartCap(string kind, int number)
     {
         var model = ModelOf(kind, number);
 
@@ -42,7 +42,7 @@ public class ForgeArtTests
 
     [Theory]
     [MemberData(nameof(EveryModel))]
-    public void Weapons_lie_along_their_barrel_and_elements_stand_on_their_base(string kind, int number)
+    public void WeaponsLieAlongTheirBarrelAndElementsStandOnTheirBase(string kind, int number)
     {
         var size = ModelOf(kind, number).BoundsSize;
 
@@ -59,7 +59,7 @@ public class ForgeArtTests
     }
 
     [Fact]
-    public void A_forged_weapon_is_built_on_the_gun_its_element_goes_with()
+    public void AForgedWeaponIsBuiltOnTheGunItsElementGoesWith()
     {
         for (var element = 0; element < ElementArt.Count; element++)
             Assert.Equal((int)ForgeUIManager.GunOf((ForgeUIManager.elementType)element), ForgedArt.GunOf(element));
@@ -68,7 +68,7 @@ public class ForgeArtTests
     [Theory]
     [InlineData(-1)]
     [InlineData(8)]
-    public void A_number_outside_the_catalogue_is_refused(int number)
+    public void ANumberOutsideTheCatalogueIsRefused(int number)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => ForgedArt.Model(number));
         Assert.Throws<ArgumentOutOfRangeException>(() => ElementArt.IconColor(number));
@@ -84,7 +84,7 @@ public class ForgeArtTests
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
-    public void Every_element_effect_keeps_particles_coming_while_shown(int element)
+    public void EveryElementEffectKeepsParticlesComingWhileShown(int element)
     {
         ParticleEffect effect = null!;
         var harness = new EngineHarness(scene => effect = ElementEffects.Add(scene.CreateObject("effect"), element));
@@ -97,7 +97,7 @@ public class ForgeArtTests
     }
 
     [Fact]
-    public void The_merge_flash_plays_once_and_the_forge_glow_goes_on()
+    public void TheMergeFlashPlaysOnceAndTheForgeGlowGoesOn()
     {
         ParticleEffect flash = null!, glow = null!;
         var harness = new EngineHarness(scene =>

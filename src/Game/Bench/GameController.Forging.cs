@@ -1,0 +1,146 @@
+using System.Numerics;
+using ForgeArena.Game.Core;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Animation;
+
+namespace ForgeArena.Game.Bench;
+
+/// <summary>The bench's forge: the picked pair wobbles, slides together, and the forged weapon grows in its place;
+/// then the camera moves in, the screen fades white and the shooting level opens.</summary>
+public sealed partial class GameController
+{
+    public const float WobbleTime = 0.5f;
+    public const float MergeDuration = 0.33f;
+    public const float SlideRate = 3f;
+    public const float RevealPause = 0.2f;
+    public const float GrowDuration = 0.2f;
+    public const float GrowRate = 5f;
+    public const float CameraTime = 4f;
+    public const float FadeRate = 4f;
+    public const float FlashDelay = 0.6f;
+    public const float FlashTime = 1f;
+
+    private float M;
+    private Vector3 s1, s2, e1, e2;
+    private float S;
+    private Vector3 F;
+    private float t;
+
+    private IEnumerator<Wait> ForgeCo()
+    {
+        m_tempForgeObj1!.GetComponent<ClipAnimation>()!.Enabled = true;
+        m_tempForgeObj2!.GetComponent<ClipAnimation>()!.Enabled = true;
+        yield return Wait.ForSeconds(WobbleTime);
+
+        m_tempForgeObj1!.GetComponent<ClipAnimation>()!.Enabled = false;
+        m_tempForgeObj2!.GetComponent<ClipAnimation>()!.Enabled = false;
+        M = MergeDuration;
+        BeginSlide();
+        while (M > 0f)
+        {
+            M -= Time.DeltaTime;
+            SlideStep(Math.Clamp(SlideRate * M, 0f, 1f));
+            yield return Wait.NextFrame;
+        }
+        yield return Wait.ForSeconds(RevealPause);
+
+        m_tempForgeObj1!.SetActive(false);
+        m_tempForgeObj2!.SetActive(false);
+        ElementUI[ElementNumber(m_SElement)].SetActive(false);
+        GunUI[GunNumber(m_SGun)].SetActive(false);
+        Plus.SetActive(false);
+        var n = m_CheckCombNum;
+        ForgedUI[n].SetActive(true);
+        m_ForgeEffectGlow.SetActive(true);
+        m_ForgeEffect2[n].SetActive(true);
+        var forged = m_ForgedGunPrefabs[n];
+        forged.SetActive(true);
+        forged.Transform.Position = m_ForgedObjPos.Transform.Position;
+        F = forged.Transform.LocalScale;
+        S = GrowDuration;
+        Forged?.Invoke(new BenchForge(m_CurrentLevelNum, m_SGun, m_SElement, n, WeaponNumber(n)));
+        while (S > 0f)
+        {
+            S -= Time.DeltaTime;
+            forged.Transform.LocalScale = F * (1f - Math.Clamp(GrowRate * S, 0f, 1f));
+            yield return Wait.NextFrame;
+        }
+
+        camAnim.Play();
+        yield return Wait.ForSeconds(CameraTime);
+
+        t = 0f;
+        do
+        {
+            t += FadeRate * Time.DeltaTime;
+            white.Color = new Color4(1f, 1f, 1f, t);
+            yield return Wait.NextFrame;
+        }
+        while (t < 1f);
+
+        if (GameCore.Instance.IsPresent())
+            GameCore.Instance.LoadShootScene();
+    }
+
+    private IEnumerator<Wait> ForgeEffect()
+    {
+        yield return Wait.ForSeconds(FlashDelay);
+        m_ForgeEffect.SetActive(true);
+        yield return Wait.ForSeconds(FlashTime);
+        m_ForgeEffect.SetActive(false);
+    }
+
+    /// <summary>A one-step forge: a one-second slide, a shake, the flash, then a one-second growth. Nothing starts it.</summary>
+    public IEnumerator<Wait> Forge()
+    {
+        M = 1f;
+        BeginSlide();
+        while (M > 0f)
+        {
+            M -= Time.DeltaTime;
+            SlideStep(Math.Clamp(M, 0f, 1f));
+            yield return Wait.NextFrame;
+        }
+
+        m_tempForgeObj1!.SetActive(false);
+        m_tempForgeObj2!.SetActive(false);
+        if (camerashake.IsPresent())
+            camerashake.Play();
+        if (m_ForgeEffect.IsPresent())
+        {
+            m_ForgeEffect.SetActive(true);
+            yield return Wait.ForSeconds(FlashTime);
+            m_ForgeEffect.SetActive(false);
+        }
+
+        var forged = m_ForgedGunPrefabs[m_CheckCombNum];
+        forged.SetActive(true);
+        forged.Transform.Position = m_ForgedObjPos.Transform.Position;
+        F = forged.Transform.LocalScale;
+        S = 1f;
+        while (S > 0f)
+        {
+            S -= Time.DeltaTime;
+            forged.Transform.LocalScale = F * (1f - Math.Clamp(S, 0f, 1f));
+            yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>Opens the test range. Nothing calls it.</summary>
+    public void TestScene() => Engine.Scenes.Load(SceneNames.TestRange);
+
+    // The pair slides along its parent's x to 0, keeping height and depth.
+    private void BeginSlide()
+    {
+        s1 = m_tempForgeObj1!.Transform.LocalPosition;
+        s2 = m_tempForgeObj2!.Transform.LocalPosition;
+        e1 = s1 with { X = 0f };
+        e2 = s2 with { X = 0f };
+    }
+
+    private void SlideStep(float k)
+    {
+        m_tempForgeObj1!.Transform.LocalPosition = e1 + (s1 - e1) * k;
+        m_tempForgeObj2!.Transform.LocalPosition = e2 + (s2 - e2) * k;
+    }
+}

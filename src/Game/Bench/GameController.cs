@@ -1,0 +1,115 @@
+using ForgeArena.Game.Core;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Shake;
+using ForgeArena.Platform.Interface;
+
+namespace ForgeArena.Game.Bench;
+
+/// <summary>
+/// The workbench: lays out the level's guns and elements, turns a touch on one of them into a pick, puts picks into
+/// the gun and element slots, names the forged weapon and plays the forge that leads on to the shooting level.
+/// </summary>
+/// <remarks>Each frame: the touch dispatch, then the combination check; the forge routines run after both.</remarks>
+public sealed partial class GameController : Component, IFrameUpdate
+{
+    public int m_CurrentLevelNum;
+    public SceneObject[] m_GunPrefabs = [];
+    public SceneObject[] m_ElementPrefabs = [];
+    public SceneObject[] m_ForgedGunPrefabs = [];
+    public SceneObject[] m_DisableGunPrefabs = [];
+    public SceneObject[] m_DisableElementPrefabs = [];
+    public SceneObject[] m_InitObjPos = [];
+    public SceneObject[] m_SelectedObjPos = [];
+    public SceneObject m_ForgedObjPos = null!;
+    public SceneObject? m_tempForgeObj1;
+    public SceneObject? m_tempForgeObj2;
+    public int m_ForgeCount;
+    public string m_SGun = "";
+    public string m_SElement = "";
+    public int m_CheckCombNum;
+    public SceneObject m_ForgeEffect = null!;
+    public SceneObject m_ForgeEffectGlow = null!;
+    public SceneObject[] m_ForgeEffect2 = [];
+    public ClipAnimation camAnim = null!;
+    public ShakeFeedback? camerashake;
+    public InterfaceImage white = null!;
+    public SceneObject Plus = null!;
+    public SceneObject[] GunUI = [];
+    public SceneObject[] ElementUI = [];
+    public SceneObject[] ForgedUI = [];
+
+    public enum gunType
+    {
+        Rifle = 0,
+        Pistol = 1,
+        Shotgun = 2,
+    }
+
+    public enum elementType
+    {
+        Heart = 0,
+        Gum = 1,
+        Chip = 2,
+        Pinata = 3,
+        Soap = 4,
+        Fish = 5,
+        Coin = 6,
+        Candy = 7,
+    }
+
+    /// <summary>Raised at the reveal with the level, the picked gun and element, the combination number and the weapon
+    /// number saved for the shooting level, for the run report.</summary>
+    public event Action<BenchForge>? Forged;
+
+    /// <summary>Whether the forge has started in this visit.</summary>
+    public bool IsForging => _forgeStarted;
+
+    protected override void OnFirstActivation()
+    {
+        if (GameCore.Instance.IsPresent())
+            m_CurrentLevelNum = GameCore.Instance.CurrentLevel;
+        DisableObjects();
+        CheckLevelObjects();
+    }
+
+    public void OnFrame()
+    {
+        HandleTouchActions();
+        CheckCombinationGun();
+    }
+
+    /// <summary>Hides every gun and element object, the forged weapons and the greyed-out twins.</summary>
+    public void DisableObjects()
+    {
+        HideAll(m_GunPrefabs);
+        HideAll(m_ElementPrefabs);
+        HideAll(m_ForgedGunPrefabs);
+        HideAll(m_DisableGunPrefabs);
+        HideAll(m_DisableElementPrefabs);
+    }
+
+    /// <summary>Shows the objects of the current level at their layout places; a level without a row shows none.</summary>
+    public void CheckLevelObjects()
+    {
+        if (!BenchLayout.TryGetRow(m_CurrentLevelNum, out var row))
+            return;
+        for (var place = 0; place < BenchLayout.PlaceCount; place++)
+        {
+            var name = row[place];
+            if (name == null)
+                continue;
+            var obj = place < BenchLayout.FirstElementPlace
+                ? m_GunPrefabs[(int)Enum.Parse<gunType>(name)]
+                : m_ElementPrefabs[(int)Enum.Parse<elementType>(name)];
+            obj.SetActive(true);
+            obj.Transform.Position = m_InitObjPos[place].Transform.Position;
+        }
+    }
+
+    private static void HideAll(SceneObject[] objects)
+    {
+        for (var i = 0; i < objects.Length; i++)
+            objects[i].SetActive(false);
+    }
+}

@@ -1,0 +1,85 @@
+using ForgeArena.Game.Art.Effects;
+using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Particles;
+using ForgeArena.Platform.Rendering;
+using static ForgeArena.Game.Forge.ForgeUIManager;
+
+namespace ForgeArena.Game.Scenes.Arena;
+
+/// <summary>
+/// Everything about how one forged weapon fires and looks: a gun with a <see cref="Stream"/> plays it while it fires,
+/// any other clones <see cref="Pellets"/> projectiles every <see cref="ShotDelay"/> seconds. The rack builds its
+/// guns from <see cref="All"/> and nothing else.
+/// </summary>
+/// <param name="Element">The novelty element it is forged from; it picks the look of its hits.</param>
+/// <param name="Badge">The short word on the weapon's badge.</param>
+internal sealed record Weapon(ForgedType Forged, string Element, string Badge)
+{
+    public static readonly IReadOnlyList<Weapon> All =
+    [
+        new(ForgedType.Cupid_Rifle, "Heart", "RAPID") { ShotDelay = 0.2f, Speed = 34f, Projectile = ProjectileArt.HeartDart },
+        new(ForgedType.Gummy_Rifle, "Gum", "BOUNCY")
+        {
+            ShotDelay = 0.32f, Speed = 26f, Bounces = true, Projectile = ProjectileArt.GumBall,
+        },
+        new(ForgedType.Shock_Rifle, "Chip", "STREAM") { Stream = StreamRecipes.Shock },
+        new(ForgedType.Pinata_Pistol, "Pinata", "PARTY") { Stream = StreamRecipes.Confetti },
+        new(ForgedType.Soap_Pistol, "Soap", "PUSH") { Stream = StreamRecipes.Bubbles },
+        new(ForgedType.Fish_Shotgun, "Fish", "SPREAD")
+        {
+            ShotDelay = 0.6f, Speed = 26f, Pellets = 4, Spread = 26f, Projectile = ProjectileArt.Fish,
+        },
+        new(ForgedType.Money_Shotgun, "Coin", "SPREAD")
+        {
+            ShotDelay = 0.6f, Speed = 28f, Pellets = 5, Spread = 30f, Projectile = ProjectileArt.Coin,
+        },
+        new(ForgedType.Candy_Shotgun, "Candy", "SPREAD")
+        {
+            ShotDelay = 0.55f, Speed = 27f, Pellets = 5, Spread = 34f, Projectile = ProjectileArt.Sweet,
+        },
+    ];
+
+    /// <summary>Seconds between shots of a projectile gun.</summary>
+    public float ShotDelay { get; init; }
+
+    /// <summary>Metres a second a projectile flies.</summary>
+    public float Speed { get; init; }
+
+    /// <summary>Projectiles per shot, fanned evenly over <see cref="Spread"/> degrees.</summary>
+    public int Pellets { get; init; } = 1;
+
+    public float Spread { get; init; }
+
+    /// <summary>Health taken from an enemy by each hit, of its full 1.</summary>
+    public float Damage { get; init; } = 0.1f;
+
+    /// <summary>Bouncing projectiles keep going after a hit, for <see cref="BounceSeconds"/>.</summary>
+    public bool Bounces { get; init; }
+
+    /// <summary>Seconds an untouched projectile flies before it is gone.</summary>
+    public float ShotSeconds { get; init; } = 3f;
+
+    public float BounceSeconds { get; init; } = 2.2f;
+
+    /// <summary>Share of its speed a bouncing projectile keeps.</summary>
+    public float Bounciness { get; init; } = 0.9f;
+
+    public float Mass { get; init; } = 0.4f;
+
+    public Model? Projectile { get; init; }
+
+    /// <summary>The emitters of a stream gun; the first is the one that strikes.</summary>
+    public Func<Emitter[]>? Stream { get; init; }
+
+    public GunObject.Type Kind => Stream == null ? GunObject.Type.Spawn : GunObject.Type.Loop;
+
+    public int Number => (int)Forged;
+
+    public string DisplayName => Game.Forge.ForgeUIManager.DisplayName(Forged);
+
+    public Color4 Color => ForgedArt.DisplayColor(Number);
+
+    public HitTheme Theme => CombatEffects.ThemeOf(Element);
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using ForgeArena.Game.Bench;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Animation;
+
+namespace ForgeArena.Tests.Game.Bench;
+
+[Collection(GameCollection.Name)]
+public class BenchForgeTests
+{
+    [Fact]
+    public void TheForgePlaysItsTimelineAndEndsBehindWhiteWithoutAGameCore()
+    {
+        var f = new BenchFixture();
+        using var h = f.Start(1);
+        var b = f.Bench;
+        var rifle = f.Gun("Rifle");
+        var heart = f.Element("Heart");
+        f.Click(h, rifle);
+        f.Pointer.Press(f.OnScreen(heart));
+        h.Run(1);
+        var start = h.Engine.Time.ElapsedSeconds;
+        double Since() => h.Engine.Time.ElapsedSeconds - start;
+        bool Wobbling(SceneObject o) => o.GetComponent<ClipAnimation>()!.Enabled;
+        Assert.True(Wobbling(rifle) && Wobbling(heart));
+
+        var seen = new List<(string Event, double At)>();
+        var alphas = new List<float>();
+        var forged = b.m_ForgedGunPrefabs[0];
+        var was = (Wobble: true, Flash: false, Merged: false, Forged: false, Grown: false, Camera: false);
+        while (Since() < 6.5)
+        {
+            h.Run(1);
+            var now = (Wobbling(rifle), b.m_ForgeEffect.ActiveSelf, rifle.Transform.LocalPosition.X == 0f && heart.Transform.LocalPosition.X == 0f,
+                forged.ActiveSelf, forged.ActiveSelf && forged.Transform.LocalScale == BenchFixture.ForgedScale, b.camAnim.IsPlaying);
+            if (was.Wobble && !now.Item1) seen.Add(("wobble off", Since()));
+            if (!was.Flash && now.Item2) seen.Add(("flash on", Since()));
+            if (was.Flash && !now.Item2) seen.Add(("flash off", Since()));
+            if (!was.Merged && now.Item3) seen.Add(("merged", Since()));
+            if (!was.Forged && now.Item4) seen.Add(("revealed", Since()));
+            if (!was.Grown && now.Item5) seen.Add(("grown", Since()));
+            if (!was.Camera && now.Item6) seen.Add(("camera", Since()));
+            was = now;
+            if (b.white.Color.A > 0f && (alphas.Count == 0 || alphas[^1] != b.white.Color.A))
+                alphas.Add(b.white.Color.A);
+        }
+
+        var expected = new (string, double)[]
+        {
+            ("wobble off", 0.5), ("flash on", 0.6), ("merged", 0.83), ("revealed", 1.03), ("grown", 1.23), ("camera", 1.23),
+            ("flash off", 1.6),
+        };
+        Assert.Equal(expected.Select(e => e.Item1), seen.Select(e => e.Event));
+        foreach (var ((_, at), (_, was2)) in expected.Zip(seen))
+            Assert.InRange(was2, at - 1.5 / 60, at + 2.5 / 60);
+        Assert.False(rifle.ActiveSelf || heart.ActiveSelf || b.Plus.ActiveSelf || b.GunUI[0].ActiveSelf || b.ElementUI[0].ActiveSelf);
+        Assert.True(b.ForgedUI[0].ActiveSelf && b.m_ForgeEffectGlow.ActiveSelf && b.m_ForgeEffect2[0].ActiveSelf);
+        Assert.Equal(BenchFixture.ForgedAt, forged.Transform.Position);
+
+        // The fade climbs 4 × frame time a frame and stops at the first value at or above 1; the bench stays.
+        Assert.All(alphas.Zip(alphas.Prepend(0f)), step => Assert.Equal(4f / 60f, step.First - step.Second, 4));
+        Assert.True(alphas[^2] < 1f && alphas[^1] >= 1f);
+        Assert.Equal("Bench", h.Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void LongFramesFinishTheSlideAndTheGrowthInOneStep()
+    {
+        var f = new BenchFixture();
+        using var h = f.Start(1);
+        var rifle = f.Gun("Rifle");
+        var heart = f.Element("Heart");
+        f.Click(h, rifle);
+        f.Click(h, heart);
+        h.RunUntil(() => !rifle.GetComponent<ClipAnimation>()!.Enabled);
+        Assert.NotEqual(0f, rifle.Transform.LocalPosition.X);
+
+        h.Engine.Tick(0.4f);
+        Assert.Equal(0f, rifle.Transform.LocalPosition.X);
+        Assert.Equal(0f, heart.Transform.LocalPosition.X);
+        Assert.Equal(BenchFixture.GunSlot with { X = 0f }, rifle.Transform.LocalPosition);
+
+        var forged = f.Bench.m_ForgedGunPrefabs[0];
+        h.RunUntil(() => forged.ActiveSelf);
+        h.Engine.Tick(0.4f);
+        Assert.Equal(BenchFixture.ForgedScale, forged.Transform.LocalScale);
+    }
+}

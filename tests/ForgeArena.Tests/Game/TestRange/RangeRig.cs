@@ -1,0 +1,93 @@
+using System.Numerics;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Rendering;
+using ForgeArena.Tests.Platform;
+
+namespace ForgeArena.Tests.Game.TestRange;
+
+/// <summary>What a test's hand does this frame: the mouse, fingers, axes and buttons, written into the input model.</summary>
+internal sealed class ScriptedHand : IInputDriver
+{
+    public RuntimePlatform Platform = RuntimePlatform.Desktop;
+    public int ScreenWidth = 540, ScreenHeight = 960;
+    public Vector2 Mouse;
+    public bool MouseHeld;
+    public readonly List<Touch> Touches = new();
+    public readonly Dictionary<string, float> Axes = new();
+    public readonly Dictionary<string, bool> Buttons = new();
+
+    public void Update(InputState input, GameTime time)
+    {
+        input.Platform = Platform;
+        input.ScreenWidth = ScreenWidth;
+        input.ScreenHeight = ScreenHeight;
+        input.MousePosition = Mouse;
+        input.SetMouseButton(0, MouseHeld);
+        input.ClearTouches();
+        foreach (var touch in Touches)
+            input.AddTouch(touch);
+        foreach (var (name, value) in Axes)
+            input.SetAxis(name, value);
+        foreach (var (name, held) in Buttons)
+            input.SetButton(name, held);
+    }
+
+    public void Finger(TouchPhase phase, float x, float y, int id = 0)
+    {
+        Touches.Clear();
+        Touches.Add(new Touch(id, phase, new Vector2(x, y), Vector2.Zero));
+    }
+}
+
+/// <summary>An engine with one scene built by the test, fed by a <see cref="ScriptedHand"/> at a fixed frame time; a
+/// logged component exception fails the test unless it expects them.</summary>
+internal sealed class RangeRig : IDisposable
+{
+    public RangeRig(Action<Scene> build, float frameTime = 1f / 60f, int seed = 1, PreferencesStore? store = null)
+    {
+        FrameTime = frameTime;
+        var scenes = new BuildList().Add(0, SceneData.FromAction("Range", build));
+        Engine = new Engine(new EngineOptions
+        {
+            BuildList = scenes,
+            Preferences = store ?? new PreferencesStore(null),
+            Seed = seed,
+            InputDriver = Hand,
+        });
+        _net = new ExceptionNet(Engine);
+        Engine.Start(0);
+        _net.Check();
+    }
+
+    private readonly ExceptionNet _net;
+
+    public ScriptedHand Hand { get; } = new();
+    public Engine Engine { get; }
+    public float FrameTime { get; }
+
+    /// <summary>Lets logged component exceptions pass; the test checks them itself.</summary>
+    public void ExpectComponentExceptions() => _net.Expect();
+
+    public void Run(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Tick(FrameTime);
+            _net.Check();
+        }
+    }
+
+    /// <summary>A camera at <paramref name="at"/> looking along +Z, the main one.</summary>
+    public static Camera Camera(Scene scene, Vector3 at, bool orthographic = false)
+    {
+        var obj = scene.CreateObject("camera");
+        obj.Transform.Position = at;
+        return obj.AddComponent<Camera>(c =>
+        {
+            c.Orthographic = orthographic;
+            c.OrthographicSize = 5f;
+        });
+    }
+
+    public void Dispose() => Engine.Shutdown();
+}
