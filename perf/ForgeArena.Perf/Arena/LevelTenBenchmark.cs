@@ -4,6 +4,7 @@ using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Game.Shooting;
+using ForgeArena.Perf.Processes;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Perf.Arena;
@@ -23,6 +24,30 @@ internal static class LevelTenBenchmark
         // The first fight runs mostly on freshly compiled code; fight once to warm up, then measure a second fight.
         Fight(report: false);
         Fight(report: true);
+        FreshProcesses();
+    }
+
+    /// <summary>The published game run headless for 300 game seconds of level 10, in fresh processes as a player starts it.</summary>
+    private static void FreshProcesses()
+    {
+        const int runs = 5;
+        var arguments = $"--headless --autoplay --scene shoot --level 10 --seed 1 --seconds 300 --prefs \"{PublishedGame.ScratchPreferences}\"";
+        PublishedGame.Run(arguments); // the first start after publishing reads the files from disk
+        var multiples = new List<double>();
+        var whole = new List<double>();
+        for (var i = 0; i < runs; i++)
+        {
+            var (report, processSeconds) = PublishedGame.Run(arguments);
+            var game = report.GetProperty("gameSeconds").GetDouble();
+            multiples.Add(game / report.GetProperty("wallSeconds").GetDouble());
+            whole.Add(game / processSeconds);
+        }
+        multiples.Sort();
+        whole.Sort();
+        Console.WriteLine($"level-10, fresh process, 300 game s: {multiples[runs / 2]:0} times real time by the run's own clock " +
+                          $"(median of {runs}: {string.Join(", ", multiples.Select(m => m.ToString("0")))}), " +
+                          $"{whole[runs / 2]:0} times counting the process's start and end");
+        Goals.AtLeast("headless level 10, real-time multiple, fresh process", multiples[runs / 2], 300, "x");
     }
 
     private static void Fight(bool report)
