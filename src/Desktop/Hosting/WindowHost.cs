@@ -55,7 +55,7 @@ internal static class WindowHost
 
         engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
         var window = new WindowInputDriver(options.Touch, new WindowInputSampler());
-        engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) : window;
+        engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) { ForgesOnWorkbench = options.Workbench } : window;
         try
         {
             // Drawing resources live on the window's graphics context: free them before the window closes.
