@@ -99,7 +99,7 @@ public static class GameLauncher
         {
             if (options.Headless)
             {
-                engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, new HeadlessScreen()) : new HeadlessScreen();
+                engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, new HeadlessScreen()) { ForgesOnWorkbench = options.Workbench } : new HeadlessScreen();
                 engine.Start(startScene);
                 HeadlessHost.Run(engine, options, () => stop.Requested);
             }

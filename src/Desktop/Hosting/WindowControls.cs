@@ -1,4 +1,6 @@
 using ForgeArena.Desktop.Input;
+using ForgeArena.Game.Bench;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using Raylib_cs;
 
@@ -68,6 +70,7 @@ internal sealed class WindowControls
 
     private void HandleMenu()
     {
+        Menu.AtBench = BenchWayOn.IsAtBench(_engine);
         var mouse = Raylib.GetMousePosition();
         var choice = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Menu.Hovered = choice;
@@ -80,6 +83,13 @@ internal sealed class WindowControls
                 break;
             case PauseChoice.Restart:
                 RestartLevel();
+                Paused = false;
+                break;
+            case PauseChoice.Workbench:
+                if (Menu.AtBench)
+                    BenchWayOn.Leave(_engine);
+                else
+                    _engine.Scenes.Load(SceneNames.Bench);
                 Paused = false;
                 break;
             case PauseChoice.QuitConfirmed:
