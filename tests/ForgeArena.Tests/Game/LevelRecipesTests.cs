@@ -31,12 +31,25 @@ public class LevelRecipesTests
     [InlineData("{ \"levels\": [ GOOD, GOOD, { \"gun1\": \"Rifle\", \"gun2\": \"Pistol\", \"element1\": \"Heart\", \"element2\": \"Gum\", \"element3\": \"Soap\", \"target\": \"3\" } ] }",
         "level 3: 'target' is '3'")]
     [InlineData("{ \"levels\": [ GOOD, GOOD, GOOD, { \"gun\": \"Rifle\" } ] }", "level 4: unknown field 'gun'")]
+    [InlineData("{ \"levels\": [ GOOD, GOOD, { \"gun1\": \"Rifle\", \"gun2\": \"Rifle\", \"element1\": \"Pinata\", \"element2\": \"Soap\", \"element3\": \"Fish\", \"target\": \"Cupid_Rifle\" } ] }",
+        "level 3: no offered gun goes with an offered element")]
+    [InlineData("{ \"levels\": [ GOOD, GOOD, { \"gun1\": \"Rifle, Pistol\", \"gun2\": \"Pistol\", \"element1\": \"Heart\", \"element2\": \"Gum\", \"element3\": \"Soap\", \"target\": \"Cupid_Rifle\" } ] }",
+        "level 3: 'gun1' is 'Rifle, Pistol', which is not a gun")]
+    [InlineData("{ \"levels\": [ GOOD, GOOD, { \"gun1\": \"Rifle\", \"gun2\": \" Shotgun \", \"element1\": \"Heart\", \"element2\": \"Gum\", \"element3\": \"Soap\", \"target\": \"Cupid_Rifle\" } ] }",
+        "level 3: 'gun2' is ' Shotgun ', which is not a gun")]
+    [InlineData("{ \"levels\": [ GOOD, GOOD, { \"gun1\": \"rifle\", \"gun2\": \"Pistol\", \"element1\": \"Heart\", \"element2\": \"Gum\", \"element3\": \"Soap\", \"target\": \"Cupid_Rifle\" } ] }",
+        "level 3: 'gun1' is 'rifle', which is not a gun")]
+    [InlineData("{ \"levels\": [ GOOD, GOOD, GOOD ], \"version\": 2 }",
+        "levels.json: unknown field 'version'")]
+    [InlineData("{\n  \"levels\": [\n    GOOD,\n    { \"gun1\" \"Rifle\" }\n  ]\n}",
+        "is not valid JSON at line 4, column 14: ")]
     public void ABrokenFileGivesOneMessageNamingTheFileTheLevelAndTheField(string json, string expected)
     {
         var error = Assert.Throws<ContentException>(() => LevelRecipes.Parse(json.Replace("GOOD", Good), "levels.json", 3));
         Assert.StartsWith("levels.json: ", error.Message);
         Assert.Contains(expected, error.Message);
         Assert.DoesNotContain('\n', error.Message);
+        Assert.DoesNotContain("LineNumber", error.Message);
     }
 
     [Theory]

@@ -37,10 +37,52 @@ public class WaveSetsTests
     [InlineData("{ \"levels\": [ { \"waves\": [ { \"enemies\": [ { \"kind\": \"Grunt\", \"count\": 2 } ] } ] } ] }",
         "group 1: the field 'gate' is missing")]
     [InlineData("{ \"levels\": [ { \"waves\": [ WAVE ] } ] }", "has 1 levels; the game needs at least 2")]
+    [InlineData("{ \"levels\": [ { \"waves\": [ { \"enemies\": [ { \"kind\": \" Grunt \", \"count\": 1, \"gate\": \"North\" } ] } ] } ] }",
+        "group 1: 'kind' is ' Grunt ', which is not one of Grunt")]
+    [InlineData("{ \"levels\": [ { \"waves\": [ { \"enemies\": [ { \"kind\": \"Grunt\", \"count\": 1, \"gate\": \"North\", \"delay\": 2 } ] } ] } ] }",
+        "level 1, wave 1, group 1: unknown field 'delay'")]
+    [InlineData("{ \"levels\": [ { \"waves\": [ WAVE ], \"name\": \"x\" } ] }",
+        "level 1: unknown field 'name'")]
+    [InlineData("{ \"levels\": [ { \"waves\": [ { \"enemies\": [ { \"kind\": \"Grunt\", \"count\": 1, \"gate\": \"North\" } ], \"pause\": 1 } ] } ] }",
+        "level 1, wave 1: unknown field 'pause'")]
+    [InlineData("{ \"levels\": [], \"extra\": 1 }",
+        "waves.json: unknown field 'extra'")]
+    [InlineData("{ \"levels\": [ { \"waves\": [ WAVE ] } ",
+        "is not valid JSON at line 1, column ")]
     public void ABrokenFileGivesOneMessageNamingTheFileTheLevelAndTheField(string json, string expected)
     {
         var error = Assert.Throws<ContentException>(() => Parse(json.Replace("WAVE", Wave), minimum: 2));
         Assert.StartsWith("waves.json: ", error.Message);
         Assert.Contains(expected, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.DoesNotContain("LineNumber", error.Message);
+    }
+
+    [Theory]
+    [InlineData(1, 11, 20, "level 1, wave 1: has more than 200 enemies, the most one wave may bring")]
+    [InlineData(3, 10, 20, "level 1: has more than 400 enemies, the most one level may bring")]
+    [InlineData(41, 1, 1, "level 1: has more than 40 waves, the most one level may have")]
+    public void ALevelBeyondWhatTheArenaCanPlayIsRefused(int waves, int groups, int count, string expected)
+    {
+        var group = $$"""{ "kind": "Grunt", "count": {{count}}, "gate": "North" }""";
+        var wave = $$"""{ "enemies": [ {{string.Join(", ", Enumerable.Repeat(group, groups))}} ] }""";
+        var json = $$"""{ "levels": [ { "waves": [ {{string.Join(", ", Enumerable.Repeat(wave, waves))}} ] } ] }""";
+
+        var error = Assert.Throws<ContentException>(() => Parse(json));
+
+        Assert.Equal("waves.json: " + expected, error.Message);
+    }
+
+    [Fact]
+    public void ALevelRightAtTheCapsIsAccepted()
+    {
+        var group = """{ "kind": "Grunt", "count": 20, "gate": "North" }""";
+        var wave = $$"""{ "enemies": [ {{string.Join(", ", Enumerable.Repeat(group, 10))}} ] }""";
+        var full = $$"""{ "levels": [ { "waves": [ {{wave}}, {{wave}} ] } ] }""";
+        var single = """{ "enemies": [ { "kind": "Grunt", "count": 1, "gate": "North" } ] }""";
+        var many = $$"""{ "levels": [ { "waves": [ {{string.Join(", ", Enumerable.Repeat(single, WaveSets.MaxWavesPerLevel))}} ] } ] }""";
+
+        Assert.Equal(WaveSets.MaxEnemiesPerLevel, Parse(full)[0].EnemyCount);
+        Assert.Equal(WaveSets.MaxWavesPerLevel, Parse(many)[0].Waves.Count);
     }
 }

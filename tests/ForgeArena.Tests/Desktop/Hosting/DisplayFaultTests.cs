@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace ForgeArena.Tests.Desktop;
+namespace ForgeArena.Tests.Desktop.Hosting;
 
 /// <summary>The window run when the display cannot be reached, goes away, or loses the game's window.</summary>
 [Collection(WindowCollection.Name)]
