@@ -11,7 +11,11 @@ internal static class HeadlessHost
         var dt = (float)options.FixedDt;
         var frames = options.Frames ?? long.MaxValue;
         var seconds = options.Seconds ?? double.PositiveInfinity;
-        while (!engine.QuitRequested && !stopRequested() && !input.Finished && engine.Time.FrameCount < frames && engine.Time.ElapsedSeconds + 1e-6 < seconds)
+        while (!engine.QuitRequested && !stopRequested() && !input.Finished && engine.Time.FrameCount < frames &&
+               engine.Time.ElapsedSeconds + 1e-6 < seconds)
+        {
             engine.Tick(input.FrameTime(dt));
+            FirstFrameClock.FrameFinished();
+        }
     }
 }

@@ -1,6 +1,9 @@
+using System.Runtime.CompilerServices;
 using ForgeArena.Desktop.Audio;
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Input;
+using ForgeArena.Desktop.Rendering.Particles;
+using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Platform;
@@ -22,6 +25,8 @@ internal static class WindowHost
     {
         // The sounds are made on other threads while the window opens; the first scene does not wait for them.
         _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
+        // Likewise the particle pictures, the game's own kinds among them.
+        ParticleAtlas.PaintInBackground(() => RuntimeHelpers.RunClassConstructor(typeof(ToyParticles).TypeHandle));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
         if (options.VSync)
@@ -107,6 +112,7 @@ internal static class WindowHost
             if (last && options.ScreenshotPath != null)
                 Screenshots.SaveLastFrame(options.ScreenshotPath, engine.Log);
             Raylib.EndDrawing();
+            FirstFrameClock.FrameFinished();
 
             if (last)
                 break;

@@ -7,7 +7,8 @@ namespace ForgeArena.Desktop.Rendering.Particles;
 /// <summary>
 /// One texture with a cell for each <see cref="ParticleKind"/>, painted from the kinds' pictures when first needed (a
 /// window must be open by then), and again when kinds are made after that, with mipmaps so small distant particles
-/// stay smooth.
+/// stay smooth. Painting takes a good part of a tenth of a second, so the window starts it on another thread while it
+/// opens, and the first frame with particles only uploads what was painted.
 /// </summary>
 internal sealed class ParticleAtlas : IDisposable
 {
@@ -18,6 +19,16 @@ internal sealed class ParticleAtlas : IDisposable
     private const int Subsamples = 4;
 
     private Texture2D _texture;
+    private static Task<(int Kinds, byte[] Pixels)>? _painting;
+
+    /// <summary>Starts painting, on another thread, the kinds that exist once <paramref name="makeKinds"/> has run.</summary>
+    public static void PaintInBackground(Action makeKinds) =>
+        _painting = Task.Run(() =>
+        {
+            makeKinds();
+            var kinds = ParticleKind.Count;
+            return (kinds, Paint(kinds));
+        });
 
     public bool IsLoaded { get; private set; }
 
@@ -39,7 +50,7 @@ internal sealed class ParticleAtlas : IDisposable
             return;
         Dispose();
         _paintedKinds = ParticleKind.Count;
-        var pixels = Paint();
+        var pixels = TakeEarlyPainting(_paintedKinds) ?? Paint(_paintedKinds);
         var image = Raylib.GenImageColor(Size, Size, Color.Blank);
         unsafe
         {
@@ -54,13 +65,25 @@ internal sealed class ParticleAtlas : IDisposable
     }
 
     /// <summary>RGBA bytes of the whole atlas; grey stays white where nothing is drawn, so edges never darken.</summary>
-    internal static byte[] Paint()
+    internal static byte[] Paint() => Paint(ParticleKind.Count);
+
+    /// <summary>The atlas painted in the background, if it has every one of <paramref name="kinds"/>.</summary>
+    private static byte[]? TakeEarlyPainting(int kinds)
+    {
+        var painting = _painting;
+        _painting = null;
+        if (painting == null)
+            return null;
+        var (painted, pixels) = painting.GetAwaiter().GetResult();
+        return painted == kinds ? pixels : null;
+    }
+
+    private static byte[] Paint(int count)
     {
         var pixels = new byte[Size * Size * 4];
         Array.Fill(pixels, (byte)255);
         for (var i = 0; i < Size * Size; i++)
             pixels[i * 4 + 3] = 0;
-        var count = ParticleKind.Count;
         for (var i = 0; i < count; i++)
             PaintCell(pixels, ParticleKind.At(i));
         return pixels;

@@ -116,4 +116,31 @@ public class BenchSceneTests
         Assert.Equal(2, h.Store.GetInt(SavedKeys.CurrentLevel, 1));
         Assert.Equal(0, h.Engine.ExceptionCount);
     }
+
+    [Fact]
+    public void TheWayOffTheBenchLeadsBackToTheGame()
+    {
+        using (var alone = AtBench(2))
+        {
+            BenchWayOn.Leave(alone.Engine);
+            alone.Run(1);
+            Assert.Equal(SceneNames.Title, alone.Engine.Scenes.ActiveScene.Name);
+        }
+
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content }), seed: 2);
+        h.RunSeconds(1.1f);
+        var door = h.Engine.Scenes.FindFirst<WorkbenchDoor>()!;
+        door.OpenWorkbench();
+        h.Run(2);
+        Assert.Equal(SceneNames.Bench, h.Engine.Scenes.ActiveScene.Name);
+        Assert.True(BenchWayOn.IsAtBench(h.Engine) && !BenchWayOn.IsWaiting(h.Engine));
+        BenchWayOn.Leave(h.Engine);
+        h.Run(2);
+        Assert.Equal(SceneNames.Forge, h.Engine.Scenes.ActiveScene.Name);
+
+        // The forge screen's door steps aside once a pick is made there.
+        h.Engine.Scenes.FindFirst<ForgeArena.Game.Forge.ForgeUIManager>()!.GunSelect(0);
+        h.Run(1);
+        Assert.Null(h.Engine.Scenes.FindFirst<WorkbenchDoor>());
+    }
 }
