@@ -1,7 +1,7 @@
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Forge;
 
-namespace ForgeArena.Tests.Game;
+namespace ForgeArena.Tests.Game.Content;
 
 public class LevelRecipesTests
 {

@@ -10,8 +10,9 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Tests.Game.Bench;
 
-namespace ForgeArena.Tests.Game.Bench;
+namespace ForgeArena.Tests.Game.Scenes.Bench;
 
 /// <summary>The real workbench scene, played by the built-in player and by a pointer.</summary>
 [Collection(GameCollection.Name)]

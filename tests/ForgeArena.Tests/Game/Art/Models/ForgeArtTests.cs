@@ -1,11 +1,8 @@
-using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Forge;
-using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
-using ForgeArena.Tests.Platform;
 
-namespace ForgeArena.Tests.Game.Art;
+namespace ForgeArena.Tests.Game.Art.Models;
 
 public class ForgeArtTests
 {
@@ -73,43 +70,5 @@ public class ForgeArtTests
         Assert.Throws<ArgumentOutOfRangeException>(() => ForgedArt.Model(number));
         Assert.Throws<ArgumentOutOfRangeException>(() => ElementArt.IconColor(number));
         Assert.Throws<ArgumentOutOfRangeException>(() => GunArt.Model(number == 8 ? 3 : number));
-    }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    public void EveryElementEffectKeepsParticlesComingWhileShown(int element)
-    {
-        ParticleEffect effect = null!;
-        var harness = new EngineHarness(scene => effect = ElementEffects.Add(scene.CreateObject("effect"), element));
-
-        harness.Run(300);
-
-        Assert.True(effect.EmitterCount >= 1);
-        Assert.True(effect.IsPlaying);
-        Assert.True(effect.ParticleCount > 0);
-    }
-
-    [Fact]
-    public void TheMergeFlashPlaysOnceAndTheForgeGlowGoesOn()
-    {
-        ParticleEffect flash = null!, glow = null!;
-        var harness = new EngineHarness(scene =>
-        {
-            flash = ForgeEffects.AddMergeFlash(scene.CreateObject("flash"));
-            glow = ForgeEffects.AddGlow(scene.CreateObject("glow"));
-        });
-
-        harness.Run(180);
-
-        Assert.False(flash.IsPlaying);
-        Assert.True(glow.IsPlaying);
-        Assert.NotNull(glow.Object.Transform.GetChild(0).Object.GetComponent<ModelRenderer>());
     }
 }

@@ -6,7 +6,7 @@ using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Shake;
 
-namespace ForgeArena.Tests.Game;
+namespace ForgeArena.Tests.Game.Forge;
 
 /// <summary>A forge screen of plain objects: entries with their offer markers, models, effects and the players.</summary>
 internal static class ForgeFixture

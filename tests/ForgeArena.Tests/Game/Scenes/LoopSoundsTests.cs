@@ -6,7 +6,7 @@ using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform.Audio;
 
-namespace ForgeArena.Tests.Game;
+namespace ForgeArena.Tests.Game.Scenes;
 
 public sealed class LoopSoundsTests
 {

@@ -1,7 +1,7 @@
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game;
+namespace ForgeArena.Tests.Game.Core;
 
 [Collection(GameCollection.Name)]
 public class GameCoreTests

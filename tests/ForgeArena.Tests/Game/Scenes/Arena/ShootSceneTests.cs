@@ -7,7 +7,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Navigation;
 using Xunit;
 
-namespace ForgeArena.Tests.Game.Arena;
+namespace ForgeArena.Tests.Game.Scenes.Arena;
 
 [Collection(GameCollection.Name)]
 public class ShootSceneTests

@@ -3,7 +3,7 @@ using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game;
+namespace ForgeArena.Tests.Game.Forge;
 
 [Collection(GameCollection.Name)]
 public class ForgeScreenTests

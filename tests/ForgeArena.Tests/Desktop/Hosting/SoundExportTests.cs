@@ -1,7 +1,7 @@
 using ForgeArena.Desktop.Hosting;
 using ForgeArena.Game.Art.Sounds;
 
-namespace ForgeArena.Tests.Desktop;
+namespace ForgeArena.Tests.Desktop.Hosting;
 
 [Collection(WindowCollection.Name)]
 public sealed class SoundExportTests : IDisposable

@@ -6,7 +6,7 @@ using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform.Physics;
 
-namespace ForgeArena.Tests.Game.Arena;
+namespace ForgeArena.Tests.Game.Scenes.Arena;
 
 [Collection(GameCollection.Name)]
 public class WeaponTableTests

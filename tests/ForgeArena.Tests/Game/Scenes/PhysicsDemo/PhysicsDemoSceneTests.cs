@@ -1,7 +1,7 @@
 using ForgeArena.Game.Scenes.PhysicsDemo;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game.Demo;
+namespace ForgeArena.Tests.Game.Scenes.PhysicsDemo;
 
 public class PhysicsDemoSceneTests
 {

@@ -7,7 +7,7 @@ using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using Xunit;
 
-namespace ForgeArena.Tests.Game.Arena;
+namespace ForgeArena.Tests.Game.Scenes.Arena;
 
 [Collection(GameCollection.Name)]
 public class KnockedOutHeroTests

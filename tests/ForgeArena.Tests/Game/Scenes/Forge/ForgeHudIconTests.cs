@@ -6,7 +6,7 @@ using ForgeArena.Game.Scenes.Forge;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
-namespace ForgeArena.Tests.Game;
+namespace ForgeArena.Tests.Game.Scenes.Forge;
 
 /// <summary>The real forge screen's model icons: on each entry's card and on the target ribbon.</summary>
 [Collection(GameCollection.Name)]

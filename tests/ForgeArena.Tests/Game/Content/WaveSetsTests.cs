@@ -1,6 +1,6 @@
 using ForgeArena.Game.Content;
 
-namespace ForgeArena.Tests.Game;
+namespace ForgeArena.Tests.Game.Content;
 
 public class WaveSetsTests
 {

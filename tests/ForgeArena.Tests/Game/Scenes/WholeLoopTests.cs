@@ -5,7 +5,7 @@ using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game;
+namespace ForgeArena.Tests.Game.Scenes;
 
 /// <summary>The whole game, played by the built-in player from launch: forge, fight, win, and back to the forge.</summary>
 [Collection(GameCollection.Name)]

@@ -1,7 +1,8 @@
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
+using ForgeArena.Tests.Game.Shooting;
 
-namespace ForgeArena.Tests.Game.Shooting;
+namespace ForgeArena.Tests.Game.Scenes.Arena;
 
 [Collection(GameCollection.Name)]
 public class RackTests
