@@ -31,6 +31,9 @@ public sealed class BenchBoard : Component, IFrameUpdate
     /// <summary>The words in each frame while it is empty.</summary>
     public SceneObject[] WellCaptions = [];
 
+    /// <summary>Shown over the white screen when the bench was started on its own and its forge is over.</summary>
+    public SceneObject WayOnHint = null!;
+
     private int _level = int.MinValue;
     private int _stage = -1;
     private int _picks = -1;
@@ -39,6 +42,9 @@ public sealed class BenchBoard : Component, IFrameUpdate
 
     public void OnFrame()
     {
+        var waiting = Bench.IsForgeOver && !Core.GameCore.Instance.IsPresent();
+        if (WayOnHint.ActiveSelf != waiting)
+            WayOnHint.SetActive(waiting);
         if (Bench.m_CurrentLevelNum != _level)
         {
             _level = Bench.m_CurrentLevelNum;

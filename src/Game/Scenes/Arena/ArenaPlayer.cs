@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Game.Art.Sounds;
@@ -50,7 +51,7 @@ internal static class ArenaPlayer
         var rig = PlayerArt.Build(body);
         var animator = body.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Player());
 
-        var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudColors.Health);
+        var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudPalette.Health);
         var player = hero.AddComponent<TopDownPlayer>(p =>
         {
             p.joystick = hud.Joystick;

@@ -36,6 +36,7 @@ internal sealed class BenchHud
     public SceneObject Banner = null!;
     public Label BannerText = null!;
     public SceneObject[] Wells = [];
+    public SceneObject WayOnHint = null!;
 
     public static BenchHud Build(Scene scene)
     {
@@ -47,6 +48,10 @@ internal sealed class BenchHud
         var fade = UI.Canvas(scene, "Fade Canvas", sortOrder: 10);
         hud.White = UI.Panel(fade, "White", UI.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 1f, 1f, 0f), 0f);
         InterfaceRect.On(hud.White.Object).Stretch();
+        var wayOn = UI.Text(fade, "Way On", "FORGED! PRESS ESC, THEN \"BACK TO THE GAME\"", UI.Centre, Vector2.Zero,
+            new Vector2(480f, 60f), 24f, Ink, style: l => l.ShrinkToFit = true);
+        hud.WayOnHint = wayOn.Object;
+        wayOn.Object.SetActive(false);
         return hud;
     }
 

@@ -49,6 +49,7 @@ internal sealed class BenchScene(int? startLevel) : SceneData
             b.Banner = hud.Banner;
             b.BannerText = hud.BannerText;
             b.Wells = hud.Wells;
+            b.WayOnHint = hud.WayOnHint;
             b.WellCaptions = hud.Wells.Select(w => w.GetChild(0)).ToArray();
         });
     }

@@ -24,7 +24,7 @@ internal sealed class BenchStage
     private static readonly Vector3 CameraAt = new(0f, 5f, -4.7f);
     private static readonly Vector3 LookAt = new(0f, 0f, 0.25f);
     private const float SlotScale = 0.95f;
-    private const float ForgedScale = 1.35f;
+    private const float ForgedScale = 1.6f;
     private const float ElementSize = 0.95f;
 
     /// <summary>Where the level's objects wait: places 0 and 1 for guns, 2 to 4 for elements.</summary>
@@ -160,7 +160,7 @@ internal sealed class BenchStage
             forged.Transform.LocalPosition = BenchPropsArt.TurntableTop;
             forged.Transform.LocalScale = new Vector3(ForgedScale);
             var model = forged.CreateChild("Model");
-            model.Transform.LocalPosition = new Vector3(0f, 0.32f, 0f);
+            model.Transform.LocalPosition = new Vector3(0f, 0.24f, 0f);
             model.Transform.LocalEulerAngles = ForgedPose;
             var art = ForgedArt.Model(weapon);
             model.AddComponent<ModelRenderer>(r => { r.Model = art; r.CastsBlobShadow = true; r.BlobShadowSize = 0.9f; });
