@@ -19,6 +19,9 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+
+    /// <summary>The built-in player forges on the workbench rather than on the forge screen.</summary>
+    public bool Workbench { get; init; }
     public int? Seed { get; init; }
 
     /// <summary>Stop after this many frames (at least 1).</summary>
@@ -33,6 +36,12 @@ public sealed record LaunchOptions
     public string? PrefsPath { get; init; }
     public string? ReportPath { get; init; }
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Write the run's input to this replay file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this replay file instead of taking input.</summary>
+    public string? ReplayPath { get; init; }
     public bool Touch { get; init; }
 
     /// <summary>Window size in pixels, each side 64..16384; null keeps the host's default.</summary>
@@ -40,6 +49,9 @@ public sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
+    /// <summary>Folder to write the game's sounds into as WAV files, instead of running the game.</summary>
+    public string? ExportSoundsPath { get; init; }
+
     public bool Help { get; init; }
     public bool Version { get; init; }
 }

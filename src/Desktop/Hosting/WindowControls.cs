@@ -1,4 +1,5 @@
 using ForgeArena.Desktop.Input;
+using ForgeArena.Game.Bench;
 using ForgeArena.Platform;
 using Raylib_cs;
 
@@ -68,6 +69,7 @@ internal sealed class WindowControls
 
     private void HandleMenu()
     {
+        Menu.AtBench = BenchWayOn.IsAtBench(_engine);
         var mouse = Raylib.GetMousePosition();
         var choice = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Menu.Hovered = choice;
@@ -80,6 +82,13 @@ internal sealed class WindowControls
                 break;
             case PauseChoice.Restart:
                 RestartLevel();
+                Paused = false;
+                break;
+            case PauseChoice.Workbench:
+                if (Menu.AtBench)
+                    BenchWayOn.Leave(_engine);
+                else
+                    BenchWayOn.Enter(_engine);
                 Paused = false;
                 break;
             case PauseChoice.QuitConfirmed:

@@ -11,7 +11,7 @@ namespace ForgeArena.Game.Scenes.Arena;
 /// </summary>
 internal sealed class LevelSummary : Component
 {
-    public static readonly Color4 StarLit = HudColors.Progress;
+    public static readonly Color4 StarLit = HudPalette.Progress;
     public static readonly Color4 StarDim = new(0.78f, 0.76f, 0.82f, 1f);
 
     public EnemyCtrl Outcome = null!;

@@ -37,6 +37,7 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
             c.shootCtrl = rack;
         });
         hud.Wire(outcome, player, camera.Transform, content.Levels.Select(l => (int)l.Target).ToArray());
+        SceneSounds.Add(scene, Art.Sounds.GameSounds.ArenaMusic);
     }
 
     private int LevelIndex(Scene scene)
