@@ -65,6 +65,7 @@ public static class GameLauncher
             Seed = options.Seed ?? Environment.TickCount,
         });
         RunJournal.Attach(engine);
+        RangeTally.Attach(engine);
 
         var wall = Stopwatch.StartNew();
         var exitCode = ExitCodes.Ok;

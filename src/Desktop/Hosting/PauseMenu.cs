@@ -2,13 +2,13 @@ using System.Numerics;
 
 namespace ForgeArena.Desktop.Hosting;
 
-internal enum PauseChoice { None, Resume, Restart, Quit }
+internal enum PauseChoice { None, Resume, Restart, TestRange, Quit }
 
-/// <summary>Where the pause menu's three buttons sit on the window (top-left origin, the window library's pixels).</summary>
+/// <summary>Where the pause menu's buttons sit on the window (top-left origin, the window library's pixels).</summary>
 internal sealed class PauseMenu
 {
-    public static readonly PauseChoice[] Choices = [PauseChoice.Resume, PauseChoice.Restart, PauseChoice.Quit];
-    public static readonly string[] Labels = ["Resume", "Restart level", "Quit"];
+    public static readonly PauseChoice[] Choices = [PauseChoice.Resume, PauseChoice.Restart, PauseChoice.TestRange, PauseChoice.Quit];
+    public static readonly string[] Labels = ["Resume", "Restart level", "Test range", "Quit"];
 
     public PauseChoice Hovered { get; set; }
 

@@ -1,4 +1,5 @@
 using ForgeArena.Desktop.Input;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using Raylib_cs;
 
@@ -72,6 +73,11 @@ internal sealed class WindowControls
                 break;
             case PauseChoice.Restart:
                 RestartLevel();
+                Paused = false;
+                break;
+            case PauseChoice.TestRange:
+                if (_engine.Scenes.BuildList.TryGet(SceneNames.TestRange, out _))
+                    _engine.Scenes.Load(SceneNames.TestRange);
                 Paused = false;
                 break;
             case PauseChoice.Quit:

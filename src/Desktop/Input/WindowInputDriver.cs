@@ -18,8 +18,18 @@ internal sealed class WindowInputDriver : IInputDriver
 
     private const float StickDeadZone = 0.2f;
 
+    /// <summary>The number keys 1 to 9 as the named buttons "Key 1" to "Key 9".</summary>
+    private static readonly (KeyboardKey Key, string Name)[] NumberKeys =
+    [
+        (KeyboardKey.One, "Key 1"), (KeyboardKey.Two, "Key 2"), (KeyboardKey.Three, "Key 3"), (KeyboardKey.Four, "Key 4"),
+        (KeyboardKey.Five, "Key 5"), (KeyboardKey.Six, "Key 6"), (KeyboardKey.Seven, "Key 7"), (KeyboardKey.Eight, "Key 8"),
+        (KeyboardKey.Nine, "Key 9"),
+    ];
+
     private readonly bool _touchPlatform;
     private readonly TouchEmulation _touch = new();
+    private const int SettleFrames = 3;
+    private int _framesSeen;
 
     public WindowInputDriver(bool touchPlatform) => _touchPlatform = touchPlatform;
 
@@ -37,7 +47,10 @@ internal sealed class WindowInputDriver : IInputDriver
         var mouse = Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, height - mouse.Y);
         input.MousePosition = pointer;
-        var delta = Raylib.GetMouseDelta();
+        // The pointer only turns a view while it is over the window, and not in the first frames, whose delta is the
+        // jump from wherever the window library last saw it (the window opening or moving under a resting pointer).
+        var delta = _framesSeen >= SettleFrames && Raylib.IsCursorOnScreen() ? Raylib.GetMouseDelta() : Vector2.Zero;
+        _framesSeen++;
         input.SetAxis(MouseX, delta.X);
         input.SetAxis(MouseY, -delta.Y);
 
@@ -55,6 +68,8 @@ internal sealed class WindowInputDriver : IInputDriver
         input.SetAxis(Vertical, move.Y);
         input.SetButton(Fire1, !Suppressed && (left || Raylib.IsKeyDown(KeyboardKey.LeftControl) ||
             (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown))));
+        foreach (var (key, name) in NumberKeys)
+            input.SetButton(name, !Suppressed && Raylib.IsKeyDown(key));
     }
 
     private static Vector2 ReadMoveKeys()

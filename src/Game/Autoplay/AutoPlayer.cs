@@ -18,6 +18,7 @@ public sealed class AutoPlayer : IInputDriver
     private readonly PointerHand _hand = new();
     private readonly ForgePlay _forge;
     private readonly ArenaPlay _arena;
+    private readonly RangePlay _range;
     private Scene? _scene;
 
     /// <param name="engine">The engine whose game it plays.</param>
@@ -31,6 +32,7 @@ public sealed class AutoPlayer : IInputDriver
         var pause = new HumanPause(engine);
         _forge = new ForgePlay(engine, pause);
         _arena = new ArenaPlay(engine, pause);
+        _range = new RangePlay(engine, pause);
     }
 
     public void Update(InputState input, GameTime time)
@@ -41,6 +43,12 @@ public sealed class AutoPlayer : IInputDriver
             _scene = scene;
             _forge.Begin();
             _arena.Begin();
+            _range.Begin();
+        }
+        if (_range.IsActive)
+        {
+            PlayRange(input, time);
+            return;
         }
         if (!_forge.IsActive && !_arena.IsActive)
         {
@@ -64,5 +72,17 @@ public sealed class AutoPlayer : IInputDriver
         _hand.Write(input);
         input.SetAxis(JoystickKeys.HorizontalAxis, move.X);
         input.SetAxis(JoystickKeys.VerticalAxis, move.Y);
+    }
+
+    private void PlayRange(InputState input, GameTime time)
+    {
+        if (_fallback != null)
+        {
+            _fallback.Update(_person, time);
+            input.ScreenWidth = _person.ScreenWidth;
+            input.ScreenHeight = _person.ScreenHeight;
+            input.Platform = _person.Platform;
+        }
+        _range.Play(input);
     }
 }

@@ -2,6 +2,7 @@ using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.Scenes.Forge;
 using ForgeArena.Game.Scenes.PhysicsDemo;
+using ForgeArena.Game.Scenes.TestRange;
 using ForgeArena.Game.Scenes.Title;
 using ForgeArena.Platform;
 
@@ -18,6 +19,7 @@ public static class GameScenes
             .Add(SceneNames.TitleIndex, new TitleScene())
             .Add(SceneNames.ForgeIndex, new ForgeScene(setup.Content, setup.Level))
             .Add(SceneNames.ShootIndex, new ShootScene(setup.Content, setup.Level, setup.Weapon))
-            .Add(new PhysicsDemoScene());
+            .Add(new PhysicsDemoScene())
+            .Add(new RangeScene(setup.Level, setup.Weapon));
     }
 }
