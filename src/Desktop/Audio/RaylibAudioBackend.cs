@@ -22,6 +22,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     private Music _music;
     private byte* _musicData;
     private bool _hasMusic;
+    private SoundClip? _pendingMusic;
     private float _musicVolume;
     private float _fade = 1f;
     private bool _paused;
@@ -49,10 +50,17 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public bool IsReady => true;
 
-    public void Load(SoundClip clip) => VoicesOf(clip);
+    public void Load(SoundClip clip)
+    {
+        if (clip.IsMade && !clip.IsLoop)
+            VoicesOf(clip);
+    }
 
     public void Play(SoundClip clip, float volume, float pitch, float pan)
     {
+        // In the first moments after start a sound may still be being made; it is skipped rather than waited for.
+        if (!clip.IsMade && !_sounds.ContainsKey(clip))
+            return;
         var voices = VoicesOf(clip);
         var pick = -1;
         for (var i = 0; i < voices.Aliases.Length && pick < 0; i++)
@@ -76,6 +84,17 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     public void PlayMusic(SoundClip loop, float volume)
     {
         StopMusic();
+        _musicVolume = volume;
+        _pendingMusic = loop;
+        StartPendingMusic();
+    }
+
+    // A loop still being made starts as soon as it is ready, from Update, so the first scene never waits for it.
+    private void StartPendingMusic()
+    {
+        if (_pendingMusic is not { IsMade: true } loop)
+            return;
+        _pendingMusic = null;
         var bytes = WaveFile.Encode(loop);
         _musicData = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
         bytes.CopyTo(new Span<byte>(_musicData, bytes.Length));
@@ -88,7 +107,6 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         }
         _music.Looping = true;
         _hasMusic = true;
-        _musicVolume = volume;
         _fade = 0f;
         Raylib.SetMusicVolume(_music, 0f);
         Raylib.PlayMusicStream(_music);
@@ -105,6 +123,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public void StopMusic()
     {
+        _pendingMusic = null;
         if (!_hasMusic)
             return;
         Raylib.StopMusicStream(_music);
@@ -144,6 +163,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public void Update()
     {
+        StartPendingMusic();
         if (!_hasMusic || _paused)
             return;
         if (_fade < 1f)

@@ -34,12 +34,13 @@ internal sealed class FrameDrawer : IDisposable
         _engine = engine;
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
+        _timing.Record(Raylib.GetFrameTime());
         _world.Draw(engine, w, h, _drawExtras);
         _canvas.Draw(engine, w, h);
         if (controls.Paused)
             DrawPause(controls, w, h);
         if (controls.ShowFrameTiming)
-            _timing.Draw(_canvas, _world.DrawCallsLastFrame);
+            _timing.Draw(_canvas, _world.DrawCallsLastFrame, w, h);
     }
 
     private void DrawExtras()
@@ -52,24 +53,35 @@ internal sealed class FrameDrawer : IDisposable
         _lines.Draw(engine, camera.Transform.Position, DebugOverlay);
     }
 
-    private static readonly Color4 Shade = new(0.05f, 0.06f, 0.14f, 0.72f);
+    private static readonly Color4 Shade = new(0.05f, 0.06f, 0.14f, 0.82f);
     private static readonly Color4 ButtonFace = Color4.FromHex("#FFF6E8");
     private static readonly Color4 ButtonHover = Color4.FromHex("#FFC857");
     private static readonly Color4 ButtonLip = Color4.FromHex("#C9803A");
     private static readonly Color4 ButtonText = Color4.FromHex("#3A2A4A");
 
+    private static readonly Color4 Card = Color4.FromHex("#3B2F63");
+    private static readonly Color4 CardEdge = Color4.FromHex("#6B5BA8");
+
+    // The game's own panels and buttons stay below under a heavy shade; the menu stands on a card of its own, so its
+    // buttons never mingle with theirs.
     private void DrawPause(WindowControls controls, int w, int h)
     {
         _canvas.DrawPanel(new Rectangle(0, 0, w, h), Shade, 0f);
+        var menu = controls.Menu;
         var scale = PauseMenu.Scale(w, h);
-        DrawCentred("Paused", w * 0.5f, h * 0.5f - 190f * scale, 64f * scale, Color4.White);
-        for (var i = 0; i < PauseMenu.Choices.Length; i++)
+        var (cx, cy, cw, ch) = menu.CardRect(w, h);
+        _canvas.DrawPanel(new Rectangle(cx - 4f * scale, cy - 4f * scale, cw + 8f * scale, ch + 8f * scale), CardEdge, 40f * scale);
+        _canvas.DrawPanel(new Rectangle(cx, cy, cw, ch), Card, 36f * scale);
+        DrawCentred(menu.Title, w * 0.5f, h * 0.5f - 190f * scale, (menu.ConfirmingQuit ? 46f : 64f) * scale, Color4.White);
+        var choices = menu.CurrentChoices;
+        var labels = menu.CurrentLabels;
+        for (var i = 0; i < choices.Length; i++)
         {
-            var (x, y, bw, bh) = PauseMenu.ButtonRect(i, w, h);
-            var hovered = controls.Menu.Hovered == PauseMenu.Choices[i];
+            var (x, y, bw, bh) = PauseMenu.ButtonRect(i, choices.Length, w, h);
+            var hovered = menu.Hovered == choices[i];
             _canvas.DrawPanel(new Rectangle(x, y + 6f * scale, bw, bh), ButtonLip, bh * 0.5f);
             _canvas.DrawPanel(new Rectangle(x, y, bw, bh), hovered ? ButtonHover : ButtonFace, bh * 0.5f);
-            DrawCentred(PauseMenu.Labels[i], x + bw * 0.5f, y + bh * 0.5f, 34f * scale, ButtonText);
+            DrawCentred(labels[i], x + bw * 0.5f, y + bh * 0.5f, 34f * scale, ButtonText);
         }
     }
 

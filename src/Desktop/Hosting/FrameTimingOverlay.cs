@@ -5,25 +5,43 @@ using Raylib_cs;
 
 namespace ForgeArena.Desktop.Hosting;
 
-/// <summary>The F3 overlay: frame rate, frame time and draw calls, its text rebuilt twice a second at most.</summary>
+/// <summary>
+/// The F3 overlay: mean and worst frame time of the last second (the mean also as a rate) and the draw calls, its
+/// text rebuilt twice a second at most. It sits below the level badge, clear of it at every window size.
+/// </summary>
 internal sealed class FrameTimingOverlay
 {
     private static readonly Color4 Panel = new(0f, 0f, 0f, 0.55f);
     private static readonly Color4 Text = Color4.FromHex("#9CFF8A");
 
+    /// <summary>The badge's lower edge in the interface's own pixels (it is laid out for a 540 by 960 screen).</summary>
+    private const float BadgeBottom = 84f;
+
+    private readonly RecentFrameTimes _frames = new();
     private string _text = "";
     private double _nextRefresh;
 
-    public void Draw(CanvasDrawer canvas, int drawCalls)
+    /// <summary>Counts every frame, shown or not, so the figures are ready the moment F3 is pressed.</summary>
+    public void Record(float frameSeconds) => _frames.Add(Raylib.GetTime(), frameSeconds);
+
+    public void Draw(CanvasDrawer canvas, int drawCalls, int width, int height)
     {
         var now = Raylib.GetTime();
         if (now >= _nextRefresh)
         {
             _nextRefresh = now + 0.5;
-            _text = $"{Raylib.GetFPS()} fps   {Raylib.GetFrameTime() * 1000f:0.0} ms   {drawCalls} draws";
+            _text = Describe(_frames.Mean, _frames.Worst, drawCalls);
         }
+        var scale = MathF.Sqrt(width / 540f * (height / 960f));
+        var top = BadgeBottom * scale + 8f;
         var size = canvas.MeasureText(_text, 20f);
-        canvas.DrawPanel(new Rectangle(6, 6, size.X + 16, size.Y + 10), Panel, 8f);
-        canvas.DrawText(_text, new Vector2(14, 11), 20f, Text);
+        canvas.DrawPanel(new Rectangle(6, top, size.X + 16, size.Y + 10), Panel, 8f);
+        canvas.DrawText(_text, new Vector2(14, top + 5), 20f, Text);
+    }
+
+    internal static string Describe(float mean, float worst, int drawCalls)
+    {
+        var rate = mean > 0f ? 1f / mean : 0f;
+        return $"{rate:0} fps   mean {mean * 1000f:0.0} ms   worst {worst * 1000f:0.0} ms   {drawCalls} draws";
     }
 }

@@ -22,13 +22,37 @@ public static class GameLauncher
         var options = parsed.Options!;
         if (options.Help)
         {
-            stdout.Write(CommandLineParser.HelpText);
+            stdout.WriteLine(CommandLineParser.HelpText);
             return ExitCodes.Ok;
         }
         if (options.Version)
         {
             stdout.WriteLine(CommandLineParser.VersionText);
             return ExitCodes.Ok;
+        }
+        if (options.ExportSoundsPath != null)
+            return SoundExport.Run(options.ExportSoundsPath, stdout, stderr);
+        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath), ("--record", options.RecordPath) })
+        {
+            if (path != null && OutputPaths.Unwritable(option, path) is { } problem)
+            {
+                stderr.WriteLine($"forge-arena: {problem}");
+                return ExitCodes.BadUsage;
+            }
+        }
+        ReplayPlayer? replay = null;
+        if (options.ReplayPath != null)
+        {
+            try
+            {
+                replay = ReplayPlayer.Open(options.ReplayPath);
+                options = ReplayOptions.Apply(options, replay, options.ReplayPath);
+            }
+            catch (ReplayException ex)
+            {
+                stderr.WriteLine($"forge-arena: {ex.Message}".ReplaceLineEndings(" "));
+                return ExitCodes.BadUsage;
+            }
         }
         if (!options.Headless && DisplayCheck.Missing(out var why))
         {
@@ -55,31 +79,76 @@ public static class GameLauncher
         }
 
         var log = new GameLog(stderr);
-        var prefsPath = options.PrefsPath ?? PreferencesStore.DefaultPath();
-        var preferences = new PreferencesStore(prefsPath, message => log.Warning(message));
+        // A replay starts from the progress it recorded and never touches the player's own.
+        var preferences = replay != null
+            ? ReplayStart.Preferences(replay)
+            : new PreferencesStore(options.PrefsPath ?? PreferencesStore.DefaultPath(), message => log.Warning(message));
+        var seed = replay?.Header.Seed ?? options.Seed ?? Environment.TickCount;
         var engine = new Engine(new EngineOptions
         {
             BuildList = buildList,
             Preferences = preferences,
             Log = log,
-            Seed = options.Seed ?? Environment.TickCount,
+            Seed = seed,
         });
         RunJournal.Attach(engine);
         RangeTally.Attach(engine);
+        if (replay?.Note is { } note)
+            log.Warning(note);
+        if (replay != null && replay.Header.GameVersion != CommandLineParser.VersionText)
+            log.Warning($"the replay was recorded by {replay.Header.GameVersion}; this is {CommandLineParser.VersionText}, so it may play out otherwise");
+
+        InputRecorder? recorder = null;
+        if (options.RecordPath != null)
+        {
+            var header = new ReplayHeader(CommandLineParser.VersionText, seed, ReplayOptions.Of(options),
+                new Dictionary<string, int>(preferences.Values, StringComparer.Ordinal));
+            try
+            {
+                recorder = new InputRecorder(new FileStream(options.RecordPath, FileMode.Create, FileAccess.Write, FileShare.Read), header);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                stderr.WriteLine($"forge-arena: --record '{options.RecordPath}' cannot be written: {ex.Message.TrimEnd('.')}".ReplaceLineEndings(" "));
+                return ExitCodes.BadUsage;
+            }
+        }
+        using var recording = recorder;
+        var input = new RunInput(recorder, replay);
 
         var wall = Stopwatch.StartNew();
         var exitCode = ExitCodes.Ok;
+        using var stop = new StopSignals();
+
+        string? WriteReport() =>
+            options.ReportPath == null ? null : RunReportBuilder.Build(engine, wall.Elapsed.TotalSeconds).WriteTo(options.ReportPath);
+
+        // The display went away in the middle of a frame: keep what can be kept, then leave at once.
+        void EndNow(string why)
+        {
+            engine.Preferences.Flush();
+            recorder?.Dispose();
+            var error = WriteReport();
+            var kept = error != null ? $"progress was saved but {error}"
+                : options.ReportPath != null ? "progress and the run report were saved" : "progress was saved";
+            stderr.WriteLine($"forge-arena: {why}; {kept}");
+            stderr.Flush();
+            Environment.Exit(ExitCodes.Failed);
+        }
+
         try
         {
             if (options.Headless)
             {
-                engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, new HeadlessScreen()) : new HeadlessScreen();
+                engine.InputDriver = input.Drive(options.Autoplay
+                    ? new AutoPlayer(engine, new HeadlessScreen()) { ForgesOnWorkbench = options.Workbench }
+                    : new HeadlessScreen());
                 engine.Start(startScene);
-                HeadlessHost.Run(engine, options);
+                HeadlessHost.Run(engine, options, input, () => stop.Requested);
             }
             else
             {
-                exitCode = WindowHost.Run(engine, options, startScene, stderr);
+                exitCode = WindowHost.Run(engine, options, startScene, stderr, input, () => stop.Requested, EndNow);
             }
         }
         finally
@@ -88,16 +157,12 @@ public static class GameLauncher
                 engine.Shutdown();
         }
 
-        if (options.ReportPath != null)
+        var reportError = WriteReport();
+        if (reportError != null)
         {
-            var report = RunReportBuilder.Build(engine, wall.Elapsed.TotalSeconds);
-            var error = report.WriteTo(options.ReportPath);
-            if (error != null)
-            {
-                stderr.WriteLine($"forge-arena: {error}");
-                return ExitCodes.Failed;
-            }
+            stderr.WriteLine($"forge-arena: {reportError}");
+            return ExitCodes.Failed;
         }
-        return exitCode;
+        return stop.ExitCode ?? exitCode;
     }
 }

@@ -2,37 +2,96 @@ using System.Numerics;
 
 namespace ForgeArena.Desktop.Hosting;
 
-internal enum PauseChoice { None, Resume, Restart, TestRange, Quit }
+internal enum PauseChoice { None, Resume, Restart, Workbench, TestRange, Quit, QuitConfirmed, QuitCancelled }
 
-/// <summary>Where the pause menu's buttons sit on the window (top-left origin, the window library's pixels).</summary>
+/// <summary>
+/// The pause menu's pages and where their buttons sit on the window (top-left origin, the window library's pixels).
+/// Quit asks first: it turns the menu to a page that offers to quit or to keep playing.
+/// </summary>
 internal sealed class PauseMenu
 {
-    public static readonly PauseChoice[] Choices = [PauseChoice.Resume, PauseChoice.Restart, PauseChoice.TestRange, PauseChoice.Quit];
-    public static readonly string[] Labels = ["Resume", "Restart level", "Test range", "Quit"];
+    public static readonly PauseChoice[] Choices =
+        [PauseChoice.Resume, PauseChoice.Restart, PauseChoice.Workbench, PauseChoice.TestRange, PauseChoice.Quit];
+    public static readonly string[] Labels = ["Resume", "Restart level", "Workbench", "Test range", "Quit"];
+
+    /// <summary>At the workbench itself, its entry leads back to the game.</summary>
+    public static readonly string[] BenchLabels = ["Resume", "Restart level", "Back to the game", "Test range", "Quit"];
+
+    /// <summary>Set by the host while the workbench is the scene being played.</summary>
+    public bool AtBench { get; set; }
+
+    public static readonly PauseChoice[] ConfirmChoices = [PauseChoice.QuitConfirmed, PauseChoice.QuitCancelled];
+    public static readonly string[] ConfirmLabels = ["Yes, quit", "Keep playing"];
 
     public PauseChoice Hovered { get; set; }
+
+    /// <summary>True while the menu asks whether to quit.</summary>
+    public bool ConfirmingQuit { get; set; }
+
+    public string Title => ConfirmingQuit ? "Quit the game?" : "Paused";
+    public PauseChoice[] CurrentChoices => ConfirmingQuit ? ConfirmChoices : Choices;
+    public string[] CurrentLabels => ConfirmingQuit ? ConfirmLabels : AtBench ? BenchLabels : Labels;
 
     /// <summary>Scale of the menu for a window size: the menu is laid out for 540 pixels of width.</summary>
     public static float Scale(int width, int height) => Math.Clamp(Math.Min(width / 540f, height / 960f), 0.5f, 2.5f);
 
-    public static (float X, float Y, float W, float H) ButtonRect(int index, int width, int height)
+    public static (float X, float Y, float W, float H) ButtonRect(int index, int width, int height) =>
+        ButtonRect(index, Choices.Length, width, height);
+
+    public static (float X, float Y, float W, float H) ButtonRect(int index, int count, int width, int height)
     {
         var s = Scale(width, height);
         var w = 300f * s;
-        var h = 72f * s;
-        var gap = 22f * s;
-        var top = height * 0.5f - (Choices.Length * h + (Choices.Length - 1) * gap) * 0.5f + 40f * s;
+        // Five buttons sit a little closer, so the first stays clear of the title.
+        var h = (count > 4 ? 62f : 72f) * s;
+        var gap = (count > 4 ? 14f : 22f) * s;
+        var top = height * 0.5f - (count * h + (count - 1) * gap) * 0.5f + 40f * s;
         return ((width - w) * 0.5f, top + index * (h + gap), w, h);
+    }
+
+    /// <summary>The card the page sits on: the title and every button, with a margin.</summary>
+    public (float X, float Y, float W, float H) CardRect(int width, int height)
+    {
+        var s = Scale(width, height);
+        var count = CurrentChoices.Length;
+        var (x, _, w, _) = ButtonRect(0, count, width, height);
+        var (_, last, _, h) = ButtonRect(count - 1, count, width, height);
+        var top = height * 0.5f - 250f * s;
+        return (x - 40f * s, top, w + 80f * s, last + h + 40f * s - top);
     }
 
     public PauseChoice Hit(Vector2 pointer, int width, int height)
     {
-        for (var i = 0; i < Choices.Length; i++)
+        var choices = CurrentChoices;
+        for (var i = 0; i < choices.Length; i++)
         {
-            var (x, y, w, h) = ButtonRect(i, width, height);
+            var (x, y, w, h) = ButtonRect(i, choices.Length, width, height);
             if (pointer.X >= x && pointer.X <= x + w && pointer.Y >= y && pointer.Y <= y + h)
-                return Choices[i];
+                return choices[i];
         }
         return PauseChoice.None;
+    }
+
+    /// <summary>Acts on a pressed choice as far as the menu itself goes; returns the choice the host carries out.</summary>
+    public PauseChoice Press(PauseChoice choice)
+    {
+        switch (choice)
+        {
+            case PauseChoice.Quit:
+                ConfirmingQuit = true;
+                return PauseChoice.None;
+            case PauseChoice.QuitCancelled:
+                ConfirmingQuit = false;
+                return PauseChoice.None;
+            default:
+                return choice;
+        }
+    }
+
+    /// <summary>Back to the first page, as the menu opens next time.</summary>
+    public void Reset()
+    {
+        ConfirmingQuit = false;
+        Hovered = PauseChoice.None;
     }
 }

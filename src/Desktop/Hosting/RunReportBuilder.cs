@@ -22,6 +22,8 @@ internal static class RunReportBuilder
         report.Extra["sounds"] = engine.Audio.PlayCounts();
         if (engine.Services.Get<RangeTally>()?.Report() is { } range)
             report.Extra["range"] = range;
+        if (FirstFrameClock.Seconds is { } firstFrame)
+            report.Extra["firstFrameSeconds"] = firstFrame;
         if (engine.Services.Get<RunJournal>() is { } journal)
         {
             report.Extra["forges"] = journal.Forges;

@@ -1,4 +1,5 @@
 using ForgeArena.Desktop.Input;
+using ForgeArena.Game.Bench;
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using Raylib_cs;
@@ -35,17 +36,25 @@ internal sealed class WindowControls
             Paused = true;
         _wasFocused = focused;
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            Paused = !Paused;
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (_input.Sampler.KeyPressed(KeyboardKey.Escape))
+        {
+            // Esc on the quit question goes back to the menu rather than to the game.
+            if (Paused && Menu.ConfirmingQuit)
+                Menu.ConfirmingQuit = false;
+            else
+                Paused = !Paused;
+        }
+        if (_input.Sampler.KeyPressed(KeyboardKey.F3))
             ShowFrameTiming = !ShowFrameTiming;
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (_input.Sampler.KeyPressed(KeyboardKey.F11))
             Raylib.ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (_input.Sampler.KeyPressed(KeyboardKey.F12))
             _screenshotRequested = true;
 
         if (Paused)
             HandleMenu();
+        else
+            Menu.Reset();
         _input.Suppressed = Paused;
     }
 
@@ -61,12 +70,13 @@ internal sealed class WindowControls
 
     private void HandleMenu()
     {
+        Menu.AtBench = BenchWayOn.IsAtBench(_engine);
         var mouse = Raylib.GetMousePosition();
         var choice = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Menu.Hovered = choice;
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left) || choice == PauseChoice.None)
+        if (!_input.Sampler.MouseEdges(0).Pressed || choice == PauseChoice.None)
             return;
-        switch (choice)
+        switch (Menu.Press(choice))
         {
             case PauseChoice.Resume:
                 Paused = false;
@@ -75,12 +85,18 @@ internal sealed class WindowControls
                 RestartLevel();
                 Paused = false;
                 break;
-            case PauseChoice.TestRange:
-                if (_engine.Scenes.BuildList.TryGet(SceneNames.TestRange, out _))
-                    _engine.Scenes.Load(SceneNames.TestRange);
+            case PauseChoice.Workbench:
+                if (Menu.AtBench)
+                    BenchWayOn.Leave(_engine);
+                else
+                    _engine.Scenes.Load(SceneNames.Bench);
                 Paused = false;
                 break;
-            case PauseChoice.Quit:
+            case PauseChoice.TestRange:
+                _engine.Scenes.Load(SceneNames.TestRange);
+                Paused = false;
+                break;
+            case PauseChoice.QuitConfirmed:
                 _engine.Quit();
                 break;
         }

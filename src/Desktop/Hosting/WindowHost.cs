@@ -1,8 +1,13 @@
+using System.Runtime.CompilerServices;
 using ForgeArena.Desktop.Audio;
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Input;
+using ForgeArena.Desktop.Rendering.Particles;
+using ForgeArena.Game.Art.Effects;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Hosting;
@@ -13,8 +18,15 @@ internal static class WindowHost
     /// <summary>A long stall (a dragged window, a breakpoint) is played as one short frame, not as a leap.</summary>
     private const float MaxFrameTime = 0.1f;
 
-    public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr)
+    /// <param name="endNow">Called when the display connection is lost: saves what it can and ends the process.</param>
+    public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr, RunInput input,
+        Func<bool> stopRequested,
+        Action<string> endNow)
     {
+        // The sounds are made on other threads while the window opens; the first scene does not wait for them.
+        _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
+        // Likewise the particle pictures, the game's own kinds among them.
+        ParticleAtlas.PaintInBackground(() => RuntimeHelpers.RunClassConstructor(typeof(ToyParticles).TypeHandle));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
         if (options.VSync)
@@ -27,20 +39,30 @@ internal static class WindowHost
             stderr.WriteLine("forge-arena: could not open a window; run it under xvfb-run or add --headless --frames N");
             return ExitCodes.NoDisplay;
         }
+        var windowGone = false;
+        int? firstOtherError = null;
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            X11Connection.Watch(
+                connectionLost: () => endNow("the connection to the display was lost"),
+                windowGone: () => windowGone = true,
+                otherError: code => firstOtherError ??= code);
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
+        Screenshots.TakeOverFileWrites();
         WindowSize.FitToMonitor(options.Size);
         if (options.Fullscreen)
             Raylib.ToggleFullscreen();
 
         engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
-        var window = new WindowInputDriver(options.Touch);
-        engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) : window;
+        var window = new WindowInputDriver(options.Touch, new WindowInputSampler());
+        engine.InputDriver = input.Drive(options.Autoplay ? new AutoPlayer(engine, window) { ForgesOnWorkbench = options.Workbench } : window);
         try
         {
             // Drawing resources live on the window's graphics context: free them before the window closes.
             using var drawer = new FrameDrawer(options);
             engine.Start(startScene);
-            RunLoop(engine, options, window, drawer);
+            RunLoop(engine, options, window, drawer, input, () => stopRequested() || windowGone);
         }
         finally
         {
@@ -48,17 +70,28 @@ internal static class WindowHost
             engine.Audio.Backend.Dispose();
             Raylib.CloseWindow();
         }
+        // A window destroyed from outside brings a few errors of the graphics context along: that one line says it all.
+        if (firstOtherError != null && !windowGone)
+            engine.Log.Warning($"the display reported error {firstOtherError} during the run");
+        if (windowGone)
+        {
+            stderr.WriteLine("forge-arena: the game's window was destroyed from outside, so the run ends here (progress and any run report are saved)");
+            return ExitCodes.Failed;
+        }
         return ExitCodes.Ok;
     }
 
-    private static void RunLoop(Engine engine, LaunchOptions options, WindowInputDriver window, FrameDrawer drawer)
+    private static void RunLoop(Engine engine, LaunchOptions options, WindowInputDriver window, FrameDrawer drawer,
+        RunInput input, Func<bool> stopRequested)
     {
         var frames = options.Frames ?? long.MaxValue;
         var seconds = options.Seconds ?? double.PositiveInfinity;
         var controls = new WindowControls(engine, window, drawer);
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !stopRequested())
         {
-            var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            var dt = input.FrameTime(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            var sampler = window.Sampler;
+            sampler.Sample();
             controls.Update();
             engine.Audio.Paused = controls.Paused;
             if (!controls.Paused)
@@ -66,8 +99,12 @@ internal static class WindowHost
             else
                 engine.Audio.NewFrame(dt);
             engine.Audio.Update();
+            sampler.EndFrame();
+            // A second look at the window within the frame, so a click shorter than a frame is not lost.
+            sampler.PollAndSample();
 
-            var last = engine.Time.FrameCount >= frames || engine.Time.ElapsedSeconds + 1e-6 >= seconds;
+            var last = engine.Time.FrameCount >= frames || engine.Time.ElapsedSeconds + 1e-6 >= seconds || stopRequested() ||
+                input.Finished;
             Raylib.BeginDrawing();
             drawer.Draw(engine, controls);
             // The frame is read back before it is presented: after the swap the back buffer holds nothing useful.
@@ -75,6 +112,7 @@ internal static class WindowHost
             if (last && options.ScreenshotPath != null)
                 Screenshots.SaveLastFrame(options.ScreenshotPath, engine.Log);
             Raylib.EndDrawing();
+            FirstFrameClock.FrameFinished();
 
             if (last)
                 break;

@@ -17,6 +17,7 @@ internal sealed class WindowInputDriver : IInputDriver
     public const string MouseY = "Mouse Y";
 
     private const float StickDeadZone = 0.2f;
+    private const int SettleFrames = 3;
 
     /// <summary>The number keys 1 to 9 as the named buttons "Key 1" to "Key 9".</summary>
     private static readonly (KeyboardKey Key, string Name)[] NumberKeys =
@@ -28,10 +29,16 @@ internal sealed class WindowInputDriver : IInputDriver
 
     private readonly bool _touchPlatform;
     private readonly TouchEmulation _touch = new();
-    private const int SettleFrames = 3;
+    private readonly bool[] _wasHeld = new bool[InputState.MouseButtonCount];
     private int _framesSeen;
 
-    public WindowInputDriver(bool touchPlatform) => _touchPlatform = touchPlatform;
+    public WindowInputDriver(bool touchPlatform, WindowInputSampler sampler)
+    {
+        _touchPlatform = touchPlatform;
+        Sampler = sampler;
+    }
+
+    public WindowInputSampler Sampler { get; }
 
     /// <summary>While paused the game sees no presses, so a click on the pause menu does not reach it.</summary>
     public bool Suppressed { get; set; }
@@ -49,27 +56,51 @@ internal sealed class WindowInputDriver : IInputDriver
         input.MousePosition = pointer;
         // The pointer only turns a view while it is over the window, and not in the first frames, whose delta is the
         // jump from wherever the window library last saw it (the window opening or moving under a resting pointer).
-        var delta = _framesSeen >= SettleFrames && Raylib.IsCursorOnScreen() ? Raylib.GetMouseDelta() : Vector2.Zero;
+        var delta = _framesSeen >= SettleFrames && Raylib.IsCursorOnScreen() ? Sampler.MouseDelta : Vector2.Zero;
         _framesSeen++;
         input.SetAxis(MouseX, delta.X);
         input.SetAxis(MouseY, -delta.Y);
 
-        var left = !Suppressed && Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.SetMouseButton(0, left);
-        input.SetMouseButton(1, !Suppressed && Raylib.IsMouseButtonDown(MouseButton.Right));
-        input.SetMouseButton(2, !Suppressed && Raylib.IsMouseButtonDown(MouseButton.Middle));
+        var left = ReadMouseButton(input, 0, out var leftTapped);
+        ReadMouseButton(input, 1, out _);
+        ReadMouseButton(input, 2, out _);
 
         input.ClearTouches();
         if (_touchPlatform)
-            _touch.Update(input, left, pointer);
+            _touch.Update(input, left || leftTapped, pointer);
 
         var move = Suppressed ? Vector2.Zero : ReadMoveKeys();
         input.SetAxis(Horizontal, move.X);
         input.SetAxis(Vertical, move.Y);
-        input.SetButton(Fire1, !Suppressed && (left || Raylib.IsKeyDown(KeyboardKey.LeftControl) ||
-            (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown))));
+        var fire = !Suppressed && (left || Raylib.IsKeyDown(KeyboardKey.LeftControl) ||
+            (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown)));
+        if (!fire && !Suppressed && (leftTapped || Sampler.KeyPressed(KeyboardKey.LeftControl)))
+            input.TapButton(Fire1);
+        else
+            input.SetButton(Fire1, fire);
         foreach (var (key, name) in NumberKeys)
-            input.SetButton(name, !Suppressed && Raylib.IsKeyDown(key));
+        {
+            var held = !Suppressed && Raylib.IsKeyDown(key);
+            if (!held && !Suppressed && Sampler.KeyPressed(key))
+                input.TapButton(name);
+            else
+                input.SetButton(name, held);
+        }
+    }
+
+    /// <summary>Sets a mouse button from its state now and the edges of the frame; returns whether it is held.</summary>
+    /// <param name="tapped">True when a press and its release both came since the last frame.</param>
+    private bool ReadMouseButton(InputState input, int button, out bool tapped)
+    {
+        var held = !Suppressed && Raylib.IsMouseButtonDown((MouseButton)button);
+        var (pressed, released) = Sampler.MouseEdges(button);
+        tapped = !Suppressed && !held && !_wasHeld[button] && pressed && released;
+        if (tapped)
+            input.TapMouseButton(button);
+        else
+            input.SetMouseButton(button, held);
+        _wasHeld[button] = held;
+        return held;
     }
 
     private static Vector2 ReadMoveKeys()

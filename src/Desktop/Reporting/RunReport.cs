@@ -65,7 +65,7 @@ public sealed class RunReport
                                       or System.Security.SecurityException)
         {
             TryDelete(temporary);
-            return $"forge-arena: could not write the run report to '{path}': {e.Message}".ReplaceLineEndings(" ");
+            return $"could not write the run report to '{path}': {e.Message}".ReplaceLineEndings(" ");
         }
     }
 

@@ -6,8 +6,7 @@ namespace ForgeArena.Platform.Audio;
 /// </summary>
 public sealed class SoundClip
 {
-    private readonly Func<short[]> _make;
-    private short[]? _samples;
+    private readonly Lazy<short[]> _samples;
 
     /// <param name="name">The name the run report and the exported file use, like "shot-heart".</param>
     /// <param name="make">Makes the samples; called once, on first use.</param>
@@ -27,7 +26,7 @@ public sealed class SoundClip
         if (!(pitchVariation >= 0f && pitchVariation < 0.5f))
             throw new ArgumentOutOfRangeException(nameof(pitchVariation), pitchVariation, "Pitch variation is from 0 to under 0.5.");
         Name = name;
-        _make = make;
+        _samples = new Lazy<short[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
         SampleRate = sampleRate;
         Volume = volume;
         PitchVariation = pitchVariation;
@@ -47,10 +46,20 @@ public sealed class SoundClip
     /// <summary>Position in its catalogue; -1 until it is added to one.</summary>
     public int Index { get; internal set; } = -1;
 
-    /// <summary>The wave data, made on first use.</summary>
-    public short[] Samples => _samples ??= _make();
+    /// <summary>The wave data, made on first use; a second thread asking meanwhile waits for the same data.</summary>
+    public short[] Samples => _samples.Value;
 
-    public bool IsMade => _samples != null;
+    /// <summary>Whether the wave data is ready, so reading it will not wait.</summary>
+    public bool IsMade => _samples.IsValueCreated;
+
+    /// <summary>Makes the wave data of many sounds at once on the thread pool, longest first; the game does not
+    /// wait for it, and a sound asked for before it is ready is made (or waited for) then.</summary>
+    public static Task MakeInBackground(IEnumerable<SoundClip> clips)
+    {
+        ArgumentNullException.ThrowIfNull(clips);
+        var ordered = clips.OrderByDescending(c => c.IsLoop).ToArray();
+        return Task.Run(() => Parallel.ForEach(ordered, clip => _ = clip.Samples));
+    }
 
     public double Seconds => Samples.Length / (double)SampleRate;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace ForgeArena.Platform;
 
 /// <summary>
@@ -18,6 +20,9 @@ internal sealed class LifecycleDispatcher
 
     public void OnAttached(Component component)
     {
+        // Each component enters the per-frame lists once; a second attach would run its calls twice a frame.
+        Debug.Assert(!component.Created && !component.EnableDelivered && !component.StartQueued && !component.Started,
+            $"{component} is attached a second time.");
         if (component is IFrameUpdate frame)
             _frame.Add(component, frame);
         if (component is IAfterFrameUpdate after)

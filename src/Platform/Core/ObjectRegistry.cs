@@ -181,16 +181,20 @@ internal sealed class ObjectRegistry
         if (obj.IsRemoved)
             return;
         obj.IsRemoved = true;
-        // Children first, so a parent's destroy hook sees its children already gone.
+        // Children first, so a parent's destroy hook sees its children already gone. A child made under the object
+        // after it was destroyed is marked now, so its routines and delayed calls end with it.
         while (obj.Transform.ChildCount > 0)
         {
-            var child = obj.Transform.GetChild(obj.Transform.ChildCount - 1).Object;
-            child.IsDestroyed = true;
+            var count = obj.Transform.ChildCount;
+            var child = obj.Transform.GetChild(count - 1).Object;
+            MarkDestroyed(child);
             Remove(child);
+            Debug.Assert(obj.Transform.ChildCount < count, $"Removing '{child.Name}' left it under '{obj.Name}'.");
         }
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
             _engine.Lifecycle.Retire(components[i]);
+        Debug.Assert(obj.Transform.ChildCount == 0, $"A child was made under '{obj.Name}' while it was being removed.");
         if (obj.Transform.Parent == null)
             obj.Scene.RemoveRoot(obj);
         obj.Transform.DetachFromParentForRemoval();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace ForgeArena.Platform;
@@ -151,7 +152,7 @@ public sealed class Transform
         var worldRotation = Rotation;
         var worldScale = LossyScale;
 
-        Parent?._children.Remove(this);
+        DetachFromParent();
         Parent = parent;
         parent?._children.Add(this);
 
@@ -181,8 +182,16 @@ public sealed class Transform
 
     internal void DetachFromParentForRemoval()
     {
-        Parent?._children.Remove(this);
+        DetachFromParent();
         Parent = null;
+    }
+
+    private void DetachFromParent()
+    {
+        if (Parent == null)
+            return;
+        var listed = Parent._children.Remove(this);
+        Debug.Assert(listed, $"'{Object.Name}' was not among the children of its parent '{Parent.Object.Name}'.");
     }
 
     private void Touch()

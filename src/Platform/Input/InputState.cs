@@ -6,7 +6,7 @@ namespace ForgeArena.Platform;
 /// What the player is doing this frame: touches, mouse buttons and pointer, named axes and buttons, the screen.
 /// A driver writes it at the start of each frame; components only read it.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     public const int MouseButtonCount = 3;
 
@@ -83,7 +83,29 @@ public sealed class InputState
         _mouseHeld[button] = held;
     }
 
+    /// <summary>
+    /// A press and its release both came between the last frame and this one (a touchpad tap, a quick click at a low
+    /// frame rate): the button went down and up this frame and is not held.
+    /// </summary>
+    public void TapMouseButton(int button)
+    {
+        if (!IsButton(button))
+            throw new ArgumentOutOfRangeException(nameof(button), button, "Mouse buttons are 0, 1 and 2.");
+        _mouseDown[button] = true;
+        _mouseUp[button] = true;
+        _mouseHeld[button] = false;
+    }
+
     public void SetAxis(string name, float value) => _axes[name] = value;
+
+    /// <summary>A named button pressed and released between two frames: down and up this frame, not held.</summary>
+    public void TapButton(string name)
+    {
+        ref var s = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_buttons, name, out _);
+        s.Down = true;
+        s.Up = true;
+        s.Held = false;
+    }
 
     /// <summary>Sets whether a named button is held; going down or up is worked out against the last frame.</summary>
     public void SetButton(string name, bool held)

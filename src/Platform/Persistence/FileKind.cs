@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace ForgeArena.Platform;
 
 /// <summary>What sits at a path, asked without opening it: opening a named pipe waits for a writer.</summary>
-internal enum FileKind
+public enum FileKind
 {
     Missing,
     Regular,
@@ -12,7 +12,7 @@ internal enum FileKind
     Other,
 }
 
-internal static class FileKinds
+public static class FileKinds
 {
     private const int CurrentFolder = -100;
     private const uint WantType = 0x1;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace ForgeArena.Platform;
 
 /// <summary>A loaded scene: its root objects, in creation order.</summary>
@@ -29,6 +31,7 @@ public sealed class Scene
 
     internal void AddRoot(SceneObject obj)
     {
+        Debug.Assert(obj.Transform.Parent == null, $"'{obj.Name}' has a parent and cannot be a root of {Name}.");
         obj.Scene = this;
         if (!_roots.Contains(obj))
             _roots.Add(obj);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace ForgeArena.Platform;
 
 /// <summary>
@@ -63,6 +65,8 @@ public sealed partial class SceneManager
 
     internal void LoadNow(SceneEntry entry)
     {
+        // A scene is built in a batch of its own, so its creation calls wait for the whole scene and no more.
+        Debug.Assert(!_engine.Objects.InBatch, $"Scene {entry.Name} is loaded inside another build or clone.");
         var scene = new Scene(_engine, entry.Name, entry.BuildIndex);
         _loaded.Add(scene);
         ActiveScene = scene;
@@ -93,7 +97,12 @@ public sealed partial class SceneManager
     private void RemoveRoots(Scene scene)
     {
         while (scene.RootCount > 0)
-            _engine.Objects.RemoveNow(scene.GetRoot(scene.RootCount - 1));
+        {
+            var count = scene.RootCount;
+            var root = scene.GetRoot(count - 1);
+            _engine.Objects.RemoveNow(root);
+            Debug.Assert(scene.RootCount < count, $"Removing '{root.Name}' left it among the roots of {scene.Name}.");
+        }
     }
 
     private static void SetSceneOfTree(SceneObject obj, Scene scene)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -79,6 +80,9 @@ internal sealed class DelayedCallQueue
                 break;
             _pending.RemoveAt(last);
             call.Target.PendingDelayedCalls--;
+            Debug.Assert(call.Target.PendingDelayedCalls >= 0, $"{call.Target} ran more delayed calls than it asked for.");
+            // Destruction cancels a component's pending calls, so a destroyed target here is a missed cancel.
+            Debug.Assert(!call.Target.IsDestroyed, $"A delayed call of {call.Target} outlived its component.");
             if (call.Target.IsDestroyed)
                 continue;
             try { call.Invoke(call.Target); }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace ForgeArena.Platform;
 
 /// <summary>A running routine: the handle that stops it. It ends by itself, when stopped, or with its owner.</summary>
@@ -23,6 +25,8 @@ public sealed class Routine
             return;
         IsRunning = false;
         Owner.RunningRoutines--;
+        // The count lets a destroyed owner skip the search for its routines; it must never drift.
+        Debug.Assert(Owner.RunningRoutines >= 0, $"{Owner} stopped more routines than it started.");
     }
 
     internal void Finish() => Stop();

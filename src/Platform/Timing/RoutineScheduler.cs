@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace ForgeArena.Platform;
 
 /// <summary>Runs routines: each step goes on until the routine's next wait, and resumes when that wait is over.</summary>
@@ -45,6 +47,8 @@ internal sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var routine = _running[i];
+            // Destroying a component or its object stops its routines, so none is resumed once its owner is gone.
+            Debug.Assert(!routine.IsRunning || !routine.Owner.IsDestroyed, $"A routine of {routine.Owner} runs on after it was destroyed.");
             if (routine.IsRunning && time.FrameCount >= routine.ResumeFrame && time.IsDue(routine.ResumeAt))
                 Advance(routine);
             anyEnded |= !routine.IsRunning;

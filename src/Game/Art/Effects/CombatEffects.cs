@@ -1,5 +1,6 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Characters;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using static ForgeArena.Game.Art.Effects.EffectParts;
@@ -14,14 +15,14 @@ namespace ForgeArena.Game.Art.Effects;
 public static class CombatEffects
 {
     private static readonly Dictionary<HitTheme, Template> HitTemplates =
-        Enum.GetValues<HitTheme>().ToDictionary(theme => theme, theme => OneShot($"Hit{theme}", () => HitEffects.For(theme)));
+        Enum.GetValues<HitTheme>().ToDictionary(theme => theme, theme => OneShot($"Hit{theme}", () => HitEffects.For(theme), GameSounds.Hit(theme)));
 
     private static readonly Dictionary<string, Template> DeathTemplates = EnemyArt.Kinds
-        .ToDictionary(kind => kind, kind => OneShot($"Death{kind}", () => CombatRecipes.EnemyDeath(DeathColor(kind))));
+        .ToDictionary(kind => kind, kind => OneShot($"Death{kind}", () => CombatRecipes.EnemyDeath(DeathColor(kind)), GameSounds.Death(kind)));
 
     private static readonly Template SpawnTemplate = OneShot("EnemySpawn", CombatRecipes.EnemySpawn);
     private static readonly Template WinTemplate = OneShot("WinCelebration", CombatRecipes.WinCelebration);
-    private static readonly Template PlayerHitTemplate = OneShot("PlayerHit", CombatRecipes.PlayerHit);
+    private static readonly Template PlayerHitTemplate = OneShot("PlayerHit", CombatRecipes.PlayerHit, GameSounds.HeroHurt);
 
     /// <summary>
     /// A muzzle flash on <paramref name="muzzle"/> (put it at the barrel's end; it fires along the object's +Z) in the

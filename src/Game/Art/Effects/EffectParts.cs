@@ -1,3 +1,4 @@
+using ForgeArena.Platform.Audio;
 using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
@@ -106,10 +107,14 @@ internal static class EffectParts
     }
 
     /// <summary>A template whose one effect plays once where it is cloned and removes itself when done.</summary>
-    public static Template OneShot(string name, Func<Emitter[]> emitters) => new(name, root =>
+    public static Template OneShot(string name, Func<Emitter[]> emitters, SoundClip? sound = null) => new(name, root =>
+    {
         root.AddComponent<ParticleEffect>(effect =>
         {
             effect.DestroyWhenFinished = true;
             effect.Emitters.AddRange(emitters());
-        }));
+        });
+        if (sound != null)
+            root.AddComponent<SoundCue>(cue => cue.Sound = sound);
+    });
 }

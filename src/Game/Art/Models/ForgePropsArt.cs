@@ -35,6 +35,12 @@ public static class ForgePropsArt
 
     public static readonly Model LaserEmitter = BuildLaserEmitter();
 
+    /// <summary>Height of the mast an emitter stands on, from the floor to the emitter's foot.</summary>
+    public const float LaserMastHeight = 2.3f;
+
+    /// <summary>The striped mast that holds a laser emitter up beside the forge.</summary>
+    public static readonly Model LaserMast = BuildLaserMast();
+
     /// <summary>A beam one metre long from the origin along +Z: scale it along Z to the length wanted.</summary>
     public static readonly Model LaserBeam = new ModelBuilder("Laser_Beam")
         .TubeZ(new Vector3(0f, 0f, 0.5f), 0.022f, 1f, Palette.White, glow: 1f)
@@ -115,6 +121,18 @@ public static class ForgePropsArt
             b.Box(new Vector3(-0.77f, y, -0.35f), new Vector3(0.3f, 0.03f, 0.02f), Palette.BrickDark)
                 .Box(new Vector3(0.77f, y, -0.35f), new Vector3(0.3f, 0.03f, 0.02f), Palette.BrickDark);
         }
+        return b.Build();
+    }
+
+    private static Model BuildLaserMast()
+    {
+        var b = new ModelBuilder("Laser_Mast")
+            .Cylinder(new Vector3(0f, 0.05f, 0f), 0.3f, 0.1f, Palette.IronDark)
+            .Cylinder(new Vector3(0f, 0.16f, 0f), 0.2f, 0.12f, Palette.Gunmetal)
+            .Cylinder(new Vector3(0f, LaserMastHeight * 0.5f, 0f), 0.07f, LaserMastHeight, Palette.Steel)
+            .Cylinder(new Vector3(0f, LaserMastHeight - 0.04f, 0f), 0.13f, 0.08f, Palette.Gunmetal);
+        for (var y = 0.6f; y < LaserMastHeight - 0.3f; y += 0.5f)
+            b.Cylinder(new Vector3(0f, y, 0f), 0.085f, 0.08f, Palette.LaserRed, glow: 0.3f);
         return b.Build();
     }
 

@@ -1,9 +1,12 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Navigation;
@@ -94,9 +97,10 @@ internal static class ArenaEnemies
         });
         var animator = enemy.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Enemy(kindName));
         enemy.AddComponent<EnemyAttack>();
+        enemy.AddComponent<SoundCue>(c => c.Sound = GameSounds.Spawn(kindName));
         var deathShake = enemy.AddComponent<ShakeFeedback>(s =>
             s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude, Duration = 0.22f, RotationAmount = 0.8f });
-        var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudColors.EnemyHealth);
+        var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth);
         enemy.AddComponent<EnemyHealth>(h =>
         {
             h.Speed = kind.Speed;

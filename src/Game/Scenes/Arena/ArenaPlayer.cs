@@ -1,7 +1,10 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Shake;
@@ -48,7 +51,7 @@ internal static class ArenaPlayer
         var rig = PlayerArt.Build(body);
         var animator = body.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Player());
 
-        var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudColors.Health);
+        var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudPalette.Health);
         var player = hero.AddComponent<TopDownPlayer>(p =>
         {
             p.joystick = hud.Joystick;
@@ -60,6 +63,7 @@ internal static class ArenaPlayer
         });
         var shake = hero.AddComponent<ShakeFeedback>(s => s.Settings = new ShakeSettings { Amplitude = 0.35f, Duration = 0.25f, RotationAmount = 1f });
         hero.AddComponent<HurtFlash>(f => { f.Hero = player; f.Shake = shake; });
+        hero.AddComponent<KnockOutSound>(k => { k.Hero = player; k.Sound = GameSounds.HeroKnockedOut; });
         return (player, rig);
     }
 }

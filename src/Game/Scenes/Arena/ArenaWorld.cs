@@ -67,6 +67,9 @@ internal sealed class ArenaWorld
     {
         var segments = (int)MathF.Round(2f * WallLine / ArenaSizes.Wall.X);
         var length = 2f * WallLine / segments;
+        // The pieces whose middles fall inside the gate are left out, which can open more than the gate's width: the
+        // barrier closes the whole opening, so nobody squeezes out beside the posts.
+        var opening = OpeningHalfWidth(segments, length);
         for (var side = 0; side < 4; side++)
         {
             var yaw = side * 90f;
@@ -88,7 +91,7 @@ internal sealed class ArenaWorld
             var barrier = root.CreateChild("Gate Barrier");
             barrier.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, 1.5f, WallLine), turn);
             barrier.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-            barrier.AddComponent<BoxCollider>(b => b.Size = new Vector3(ArenaSizes.GateWidth, 3f, ArenaSizes.Wall.Z));
+            barrier.AddComponent<BoxCollider>(b => b.Size = new Vector3(2f * opening, 3f, ArenaSizes.Wall.Z));
             foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 var post = Place(root, "Post", ArenaArt.WallPost,
@@ -96,6 +99,18 @@ internal sealed class ArenaWorld
                 post.AddComponent<BoxCollider>(b => { b.Size = ArenaSizes.WallPost; b.Center = new Vector3(0f, ArenaSizes.WallPost.Y * 0.5f, 0f); });
             }
         }
+    }
+
+    private static float OpeningHalfWidth(int segments, float length)
+    {
+        var half = ArenaSizes.GateWidth * 0.5f;
+        for (var i = 0; i < segments; i++)
+        {
+            var along = MathF.Abs(-WallLine + (i + 0.5f) * length);
+            if (along < ArenaSizes.GateWidth * 0.5f)
+                half = MathF.Max(half, along + length * 0.5f);
+        }
+        return half;
     }
 
     private void BuildGates(SceneObject root)

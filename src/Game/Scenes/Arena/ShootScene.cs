@@ -37,6 +37,7 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
             c.shootCtrl = rack;
         });
         hud.Wire(outcome, player, camera.Transform);
+        SceneSounds.Add(scene, Art.Sounds.GameSounds.ArenaMusic);
     }
 
     private int LevelIndex(Scene scene)

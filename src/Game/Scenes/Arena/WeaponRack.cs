@@ -3,7 +3,9 @@ using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
@@ -85,6 +87,7 @@ internal static class WeaponRack
             // The striking stream sets off from inside the hero, so an enemy pressed up close is still reached.
             e.Emitters[0].ShapeOffset = new Vector3(0f, 0f, -StreamSetBack);
         });
+        origin.AddComponent<StreamSound>(s => { s.Stream = effect; s.Sound = GameSounds.Shot(weapon.Number); });
         origin.AddComponent<TDBullet>(b =>
         {
             b.HitEffect = CombatEffects.Hit(weapon.Theme);
@@ -95,6 +98,7 @@ internal static class WeaponRack
 
     private static Template ShotTemplate(Weapon weapon, SceneObject shooter) => new($"{weapon.DisplayName} Shot", root =>
     {
+        root.AddComponent<SoundCue>(c => c.Sound = GameSounds.Shot(weapon.Number));
         if (weapon.Pellets <= 1)
         {
             Pellet(root, weapon, shooter);

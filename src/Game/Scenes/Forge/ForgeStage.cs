@@ -1,7 +1,10 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform.Shake;
@@ -36,8 +39,8 @@ internal sealed class ForgeStage
         camera.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 46f;
-            c.SkyTopColor = Color4.FromHex("#3B2A6B");
-            c.SkyBottomColor = Color4.FromHex("#B58BD6");
+            c.SkyTopColor = Palette.ForgeSkyTop;
+            c.SkyBottomColor = Palette.ForgeSkyBottom;
             c.FogStart = 25f;
             c.FogEnd = 70f;
         });
@@ -48,8 +51,8 @@ internal sealed class ForgeStage
 
         var floor = scene.CreateObject("Floor");
         floor.AddComponent<ModelRenderer>(r => r.Model = new ModelBuilder("Forge Floor")
-            .Cylinder(new Vector3(0f, -0.05f, 0f), 7f, 0.1f, Color4.FromHex("#9C7BC4"))
-            .Cylinder(new Vector3(0f, -0.02f, 0f), 3.2f, 0.06f, Color4.FromHex("#B597DA"))
+            .Cylinder(new Vector3(0f, -0.05f, 0f), 7f, 0.1f, Palette.Stage)
+            .Cylinder(new Vector3(0f, -0.02f, 0f), 3.2f, 0.06f, Palette.StageTop)
             .Build());
         var forge = scene.CreateObject("Forge");
         forge.AddComponent<ModelRenderer>(r => { r.Model = ForgePropsArt.Workshop; r.CastsBlobShadow = true; r.BlobShadowSize = 5f; });
@@ -97,6 +100,11 @@ internal sealed class ForgeStage
             s.Settings = new ShakeSettings { Amplitude = 0.18f, Frequency = 18f, Duration = 0.45f, RotationAmount = 1.2f };
         });
         stage.Director = Presentation(forge, presenter, revealBanner);
+        foreach (var picked in stage.GunObjects.Concat(stage.ElementObjects))
+            picked.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgePick);
+        stage.ForgeEffect.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeLaser);
+        stage.Glow.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeMerge);
+        revealBanner.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeReveal);
         return stage;
     }
 
@@ -129,7 +137,7 @@ internal sealed class ForgeStage
         var shadow = Hidden(parent, name);
         shadow.Transform.LocalPosition = at + new Vector3(0f, 0.012f, 0f);
         shadow.AddComponent<ModelRenderer>(r => r.Model = new ModelBuilder(name)
-            .Cylinder(Vector3.Zero, size * 0.5f, 0.01f, new Color4(0.12f, 0.05f, 0.2f, 0.38f))
+            .Cylinder(Vector3.Zero, size * 0.5f, 0.01f, Palette.StageShadow)
             .Build());
         return shadow;
     }
@@ -144,6 +152,10 @@ internal sealed class ForgeStage
             emitter.Transform.LocalPosition = new Vector3(side * 2.35f, 2.35f, 0.4f);
             emitter.Transform.LookAt(forge.Transform.TransformPoint(focus));
             emitter.AddComponent<ModelRenderer>(r => r.Model = ForgePropsArt.LaserEmitter);
+            // On a wide screen the emitters are in sight: each stands on a mast, not in the air.
+            var mast = rig.CreateChild(side < 0 ? "Left Mast" : "Right Mast");
+            mast.Transform.LocalPosition = new Vector3(side * 2.35f, 2.35f - ForgePropsArt.LaserMastHeight - 0.02f, 0.4f);
+            mast.AddComponent<ModelRenderer>(r => r.Model = ForgePropsArt.LaserMast);
             var beam = emitter.CreateChild("Beam");
             beam.Transform.LocalPosition = ForgePropsArt.LaserMuzzle;
             var length = Vector3.Distance(emitter.Transform.Position, forge.Transform.TransformPoint(focus));

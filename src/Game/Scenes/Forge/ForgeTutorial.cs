@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
@@ -9,25 +10,26 @@ namespace ForgeArena.Game.Scenes.Forge;
 /// <summary>The first run's two prompts: pick a gun, then add an element. A press closes each one.</summary>
 internal static class ForgeTutorial
 {
-    private static readonly Color4 Bubble = Color4.FromHex("#FFFFFF");
-    private static readonly Color4 Ink = Color4.FromHex("#3A2A4A");
-    private static readonly Color4 Hand = Color4.FromHex("#FFD23F");
+    private static readonly Color4 Bubble = HudPalette.Bubble;
+    private static readonly Color4 Ink = HudPalette.Ink;
+    private static readonly Color4 Hand = HudPalette.Gold;
 
     public static void Build(Scene scene)
     {
         var canvas = InterfaceLayout.Canvas(scene, "Tutorial Canvas", sortOrder: 5);
-        var second = Prompt(canvas, "Prompt Elements", "Now add an element\nto forge them together!", 156f);
+        // The second bubble stands above the cards, so the gun just picked stays in sight; its arrow points at the elements.
+        var second = Prompt(canvas, "Prompt Elements", "Now add an element\nto forge them together!", 156f, 410f);
         second.AddComponent<Tut>();
         second.SetActive(false);
-        var first = Prompt(canvas, "Prompt Guns", "Tap a gun to put it\non the forge!", 318f);
+        var first = Prompt(canvas, "Prompt Guns", "Tap a gun to put it\non the forge!", 318f, 318f + 96f);
         first.AddComponent<Tut>(t => { t.First = true; t.Next = second; });
     }
 
-    /// <summary>A speech bubble above the row it points at, with a bobbing arrow.</summary>
-    private static SceneObject Prompt(SceneObject canvas, string name, string text, float arrowY)
+    /// <summary>A speech bubble, and a bobbing arrow just above the row it points at.</summary>
+    private static SceneObject Prompt(SceneObject canvas, string name, string text, float arrowY, float bubbleY)
     {
         var prompt = InterfaceLayout.Fill(canvas, name);
-        var bubble = InterfaceLayout.Panel(prompt, "Bubble", InterfaceLayout.Bottom, new Vector2(0f, arrowY + 96f), new Vector2(400f, 96f), Bubble, 30f,
+        var bubble = InterfaceLayout.Panel(prompt, "Bubble", InterfaceLayout.Bottom, new Vector2(0f, bubbleY), new Vector2(400f, 96f), Bubble, 30f,
             i => { i.ShadowDistance = 6f; i.OutlineWidth = 3f; i.OutlineColor = Hand; });
         InterfaceLayout.Text(bubble.Object, "Text", text, InterfaceLayout.Centre, Vector2.Zero, new Vector2(380f, 86f), 26f, Ink,
             style: l => l.Wrap = true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Scenes.Arena;
@@ -62,7 +63,7 @@ internal static class RangeEnemy
             enemy.AddComponent<EnemyAttack>();
             var deathShake = enemy.AddComponent<ShakeFeedback>(s =>
                 s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude * 0.5f, Duration = 0.2f, RotationAmount = 0.5f });
-            var bar = HealthBar.Build(enemy, camera, kind.Height + 0.45f, 1.3f, HudColors.EnemyHealth);
+            var bar = HealthBar.Build(enemy, camera, kind.Height + 0.45f, 1.3f, HudPalette.EnemyHealth);
             enemy.AddComponent<EnemyHealth>(h =>
             {
                 h.Bar = bar;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
@@ -55,12 +56,12 @@ internal sealed class RangeHud
 
     private void BuildTop(string title)
     {
-        var pill = L.Panel(Canvas, "Title Pill", L.TopLeft, new Vector2(14f, -14f), new Vector2(250f, 64f), HudColors.Pill, 22f,
+        var pill = L.Panel(Canvas, "Title Pill", L.TopLeft, new Vector2(14f, -14f), new Vector2(250f, 64f), HudPalette.Pill, 22f,
             i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
         L.Text(pill.Object, "Title", "TEST RANGE", L.Top, new Vector2(0f, -6f), new Vector2(240f, 30f), 22f, Color4.White);
-        L.Text(pill.Object, "Weapon", title, L.Bottom, new Vector2(0f, 6f), new Vector2(240f, 24f), 15f, HudColors.Progress,
+        L.Text(pill.Object, "Weapon", title, L.Bottom, new Vector2(0f, 6f), new Vector2(240f, 24f), 15f, HudPalette.Progress,
             style: l => l.ShrinkToFit = true);
-        var board = L.Panel(Canvas, "Score Back", L.TopRight, new Vector2(-14f, -14f), new Vector2(250f, 64f), HudColors.Dim, 18f);
+        var board = L.Panel(Canvas, "Score Back", L.TopRight, new Vector2(-14f, -14f), new Vector2(250f, 64f), HudPalette.Dim, 18f);
         Score = L.Text(board.Object, "Score", "", L.Centre, Vector2.Zero, new Vector2(240f, 56f), 17f, Color4.White,
             style: l => { l.Wrap = true; l.ShrinkToFit = true; });
     }
@@ -70,7 +71,7 @@ internal sealed class RangeHud
         Crosshair = L.Rect(Canvas, "Crosshair", L.Centre, Vector2.Zero, new Vector2(44f, 44f));
         foreach (var (at, size) in (ReadOnlySpan<(Vector2, Vector2)>)[
                      (new(0f, 13f), new(4f, 12f)), (new(0f, -13f), new(4f, 12f)), (new(13f, 0f), new(12f, 4f)), (new(-13f, 0f), new(12f, 4f))])
-            L.Panel(Crosshair, "Tick", L.Centre, at, size, Color4.White, 2f, i => { i.OutlineWidth = 1.5f; i.OutlineColor = HudColors.Ink; });
-        L.Panel(Crosshair, "Dot", L.Centre, Vector2.Zero, new Vector2(6f, 6f), HudColors.EnemyHealth, 0f, i => i.Shape = ImageShape.Circle);
+            L.Panel(Crosshair, "Tick", L.Centre, at, size, Color4.White, 2f, i => { i.OutlineWidth = 1.5f; i.OutlineColor = HudPalette.Ink; });
+        L.Panel(Crosshair, "Dot", L.Centre, Vector2.Zero, new Vector2(6f, 6f), HudPalette.EnemyHealth, 0f, i => i.Shape = ImageShape.Circle);
     }
 }

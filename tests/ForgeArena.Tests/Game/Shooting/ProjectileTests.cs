@@ -81,7 +81,7 @@ public class ProjectileTests
     }
 
     [Fact]
-    public void ShotsStrikingAnEnemyInTheStepItDiesLeaveHitEffectsAndNothingBreaks()
+    public void ShotsStrikingAnEnemyInTheStepItDiesLeaveHitEffectsTheKillingOneGoingWithTheEnemy()
     {
         var fixture = new ArenaFixture();
         using var h = new GameHarness(ArenaFixture.Scenes(fixture, withCore: false, [1]), startScene: 2);
@@ -100,6 +100,10 @@ public class ProjectileTests
         Assert.True(enemy.IsDead);
         Assert.Equal(1, fixture.Sets[0].KilledCount);
         Assert.Equal(2, counter.HitEffects);
+        // The killing hit hung on the enemy and went with it; the late one stays where it struck.
+        Assert.False(counter.Clones[0].IsPresent());
+        Assert.True(counter.Clones[1].IsPresent());
+        Assert.Null(counter.Clones[1].Transform.Parent);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class AudioSystemTests
     [InlineData(2f, 1f, false, 0.8f)]
     [InlineData(1f, 1f, true, 0f)]
     [InlineData(0f, 1f, false, 0f)]
-    public void Effect_volumes_and_mute_reach_the_backend(float bus, float call, bool muted, float heard)
+    public void EffectVolumesAndMuteReachTheBackend(float bus, float call, bool muted, float heard)
     {
         var (audio, backend, sounds) = Make();
         audio.EffectsVolume = bus;
@@ -40,7 +40,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void Music_volume_and_mute_reach_the_backend_and_the_same_loop_is_not_restarted()
+    public void MusicVolumeAndMuteReachTheBackendAndTheSameLoopIsNotRestarted()
     {
         var (audio, backend, sounds) = Make();
         var tune = sounds.Find("tune")!;
@@ -61,7 +61,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void One_sound_starts_at_most_the_cap_of_voices_a_frame_and_again_next_frame()
+    public void OneSoundStartsAtMostTheCapOfVoicesAFrameAndAgainNextFrame()
     {
         var (audio, backend, sounds) = Make();
         var beep = sounds.Find("beep")!;
@@ -77,7 +77,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void A_sound_with_a_gap_waits_out_its_gap_between_starts()
+    public void ASoundWithAGapWaitsOutItsGapBetweenStarts()
     {
         var (audio, _, sounds) = Make();
         var patter = sounds.Find("patter")!;
@@ -94,7 +94,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void Pitch_varies_within_the_sound_s_range_and_repeats_with_the_seed()
+    public void PitchVariesWithinTheSoundsRangeAndRepeatsWithTheSeed()
     {
         float[] Pitches(int seed)
         {
@@ -115,7 +115,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void Playing_sounds_leaves_the_game_s_random_draws_as_they_were()
+    public void PlayingSoundsLeavesTheGamesRandomDrawsAsTheyWere()
     {
         int[] Draws(bool withSound)
         {
@@ -138,7 +138,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void Pausing_holds_the_backend_and_sounds_asked_for_meanwhile_still_play()
+    public void PausingHoldsTheBackendAndSoundsAskedForMeanwhileStillPlay()
     {
         var (audio, backend, sounds) = Make();
         audio.Paused = true;
@@ -150,7 +150,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void The_report_lists_each_sound_played_by_name_with_its_count()
+    public void TheReportListsEachSoundPlayedByNameWithItsCount()
     {
         var (audio, _, sounds) = Make();
         audio.Play(sounds.Find("beep")!);
@@ -163,7 +163,7 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
-    public void A_sound_outside_any_catalogue_or_from_a_second_one_is_refused()
+    public void ASoundOutsideAnyCatalogueOrFromASecondOneIsRefused()
     {
         var (audio, _, sounds) = Make();
         audio.Play(sounds.Find("beep")!);

@@ -6,7 +6,7 @@ namespace ForgeArena.Tests.Platform.Audio;
 public sealed class WaveFileTests
 {
     [Fact]
-    public void A_sound_encodes_as_a_mono_16_bit_wav_with_its_samples()
+    public void ASoundEncodesAsAMono16BitWavWithItsSamples()
     {
         var clip = new SoundClip("ramp", () => [0, 1000, -1000, short.MaxValue, short.MinValue], sampleRate: 22050);
 

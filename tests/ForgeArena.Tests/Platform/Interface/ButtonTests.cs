@@ -49,6 +49,21 @@ public class ButtonTests
         Assert.Equal(calls, counter.Hits);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void AClickWhosePressAndReleaseFallBetweenTwoFramesStillPresses(bool inside, int calls)
+    {
+        var (ui, button, counter) = Build();
+        button.SetCall(counter, nameof(CallCounter.Hit));
+
+        ui.QuickClick(inside ? Inside : Outside);
+        ui.Harness.Run(2);
+
+        Assert.Equal(calls, counter.Hits);
+        Assert.False(ui.Engine.Input.GetMouseButton(0));
+    }
+
     [Fact]
     public void ButtonPassesItsIntArgument()
     {

@@ -11,6 +11,8 @@ internal sealed class ScriptedPointer : IInputDriver
     public int ScreenHeight = 960;
     public bool Touch;
     public bool Held;
+    /// <summary>A press and release that both fall before the next frame.</summary>
+    public bool Tap;
     public Vector2 Position;
     private bool _wasHeld;
 
@@ -28,6 +30,11 @@ internal sealed class ScriptedPointer : IInputDriver
                 var phase = Held ? (_wasHeld ? TouchPhase.Moved : TouchPhase.Began) : TouchPhase.Ended;
                 input.AddTouch(new Touch(3, phase, Position, Vector2.Zero));
             }
+        }
+        else if (Tap)
+        {
+            input.TapMouseButton(0);
+            Tap = false;
         }
         else
         {
@@ -62,6 +69,14 @@ internal sealed class InterfaceFixture
     public void Down(Vector2 at) => Step(at, held: true);
     public void Move(Vector2 at) => Step(at, held: true);
     public void Up(Vector2 at) => Step(at, held: false);
+
+    /// <summary>A click whose press and release both fall between two frames.</summary>
+    public void QuickClick(Vector2 at)
+    {
+        Pointer.Position = at;
+        Pointer.Tap = true;
+        Harness.Run(1);
+    }
 
     public void Click(Vector2 at)
     {

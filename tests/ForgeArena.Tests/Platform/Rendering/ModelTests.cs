@@ -11,12 +11,14 @@ public class ModelTests
     [Fact]
     public void TheBuilderSizesEachShapeInWorldUnits()
     {
+        // A slab 2 wide and half a unit tall: wider than the unit shapes, so the bounds show where it was measured.
+        var slab = Meshes.Extrude([new(-1f, -0.25f), new(1f, -0.25f), new(1f, 0.25f), new(-1f, 0.25f)], depth: 0.2f);
         var model = new ModelBuilder("toy")
             .Box(new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 1f), Red)
             .Sphere(new Vector3(0f, 1.5f, 0f), 0.5f, Red, glow: 0.4f)
             .Capsule(new Vector3(3f, 1f, 0f), 0.25f, 2f, Red)
             .Torus(Vector3.Zero, 1f, 0.1f, Red, euler: new Vector3(90f, 0f, 0f))
-            .Mesh(Meshes.Heart(), new Vector3(-3f, 0f, 0f), Red, scale: 2f)
+            .Mesh(slab, new Vector3(-3f, 0f, 0f), Red)
             .Build();
 
         Assert.Equal("toy", model.Name);
@@ -25,9 +27,11 @@ public class ModelTests
         Assert.Equal(0.4f, model.Parts[1].Glow);
         Assert.Equal(4f, model.Parts[2].ShapeAspect);
         Assert.Equal(0.1f, model.Parts[3].ShapeAspect, 3);
-        Assert.Same(model.Parts[4].Mesh, model.Parts[4].Mesh);
+        // The part draws the very mesh it was given (shared, not copied), measured by its own vertices.
+        Assert.Same(slab, model.Parts[4].Mesh);
         Assert.Equal(ShapeKind.Mesh, model.Parts[4].Shape);
-        // The box's base sits on the ground, the capsule reaches x = 3.25 and the heart (2 wide) reaches x = -4.
+        Assert.Equal(Vector3.One, model.Parts[4].Scale);
+        // The box's base sits on the ground, the capsule reaches x = 3.25 and the slab reaches x = -4.
         Assert.Equal(-4f, model.BoundsMin.X, 3);
         Assert.Equal(3.25f, model.BoundsMax.X, 3);
         Assert.Equal(2f, model.BoundsMax.Y, 3);

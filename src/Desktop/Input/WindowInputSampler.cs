@@ -1,0 +1,61 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace ForgeArena.Desktop.Input;
+
+/// <summary>
+/// Catches what the window saw between two frames. The window library keeps only a button's state at each poll, so a
+/// click pressed and released between two polls vanishes; the host therefore polls once more in the middle of the
+/// frame, and this sampler gathers the edges of every poll (mouse presses and releases, the queue of keys pressed,
+/// the pointer's motion) until the frame has read them.
+/// </summary>
+internal sealed class WindowInputSampler
+{
+    private const int KeyCount = 512;
+
+    private readonly bool[] _pressed = new bool[3];
+    private readonly bool[] _released = new bool[3];
+    private readonly bool[] _keys = new bool[KeyCount];
+    private Vector2 _mouseDelta;
+
+    /// <summary>Takes in what the last poll saw.</summary>
+    public void Sample()
+    {
+        for (var b = 0; b < _pressed.Length; b++)
+        {
+            var button = (MouseButton)b;
+            _pressed[b] |= Raylib.IsMouseButtonPressed(button);
+            _released[b] |= Raylib.IsMouseButtonReleased(button);
+        }
+        int key;
+        while ((key = Raylib.GetKeyPressed()) != 0)
+        {
+            if ((uint)key < KeyCount)
+                _keys[key] = true;
+        }
+        _mouseDelta += Raylib.GetMouseDelta();
+    }
+
+    /// <summary>Polls the window between frames and takes in what that poll saw.</summary>
+    public void PollAndSample()
+    {
+        Raylib.PollInputEvents();
+        Sample();
+    }
+
+    /// <summary>Whether the button went down, and whether it came up, at any poll since the frame began.</summary>
+    public (bool Pressed, bool Released) MouseEdges(int button) => (_pressed[button], _released[button]);
+
+    public bool KeyPressed(KeyboardKey key) => (uint)key < KeyCount && _keys[(int)key];
+
+    public Vector2 MouseDelta => _mouseDelta;
+
+    /// <summary>Forgets what this frame has read.</summary>
+    public void EndFrame()
+    {
+        Array.Clear(_pressed);
+        Array.Clear(_released);
+        Array.Clear(_keys);
+        _mouseDelta = Vector2.Zero;
+    }
+}

@@ -1,0 +1,25 @@
+using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
+
+namespace ForgeArena.Game.Shooting;
+
+/// <summary>Plays the hero's knock-out sound the moment its health runs out.</summary>
+internal sealed class KnockOutSound : Component
+{
+    public TopDownPlayer Hero = null!;
+    public SoundClip? Sound;
+
+    private Action? _onDied;
+
+    protected override void OnEnable()
+    {
+        _onDied ??= () =>
+        {
+            if (Sound != null)
+                Engine.Audio.Play(Sound);
+        };
+        Hero.Died += _onDied;
+    }
+
+    protected override void OnDisable() => Hero.Died -= _onDied;
+}

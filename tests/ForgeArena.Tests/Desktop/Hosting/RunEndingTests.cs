@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Text.Json;
+using ForgeArena.Desktop.Hosting;
+
+namespace ForgeArena.Tests.Desktop.Hosting;
+
+/// <summary>How a run ends: outputs checked before it starts, and a stop asked from outside still saves and reports.</summary>
+public sealed class RunEndingTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("forge-arena-ending-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    public static TheoryData<string, string> UnwritableOutputs => new()
+    {
+        { "--report", "/proc/forge-arena-report.json" },
+        { "--report", "blocker/run.json" },
+        { "--report", "blocker/deeper/run.json" },
+        { "--report", "." },
+        { "--report", "/dev/null" },
+        { "--screenshot", "/proc/forge-arena-shot.png" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritableOutputs))]
+    public void AnOutputThatCannotBeWrittenIsRefusedBeforeTheRun(string option, string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        File.WriteAllText(Path.Combine(_folder, "blocker"), "a file where a folder should be");
+        var prefs = Path.Combine(_folder, "prefs.json");
+        var full = Path.IsPathRooted(path) || path == "." ? path : Path.Combine(_folder, path);
+        string[] window = option == "--screenshot" ? [] : ["--headless"];
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+
+        var code = GameLauncher.Run([.. window, "--frames", "100000", option, full, "--prefs", prefs], stdout, stderr);
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(stderr.ToString().TrimEnd('\n').Split('\n'));
+        Assert.StartsWith($"forge-arena: {option} '{full}' ", line);
+        Assert.DoesNotContain("forge-arena: forge-arena:", line);
+        Assert.False(File.Exists(prefs));
+    }
+
+    [Fact]
+    public void AStopSignalFinishesTheFrameSavesReportsAndExitsWithTheSignalsCode()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        (string Name, int Code)[] signals = [("TERM", 143), ("INT", 130), ("HUP", 129)];
+        var runs = signals.Select(signal =>
+        {
+            var report = Path.Combine(_folder, signal.Name + ".json");
+            var prefs = Path.Combine(_folder, signal.Name + "-prefs.json");
+            var process = GameProcess.Start("--headless", "--autoplay", "--seconds", "100000", "--seed", "5",
+                "--report", report, "--prefs", prefs);
+            return (signal, process, report, prefs);
+        }).ToList();
+
+        foreach (var run in runs)
+        {
+            // Signal once the run is in play and has saved something.
+            GameProcess.WaitUntil(() => File.Exists(run.prefs), TimeSpan.FromSeconds(60));
+            Process.Start("kill", ["-s", run.signal.Name, run.process.Id.ToString()])!.WaitForExit();
+        }
+
+        foreach (var run in runs)
+        {
+            var (code, _, stderr) = GameProcess.Finish(run.process, TimeSpan.FromSeconds(60));
+            Assert.True(run.signal.Code == code, $"SIG{run.signal.Name}: exit {code}, {stderr}");
+            using var json = JsonDocument.Parse(File.ReadAllText(run.report));
+            Assert.True(json.RootElement.GetProperty("frames").GetInt64() > 0);
+            using var saved = JsonDocument.Parse(File.ReadAllText(run.prefs));
+            Assert.Equal(JsonValueKind.Object, saved.RootElement.ValueKind);
+        }
+    }
+}
