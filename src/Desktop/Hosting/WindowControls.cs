@@ -1,6 +1,5 @@
 using ForgeArena.Desktop.Input;
 using ForgeArena.Game.Bench;
-using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using Raylib_cs;
 
@@ -89,7 +88,7 @@ internal sealed class WindowControls
                 if (Menu.AtBench)
                     BenchWayOn.Leave(_engine);
                 else
-                    _engine.Scenes.Load(SceneNames.Bench);
+                    BenchWayOn.Enter(_engine);
                 Paused = false;
                 break;
             case PauseChoice.TestRange:
