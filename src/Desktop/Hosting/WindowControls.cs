@@ -1,5 +1,6 @@
 using ForgeArena.Desktop.Input;
 using ForgeArena.Game.Bench;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using Raylib_cs;
 
