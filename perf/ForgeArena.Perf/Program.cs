@@ -10,6 +10,8 @@ if (args.FirstOrDefault() == "gallery-forge")
 // The soak plays a thousand levels, minutes of work: only when asked for by name.
 if (args.FirstOrDefault() == "soak")
     return ForgeArena.Perf.Soak.SoakRun.Run(args[1..]);
+if (args.FirstOrDefault() == "balance")
+    return ForgeArena.Perf.Balance.BalanceCommand.Run(args[1..]);
 if (args.FirstOrDefault() == "gallery-arena")
     return ForgeArena.Perf.Art.ArenaGallery.Run(args[1..]);
 
@@ -24,7 +26,11 @@ foreach (var bench in Benchmarks.All)
 }
 if (!ran)
 {
+<<<<<<< HEAD
     Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, window-draw, forge-icons, gallery-forge, gallery-arena, soak, {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
+=======
+    Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, balance, window-draw, forge-icons, gallery-forge, gallery-arena, {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
+>>>>>>> main
     return 2;
 }
 if (Goals.MissedGoals.Count == 0)

@@ -89,7 +89,11 @@ internal sealed class WindowControls
                 if (Menu.AtBench)
                     BenchWayOn.Leave(_engine);
                 else
-                    _engine.Scenes.Load(SceneNames.Bench);
+                    BenchWayOn.Enter(_engine);
+                Paused = false;
+                break;
+            case PauseChoice.TestRange:
+                _engine.Scenes.Load(SceneNames.TestRange);
                 Paused = false;
                 break;
             case PauseChoice.QuitConfirmed:
