@@ -26,11 +26,7 @@ foreach (var bench in Benchmarks.All)
 }
 if (!ran)
 {
-<<<<<<< HEAD
-    Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, window-draw, forge-icons, gallery-forge, gallery-arena, soak, {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
-=======
-    Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, balance, window-draw, forge-icons, gallery-forge, gallery-arena, {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
->>>>>>> main
+    Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, balance, window-draw, forge-icons, gallery-forge, gallery-arena, soak, {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
     return 2;
 }
 if (Goals.MissedGoals.Count == 0)
