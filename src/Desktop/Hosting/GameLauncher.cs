@@ -92,6 +92,7 @@ public static class GameLauncher
             Seed = seed,
         });
         RunJournal.Attach(engine);
+        RangeTally.Attach(engine);
         if (replay?.Note is { } note)
             log.Warning(note);
         if (replay != null && replay.Header.GameVersion != CommandLineParser.VersionText)

@@ -1,5 +1,6 @@
 using ForgeArena.Desktop.Input;
 using ForgeArena.Game.Bench;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using Raylib_cs;
 
@@ -89,6 +90,10 @@ internal sealed class WindowControls
                     BenchWayOn.Leave(_engine);
                 else
                     BenchWayOn.Enter(_engine);
+                Paused = false;
+                break;
+            case PauseChoice.TestRange:
+                _engine.Scenes.Load(SceneNames.TestRange);
                 Paused = false;
                 break;
             case PauseChoice.QuitConfirmed:
