@@ -7,6 +7,8 @@ if (args.FirstOrDefault() == "forge-icons")
     return ForgeArena.Perf.Interface.ForgeIconsBenchmark.Run(args[1..]);
 if (args.FirstOrDefault() == "gallery-forge")
     return ForgeArena.Perf.Art.ForgeGallery.Run(args[1..]);
+if (args.FirstOrDefault() == "settings-gallery")
+    return ForgeArena.Perf.Interface.SettingsGallery.Run(args[1..]);
 if (args.FirstOrDefault() == "gallery-arena")
     return ForgeArena.Perf.Art.ArenaGallery.Run(args[1..]);
 

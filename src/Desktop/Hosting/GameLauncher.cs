@@ -4,7 +4,9 @@ using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
+using ForgeArena.Desktop.Settings;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Settings;
 
 namespace ForgeArena.Desktop.Hosting;
 
@@ -75,6 +77,8 @@ public static class GameLauncher
             Seed = options.Seed ?? Environment.TickCount,
         });
         RunJournal.Attach(engine);
+        SettingsAudio.Follow(PlayerSettings.For(engine), engine.Audio);
+        KeyBindings.For(engine);
 
         var wall = Stopwatch.StartNew();
         var exitCode = ExitCodes.Ok;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ForgeArena.Desktop.Hosting;
 
-internal enum PauseChoice { None, Resume, Restart, Quit, QuitConfirmed, QuitCancelled }
+internal enum PauseChoice { None, Resume, Settings, Restart, Quit, QuitConfirmed, QuitCancelled }
 
 /// <summary>
 /// The pause menu's pages and where their buttons sit on the window (top-left origin, the window library's pixels).
@@ -10,8 +10,8 @@ internal enum PauseChoice { None, Resume, Restart, Quit, QuitConfirmed, QuitCanc
 /// </summary>
 internal sealed class PauseMenu
 {
-    public static readonly PauseChoice[] Choices = [PauseChoice.Resume, PauseChoice.Restart, PauseChoice.Quit];
-    public static readonly string[] Labels = ["Resume", "Restart level", "Quit"];
+    public static readonly PauseChoice[] Choices = [PauseChoice.Resume, PauseChoice.Settings, PauseChoice.Restart, PauseChoice.Quit];
+    public static readonly string[] Labels = ["Resume", "Settings", "Restart level", "Quit"];
 
     public static readonly PauseChoice[] ConfirmChoices = [PauseChoice.QuitConfirmed, PauseChoice.QuitCancelled];
     public static readonly string[] ConfirmLabels = ["Yes, quit", "Keep playing"];

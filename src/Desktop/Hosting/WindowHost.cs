@@ -5,6 +5,8 @@ using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
+using ForgeArena.Platform.Settings;
+using ForgeArena.Desktop.Settings;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Hosting;
@@ -20,8 +22,10 @@ internal static class WindowHost
         // The sounds are made on other threads while the window opens; the first scene does not wait for them.
         _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var settings = PlayerSettings.For(engine);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
-        if (options.VSync)
+        // The command line speaks for this run only: --vsync off or --fullscreen win over the saved settings.
+        if (options.VSync && settings.VSync.IsOn)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = WindowSize.Initial(options.Size);
@@ -34,11 +38,12 @@ internal static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Screenshots.TakeOverFileWrites();
         WindowSize.FitToMonitor(options.Size);
-        if (options.Fullscreen)
+        if (options.Fullscreen || settings.Fullscreen.IsOn)
             Raylib.ToggleFullscreen();
+        WindowSettings.Follow(settings);
 
         engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
-        var window = new WindowInputDriver(options.Touch, new WindowInputSampler());
+        var window = new WindowInputDriver(options.Touch, new WindowInputSampler()) { Keys = KeyBindings.For(engine), Settings = settings };
         engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) : window;
         try
         {

@@ -51,6 +51,7 @@ internal sealed class ForgeHud
         hud.BuildTop(canvas);
         hud.BuildEntries(canvas);
         hud.BuildReveal(canvas);
+        ForgeSettingsButton.Build(canvas);
 
         var fade = InterfaceLayout.Canvas(scene, "Fade Canvas", sortOrder: 10);
         hud.White = InterfaceLayout.Panel(fade, "White", InterfaceLayout.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 1f, 1f, 0f), 0f);
