@@ -51,11 +51,11 @@ internal sealed class IconPainter
                 Piece([new(-0.27f, -0.4f), new(0.45f, 0f), new(-0.27f, 0.4f)], Vector2.Zero);
                 break;
             case InterfaceIcon.Gear:
-                Dot(Vector2.Zero, 0.27f);
-                for (var tooth = 0; tooth < 8; tooth++)
+                Dot(Vector2.Zero, 0.31f);
+                for (var tooth = 0; tooth < 6; tooth++)
                 {
-                    var (sin, cos) = MathF.SinCos(tooth * MathF.PI / 4f);
-                    Bar(new Vector2(cos, sin) * 0.22f, new Vector2(cos, sin) * 0.44f, 0.15f);
+                    var (sin, cos) = MathF.SinCos(tooth * MathF.PI / 3f);
+                    Bar(new Vector2(cos, sin) * 0.25f, new Vector2(cos, sin) * 0.45f, 0.2f);
                 }
                 break;
             case InterfaceIcon.Pause:

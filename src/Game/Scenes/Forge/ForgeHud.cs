@@ -146,6 +146,7 @@ internal sealed class ForgeHud
             28f, i => { i.OutlineWidth = 5f; i.OutlineColor = color; });
         buttons.Add(marker.Object.AddComponent<Button>());
         entry.AddComponent<OfferLook>(o => { o.Marker = marker.Object; o.Card = card; o.Name = label; o.Icon = icon; });
+        ColourSafeShapes.OnEntry(entry, EntrySize, () => !marker.Object.ActiveSelf);
         entry.SetActive(false);
         return entry;
     }
