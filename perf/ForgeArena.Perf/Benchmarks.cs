@@ -14,5 +14,6 @@ internal static class Benchmarks
         new("level-10", Arena.LevelTenBenchmark.Run),
         new("arena-stress", Arena.ArenaStressBenchmark.Run),
         new("autoplay", AutoplayBenchmark.Run),
+        new("startup", Processes.StartupBenchmark.Run),
     ];
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art.Effects;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Lines;
 using ForgeArena.Platform.Particles;
@@ -50,7 +51,7 @@ internal static class ParticleShowcase
             StartSpeed = new FloatRange(0.2f, 0.5f), GravityModifier = -0.12f, StartSize = new FloatRange(0.25f, 0.45f),
             StartRotation = new FloatRange(-20f, 20f), StartColor = new ColorRange(Color4.FromHex("#FF4D8D"), Color4.FromHex("#FF8FB8")),
             SizeOverLife = new Curve((0f, 0f), (0.15f, 1.2f), (0.3f, 1f), (1f, 0.8f)), ColorOverLife = Gradient.FadeInOut,
-            Kind = ParticleKind.Heart, Blend = ParticleBlend.Alpha,
+            Kind = ToyParticles.Heart, Blend = ParticleBlend.Alpha,
         });
 
         Place(scene, "burst", new Vector3(-1.5f, 2.2f, 0f), Vector3.Zero, new Emitter
@@ -77,7 +78,7 @@ internal static class ParticleShowcase
         {
             Shape = EmitterShape.Cone, ConeAngle = 20f, RateOverTime = 18f, MaxParticles = 80, Lifetime = 1.4f,
             StartSpeed = new FloatRange(4f, 5.5f), GravityModifier = 1f, StartSize = 0.3f, Spin = new FloatRange(300f, 600f),
-            StartColor = new ColorRange(Color4.FromHex("#FFD23F"), Color4.FromHex("#F0A81E")), Kind = ParticleKind.Coin,
+            StartColor = new ColorRange(Color4.FromHex("#FFD23F"), Color4.FromHex("#F0A81E")), Kind = ToyParticles.Coin,
             Blend = ParticleBlend.Alpha, ColorOverLife = new Gradient((0f, Color4.White), (0.85f, Color4.White), (1f, Color4.White.WithAlpha(0f))),
         });
 

@@ -26,4 +26,7 @@ if (!ran)
     Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, window-draw, forge-icons, gallery-forge, gallery-arena, {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
     return 2;
 }
-return 0;
+if (Goals.MissedGoals.Count == 0)
+    return 0;
+Console.WriteLine($"{Goals.MissedGoals.Count} goal(s) missed: {string.Join("; ", Goals.MissedGoals)}");
+return 1;

@@ -34,10 +34,15 @@ internal static class ArenaStressBenchmark
 
         // The wave comes in two seconds after the start, in clumps at the gates; measure once it has spread out.
         var alive = 0;
+        var probe = new AllocationProbe(engine);
+        engine.FrameProbe = probe;
         var figures = FrameMeasure.Run(() =>
         {
             if (engine.Time.FrameCount == 361)
+            {
                 alive = CountAlive(engine);
+                probe.Counting = true;
+            }
             engine.Tick(FrameTime);
         }, warmupFrames: 360, measuredFrames: 1200);
         var left = CountAlive(engine);
@@ -48,7 +53,10 @@ internal static class ArenaStressBenchmark
         Console.WriteLine($"arena-stress: {alive} enemies chasing at the start, {left} after 20 s; " +
                           $"median {median / 1000:0.00} ms/frame, p99 {p99 / 1000:0.00} ms " +
                           $"({median / Budget:P0} and {p99 / Budget:P0} of a 60-fps frame); " +
-                          $"{figures.BytesPerFrame:0} bytes allocated/frame, {figures.Gen0Collections} gen-0 collections");
+                          $"{figures.BytesPerFrame:0} bytes allocated/frame with clones, {figures.Gen0Collections} gen-0 collections");
+        probe.Print("arena-stress");
+        Goals.AtMost($"{Enemies} chasing enemies, p99 per frame", p99 / 1000, 4, "ms");
+        Goals.AtMost($"bytes allocated per frame without a clone, {Enemies} enemies", probe.BytesPerQuietFrame, 0, "B");
     }
 
     private static int CountAlive(Engine engine) => engine.Scenes.FindFirst<EnemySet>()?.Remaining ?? 0;

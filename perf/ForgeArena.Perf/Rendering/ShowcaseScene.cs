@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
@@ -90,12 +91,12 @@ internal static class ShowcaseScene
             new ModelBuilder("crate").Mesh(Meshes.RoundedBox(new Vector3(1.2f), 0.12f), new Vector3(0f, 0.6f, 0f), Color4.FromHex("#F2A25C")).Build(),
             new ModelBuilder("box").Box(new Vector3(0f, 0.4f, 0f), new Vector3(0.8f), Color4.FromHex("#6EC6FF")).Build(),
             new ModelBuilder("ball").Sphere(new Vector3(0f, 0.55f, 0f), 0.55f, Color4.FromHex("#FF7BAC")).Build(),
-            new ModelBuilder("heart").Mesh(Meshes.Heart(), Vector3.Zero, Color4.FromHex("#FF4D6D"), scale: 1.4f).Build(),
+            new ModelBuilder("heart").Mesh(ToyShapes.Heart(), Vector3.Zero, Color4.FromHex("#FF4D6D"), scale: 1.4f).Build(),
             new ModelBuilder("star").Mesh(Meshes.Star(), Vector3.Zero, Color4.FromHex("#FFD23F"), scale: 1.4f, glow: 0.15f).Build(),
-            new ModelBuilder("coin").Mesh(Meshes.Coin(), Vector3.Zero, Color4.FromHex("#FFC93C"), scale: 0.8f).Build(),
+            new ModelBuilder("coin").Mesh(ToyShapes.Coin(), Vector3.Zero, Color4.FromHex("#FFC93C"), scale: 0.8f).Build(),
             new ModelBuilder("fish")
                 .Ellipsoid(Vector3.Zero, new Vector3(1.1f, 0.7f, 0.35f), Color4.FromHex("#FF9F45"))
-                .Mesh(Meshes.Fin(), new Vector3(0.45f, 0f, 0f), Color4.FromHex("#FF7A2F"), scale: 0.6f)
+                .Mesh(ToyShapes.Fin(), new Vector3(0.45f, 0f, 0f), Color4.FromHex("#FF7A2F"), scale: 0.6f)
                 .Sphere(new Vector3(-0.32f, 0.1f, -0.15f), 0.06f, Ink)
                 .Build(),
             new ModelBuilder("tree")

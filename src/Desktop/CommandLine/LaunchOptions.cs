@@ -19,6 +19,9 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+
+    /// <summary>The built-in player forges on the workbench rather than on the forge screen.</summary>
+    public bool Workbench { get; init; }
     public int? Seed { get; init; }
 
     /// <summary>Stop after this many frames (at least 1).</summary>

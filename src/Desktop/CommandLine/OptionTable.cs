@@ -18,6 +18,8 @@ internal static class OptionTable
             (o, _) => o with { Headless = true }),
         new("--autoplay", null, "the built-in player plays", "",
             (o, _) => o with { Autoplay = true }),
+        new("--workbench", null, "with --autoplay: the built-in player forges on the workbench", "",
+            (o, _) => o with { Workbench = true }),
         new("--seed", "N", "seed of every random draw",
             "a whole number from -2147483648 to 2147483647",
             (o, v) => OptionValues.Integer(v) is { } seed ? o with { Seed = seed } : null),

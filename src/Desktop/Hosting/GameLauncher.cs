@@ -83,17 +83,33 @@ public static class GameLauncher
         var wall = Stopwatch.StartNew();
         var exitCode = ExitCodes.Ok;
         using var stop = new StopSignals();
+
+        string? WriteReport() =>
+            options.ReportPath == null ? null : RunReportBuilder.Build(engine, wall.Elapsed.TotalSeconds).WriteTo(options.ReportPath);
+
+        // The display went away in the middle of a frame: keep what can be kept, then leave at once.
+        void EndNow(string why)
+        {
+            engine.Preferences.Flush();
+            var error = WriteReport();
+            var kept = error != null ? $"progress was saved but {error}"
+                : options.ReportPath != null ? "progress and the run report were saved" : "progress was saved";
+            stderr.WriteLine($"forge-arena: {why}; {kept}");
+            stderr.Flush();
+            Environment.Exit(ExitCodes.Failed);
+        }
+
         try
         {
             if (options.Headless)
             {
-                engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, new HeadlessScreen()) : new HeadlessScreen();
+                engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, new HeadlessScreen()) { ForgesOnWorkbench = options.Workbench } : new HeadlessScreen();
                 engine.Start(startScene);
                 HeadlessHost.Run(engine, options, () => stop.Requested);
             }
             else
             {
-                exitCode = WindowHost.Run(engine, options, startScene, stderr, () => stop.Requested);
+                exitCode = WindowHost.Run(engine, options, startScene, stderr, () => stop.Requested, EndNow);
             }
         }
         finally
@@ -102,15 +118,11 @@ public static class GameLauncher
                 engine.Shutdown();
         }
 
-        if (options.ReportPath != null)
+        var reportError = WriteReport();
+        if (reportError != null)
         {
-            var report = RunReportBuilder.Build(engine, wall.Elapsed.TotalSeconds);
-            var error = report.WriteTo(options.ReportPath);
-            if (error != null)
-            {
-                stderr.WriteLine($"forge-arena: {error}");
-                return ExitCodes.Failed;
-            }
+            stderr.WriteLine($"forge-arena: {reportError}");
+            return ExitCodes.Failed;
         }
         return stop.ExitCode ?? exitCode;
     }

@@ -12,6 +12,9 @@ internal static class HeadlessHost
         var frames = options.Frames ?? long.MaxValue;
         var seconds = options.Seconds ?? double.PositiveInfinity;
         while (!engine.QuitRequested && !stopRequested() && engine.Time.FrameCount < frames && engine.Time.ElapsedSeconds + 1e-6 < seconds)
+        {
             engine.Tick(dt);
+            FirstFrameClock.FrameFinished();
+        }
     }
 }

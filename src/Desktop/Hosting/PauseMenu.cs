@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ForgeArena.Desktop.Hosting;
 
-internal enum PauseChoice { None, Resume, Settings, Restart, Quit, QuitConfirmed, QuitCancelled }
+internal enum PauseChoice { None, Resume, Settings, Restart, Workbench, Quit, QuitConfirmed, QuitCancelled }
 
 /// <summary>
 /// The pause menu's pages and where their buttons sit on the window (top-left origin, the window library's pixels).
@@ -10,8 +10,14 @@ internal enum PauseChoice { None, Resume, Settings, Restart, Quit, QuitConfirmed
 /// </summary>
 internal sealed class PauseMenu
 {
-    public static readonly PauseChoice[] Choices = [PauseChoice.Resume, PauseChoice.Settings, PauseChoice.Restart, PauseChoice.Quit];
-    public static readonly string[] Labels = ["Resume", "Settings", "Restart level", "Quit"];
+    public static readonly PauseChoice[] Choices = [PauseChoice.Resume, PauseChoice.Settings, PauseChoice.Restart, PauseChoice.Workbench, PauseChoice.Quit];
+    public static readonly string[] Labels = ["Resume", "Settings", "Restart level", "Workbench", "Quit"];
+
+    /// <summary>At the workbench itself, its entry leads back to the game.</summary>
+    public static readonly string[] BenchLabels = ["Resume", "Settings", "Restart level", "Back to the game", "Quit"];
+
+    /// <summary>Set by the host while the workbench is the scene being played.</summary>
+    public bool AtBench { get; set; }
 
     public static readonly PauseChoice[] ConfirmChoices = [PauseChoice.QuitConfirmed, PauseChoice.QuitCancelled];
     public static readonly string[] ConfirmLabels = ["Yes, quit", "Keep playing"];
@@ -23,7 +29,7 @@ internal sealed class PauseMenu
 
     public string Title => ConfirmingQuit ? "Quit the game?" : "Paused";
     public PauseChoice[] CurrentChoices => ConfirmingQuit ? ConfirmChoices : Choices;
-    public string[] CurrentLabels => ConfirmingQuit ? ConfirmLabels : Labels;
+    public string[] CurrentLabels => ConfirmingQuit ? ConfirmLabels : AtBench ? BenchLabels : Labels;
 
     /// <summary>Scale of the menu for a window size: the menu is laid out for 540 pixels of width.</summary>
     public static float Scale(int width, int height) => Math.Clamp(Math.Min(width / 540f, height / 960f), 0.5f, 2.5f);

@@ -20,6 +20,8 @@ internal static class RunReportBuilder
         report.Scenes.AddRange(engine.Scenes.History);
         report.Log.AddRange(engine.Log.Lines);
         report.Extra["sounds"] = engine.Audio.PlayCounts();
+        if (FirstFrameClock.Seconds is { } firstFrame)
+            report.Extra["firstFrameSeconds"] = firstFrame;
         if (engine.Services.Get<RunJournal>() is { } journal)
         {
             report.Extra["forges"] = journal.Forges;

@@ -1,5 +1,7 @@
 using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Settings;
+using ForgeArena.Game.Bench;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Settings;
 using Raylib_cs;
@@ -96,6 +98,7 @@ internal sealed class WindowControls
 
     private void HandleMenu()
     {
+        Menu.AtBench = BenchWayOn.IsAtBench(_engine);
         var mouse = Raylib.GetMousePosition();
         var choice = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Menu.Hovered = choice;
@@ -112,6 +115,13 @@ internal sealed class WindowControls
                 break;
             case PauseChoice.Restart:
                 RestartLevel();
+                Paused = false;
+                break;
+            case PauseChoice.Workbench:
+                if (Menu.AtBench)
+                    BenchWayOn.Leave(_engine);
+                else
+                    _engine.Scenes.Load(SceneNames.Bench);
                 Paused = false;
                 break;
             case PauseChoice.QuitConfirmed:

@@ -1,6 +1,9 @@
+using System.Runtime.CompilerServices;
 using ForgeArena.Desktop.Audio;
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Input;
+using ForgeArena.Desktop.Rendering.Particles;
+using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Platform;
@@ -17,10 +20,14 @@ internal static class WindowHost
     /// <summary>A long stall (a dragged window, a breakpoint) is played as one short frame, not as a leap.</summary>
     private const float MaxFrameTime = 0.1f;
 
-    public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr, Func<bool> stopRequested)
+    /// <param name="endNow">Called when the display connection is lost: saves what it can and ends the process.</param>
+    public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr, Func<bool> stopRequested,
+        Action<string> endNow)
     {
         // The sounds are made on other threads while the window opens; the first scene does not wait for them.
         _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
+        // Likewise the particle pictures, the game's own kinds among them.
+        ParticleAtlas.PaintInBackground(() => RuntimeHelpers.RunClassConstructor(typeof(ToyParticles).TypeHandle));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var settings = PlayerSettings.For(engine);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
@@ -35,6 +42,15 @@ internal static class WindowHost
             stderr.WriteLine("forge-arena: could not open a window; run it under xvfb-run or add --headless --frames N");
             return ExitCodes.NoDisplay;
         }
+        var windowGone = false;
+        int? firstOtherError = null;
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            X11Connection.Watch(
+                connectionLost: () => endNow("the connection to the display was lost"),
+                windowGone: () => windowGone = true,
+                otherError: code => firstOtherError ??= code);
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Screenshots.TakeOverFileWrites();
         WindowSize.FitToMonitor(options.Size);
@@ -44,19 +60,27 @@ internal static class WindowHost
 
         engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
         var window = new WindowInputDriver(options.Touch, new WindowInputSampler()) { Keys = KeyBindings.For(engine), Settings = settings };
-        engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) : window;
+        engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) { ForgesOnWorkbench = options.Workbench } : window;
         try
         {
             // Drawing resources live on the window's graphics context: free them before the window closes.
             using var drawer = new FrameDrawer(options);
             engine.Start(startScene);
-            RunLoop(engine, options, window, drawer, stopRequested);
+            RunLoop(engine, options, window, drawer, () => stopRequested() || windowGone);
         }
         finally
         {
             engine.Audio.StopMusic();
             engine.Audio.Backend.Dispose();
             Raylib.CloseWindow();
+        }
+        // A window destroyed from outside brings a few errors of the graphics context along: that one line says it all.
+        if (firstOtherError != null && !windowGone)
+            engine.Log.Warning($"the display reported error {firstOtherError} during the run");
+        if (windowGone)
+        {
+            stderr.WriteLine("forge-arena: the game's window was destroyed from outside, so the run ends here (progress and any run report are saved)");
+            return ExitCodes.Failed;
         }
         return ExitCodes.Ok;
     }
@@ -91,6 +115,7 @@ internal static class WindowHost
             if (last && options.ScreenshotPath != null)
                 Screenshots.SaveLastFrame(options.ScreenshotPath, engine.Log);
             Raylib.EndDrawing();
+            FirstFrameClock.FrameFinished();
 
             if (last)
                 break;

@@ -5,7 +5,7 @@ namespace ForgeArena.Game.Autoplay;
 
 /// <summary>
 /// The built-in player: feeds the same input model as a person at the window would, pressing buttons where they are
-/// drawn and steering with the movement axes. At the forge screen it forges the level's weapon; in a shooting level
+/// drawn and steering with the movement axes. At the forge screen it forges the level's weapon (or goes to the workbench and forges it there); in a shooting level
 /// it fights and presses on after a win or a loss. Elsewhere (the title card, other scenes) the window's input
 /// passes through.
 /// </summary>
@@ -18,6 +18,7 @@ public sealed class AutoPlayer : IInputDriver
     private readonly PointerHand _hand = new();
     private readonly ForgePlay _forge;
     private readonly ArenaPlay _arena;
+    private readonly BenchPlay _bench;
     private Scene? _scene;
 
     /// <param name="engine">The engine whose game it plays.</param>
@@ -31,6 +32,14 @@ public sealed class AutoPlayer : IInputDriver
         var pause = new HumanPause(engine);
         _forge = new ForgePlay(engine, pause);
         _arena = new ArenaPlay(engine, pause);
+        _bench = new BenchPlay(engine, pause);
+    }
+
+    /// <summary>At the forge screen, go to the workbench by its button and forge there.</summary>
+    public bool ForgesOnWorkbench
+    {
+        get => _forge.GoesToWorkbench;
+        init => _forge.GoesToWorkbench = value;
     }
 
     public void Update(InputState input, GameTime time)
@@ -41,8 +50,9 @@ public sealed class AutoPlayer : IInputDriver
             _scene = scene;
             _forge.Begin();
             _arena.Begin();
+            _bench.Begin();
         }
-        if (!_forge.IsActive && !_arena.IsActive)
+        if (!_forge.IsActive && !_arena.IsActive && !_bench.IsActive)
         {
             _fallback?.Update(input, time);
             return;
@@ -59,6 +69,8 @@ public sealed class AutoPlayer : IInputDriver
         var move = System.Numerics.Vector2.Zero;
         if (_forge.IsActive)
             _forge.Play(_hand);
+        else if (_bench.IsActive)
+            _bench.Play(_hand);
         else
             move = _arena.Play(_hand);
         _hand.Write(input);

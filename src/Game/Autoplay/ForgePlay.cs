@@ -22,6 +22,9 @@ internal sealed class ForgePlay
 
     public bool IsActive => _manager.IsPresent();
 
+    /// <summary>Presses the forge screen's workbench button instead of picking.</summary>
+    public bool GoesToWorkbench { get; set; }
+
     /// <summary>Starts on a newly loaded scene; a scene without a forge screen leaves this idle.</summary>
     public void Begin()
     {
@@ -40,6 +43,13 @@ internal sealed class ForgePlay
         {
             if (ScreenButtons.TryFindEmptySpot(_engine, out var spot))
                 Press(hand, spot);
+            return;
+        }
+
+        if (GoesToWorkbench)
+        {
+            if (ScreenButtons.Find<Bench.WorkbenchDoor>(_engine, nameof(Bench.WorkbenchDoor.OpenWorkbench)) is { } door)
+                Press(hand, ScreenButtons.PressPoint(door));
             return;
         }
 

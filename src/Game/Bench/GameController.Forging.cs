@@ -20,6 +20,12 @@ public sealed partial class GameController
     public const float FlashDelay = 0.6f;
     public const float FlashTime = 1f;
 
+    /// <summary>Set once the forged weapon is shown.</summary>
+    public bool IsRevealed { get; private set; }
+
+    /// <summary>Set once the screen has faded to white at the end of the forge.</summary>
+    public bool IsForgeOver { get; private set; }
+
     private float M;
     private Vector3 s1, s2, e1, e2;
     private float S;
@@ -58,6 +64,7 @@ public sealed partial class GameController
         forged.Transform.Position = m_ForgedObjPos.Transform.Position;
         F = forged.Transform.LocalScale;
         S = GrowDuration;
+        IsRevealed = true;
         Forged?.Invoke(new BenchForge(m_CurrentLevelNum, m_SGun, m_SElement, n, WeaponNumber(n)));
         while (S > 0f)
         {
@@ -78,6 +85,7 @@ public sealed partial class GameController
         }
         while (t < 1f);
 
+        IsForgeOver = true;
         if (GameCore.Instance.IsPresent())
             GameCore.Instance.LoadShootScene();
     }

@@ -11,6 +11,7 @@ public static class LevelRecipes
 {
     public const string FileName = "levels.json";
 
+    private static readonly string[] RootFields = ["levels"];
     private static readonly string[] Fields = ["gun1", "gun2", "element1", "element2", "element3", "target"];
 
     public static IReadOnlyList<ForgeUIManager.Level> Load(string path, int minimumLevels)
@@ -29,20 +30,12 @@ public static class LevelRecipes
 
     public static IReadOnlyList<ForgeUIManager.Level> Parse(string json, string source, int minimumLevels)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException ex)
-        {
-            throw new ContentException($"{source}: is not valid JSON (line {ex.LineNumber + 1}): {ex.Message}");
-        }
-        using (document)
+        using (var document = ContentJson.Parse(json, source))
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object ||
                 !document.RootElement.TryGetProperty("levels", out var list) || list.ValueKind != JsonValueKind.Array)
                 throw new ContentException($"{source}: needs an object with a \"levels\" list");
+            ContentJson.RejectUnknownFields(document.RootElement, RootFields, source);
 
             var levels = new List<ForgeUIManager.Level>();
             var number = 0;
@@ -61,18 +54,30 @@ public static class LevelRecipes
     {
         if (entry.ValueKind != JsonValueKind.Object)
             throw new ContentException($"{source}: level {number}: is not an object");
-        foreach (var property in entry.EnumerateObject())
-        {
-            if (Array.IndexOf(Fields, property.Name) < 0)
-                throw new ContentException($"{source}: level {number}: unknown field '{property.Name}' (fields: {string.Join(", ", Fields)})");
-        }
-        return new ForgeUIManager.Level(
+        ContentJson.RejectUnknownFields(entry, Fields, $"{source}: level {number}");
+        var level = new ForgeUIManager.Level(
             Read<ForgeUIManager.gunType>(entry, "gun1", source, number),
             Read<ForgeUIManager.gunType>(entry, "gun2", source, number),
             Read<ForgeUIManager.elementType>(entry, "element1", source, number),
             Read<ForgeUIManager.elementType>(entry, "element2", source, number),
             Read<ForgeUIManager.elementType>(entry, "element3", source, number),
             Read<ForgeUIManager.ForgedType>(entry, "target", source, number));
+        if (!MakesAWeapon(level))
+            throw new ContentException($"{source}: level {number}: no offered gun goes with an offered element");
+        return level;
+    }
+
+    /// <summary>Whether the forge can merge anything at all: otherwise the level could never be left.</summary>
+    private static bool MakesAWeapon(ForgeUIManager.Level level)
+    {
+        ReadOnlySpan<ForgeUIManager.elementType> elements = [level.Element1, level.Element2, level.Element3];
+        foreach (var element in elements)
+        {
+            var gun = ForgeUIManager.GunOf(element);
+            if (gun == level.Gun1 || gun == level.Gun2)
+                return true;
+        }
+        return false;
     }
 
     private static T Read<T>(JsonElement entry, string field, string source, int number) where T : struct, Enum
@@ -84,10 +89,8 @@ public static class LevelRecipes
         if (value.ValueKind != JsonValueKind.String)
             throw new ContentException($"{source}: level {number}: '{field}' must be the name of {Article(kind)} {kind}");
         var name = value.GetString()!;
-        if (!Enum.TryParse<T>(name, ignoreCase: false, out var parsed) || !Enum.IsDefined(parsed) || int.TryParse(name, out _))
-            throw new ContentException(
-                $"{source}: level {number}: '{field}' is '{name}', which is not {Article(kind)} {kind} ({string.Join(", ", Enum.GetNames<T>())})");
-        return parsed;
+        return ContentJson.ExactName<T>(name) ?? throw new ContentException(
+            $"{source}: level {number}: '{field}' is '{name}', which is not {Article(kind)} {kind} ({string.Join(", ", Enum.GetNames<T>())})");
     }
 
     private static string Article(string noun) => "aeiou".Contains(noun[0]) ? "an" : "a";

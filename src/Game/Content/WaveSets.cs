@@ -26,6 +26,18 @@ public static class WaveSets
     public const string FileName = "waves.json";
     public const int MaxGroupSize = 20;
 
+    // What one level may ask of the arena. The arena-stress benchmark simulates 400 chasers in well under half a
+    // 60-fps frame (99th percentile), which leaves the other half for drawing them: a wave stays at half that crowd,
+    // and a whole level at that crowd.
+    public const int MaxEnemiesPerWave = 200;
+    public const int MaxEnemiesPerLevel = 400;
+    public const int MaxWavesPerLevel = 40;
+
+    private static readonly string[] RootFields = ["levels"];
+    private static readonly string[] LevelFields = ["waves"];
+    private static readonly string[] WaveFields = ["enemies"];
+    private static readonly string[] GroupFields = ["kind", "count", "gate"];
+
     public static IReadOnlyList<WaveSetData> Load(string path, int minimumLevels, IReadOnlyCollection<string> kinds,
         IReadOnlyCollection<string> gates)
     {
@@ -44,21 +56,13 @@ public static class WaveSets
     public static IReadOnlyList<WaveSetData> Parse(string json, string source, int minimumLevels,
         IReadOnlyCollection<string> kinds, IReadOnlyCollection<string> gates)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException ex)
-        {
-            throw new ContentException($"{source}: is not valid JSON (line {ex.LineNumber + 1}): {ex.Message}");
-        }
-        using (document)
+        using (var document = ContentJson.Parse(json, source))
         {
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("levels", out var levels) ||
                 levels.ValueKind != JsonValueKind.Array)
                 throw new ContentException($"{source}: needs an object with a \"levels\" list");
+            ContentJson.RejectUnknownFields(root, RootFields, source);
 
             var sets = new List<WaveSetData>();
             foreach (var level in levels.EnumerateArray())
@@ -79,13 +83,29 @@ public static class WaveSets
         IReadOnlyCollection<string> gates)
     {
         var waves = Array(level, "waves", where);
+        ContentJson.RejectUnknownFields(level, LevelFields, where.ToString());
         var list = new List<WaveData>();
+        var levelEnemies = 0;
         foreach (var wave in waves.EnumerateArray())
         {
             var at = where with { Wave = list.Count + 1 };
+            if (list.Count == MaxWavesPerLevel)
+                throw new ContentException($"{where}: has more than {MaxWavesPerLevel} waves, the most one level may have");
+            var enemies = Array(wave, "enemies", at);
+            ContentJson.RejectUnknownFields(wave, WaveFields, at.ToString());
             var groups = new List<WaveGroup>();
-            foreach (var group in Array(wave, "enemies", at).EnumerateArray())
-                groups.Add(ReadGroup(group, at with { Group = groups.Count + 1 }, kinds, gates));
+            var waveEnemies = 0;
+            foreach (var group in enemies.EnumerateArray())
+            {
+                var read = ReadGroup(group, at with { Group = groups.Count + 1 }, kinds, gates);
+                groups.Add(read);
+                waveEnemies += read.Count;
+                levelEnemies += read.Count;
+                if (waveEnemies > MaxEnemiesPerWave)
+                    throw new ContentException($"{at}: has more than {MaxEnemiesPerWave} enemies, the most one wave may bring");
+                if (levelEnemies > MaxEnemiesPerLevel)
+                    throw new ContentException($"{where}: has more than {MaxEnemiesPerLevel} enemies, the most one level may bring");
+            }
             if (groups.Count == 0)
                 throw new ContentException($"{at}: 'enemies' lists no enemy");
             list.Add(new WaveData(groups));
@@ -100,6 +120,7 @@ public static class WaveSets
     {
         if (group.ValueKind != JsonValueKind.Object)
             throw new ContentException($"{where}: is not an object");
+        ContentJson.RejectUnknownFields(group, GroupFields, where.ToString());
         var kind = Name(group, "kind", where, kinds);
         var gate = Name(group, "gate", where, gates);
         if (!group.TryGetProperty("count", out var count))

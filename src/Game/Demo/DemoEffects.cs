@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 
@@ -14,7 +15,7 @@ internal static class DemoEffects
         {
             Looping = false, Duration = 0.5f, RateOverTime = 0f, Bursts = { new Burst(0f, 12) }, MaxParticles = 24,
             Shape = EmitterShape.Sphere, Radius = 0.6f, Lifetime = new FloatRange(0.35f, 0.6f), StartSpeed = new FloatRange(1f, 3f),
-            StartSize = new FloatRange(1.6f, 2.6f), StartColor = new ColorRange(Color4.FromHex("#FFF3A8"), Color4.FromHex("#FFB347")),
+            StartSize = new FloatRange(1.6f, 2.6f), StartColor = new ColorRange(DemoPalette.BlastLight, DemoPalette.BlastDeep),
             SizeOverLife = new Curve((0f, 0.5f), (0.3f, 1f), (1f, 1.2f)), ColorOverLife = Gradient.FadeOut,
             Kind = ParticleKind.SoftGlow, Blend = ParticleBlend.Additive,
         },
@@ -24,7 +25,7 @@ internal static class DemoEffects
             Shape = EmitterShape.Hemisphere, ShapeRotation = new Vector3(-90f, 0f, 0f), Radius = 0.5f,
             Lifetime = new FloatRange(1.2f, 2f), StartSpeed = new FloatRange(5f, 10f), StartSize = new FloatRange(0.16f, 0.28f),
             GravityModifier = 0.7f, Drag = 1.5f, StartRotation = new FloatRange(0f, 360f), Spin = new FloatRange(-540f, 540f),
-            StartColor = new ColorRange(Color4.FromHex("#FF3D7F"), Color4.FromHex("#3DD6FF")),
+            StartColor = new ColorRange(DemoPalette.ConfettiPink, DemoPalette.ConfettiBlue),
             ColorOverLife = new Gradient((0f, Color4.White), (0.8f, Color4.White), (1f, Color4.White.WithAlpha(0f))),
             Kind = ParticleKind.Square, Blend = ParticleBlend.Alpha, CollidesWithWorld = true, Bounce = 0.4f, Friction = 0.5f,
         },
@@ -32,7 +33,7 @@ internal static class DemoEffects
         {
             Looping = false, Duration = 0.5f, RateOverTime = 0f, Bursts = { new Burst(0f, 24) }, MaxParticles = 32,
             Shape = EmitterShape.Sphere, Radius = 0.3f, Lifetime = new FloatRange(0.6f, 1f), StartSpeed = new FloatRange(6f, 9f),
-            StartSize = new FloatRange(0.35f, 0.55f), StartColor = Color4.FromHex("#FFD23F"), SizeOverLife = Curve.Linear(1f, 0f),
+            StartSize = new FloatRange(0.35f, 0.55f), StartColor = DemoPalette.Gold, SizeOverLife = Curve.Linear(1f, 0f),
             Drag = 3f, Kind = ParticleKind.Star, Blend = ParticleBlend.Alpha, Spin = new FloatRange(-180f, 180f),
         },
     ];
@@ -42,7 +43,7 @@ internal static class DemoEffects
     {
         Shape = EmitterShape.Cone, ConeAngle = 9f, Radius = 0.08f, RateOverTime = 90f, MaxParticles = 360,
         Lifetime = new FloatRange(2f, 2.6f), StartSpeed = new FloatRange(6.5f, 7.5f), StartSize = new FloatRange(0.18f, 0.28f),
-        GravityModifier = 1f, StartColor = new ColorRange(Color4.FromHex("#3FA4FF"), Color4.FromHex("#B8F4FF")),
+        GravityModifier = 1f, StartColor = new ColorRange(DemoPalette.SprayDeep, DemoPalette.SprayLight),
         ColorOverLife = new Gradient((0f, Color4.White), (0.85f, Color4.White), (1f, Color4.White.WithAlpha(0f))),
         Kind = ParticleKind.Drop, Blend = ParticleBlend.Alpha, VelocityStretch = 0.03f,
         CollidesWithWorld = true, Bounce = 0.45f, Friction = 0.3f,
@@ -53,7 +54,7 @@ internal static class DemoEffects
     {
         Shape = EmitterShape.Sphere, Radius = 0.02f, RateOverTime = 0f, RateOverDistance = 6f, MaxParticles = 48,
         Lifetime = new FloatRange(0.25f, 0.4f), StartSpeed = new FloatRange(0f, 0.3f), StartSize = new FloatRange(0.18f, 0.26f),
-        StartColor = new ColorRange(Color4.FromHex("#FFE066"), Color4.FromHex("#FF9F45")), SizeOverLife = Curve.Linear(1f, 0f),
+        StartColor = new ColorRange(DemoPalette.TrailLight, DemoPalette.TrailDeep), SizeOverLife = Curve.Linear(1f, 0f),
         Kind = ParticleKind.SoftGlow, Blend = ParticleBlend.Additive,
     };
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
-using static ForgeArena.Game.Demo.DemoPalette;
+using static ForgeArena.Game.Art.DemoPalette;
 
 namespace ForgeArena.Game.Demo;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Particles;
@@ -70,7 +71,7 @@ internal static class InterfaceLayout
     public static void Pop(Label label, float outline = 3f, float shadow = 3f)
     {
         label.OutlineWidth = outline;
-        label.OutlineColor = new Color4(0.16f, 0.09f, 0.22f, 0.9f);
+        label.OutlineColor = HudPalette.LabelOutline;
         label.ShadowDistance = shadow;
     }
 

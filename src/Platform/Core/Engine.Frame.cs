@@ -7,6 +7,9 @@ public sealed partial class Engine
     private readonly List<IInputStage> _inputStages = new();
     private double _physicsAccumulator;
 
+    /// <summary>Told as each part of a frame begins; for benchmarks and profiling, null in play.</summary>
+    public IFrameProbe? FrameProbe { get; set; }
+
     /// <summary>Adds a system that reads each frame's input before components run; added once.</summary>
     public void AddInputStage(IInputStage stage)
     {
@@ -26,6 +29,8 @@ public sealed partial class Engine
         if (!(deltaTime >= 0f) || float.IsInfinity(deltaTime))
             throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "Frame time must be finite and not negative.");
 
+        var probe = FrameProbe;
+        probe?.Enter(FramePhase.Input);
         Time.BeginFrame(deltaTime);
         Audio.NewFrame(deltaTime);
         Input.BeginFrame();
@@ -33,15 +38,25 @@ public sealed partial class Engine
         for (var i = 0; i < _inputStages.Count; i++)
             _inputStages[i].ProcessInput(Input);
 
+        probe?.Enter(FramePhase.Physics);
         RunPhysicsSteps(deltaTime);
+        probe?.Enter(FramePhase.FirstActivations);
         Lifecycle.RunFirstActivations();
+        probe?.Enter(FramePhase.FrameUpdates);
         Lifecycle.RunFrameUpdates();
+        probe?.Enter(FramePhase.DelayedCalls);
         DelayedCalls.RunDue();
+        probe?.Enter(FramePhase.Routines);
         Routines.RunDue();
+        probe?.Enter(FramePhase.AfterFrameUpdates);
         Lifecycle.RunAfterFrameUpdates();
+        probe?.Enter(FramePhase.SceneChange);
         Scenes.ApplyPendingLoad();
+        probe?.Enter(FramePhase.Destruction);
         Objects.ProcessDestructions();
+        probe?.Enter(FramePhase.Preferences);
         Preferences.Flush();
+        probe?.Enter(FramePhase.End);
     }
 
     private void RunPhysicsSteps(float deltaTime)

@@ -17,23 +17,6 @@ public enum EmitterShape
     Circle,
 }
 
-/// <summary>How a particle looks; the window draws each as a textured quad facing the camera.</summary>
-public enum ParticleKind
-{
-    SoftGlow,
-    Disc,
-    Square,
-    /// <summary>A streak stretched along the particle's velocity.</summary>
-    Spark,
-    Ring,
-    Heart,
-    Star,
-    /// <summary>A disc with a rim that flips about its upright axis as it spins.</summary>
-    Coin,
-    /// <summary>A teardrop pointing along the particle's velocity.</summary>
-    Drop,
-}
-
 public enum ParticleBlend
 {
     /// <summary>Ordinary transparency, drawn far to near.</summary>

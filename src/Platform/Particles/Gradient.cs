@@ -6,8 +6,7 @@ namespace ForgeArena.Platform.Particles;
 /// </summary>
 public sealed class Gradient
 {
-    private readonly float[] _times;
-    private readonly Color4[] _colors;
+    private readonly LifeKeys<Color4> _keys;
 
     public static readonly Gradient White = Constant(Color4.White);
 
@@ -18,35 +17,13 @@ public sealed class Gradient
     public static readonly Gradient FadeInOut =
         new((0f, Color4.White.WithAlpha(0f)), (0.1f, Color4.White), (0.6f, Color4.White), (1f, Color4.White.WithAlpha(0f)));
 
-    public Gradient(params (float Time, Color4 Color)[] keys)
-    {
-        ArgumentNullException.ThrowIfNull(keys);
-        if (keys.Length == 0)
-            throw new ArgumentException("A gradient needs at least one key.", nameof(keys));
-        _times = new float[keys.Length];
-        _colors = new Color4[keys.Length];
-        for (var i = 0; i < keys.Length; i++)
-        {
-            if (i > 0 && keys[i].Time < keys[i - 1].Time)
-                throw new ArgumentException("Gradient keys must be in time order.", nameof(keys));
-            _times[i] = keys[i].Time;
-            _colors[i] = keys[i].Color;
-        }
-    }
+    public Gradient(params (float Time, Color4 Color)[] keys) => _keys = new LifeKeys<Color4>(keys, "gradient");
 
     public static Gradient Constant(Color4 color) => new((0f, color));
 
     public Color4 Evaluate(float t)
     {
-        if (t <= _times[0])
-            return _colors[0];
-        var last = _times.Length - 1;
-        if (t >= _times[last])
-            return _colors[last];
-        var i = 1;
-        while (_times[i] < t)
-            i++;
-        var span = _times[i] - _times[i - 1];
-        return Color4.Lerp(_colors[i - 1], _colors[i], span > 0f ? (t - _times[i - 1]) / span : 1f);
+        var (from, to, amount) = _keys.Around(t);
+        return Color4.Lerp(from, to, amount);
     }
 }

@@ -5,17 +5,30 @@ using Raylib_cs;
 namespace ForgeArena.Desktop.Rendering.Particles;
 
 /// <summary>
-/// One texture with a cell for each <see cref="ParticleKind"/>, painted in code when first needed (a window must be
-/// open by then), with mipmaps so small distant particles stay smooth.
+/// One texture with a cell for each <see cref="ParticleKind"/>, painted from the kinds' pictures when first needed (a
+/// window must be open by then), and again when kinds are made after that, with mipmaps so small distant particles
+/// stay smooth. Painting takes a good part of a tenth of a second, so the window starts it on another thread while it
+/// opens, and the first frame with particles only uploads what was painted.
 /// </summary>
 internal sealed class ParticleAtlas : IDisposable
 {
     private const int CellPixels = 128;
     private const int Columns = 4;
+    private int _paintedKinds;
     private const int Size = CellPixels * Columns;
     private const int Subsamples = 4;
 
     private Texture2D _texture;
+    private static Task<(int Kinds, byte[] Pixels)>? _painting;
+
+    /// <summary>Starts painting, on another thread, the kinds that exist once <paramref name="makeKinds"/> has run.</summary>
+    public static void PaintInBackground(Action makeKinds) =>
+        _painting = Task.Run(() =>
+        {
+            makeKinds();
+            var kinds = ParticleKind.Count;
+            return (kinds, Paint(kinds));
+        });
 
     public bool IsLoaded { get; private set; }
 
@@ -24,7 +37,7 @@ internal sealed class ParticleAtlas : IDisposable
     /// <summary>The cell of <paramref name="kind"/> in texture coordinates.</summary>
     public static (float U0, float V0, float U1, float V1) Cell(ParticleKind kind)
     {
-        var index = (int)kind;
+        var index = kind.Index;
         const float inset = 0.5f / Size;
         var u0 = (index % Columns) / (float)Columns;
         var v0 = (index / Columns) / (float)Columns;
@@ -33,9 +46,11 @@ internal sealed class ParticleAtlas : IDisposable
 
     public void EnsureLoaded()
     {
-        if (IsLoaded)
+        if (IsLoaded && _paintedKinds == ParticleKind.Count)
             return;
-        var pixels = Paint();
+        Dispose();
+        _paintedKinds = ParticleKind.Count;
+        var pixels = TakeEarlyPainting(_paintedKinds) ?? Paint(_paintedKinds);
         var image = Raylib.GenImageColor(Size, Size, Color.Blank);
         unsafe
         {
@@ -50,20 +65,33 @@ internal sealed class ParticleAtlas : IDisposable
     }
 
     /// <summary>RGBA bytes of the whole atlas; grey stays white where nothing is drawn, so edges never darken.</summary>
-    internal static byte[] Paint()
+    internal static byte[] Paint() => Paint(ParticleKind.Count);
+
+    /// <summary>The atlas painted in the background, if it has every one of <paramref name="kinds"/>.</summary>
+    private static byte[]? TakeEarlyPainting(int kinds)
+    {
+        var painting = _painting;
+        _painting = null;
+        if (painting == null)
+            return null;
+        var (painted, pixels) = painting.GetAwaiter().GetResult();
+        return painted == kinds ? pixels : null;
+    }
+
+    private static byte[] Paint(int count)
     {
         var pixels = new byte[Size * Size * 4];
         Array.Fill(pixels, (byte)255);
         for (var i = 0; i < Size * Size; i++)
             pixels[i * 4 + 3] = 0;
-        foreach (var kind in Enum.GetValues<ParticleKind>())
-            PaintCell(pixels, kind);
+        for (var i = 0; i < count; i++)
+            PaintCell(pixels, ParticleKind.At(i));
         return pixels;
     }
 
     private static void PaintCell(byte[] pixels, ParticleKind kind)
     {
-        var index = (int)kind;
+        var index = kind.Index;
         var left = index % Columns * CellPixels;
         var top = index / Columns * CellPixels;
         const float step = 2f / (CellPixels * Subsamples);
@@ -78,7 +106,7 @@ internal sealed class ParticleAtlas : IDisposable
                     {
                         var x = -1f + ((px * Subsamples + sx) + 0.5f) * step;
                         var y = -1f + ((py * Subsamples + sy) + 0.5f) * step;
-                        var (a, l) = ParticleSprites.Shade(kind, x, y);
+                        var (a, l) = kind.Shade(x, y);
                         alpha += a;
                         light += a * l;
                     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
@@ -131,7 +132,7 @@ internal sealed class ParticleDrawer : IDisposable
         Vector3 right, Vector3 up, out Vector3 across, out Vector3 upward)
     {
         var half = p.Size * 0.5f;
-        if (emitter.Kind is ParticleKind.Spark or ParticleKind.Drop)
+        if (emitter.Kind.Facing == ParticleFacing.AlongVelocity)
         {
             var view = Vector3.Normalize(position - cameraPosition);
             var onScreen = velocity - Vector3.Dot(velocity, view) * view;
@@ -144,7 +145,7 @@ internal sealed class ParticleDrawer : IDisposable
                 return;
             }
         }
-        if (emitter.Kind == ParticleKind.Coin)
+        if (emitter.Kind == ToyParticles.Coin)
         {
             var flip = MathF.Max(0.12f, MathF.Abs(MathF.Cos(p.Rotation * (MathF.PI / 180f))));
             across = right * (half * flip);

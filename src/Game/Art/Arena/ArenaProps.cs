@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 using P = ForgeArena.Game.Art.ArenaPalette;
@@ -76,7 +77,7 @@ internal static class ArenaProps
             .Mesh(letter, new Vector3(0.43f, 0.45f, 0.47f), P.WallCap, euler: new Vector3(0f, -5f, 0f))
             .Mesh(letter, new Vector3(0.19f, 1.3f, 0.4f), P.WallCap, euler: new Vector3(0f, 22f, 0f))
             .Mesh(Meshes.Star(), new Vector3(-0.42f, 0.45f, 0.5f), P.BlockRed, scale: 0.34f)
-            .Mesh(Meshes.Heart(), new Vector3(0.42f, 0.45f, 0.51f), P.BlockBlue, scale: 0.3f)
+            .Mesh(ToyShapes.Heart(), new Vector3(0.42f, 0.45f, 0.51f), P.BlockBlue, scale: 0.3f)
             .Sphere(new Vector3(0.2f, 1.3f, 0.44f), 0.13f, P.BlockMint)
             .Build();
     }

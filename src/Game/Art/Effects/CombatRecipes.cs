@@ -101,7 +101,7 @@ internal static class CombatRecipes
             Ring(P.Hurt, 2.4f, 0.3f, chest),
             Spray(ParticleKind.Spark, new ColorRange(P.Hurt, P.HeroPack), 12, new FloatRange(4f, 7f), new FloatRange(0.07f, 0.1f),
                 new FloatRange(0.15f, 0.25f), 0.5f, 4f).At(chest),
-            Spray(ParticleKind.Heart, P.Hurt, 3, new FloatRange(1.5f, 2.5f), new FloatRange(0.28f, 0.36f), new FloatRange(0.35f, 0.45f), -0.5f, 2f).At(chest + new Vector3(0f, 0.5f, 0f)),
+            Spray(ToyParticles.Heart, P.Hurt, 3, new FloatRange(1.5f, 2.5f), new FloatRange(0.28f, 0.36f), new FloatRange(0.35f, 0.45f), -0.5f, 2f).At(chest + new Vector3(0f, 0.5f, 0f)),
         ];
     }
 

@@ -34,7 +34,7 @@ public static class ElementEffects
 
     private static Emitter[] Hearts() =>
     [
-        Floaters("hearts", ParticleKind.Heart, new ColorRange(Palette.HeartRed, Palette.CandyPink), 7f, new FloatRange(0.16f, 0.3f)),
+        Floaters("hearts", ToyParticles.Heart, new ColorRange(Palette.HeartRed, Palette.CandyPink), 7f, new FloatRange(0.16f, 0.3f)),
         Twinkles("heart twinkles", new ColorRange(Palette.Blush, Palette.White)),
     ];
 
@@ -104,7 +104,7 @@ public static class ElementEffects
             ShapeRotation = EffectRecipes.Upward, RateOverTime = 9f, MaxParticles = 40, Lifetime = new FloatRange(1f, 1.3f),
             StartSpeed = new FloatRange(3f, 3.8f), StartSize = new FloatRange(0.2f, 0.28f), GravityModifier = 0.75f,
             Spin = new FloatRange(240f, 480f), StartColor = new ColorRange(Palette.Gold, Palette.GoldPale),
-            ColorOverLife = EffectRecipes.SoftInOut, Kind = ParticleKind.Coin, Blend = ParticleBlend.Alpha,
+            ColorOverLife = EffectRecipes.SoftInOut, Kind = ToyParticles.Coin, Blend = ParticleBlend.Alpha,
         },
         Twinkles("gold twinkles", new ColorRange(Palette.Lemon, Palette.White)),
     ];
@@ -114,7 +114,7 @@ public static class ElementEffects
         var stars = Floaters("candy stars", ParticleKind.Star, new ColorRange(Palette.HotPink, Palette.Sunny), 6f, new FloatRange(0.18f, 0.3f));
         stars.Spin = new FloatRange(-90f, 90f);
         var drops = Floaters("candy drops", ParticleKind.Disc, new ColorRange(Palette.Mint, Palette.Lilac), 6f, new FloatRange(0.12f, 0.22f));
-        var hearts = Floaters("candy hearts", ParticleKind.Heart, new ColorRange(Palette.CandyPink, Palette.Blush), 3f, new FloatRange(0.15f, 0.24f));
+        var hearts = Floaters("candy hearts", ToyParticles.Heart, new ColorRange(Palette.CandyPink, Palette.Blush), 3f, new FloatRange(0.15f, 0.24f));
         return [stars, drops, hearts];
     }
 

@@ -36,7 +36,7 @@ internal static class HitEffects
         [
             Flash(P.HeartPink, 1.1f),
             Ring(P.HeartLight, 1.3f, 0.25f),
-            Spray(ParticleKind.Heart, new ColorRange(P.HeartPink, P.HeartLight), 9, new FloatRange(2.5f, 4.5f),
+            Spray(ToyParticles.Heart, new ColorRange(P.HeartPink, P.HeartLight), 9, new FloatRange(2.5f, 4.5f),
                 new FloatRange(0.22f, 0.38f), new FloatRange(0.5f, 0.8f), -0.25f, 4f).Spinning(60f),
         ],
         HitTheme.Gum =>
@@ -84,7 +84,7 @@ internal static class HitEffects
         HitTheme.Coins =>
         [
             Flash(P.Coin, 0.9f),
-            Fountain(ParticleKind.Coin, new ColorRange(P.Coin, P.CoinDark), 9, new FloatRange(3.5f, 6f), new FloatRange(0.22f, 0.3f),
+            Fountain(ToyParticles.Coin, new ColorRange(P.Coin, P.CoinDark), 9, new FloatRange(3.5f, 6f), new FloatRange(0.22f, 0.3f),
                 new FloatRange(0.6f, 0.9f), 1.5f, 40f).Spinning(600f),
             Spray(ParticleKind.Star, P.CandyLemon, 6, new FloatRange(2f, 4f), new FloatRange(0.16f, 0.24f), new FloatRange(0.3f, 0.5f),
                 0f, 4f).Spinning(360f),

@@ -15,7 +15,7 @@ public static class StreamRecipes
     [
         Striking(ParticleKind.Spark, new ColorRange(Palette.ElectricBlue, Color4.White), rate: 11f, speed: 24f, life: 0.5f,
             size: new FloatRange(0.6f, 0.85f), cone: 3f),
-        Dressing(ParticleKind.Spark, new ColorRange(Palette.ElectricBlue, Color4.FromHex("#B8F1FF")), rate: 40f,
+        Dressing(ParticleKind.Spark, new ColorRange(Palette.ElectricBlue, Palette.SparkLight), rate: 40f,
             speed: new FloatRange(8f, 16f), life: 0.22f, size: new FloatRange(0.2f, 0.32f), cone: 18f),
         Dressing(ParticleKind.SoftGlow, Palette.ElectricBlue.WithAlpha(0.7f), rate: 25f, speed: 2f, life: 0.12f,
             size: new FloatRange(0.8f, 1.2f), cone: 5f),
@@ -35,7 +35,7 @@ public static class StreamRecipes
     [
         Striking(ParticleKind.Ring, new ColorRange(Palette.Aqua, Color4.White), rate: 9f, speed: 15f, life: 0.8f,
             size: new FloatRange(0.9f, 1.3f), cone: 4f),
-        Dressing(ParticleKind.Ring, new ColorRange(Color4.FromHex("#C9F6FF"), Color4.White), rate: 22f,
+        Dressing(ParticleKind.Ring, new ColorRange(Palette.BubbleLight, Color4.White), rate: 22f,
             speed: new FloatRange(6f, 11f), life: 0.7f, size: new FloatRange(0.35f, 0.65f), cone: 14f, gravity: -0.15f),
         Dressing(ParticleKind.SoftGlow, Palette.Aqua.WithAlpha(0.5f), rate: 14f, speed: 3f, life: 0.2f,
             size: new FloatRange(0.7f, 1f), cone: 6f),
@@ -69,7 +69,7 @@ public static class StreamRecipes
         SizeOverLife = Shrink,
         ColorOverLife = Gradient.FadeOut,
         Kind = kind,
-        Blend = kind is ParticleKind.SoftGlow or ParticleKind.Spark ? ParticleBlend.Additive : ParticleBlend.Alpha,
+        Blend = kind == ParticleKind.SoftGlow || kind == ParticleKind.Spark ? ParticleBlend.Additive : ParticleBlend.Alpha,
         SimulationSpace = SimulationSpace.World,
     };
 }

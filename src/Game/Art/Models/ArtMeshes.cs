@@ -12,12 +12,12 @@ internal static class ArtMeshes
     /// <summary>A unit cube with very round edges, for pillowy parts such as soap and gum.</summary>
     public static readonly MeshData PillowCube = Meshes.RoundedBox(Vector3.One, 0.4f, 4);
 
-    public static readonly MeshData Heart = Meshes.Heart();
-    public static readonly MeshData FlatHeart = Meshes.Heart(0.22f);
+    public static readonly MeshData Heart = ToyShapes.Heart();
+    public static readonly MeshData FlatHeart = ToyShapes.Heart(0.22f);
     public static readonly MeshData Star = Meshes.Star();
     public static readonly MeshData FatStar = Meshes.Star(5, 0.26f, 0.5f, 0.4f);
-    public static readonly MeshData Coin = Meshes.Coin();
-    public static readonly MeshData Fin = Meshes.Fin();
+    public static readonly MeshData Coin = ToyShapes.Coin();
+    public static readonly MeshData Fin = ToyShapes.Fin();
     public static readonly MeshData Wedge = Meshes.Wedge();
     public static readonly MeshData Hexagon = Meshes.Prism(6);
     public static readonly MeshData Dollar = ArtOutlines.DollarSign(0.16f);

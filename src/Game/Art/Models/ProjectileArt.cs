@@ -35,10 +35,10 @@ public static class ProjectileArt
     public static Model Sweet => SweetModel.Value;
 
     private static Model BuildHeartDart() => new ModelBuilder("HeartDart")
-        .Mesh(Meshes.Heart(0.5f), new Vector3(0f, 0f, 0.18f), P.HeartPink, scale: 0.36f, euler: new Vector3(-90f, 0f, 0f), glow: 0.25f)
+        .Mesh(ToyShapes.Heart(0.5f), new Vector3(0f, 0f, 0.18f), P.HeartPink, scale: 0.36f, euler: new Vector3(-90f, 0f, 0f), glow: 0.25f)
         .Cylinder(new Vector3(0f, 0f, -0.1f), 0.03f, 0.45f, P.WallCap, new Vector3(90f, 0f, 0f))
-        .Mesh(Meshes.Heart(0.3f), new Vector3(-0.06f, 0f, -0.3f), P.HeartLight, scale: 0.16f, euler: new Vector3(-90f, -35f, 0f))
-        .Mesh(Meshes.Heart(0.3f), new Vector3(0.06f, 0f, -0.3f), P.HeartLight, scale: 0.16f, euler: new Vector3(-90f, 35f, 0f))
+        .Mesh(ToyShapes.Heart(0.3f), new Vector3(-0.06f, 0f, -0.3f), P.HeartLight, scale: 0.16f, euler: new Vector3(-90f, -35f, 0f))
+        .Mesh(ToyShapes.Heart(0.3f), new Vector3(0.06f, 0f, -0.3f), P.HeartLight, scale: 0.16f, euler: new Vector3(-90f, 35f, 0f))
         .Build();
 
     private static Model BuildGumBall() => new ModelBuilder("GumBall")
@@ -48,7 +48,7 @@ public static class ProjectileArt
         .Build();
 
     private static Model BuildCoin() => new ModelBuilder("Coin")
-        .Mesh(Meshes.Coin(), Vector3.Zero, P.Coin, scale: 0.42f, glow: 0.2f)
+        .Mesh(ToyShapes.Coin(), Vector3.Zero, P.Coin, scale: 0.42f, glow: 0.2f)
         .Mesh(Meshes.Star(), new Vector3(0f, 0.025f, 0f), P.CoinDark, scale: 0.18f, euler: new Vector3(90f, 0f, 0f))
         .Build();
 
@@ -56,8 +56,8 @@ public static class ProjectileArt
     private static Model BuildFish() => new ModelBuilder("Fish")
         .Ellipsoid(new Vector3(0f, 0f, 0.04f), new Vector3(0.32f, 0.2f, 0.46f), P.HeroPack)
         .Ellipsoid(new Vector3(-0.07f, 0.02f, 0.07f), new Vector3(0.18f, 0.18f, 0.34f), P.WallCap)
-        .Mesh(Meshes.Fin(), new Vector3(0f, 0f, -0.16f), FishFin, scale: 0.3f, euler: new Vector3(90f, 90f, 0f))
-        .Mesh(Meshes.Fin(0.05f), new Vector3(0.13f, 0f, 0.02f), FishFin, scale: 0.16f, euler: new Vector3(90f, 160f, 0f))
+        .Mesh(ToyShapes.Fin(), new Vector3(0f, 0f, -0.16f), FishFin, scale: 0.3f, euler: new Vector3(90f, 90f, 0f))
+        .Mesh(ToyShapes.Fin(0.05f), new Vector3(0.13f, 0f, 0.02f), FishFin, scale: 0.16f, euler: new Vector3(90f, 160f, 0f))
         .Sphere(new Vector3(0.04f, 0.08f, 0.17f), 0.05f, P.EyeWhite)
         .Sphere(new Vector3(0.04f, 0.11f, 0.19f), 0.026f, P.Ink)
         .Ellipsoid(new Vector3(0.02f, 0f, 0.27f), new Vector3(0.08f, 0.06f, 0.03f), P.Mouth)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
@@ -38,8 +39,8 @@ internal static class ArenaCameraRig
             c.FieldOfView = 52f;
             c.FogStart = 70f;
             c.FogEnd = 190f;
-            c.SkyTopColor = Color4.FromHex("#8FD3FF");
-            c.SkyBottomColor = Color4.FromHex("#E4F6FF");
+            c.SkyTopColor = ArenaPalette.SkyTop;
+            c.SkyBottomColor = ArenaPalette.SkyBottom;
         });
         eye.AddComponent<CameraShake>();
         eye.AddComponent<CameraDepthTextureMode>(d => d.depthTextureMode = DepthTextureMode.Depth);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Content;
@@ -99,7 +100,7 @@ internal static class ArenaEnemies
         enemy.AddComponent<SoundCue>(c => c.Sound = GameSounds.Spawn(kindName));
         var deathShake = enemy.AddComponent<ShakeFeedback>(s =>
             s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude, Duration = 0.22f, RotationAmount = 0.8f });
-        var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudColors.EnemyHealth, InterfaceIcon.Cross);
+        var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, InterfaceIcon.Cross);
         enemy.AddComponent<EnemyHealth>(h =>
         {
             h.Speed = kind.Speed;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
@@ -49,39 +50,39 @@ internal sealed class ArenaHud
         celebration.Hero = player.Transform;
         celebration.View = view;
         var next = InterfaceLayout.PillButton(_winPanel, "Continue", "CONTINUE", InterfaceLayout.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
-            HudColors.Go, outcome, nameof(EnemyCtrl.next));
+            HudPalette.Go, outcome, nameof(EnemyCtrl.next));
         ArrowOn(next.Object);
         InterfaceLayout.PillButton(_failPanel, "Retry", "TRY AGAIN", InterfaceLayout.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
-            HudColors.Retry, player, nameof(TopDownPlayer.retry));
+            HudPalette.Retry, player, nameof(TopDownPlayer.retry));
     }
 
     private void BuildTop(SceneObject canvas, int fallbackLevel)
     {
-        var pill = InterfaceLayout.Panel(canvas, "Level Pill", InterfaceLayout.TopLeft, new Vector2(16f, -18f), new Vector2(140f, 50f), HudColors.Pill, 25f,
+        var pill = InterfaceLayout.Panel(canvas, "Level Pill", InterfaceLayout.TopLeft, new Vector2(16f, -18f), new Vector2(140f, 50f), HudPalette.Pill, 25f,
             i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
         pill.Rect.Pivot = new Vector2(0f, 1f);
         var level = InterfaceLayout.Text(pill.Object, "Level", "LEVEL 1", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(140f, 50f), 24f, Color4.White);
         pill.Object.AddComponent<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; });
 
-        var track = InterfaceLayout.Panel(canvas, "Progress Track", InterfaceLayout.Top, new Vector2(52f, -43f), new Vector2(300f, 30f), HudColors.Track, 15f,
+        var track = InterfaceLayout.Panel(canvas, "Progress Track", InterfaceLayout.Top, new Vector2(52f, -43f), new Vector2(300f, 30f), HudPalette.Track, 15f,
             i => { i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
-        Progress = InterfaceLayout.Panel(track.Object, "Progress", InterfaceLayout.Centre, Vector2.Zero, new Vector2(292f, 22f), HudColors.Progress, 11f, i =>
+        Progress = InterfaceLayout.Panel(track.Object, "Progress", InterfaceLayout.Centre, Vector2.Zero, new Vector2(292f, 22f), HudPalette.Progress, 11f, i =>
         {
             i.FillMethod = FillMethod.Horizontal;
             i.FillOrigin = FillOrigin.Left;
             i.Gradient = 0.25f;
         });
         Progress.FillAmount = 0f;
-        var skull = InterfaceLayout.Panel(track.Object, "Badge", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(44f, 44f), HudColors.EnemyHealth, 0f,
+        var skull = InterfaceLayout.Panel(track.Object, "Badge", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(44f, 44f), HudPalette.EnemyHealth, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; i.BevelDepth = 3f; });
         // The badge counts the enemies still to beat: a number reads as what is left, where a cross read as "close".
         var left = InterfaceLayout.Text(skull.Object, "Enemies Left", "", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(40f, 30f), 20f, Color4.White,
             style: l => l.ShrinkToFit = true);
         _enemiesLeft = skull.Object.AddComponent<EnemiesLeftLabel>(l => l.Text = left);
-        var flag = InterfaceLayout.Panel(track.Object, "Goal", new Vector2(1f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), HudColors.Progress, 0f,
+        var flag = InterfaceLayout.Panel(track.Object, "Goal", new Vector2(1f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), HudPalette.Progress, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
         InterfaceLayout.Panel(flag.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Star);
-        ColourSafeShapes.OnBar(Progress.Object, 292f, 22f, InterfaceIcon.None, HudColors.Progress);
+        ColourSafeShapes.OnBar(Progress.Object, 292f, 22f, InterfaceIcon.None, HudPalette.Progress);
     }
 
     private void BuildJoystick(SceneObject canvas)
@@ -105,14 +106,14 @@ internal sealed class ArenaHud
     private void BuildIntro(SceneObject canvas, int fallbackLevel)
     {
         Unlocks = InterfaceLayout.Rect(canvas, "Level Intro", InterfaceLayout.Centre, new Vector2(0f, 170f), new Vector2(440f, 150f));
-        var ribbon = InterfaceLayout.Panel(Unlocks, "Ribbon", InterfaceLayout.Centre, Vector2.Zero, new Vector2(420f, 120f), HudColors.Pill, 28f,
+        var ribbon = InterfaceLayout.Panel(Unlocks, "Ribbon", InterfaceLayout.Centre, Vector2.Zero, new Vector2(420f, 120f), HudPalette.Pill, 28f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; i.ShadowDistance = 6f; });
         var title = InterfaceLayout.Text(ribbon.Object, "Title", "LEVEL 1", InterfaceLayout.Centre, new Vector2(0f, 16f), new Vector2(400f, 60f), 50f, Color4.White);
         InterfaceLayout.Pop(title, 3f, 3f);
         ribbon.Object.AddComponent<LevelLabel>(l => { l.Text = title; l.FallbackLevel = fallbackLevel; });
         Unlock = title.Object;
         var line = InterfaceLayout.Text(ribbon.Object, "Line", "Clear every wave!", InterfaceLayout.Centre, new Vector2(0f, -32f), new Vector2(400f, 34f), 24f,
-            HudColors.Progress);
+            HudPalette.Progress);
         Unlock2 = line.Object;
         Unlocks.AddComponent<ClipAnimation>(c =>
         {
@@ -130,23 +131,23 @@ internal sealed class ArenaHud
     private SceneObject BuildWin(SceneObject canvas, int fallbackLevel)
     {
         var screen = InterfaceLayout.Fill(canvas, "Win Screen");
-        screen.AddComponent<InterfaceImage>(i => { i.Color = HudColors.Dim; i.BlocksPointer = true; });
-        var rays = InterfaceLayout.Panel(screen, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudColors.Progress.WithAlpha(0.3f), 0f,
+        screen.AddComponent<InterfaceImage>(i => { i.Color = HudPalette.Dim; i.BlocksPointer = true; });
+        var rays = InterfaceLayout.Panel(screen, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudPalette.Progress.WithAlpha(0.3f), 0f,
             i => i.Icon = InterfaceIcon.Rays);
         rays.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 24f);
-        _winPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 400f), HudColors.Cream, 36f,
+        _winPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 400f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
-        var banner = InterfaceLayout.Panel(_winPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudColors.Go, 26f,
+        var banner = InterfaceLayout.Panel(_winPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.Go, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
         var title = InterfaceLayout.Text(banner.Object, "Title", "VICTORY!", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 54f, Color4.White);
         InterfaceLayout.Pop(title, 3.5f, 3f);
-        var level = InterfaceLayout.Text(_winPanel, "Level", "LEVEL 1 COMPLETE", InterfaceLayout.Centre, new Vector2(0f, 60f), new Vector2(380f, 40f), 26f, HudColors.Ink);
+        var level = InterfaceLayout.Text(_winPanel, "Level", "LEVEL 1 COMPLETE", InterfaceLayout.Centre, new Vector2(0f, 60f), new Vector2(380f, 40f), 26f, HudPalette.Ink);
         _winPanel.AddComponent<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; l.Format = "LEVEL {0} COMPLETE"; });
         for (var s = 0; s < 3; s++)
         {
             var big = s == 1;
             InterfaceLayout.Panel(_winPanel, $"Star {s}", InterfaceLayout.Centre, new Vector2((s - 1) * 96f, big ? -2f : 8f), new Vector2(big ? 92f : 74f, big ? 92f : 74f),
-                HudColors.Progress, 0f, i => { i.Icon = InterfaceIcon.Star; i.ShadowDistance = 4f; });
+                HudPalette.Progress, 0f, i => { i.Icon = InterfaceIcon.Star; i.ShadowDistance = 4f; });
         }
         Pop(_winPanel);
         screen.AddComponent<CelebrateOnShow>();
@@ -158,17 +159,17 @@ internal sealed class ArenaHud
     private SceneObject BuildFail(SceneObject canvas)
     {
         var screen = InterfaceLayout.Fill(canvas, "Fail Screen");
-        screen.AddComponent<InterfaceImage>(i => { i.Color = new Color4(0.2f, 0.02f, 0.06f, 0.6f); i.BlocksPointer = true; });
-        _failPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(420f, 380f), HudColors.Cream, 36f,
+        screen.AddComponent<InterfaceImage>(i => { i.Color = HudPalette.FailDim; i.BlocksPointer = true; });
+        _failPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(420f, 380f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
-        var banner = InterfaceLayout.Panel(_failPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudColors.EnemyHealth, 26f,
+        var banner = InterfaceLayout.Panel(_failPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.EnemyHealth, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
         var title = InterfaceLayout.Text(banner.Object, "Title", "KNOCKED OUT!", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 46f, Color4.White,
             style: l => l.ShrinkToFit = true);
         InterfaceLayout.Pop(title, 3.5f, 3f);
         InterfaceLayout.Text(_failPanel, "Hint", "Keep moving and let\nyour weapon do the work!", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(380f, 80f), 24f,
-            HudColors.Ink, bold: false, style: l => l.Wrap = true);
-        InterfaceLayout.Panel(_failPanel, "Heart", InterfaceLayout.Centre, new Vector2(0f, -22f), new Vector2(54f, 54f), HudColors.EnemyHealth, 0f,
+            HudPalette.Ink, bold: false, style: l => l.Wrap = true);
+        InterfaceLayout.Panel(_failPanel, "Heart", InterfaceLayout.Centre, new Vector2(0f, -22f), new Vector2(54f, 54f), HudPalette.EnemyHealth, 0f,
             i => { i.Icon = InterfaceIcon.Heart; i.ShadowDistance = 3f; });
         Pop(_failPanel);
         screen.AddComponent<SoundCue>(c => c.Sound = GameSounds.FailSting);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
@@ -21,7 +22,7 @@ internal static class HealthBar
             c.ReferenceResolution = new Vector2(120f, 22f);
             c.WorldSize = width;
         });
-        var back = InterfaceLayout.Panel(holder, "Back", InterfaceLayout.Centre, Vector2.Zero, new Vector2(120f, 22f), HudColors.Ink.WithAlpha(0.8f), 11f,
+        var back = InterfaceLayout.Panel(holder, "Back", InterfaceLayout.Centre, Vector2.Zero, new Vector2(120f, 22f), HudPalette.Ink.WithAlpha(0.8f), 11f,
             i => { i.OutlineWidth = 2.5f; i.OutlineColor = Color4.White; });
         var fill = InterfaceLayout.Panel(back.Object, "Fill", InterfaceLayout.Centre, Vector2.Zero, new Vector2(112f, 14f), color, 7f, i =>
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
@@ -21,7 +22,7 @@ internal sealed class WeaponMarkers
     {
         var markers = new WeaponMarkers();
         var card = InterfaceLayout.Panel(canvas, "Weapon Card", InterfaceLayout.TopRight, new Vector2(-16f, -86f), new Vector2(218f, 78f),
-            HudColors.Cream, 22f, i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
+            HudPalette.Cream, 22f, i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
         card.Rect.Pivot = new Vector2(1f, 1f);
         for (var i = 0; i < Weapon.All.Count; i++)
         {
@@ -40,7 +41,7 @@ internal sealed class WeaponMarkers
             markers.Icons[i] = disc.Object;
 
             var name = InterfaceLayout.Text(card.Object, $"Name {i}", weapon.DisplayName.ToUpperInvariant(), new Vector2(0f, 0.5f),
-                new Vector2(80f, 12f), new Vector2(130f, 30f), 19f, HudColors.Ink, style: l => { l.ShrinkToFit = true; l.Alignment = HorizontalAlignment.Left; });
+                new Vector2(80f, 12f), new Vector2(130f, 30f), 19f, HudPalette.Ink, style: l => { l.ShrinkToFit = true; l.Alignment = HorizontalAlignment.Left; });
             markers.Names[i] = name.Object;
 
             var badge = InterfaceLayout.Panel(card.Object, $"Badge {i}", new Vector2(0f, 0.5f), new Vector2(80f, -17f), new Vector2(84f, 24f),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Forge;
 using ForgeArena.Game.Shooting;
@@ -13,10 +14,10 @@ namespace ForgeArena.Game.Scenes.Forge;
 /// <summary>The forge screen's interface: level and target on top, the gun and element entries at the bottom.</summary>
 internal sealed class ForgeHud
 {
-    private static readonly Color4 Ink = Color4.FromHex("#3A2A4A");
-    private static readonly Color4 Cream = Color4.FromHex("#FFF6E8");
-    private static readonly Color4 Ribbon = Color4.FromHex("#FF6F91");
-    private static readonly Color4 Pill = Color4.FromHex("#6C4BB4");
+    private static readonly Color4 Ink = HudPalette.Ink;
+    private static readonly Color4 Cream = HudPalette.Cream;
+    private static readonly Color4 Ribbon = HudPalette.Ribbon;
+    private static readonly Color4 Pill = HudPalette.Pill;
     private static readonly Vector2 EntrySize = new(132f, 118f);
     private static readonly Vector2 IconSize = new(116f, 76f);
 
@@ -54,7 +55,7 @@ internal sealed class ForgeHud
         ForgeSettingsButton.Build(canvas);
 
         var fade = InterfaceLayout.Canvas(scene, "Fade Canvas", sortOrder: 10);
-        hud.White = InterfaceLayout.Panel(fade, "White", InterfaceLayout.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 1f, 1f, 0f), 0f);
+        hud.White = InterfaceLayout.Panel(fade, "White", InterfaceLayout.Centre, Vector2.Zero, Vector2.Zero, HudPalette.WhiteClear, 0f);
         InterfaceRect.On(hud.White.Object).Stretch();
         return hud;
     }
@@ -93,7 +94,7 @@ internal sealed class ForgeHud
                 i.Shape = ImageShape.Circle;
                 i.Gradient = 0.15f;
                 i.OutlineWidth = 5f;
-                i.OutlineColor = Color4.FromHex("#D94F74");
+                i.OutlineColor = HudPalette.RibbonEdge;
                 i.ShadowDistance = 5f;
             });
         var weapon = ModelIcon(medallion.Object, null, TargetPose, InterfaceLayout.Centre, new Vector2(0f, 2f),
@@ -101,7 +102,7 @@ internal sealed class ForgeHud
         _targetIcon = medallion.Object.AddComponent<TargetIcon>(t => t.Icon = weapon);
         // The star spins about its own centre, on the ribbon's corner.
         var star = InterfaceLayout.Panel(ribbon.Object, "Star", InterfaceLayout.TopRight, new Vector2(-32f, -10f), new Vector2(52f, 52f),
-            Color4.FromHex("#FFD23F"), 0f, i => i.Icon = InterfaceIcon.Star);
+            HudPalette.Gold, 0f, i => i.Icon = InterfaceIcon.Star);
         InterfaceRect.On(star.Object).Pivot = InterfaceLayout.Centre;
         star.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 40f);
     }
@@ -168,7 +169,7 @@ internal sealed class ForgeHud
     private void BuildReveal(SceneObject canvas)
     {
         var banner = InterfaceLayout.Panel(canvas, "Reveal Banner", InterfaceLayout.Centre, new Vector2(0f, -52f), new Vector2(400f, 80f),
-            Color4.FromHex("#FFD23F"), 43f, i => { i.BevelDepth = 8f; i.ShadowDistance = 6f; });
+            HudPalette.Gold, 43f, i => { i.BevelDepth = 8f; i.ShadowDistance = 6f; });
         var text = InterfaceLayout.Text(banner.Object, "Name", "", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(400f, 70f), 40f, Color4.White,
             style: l => l.ShrinkToFit = true);
         InterfaceLayout.Pop(text, 3f, 3f);
@@ -185,14 +186,14 @@ internal sealed class ForgeHud
     /// <summary>A warm flash over the screen while the lasers fire.</summary>
     private static AnimationController ScreenEffect(SceneObject canvas)
     {
-        var overlay = InterfaceLayout.Panel(canvas, "Heat", InterfaceLayout.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 0.55f, 0.2f, 0f), 0f);
+        var overlay = InterfaceLayout.Panel(canvas, "Heat", InterfaceLayout.Centre, Vector2.Zero, Vector2.Zero, HudPalette.HeatClear, 0f);
         InterfaceRect.On(overlay.Object).Stretch();
         var graph = new AnimationGraph().AddBool("Forge");
-        graph.AddState("Idle", new Pose(0.5f, true, Track.Tint("", Keyframe.At(0f, new Color4(1f, 0.55f, 0.2f, 0f)))));
+        graph.AddState("Idle", new Pose(0.5f, true, Track.Tint("", Keyframe.At(0f, HudPalette.HeatClear))));
         graph.AddState("Forge", new Pose(0.3f, true, Track.Tint("",
-            Keyframe.At(0f, new Color4(1f, 0.6f, 0.25f, 0.10f)),
-            Keyframe.At(0.15f, new Color4(1f, 0.75f, 0.35f, 0.28f), Ease.QuadOut),
-            Keyframe.At(0.3f, new Color4(1f, 0.6f, 0.25f, 0.10f), Ease.QuadIn))));
+            Keyframe.At(0f, HudPalette.HeatLow),
+            Keyframe.At(0.15f, HudPalette.HeatHigh, Ease.QuadOut),
+            Keyframe.At(0.3f, HudPalette.HeatLow, Ease.QuadIn))));
         graph.AddTransition("Idle", "Forge").WhenTrue("Forge").FadeOver(0.1f);
         graph.AddTransition("Forge", "Idle").WhenFalse("Forge").FadeOver(0.25f);
         graph.DefaultState = "Idle";

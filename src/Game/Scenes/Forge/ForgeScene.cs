@@ -37,6 +37,7 @@ internal sealed class ForgeScene(GameContent content, int? startLevel) : SceneDa
             m.director = stage.Director;
         });
         hud.Wire(manager);
+        Bench.WorkbenchButton.Build(scene, manager);
         ForgeTutorial.Build(scene);
         SceneSounds.Add(scene, Art.Sounds.GameSounds.ForgeMusic);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Art.Sounds;
@@ -38,8 +39,8 @@ internal sealed class ForgeStage
         camera.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 46f;
-            c.SkyTopColor = Color4.FromHex("#3B2A6B");
-            c.SkyBottomColor = Color4.FromHex("#B58BD6");
+            c.SkyTopColor = Palette.ForgeSkyTop;
+            c.SkyBottomColor = Palette.ForgeSkyBottom;
             c.FogStart = 25f;
             c.FogEnd = 70f;
         });
@@ -50,8 +51,8 @@ internal sealed class ForgeStage
 
         var floor = scene.CreateObject("Floor");
         floor.AddComponent<ModelRenderer>(r => r.Model = new ModelBuilder("Forge Floor")
-            .Cylinder(new Vector3(0f, -0.05f, 0f), 7f, 0.1f, Color4.FromHex("#9C7BC4"))
-            .Cylinder(new Vector3(0f, -0.02f, 0f), 3.2f, 0.06f, Color4.FromHex("#B597DA"))
+            .Cylinder(new Vector3(0f, -0.05f, 0f), 7f, 0.1f, Palette.Stage)
+            .Cylinder(new Vector3(0f, -0.02f, 0f), 3.2f, 0.06f, Palette.StageTop)
             .Build());
         var forge = scene.CreateObject("Forge");
         forge.AddComponent<ModelRenderer>(r => { r.Model = ForgePropsArt.Workshop; r.CastsBlobShadow = true; r.BlobShadowSize = 5f; });
@@ -136,7 +137,7 @@ internal sealed class ForgeStage
         var shadow = Hidden(parent, name);
         shadow.Transform.LocalPosition = at + new Vector3(0f, 0.012f, 0f);
         shadow.AddComponent<ModelRenderer>(r => r.Model = new ModelBuilder(name)
-            .Cylinder(Vector3.Zero, size * 0.5f, 0.01f, new Color4(0.12f, 0.05f, 0.2f, 0.38f))
+            .Cylinder(Vector3.Zero, size * 0.5f, 0.01f, Palette.StageShadow)
             .Build());
         return shadow;
     }

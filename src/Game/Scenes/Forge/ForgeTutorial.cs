@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
@@ -9,9 +10,9 @@ namespace ForgeArena.Game.Scenes.Forge;
 /// <summary>The first run's two prompts: pick a gun, then add an element. A press closes each one.</summary>
 internal static class ForgeTutorial
 {
-    private static readonly Color4 Bubble = Color4.FromHex("#FFFFFF");
-    private static readonly Color4 Ink = Color4.FromHex("#3A2A4A");
-    private static readonly Color4 Hand = Color4.FromHex("#FFD23F");
+    private static readonly Color4 Bubble = HudPalette.Bubble;
+    private static readonly Color4 Ink = HudPalette.Ink;
+    private static readonly Color4 Hand = HudPalette.Gold;
 
     public static void Build(Scene scene)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 
@@ -21,7 +22,7 @@ internal static class TitleFlourish
             StartSpeed = new FloatRange(0.6f, 1.8f),
             Lifetime = new FloatRange(2f, 4f),
             StartSize = new FloatRange(0.05f, 0.16f),
-            StartColor = new ColorRange(Color4.FromHex("#FFD166"), Color4.FromHex("#FF6B35")),
+            StartColor = new ColorRange(TitlePalette.SparkLight, TitlePalette.SparkDeep),
             Kind = ParticleKind.SoftGlow,
             Blend = ParticleBlend.Additive,
             Drag = 0.2f,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
@@ -10,10 +11,6 @@ namespace ForgeArena.Game.Scenes.Title;
 /// <summary>Scene 0: the title card and the game core, which opens the forge screen a second later.</summary>
 internal sealed class TitleScene : SceneData
 {
-    private static readonly Color4 Gold = Color4.FromHex("#FFC94A");
-    private static readonly Color4 Ember = Color4.FromHex("#FF7A3D");
-    private static readonly Color4 Cream = Color4.FromHex("#FFF4DE");
-
     public override string Name => SceneNames.Title;
 
     public override void Build(Scene scene)
@@ -26,8 +23,8 @@ internal sealed class TitleScene : SceneData
         cameraObject.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 50f;
-            c.SkyTopColor = Color4.FromHex("#2B1B4F");
-            c.SkyBottomColor = Color4.FromHex("#F0805A");
+            c.SkyTopColor = TitlePalette.SkyTop;
+            c.SkyBottomColor = TitlePalette.SkyBottom;
             c.FogStart = 30f;
             c.FogEnd = 90f;
         });
@@ -43,16 +40,16 @@ internal sealed class TitleScene : SceneData
     private static void BuildCard(Scene scene)
     {
         var canvas = InterfaceLayout.Canvas(scene, "Title Canvas");
-        var rays = InterfaceLayout.Panel(canvas, "Rays", InterfaceLayout.Centre, new Vector2(0f, 150f), new Vector2(520f, 520f), Gold.WithAlpha(0.16f), 0f,
+        var rays = InterfaceLayout.Panel(canvas, "Rays", InterfaceLayout.Centre, new Vector2(0f, 150f), new Vector2(520f, 520f), TitlePalette.Gold.WithAlpha(0.16f), 0f,
             i => { i.Shape = ImageShape.Circle; i.Icon = InterfaceIcon.Star; });
         rays.Object.AddComponent<Rotation>(r => r.RotationSpeed = 25f);
 
-        var title = InterfaceLayout.Text(canvas, "Title", "ForgeArena", InterfaceLayout.Centre, new Vector2(0f, 170f), new Vector2(520f, 120f), 84f, Gold);
+        var title = InterfaceLayout.Text(canvas, "Title", "ForgeArena", InterfaceLayout.Centre, new Vector2(0f, 170f), new Vector2(520f, 120f), 84f, TitlePalette.Gold);
         InterfaceLayout.Pop(title, 5f, 6f);
         var tagline = InterfaceLayout.Text(canvas, "Tagline", "Forge it.  Fire it.", InterfaceLayout.Centre, new Vector2(0f, 90f), new Vector2(480f, 50f),
-            34f, Cream);
+            34f, TitlePalette.Cream);
         InterfaceLayout.Pop(tagline, 2.5f, 3f);
         InterfaceLayout.Text(canvas, "Hint", "heating up the forge…", InterfaceLayout.Bottom, new Vector2(0f, 70f), new Vector2(480f, 40f), 24f,
-            Cream.WithAlpha(0.95f), bold: false, style: l => InterfaceLayout.Pop(l, 2f, 2f));
+            TitlePalette.Cream.WithAlpha(0.95f), bold: false, style: l => InterfaceLayout.Pop(l, 2f, 2f));
     }
 }

@@ -4,9 +4,6 @@ namespace ForgeArena.Platform.Rendering;
 
 public static partial class Meshes
 {
-    /// <summary>A puffy heart one unit wide, facing -Z (toward a camera looking along +Z), point down.</summary>
-    public static MeshData Heart(float depth = 0.45f) => Puffy(Outlines.Heart(), depth, rings: 7);
-
     /// <summary>A faceted star in the XY plane, the first tip straight up, ridged toward both faces, with its
     /// centre <paramref name="depth"/> thick.</summary>
     public static MeshData Star(int points = 5, float inner = 0.22f, float outer = 0.5f, float depth = 0.25f)
@@ -24,23 +21,6 @@ public static partial class Meshes
             }
         }
         return builder.Build();
-    }
-
-    /// <summary>A thin, softly rounded fish fin or tail, attached at the origin and one unit long toward +X.</summary>
-    public static MeshData Fin(float thickness = 0.1f) =>
-        Puffy(Outlines.FishTail(), thickness, rings: 5, centre: new Vector2(0.3f, 0f));
-
-    /// <summary>A coin one unit across lying flat (its faces up and down), with a raised rim and bevelled edge.</summary>
-    public static MeshData Coin(float thickness = 0.14f)
-    {
-        var h = thickness * 0.5f;
-        var face = h * 0.6f;
-        Vector2[] profile =
-        [
-            new(0f, face), new(0.36f, face), new(0.39f, h), new(0.46f, h), new(0.5f, h * 0.55f),
-            new(0.5f, -h * 0.55f), new(0.46f, -h), new(0.39f, -h), new(0.36f, -face), new(0f, -face),
-        ];
-        return Lathe(profile, 40, smoothAngle: 30f);
     }
 
     /// <summary>A straight prism with <paramref name="sides"/> flat sides standing along Y, in the unit box.</summary>

@@ -34,48 +34,6 @@ public static class Outlines
         return outline;
     }
 
-    /// <summary>A heart one unit wide, centred on its bounding box, the point at the bottom: two round lobes joined
-    /// by straight sides down to the point, with the notch and the point softened.</summary>
-    public static Vector2[] Heart(int lobeSamples = 20)
-    {
-        const float lobeRadius = 0.3f, lobeSpacing = 0.2f, tipDepth = 0.72f, sideSamples = 6;
-        var notchY = MathF.Sqrt(lobeRadius * lobeRadius - lobeSpacing * lobeSpacing);
-        var centre = new Vector2(lobeSpacing, 0f);
-        var tip = new Vector2(0f, -tipDepth);
-        var toTip = tip - centre;
-        var tangentAngle = MathF.Atan2(toTip.Y, toTip.X) + MathF.Acos(lobeRadius / toTip.Length());
-        var notchAngle = MathF.Atan2(notchY, -lobeSpacing);
-
-        // The right half from the notch over the lobe and down to the point; the left half mirrors it.
-        var right = new List<Vector2>();
-        for (var i = 0; i < lobeSamples; i++)
-        {
-            var angle = notchAngle + (tangentAngle - notchAngle) * i / lobeSamples;
-            var (s, c) = MathF.SinCos(angle);
-            right.Add(centre + new Vector2(c, s) * lobeRadius);
-        }
-        var tangentPoint = centre + new Vector2(MathF.Cos(tangentAngle), MathF.Sin(tangentAngle)) * lobeRadius;
-        for (var i = 0; i < sideSamples; i++)
-            right.Add(Vector2.Lerp(tangentPoint, tip, i / sideSamples));
-
-        var points = new List<Vector2>(right);
-        points.Add(tip);
-        for (var i = right.Count - 1; i >= 1; i--)
-            points.Add(right[i] with { X = -right[i].X });
-        return FitWidth(Smooth(points, 1), 1f);
-    }
-
-    /// <summary>A forked fish tail: attached at the origin, spreading toward +X to one unit long.</summary>
-    public static Vector2[] FishTail()
-    {
-        Vector2[] corners =
-        [
-            new(0f, 0.1f), new(0.35f, 0.28f), new(0.8f, 0.55f), new(1f, 0.5f), new(0.72f, 0.05f),
-            new(0.72f, -0.05f), new(1f, -0.5f), new(0.8f, -0.55f), new(0.35f, -0.28f), new(0f, -0.1f),
-        ];
-        return Smooth(corners, 2);
-    }
-
     /// <summary>Rounds the corners of a closed outline by cutting each corner <paramref name="iterations"/> times.</summary>
     public static Vector2[] Smooth(IReadOnlyList<Vector2> outline, int iterations)
     {
@@ -115,8 +73,8 @@ public static class Outlines
         return new Vector2((float)(x / (3 * area)), (float)(y / (3 * area)));
     }
 
-    // Scales to the given width and centres on the bounding box.
-    private static Vector2[] FitWidth(Vector2[] points, float width)
+    /// <summary>Scales the points in place to <paramref name="width"/> and centres them on their bounding box.</summary>
+    public static Vector2[] FitWidth(Vector2[] points, float width)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

@@ -24,7 +24,6 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--frames", "zero")]
     [InlineData("--headless")]
     [InlineData("--scene", "attic", "--headless", "--frames", "1")]
-    [InlineData("--scene", "bench", "--headless", "--frames", "1")]
     public void BadCommandLinePrintsOneLineExitsTwoAndWritesNothing(params string[] args)
     {
         var report = Path.Combine(_folder, "r.json");

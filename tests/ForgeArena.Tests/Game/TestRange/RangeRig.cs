@@ -1,6 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Tests.Platform;
 
 namespace ForgeArena.Tests.Game.TestRange;
 
@@ -38,7 +39,8 @@ internal sealed class ScriptedHand : IInputDriver
     }
 }
 
-/// <summary>An engine with one scene built by the test, fed by a <see cref="ScriptedHand"/> at a fixed frame time.</summary>
+/// <summary>An engine with one scene built by the test, fed by a <see cref="ScriptedHand"/> at a fixed frame time; a
+/// logged component exception fails the test unless it expects them.</summary>
 internal sealed class RangeRig : IDisposable
 {
     public RangeRig(Action<Scene> build, float frameTime = 1f / 60f, int seed = 1, PreferencesStore? store = null)
@@ -52,17 +54,27 @@ internal sealed class RangeRig : IDisposable
             Seed = seed,
             InputDriver = Hand,
         });
+        _net = new ExceptionNet(Engine);
         Engine.Start(0);
+        _net.Check();
     }
+
+    private readonly ExceptionNet _net;
 
     public ScriptedHand Hand { get; } = new();
     public Engine Engine { get; }
     public float FrameTime { get; }
 
+    /// <summary>Lets logged component exceptions pass; the test checks them itself.</summary>
+    public void ExpectComponentExceptions() => _net.Expect();
+
     public void Run(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
+        {
             Engine.Tick(FrameTime);
+            _net.Check();
+        }
     }
 
     /// <summary>A camera at <paramref name="at"/> looking along +Z, the main one.</summary>

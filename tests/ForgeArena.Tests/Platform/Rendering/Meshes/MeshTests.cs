@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Platform.Rendering;
 
 namespace ForgeArena.Tests.Platform.Rendering;
@@ -17,10 +18,10 @@ public class MeshTests
         ["cone"] = () => Meshes.Cone(),
         ["capsule"] = () => Meshes.Capsule(2.5f),
         ["torus"] = () => Meshes.Torus(0.3f),
-        ["heart"] = () => Meshes.Heart(),
+        ["heart"] = () => ToyShapes.Heart(),
         ["star"] = () => Meshes.Star(5, 0.2f, 0.5f, 0.3f),
-        ["fin"] = () => Meshes.Fin(),
-        ["coin"] = () => Meshes.Coin(),
+        ["fin"] = () => ToyShapes.Fin(),
+        ["coin"] = () => ToyShapes.Coin(),
         ["prism"] = () => Meshes.Prism(6),
         ["wedge"] = Meshes.Wedge,
         ["rounded box"] = () => Meshes.RoundedBox(new Vector3(1f, 0.6f, 2f), 0.2f),

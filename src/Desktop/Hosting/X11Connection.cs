@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+
+namespace ForgeArena.Desktop.Hosting;
+
+/// <summary>
+/// The window's link to the X server, watched from our side: the window library crashes when the display named by
+/// DISPLAY cannot be reached, and the X library ends the process at once when the connection or the window goes.
+/// </summary>
+internal static class X11Connection
+{
+    private const string Library = "libX11.so.6";
+    private const byte BadWindow = 3;
+    private const byte BadDrawable = 9;
+    private const int ErrorCodeOffset = 32;
+
+    // Held here so the collector never frees a handler the X library still calls.
+    private static IoErrorHandler? s_ioHandler;
+    private static ErrorHandler? s_errorHandler;
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int IoErrorHandler(IntPtr display);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int ErrorHandler(IntPtr display, IntPtr errorEvent);
+
+    /// <summary>Why the display named by DISPLAY cannot take a window, or null when a connection opens.</summary>
+    public static string? Unreachable(string display, TimeSpan patience)
+    {
+        var attempt = Task.Run(() =>
+        {
+            try
+            {
+                var connection = XOpenDisplay(IntPtr.Zero);
+                if (connection == IntPtr.Zero)
+                    return $"cannot reach the display '{display}' named by DISPLAY (it is not running, or its XAUTHORITY does not let this user in)";
+                XCloseDisplay(connection);
+                return null;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return $"the X library ({Library}) is missing, so no window can be opened on '{display}'";
+            }
+        });
+        bool answered;
+        using (QuietStandardError.Hold())
+            answered = attempt.Wait(patience);
+        return answered
+            ? attempt.Result
+            : $"the display '{display}' named by DISPLAY did not answer within {patience.TotalSeconds:0} s";
+    }
+
+    /// <summary>
+    /// From now on a lost connection calls <paramref name="connectionLost"/>, which must end the process, and an error
+    /// about a window that no longer exists calls <paramref name="windowGone"/>; other X errors are passed to
+    /// <paramref name="otherError"/> and the game goes on.
+    /// </summary>
+    public static void Watch(Action connectionLost, Action windowGone, Action<int> otherError)
+    {
+        s_ioHandler = _ =>
+        {
+            connectionLost();
+            return 0;
+        };
+        s_errorHandler = (_, errorEvent) =>
+        {
+            var code = Marshal.ReadByte(errorEvent, ErrorCodeOffset);
+            if (code is BadWindow or BadDrawable)
+                windowGone();
+            else
+                otherError(code);
+            return 0;
+        };
+        try
+        {
+            XSetIOErrorHandler(s_ioHandler);
+            XSetErrorHandler(s_errorHandler);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not an X window after all: nothing to watch.
+        }
+    }
+
+    [DllImport(Library)]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport(Library)]
+    private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport(Library)]
+    private static extern IntPtr XSetIOErrorHandler(IoErrorHandler handler);
+
+    [DllImport(Library)]
+    private static extern IntPtr XSetErrorHandler(ErrorHandler handler);
+}

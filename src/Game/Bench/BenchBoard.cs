@@ -1,0 +1,91 @@
+using ForgeArena.Game.Forge;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Interface;
+
+namespace ForgeArena.Game.Bench;
+
+/// <summary>
+/// The bench's words: the level, the order ("Create ..."), and a line that tells the player what to do, then names
+/// the weapon once it is revealed.
+/// </summary>
+/// <remarks>The controller settles its level in its own first activation, which may come after this one, so the
+/// board follows it each frame and writes a text only when what it says changes.</remarks>
+public sealed class BenchBoard : Component, IFrameUpdate
+{
+    public const string PickBoth = "TAP A GUN AND AN ELEMENT";
+    public const string PickGun = "NOW TAP A GUN";
+    public const string PickElement = "NOW TAP AN ELEMENT";
+    public const string Forging = "FORGING...";
+
+    public GameController Bench = null!;
+    public Label LevelText = null!;
+    public Label OrderText = null!;
+    public Label Hint = null!;
+    public InterfaceModel OrderIcon = null!;
+    public SceneObject Banner = null!;
+    public Label BannerText = null!;
+
+    /// <summary>The frames the gun's and the element's icons sit in; the forged weapon's icon takes their place.</summary>
+    public SceneObject[] Wells = [];
+
+    /// <summary>The words in each frame while it is empty.</summary>
+    public SceneObject[] WellCaptions = [];
+
+    /// <summary>Shown over the white screen when the bench was started on its own and its forge is over.</summary>
+    public SceneObject WayOnHint = null!;
+
+    private int _level = int.MinValue;
+    private int _stage = -1;
+    private int _picks = -1;
+
+    protected override void OnFirstActivation() => OnFrame();
+
+    public void OnFrame()
+    {
+        var waiting = Bench.IsForgeOver && !Core.GameCore.Instance.IsPresent();
+        if (WayOnHint.ActiveSelf != waiting)
+            WayOnHint.SetActive(waiting);
+        if (Bench.m_CurrentLevelNum != _level)
+        {
+            _level = Bench.m_CurrentLevelNum;
+            LevelText.Text = $"LEVEL {_level}";
+            var order = BenchOrders.For(_level);
+            OrderText.Text = order is { } o ? ForgeUIManager.TargetLabel(o) : "Nothing to forge here";
+            OrderIcon.Model = order is { } w ? Art.Models.ForgedArt.Model((int)w) : null;
+        }
+
+        var stage = Stage();
+        var picks = (Bench.m_SGun.Length > 0 ? 1 : 0) + (Bench.m_SElement.Length > 0 ? 2 : 0);
+        if (stage == _stage && picks == _picks)
+            return;
+        _stage = stage;
+        _picks = picks;
+        Hint.Object.SetActive(stage < 4);
+        Hint.Text = stage switch
+        {
+            0 => PickBoth,
+            1 => PickElement,
+            2 => PickGun,
+            _ => Forging,
+        };
+        Banner.SetActive(stage == 4);
+        foreach (var well in Wells)
+            well.SetActive(stage < 4);
+        WellCaptions[0].SetActive(Bench.m_SGun.Length == 0);
+        WellCaptions[1].SetActive(Bench.m_SElement.Length == 0);
+        if (stage == 4)
+            BannerText.Text = ForgeUIManager.DisplayName((ForgeUIManager.ForgedType)GameController.WeaponNumber(Bench.m_CheckCombNum)) + "!";
+    }
+
+    // 0 nothing picked, 1 a gun only, 2 an element only, 3 forging, 4 revealed.
+    private int Stage()
+    {
+        if (Bench.IsRevealed)
+            return 4;
+        if (Bench.IsForging)
+            return 3;
+        if (Bench.m_SGun.Length > 0)
+            return 1;
+        return Bench.m_SElement.Length > 0 ? 2 : 0;
+    }
+}

@@ -1,0 +1,40 @@
+using ForgeArena.Game.Core;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Game.Bench;
+
+/// <summary>
+/// The way off the workbench that the pause menu offers. A bench started on its own, with no game core, ends behind
+/// the white screen after its forge; from there the way on starts the game at the bench's level and opens its
+/// shooting level with the weapon just forged. Before a forge, or with the game running, it goes back to the game.
+/// </summary>
+public static class BenchWayOn
+{
+    /// <summary>Whether the workbench is the scene being played.</summary>
+    public static bool IsAtBench(Engine engine) => engine.Scenes.FindFirst<GameController>() != null;
+
+    /// <summary>Whether the bench has forged and waits behind the white screen for a way on.</summary>
+    public static bool IsWaiting(Engine engine) =>
+        engine.Scenes.FindFirst<GameController>() is { IsForgeOver: true } && !GameCore.Instance.IsPresent();
+
+    public static void Leave(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var bench = engine.Scenes.FindFirst<GameController>();
+        if (GameCore.Instance.IsPresent())
+        {
+            GameCore.Instance.LoadForgeScene();
+            return;
+        }
+        if (bench is not { IsForgeOver: true })
+        {
+            engine.Scenes.Load(SceneNames.TitleIndex);
+            return;
+        }
+        var core = engine.CreateObject("Game Core").AddComponent<GameCore>();
+        core.CancelCallsLater(nameof(GameCore.LoadForgeScene));
+        if (bench.m_CurrentLevelNum >= 1 && bench.m_CurrentLevelNum <= core.DesignedLevels)
+            core.CurrentLevel = bench.m_CurrentLevelNum;
+        core.LoadShootScene();
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Bench;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Rendering;
+using UI = ForgeArena.Game.Scenes.InterfaceLayout;
+
+namespace ForgeArena.Game.Scenes.Bench;
+
+/// <summary>
+/// The bench's interface, in the forge screen's style: the level and the order on top; at the bottom a card that
+/// shows the picked gun plus the picked element, and then the weapon they made; the white overlay over everything.
+/// </summary>
+internal sealed class BenchHud
+{
+    private static readonly Color4 Ink = Color4.FromHex("#3A2A4A");
+    private static readonly Color4 Cream = Color4.FromHex("#FFF6E8");
+    private static readonly Color4 Ribbon = Color4.FromHex("#FF6F91");
+    private static readonly Color4 Pill = Color4.FromHex("#6C4BB4");
+    private static readonly Vector3 GunIconPose = new(-12f, 90f, 0f);
+    private static readonly Vector3 ElementIconPose = new(12f, 0f, 0f);
+    private static readonly Vector3 ForgedIconPose = new(-20f, 90f, 0f);
+    private static readonly Vector2 Well = new(124f, 104f);
+    private const float TargetMedallion = 100f;
+
+    public SceneObject[] GunIcons = [];
+    public SceneObject[] ElementIcons = [];
+    public SceneObject[] ForgedIcons = [];
+    public SceneObject Plus = null!;
+    public InterfaceImage White = null!;
+    public Label LevelText = null!;
+    public Label OrderText = null!;
+    public InterfaceModel OrderIcon = null!;
+    public Label Hint = null!;
+    public SceneObject Banner = null!;
+    public Label BannerText = null!;
+    public SceneObject[] Wells = [];
+    public SceneObject WayOnHint = null!;
+
+    public static BenchHud Build(Scene scene)
+    {
+        var hud = new BenchHud();
+        var canvas = UI.Canvas(scene, "Bench Canvas");
+        hud.BuildTop(canvas);
+        hud.BuildCard(canvas);
+        hud.BuildBanner(canvas);
+        var fade = UI.Canvas(scene, "Fade Canvas", sortOrder: 10);
+        hud.White = UI.Panel(fade, "White", UI.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 1f, 1f, 0f), 0f);
+        InterfaceRect.On(hud.White.Object).Stretch();
+        var wayOn = UI.Text(fade, "Way On", "FORGED! PRESS ESC, THEN \"BACK TO THE GAME\"", UI.Centre, Vector2.Zero,
+            new Vector2(480f, 60f), 24f, Ink, style: l => l.ShrinkToFit = true);
+        hud.WayOnHint = wayOn.Object;
+        wayOn.Object.SetActive(false);
+        return hud;
+    }
+
+    private void BuildTop(SceneObject canvas)
+    {
+        var pill = UI.Panel(canvas, "Level Pill", UI.TopLeft, new Vector2(22f, -24f), new Vector2(150f, 52f), Pill, 26f,
+            i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
+        LevelText = UI.Text(pill.Object, "Level", "LEVEL 1", UI.Centre, new Vector2(0f, 1f), new Vector2(150f, 52f), 26f, Color4.White);
+
+        var ribbon = UI.Panel(canvas, "Order Ribbon", UI.Top, new Vector2(0f, -96f), new Vector2(470f, 84f), Ribbon, 22f,
+            i => { i.BevelDepth = 8f; i.Gradient = 0.2f; i.ShadowDistance = 6f; });
+        var words = new Vector2(53f, 0f);
+        UI.Text(ribbon.Object, "Goal", "TODAY'S ORDER", UI.Top, words + new Vector2(0f, -6f), new Vector2(336f, 26f), 18f,
+            Cream.WithAlpha(0.9f));
+        OrderText = UI.Text(ribbon.Object, "Order", "Create", UI.Centre, words + new Vector2(0f, -8f), new Vector2(336f, 50f), 36f,
+            Color4.White, style: l => l.ShrinkToFit = true);
+        UI.Pop(OrderText, 3f, 3f);
+        var medallion = UI.Panel(ribbon.Object, "Order Medallion", new Vector2(0f, 0.5f), new Vector2(10f, 2f),
+            new Vector2(TargetMedallion, TargetMedallion), Cream, 0f, i =>
+            {
+                i.Shape = ImageShape.Circle;
+                i.Gradient = 0.15f;
+                i.OutlineWidth = 5f;
+                i.OutlineColor = Color4.FromHex("#D94F74");
+                i.ShadowDistance = 5f;
+            });
+        OrderIcon = Icon(medallion.Object, "Icon", null, new Vector3(-28f, 90f, 0f), new Vector2(0f, 2f),
+            new Vector2(TargetMedallion - 8f, TargetMedallion - 8f));
+        var star = UI.Panel(ribbon.Object, "Star", UI.TopRight, new Vector2(-32f, -10f), new Vector2(52f, 52f),
+            Color4.FromHex("#FFD23F"), 0f, i => i.Icon = InterfaceIcon.Star);
+        InterfaceRect.On(star.Object).Pivot = UI.Centre;
+        star.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 40f);
+    }
+
+    /// <summary>The card at the bottom: gun well, plus, element well; the forged weapon takes the middle at the reveal.</summary>
+    private void BuildCard(SceneObject canvas)
+    {
+        var card = UI.Panel(canvas, "Picks Card", UI.Bottom, new Vector2(0f, 24f), new Vector2(500f, 176f), Cream, 36f,
+            i => { i.BevelDepth = 0f; i.ShadowDistance = 8f; });
+        Hint = UI.Text(card.Object, "Hint", BenchBoard.PickBoth, UI.Top, new Vector2(0f, -12f), new Vector2(470f, 30f), 20f,
+            Ink.WithAlpha(0.7f));
+
+        var gunWell = WellPanel(card.Object, "Gun Well", "GUN", new Vector2(-150f, -18f), GunArt.IconColor(0));
+        var elementWell = WellPanel(card.Object, "Element Well", "ELEMENT", new Vector2(150f, -18f), Color4.FromHex("#FF7EB6"));
+        Wells = [gunWell, elementWell];
+        GunIcons = new SceneObject[GunArt.Count];
+        for (var i = 0; i < GunIcons.Length; i++)
+            GunIcons[i] = Hidden(Icon(gunWell, $"Gun Icon {i}", GunArt.Model(i), GunIconPose, Vector2.Zero, Well - new Vector2(12f, 12f)).Object);
+        ElementIcons = new SceneObject[ElementArt.Count];
+        for (var i = 0; i < ElementIcons.Length; i++)
+            ElementIcons[i] = Hidden(Icon(elementWell, $"Element Icon {i}", ElementArt.Model(i), ElementIconPose, Vector2.Zero,
+                Well - new Vector2(12f, 12f)).Object);
+
+        var plus = UI.Text(card.Object, "Plus", "+", UI.Centre, new Vector2(0f, -14f), new Vector2(80f, 80f), 72f,
+            Color4.FromHex("#FFD23F"));
+        UI.Pop(plus, 4f, 3f);
+        Plus = Hidden(plus.Object);
+
+        var forgedWell = UI.Rect(card.Object, "Forged Well", UI.Centre, new Vector2(0f, -14f), new Vector2(170f, 120f));
+        ForgedIcons = new SceneObject[ForgedArt.Count];
+        for (var combination = 0; combination < ForgedIcons.Length; combination++)
+            ForgedIcons[combination] = Hidden(Icon(forgedWell, $"Forged Icon {combination}",
+                ForgedArt.Model(GameController.WeaponNumber(combination)), ForgedIconPose, Vector2.Zero, new Vector2(170f, 120f)).Object);
+    }
+
+    private static SceneObject WellPanel(SceneObject card, string name, string caption, Vector2 at, Color4 accent)
+    {
+        var well = UI.Panel(card, name, UI.Centre, at, Well, Color4.White, 24f, i =>
+        {
+            i.BevelDepth = 6f;
+            i.ShadowDistance = 4f;
+            i.OutlineWidth = 4f;
+            i.OutlineColor = accent.WithAlpha(0.8f);
+        });
+        UI.Text(well.Object, "Caption", caption, UI.Centre, Vector2.Zero, Well, 22f, accent.WithAlpha(0.75f));
+        return well.Object;
+    }
+
+    private void BuildBanner(SceneObject canvas)
+    {
+        var banner = UI.Panel(canvas, "Reveal Banner", UI.Bottom, new Vector2(0f, 224f), new Vector2(400f, 80f),
+            Color4.FromHex("#FFD23F"), 43f, i => { i.BevelDepth = 8f; i.ShadowDistance = 6f; });
+        BannerText = UI.Text(banner.Object, "Name", "", UI.Centre, new Vector2(0f, 2f), new Vector2(400f, 70f), 40f, Color4.White,
+            style: l => l.ShrinkToFit = true);
+        UI.Pop(BannerText, 3f, 3f);
+        Banner = Hidden(banner.Object);
+    }
+
+    private static InterfaceModel Icon(SceneObject parent, string name, Model? model, Vector3 pose, Vector2 at, Vector2 size)
+    {
+        var obj = UI.Rect(parent, name, UI.Centre, at, size);
+        return obj.AddComponent<InterfaceModel>(m =>
+        {
+            m.Model = model;
+            m.Euler = pose;
+            m.SwayDegrees = 24f;
+            m.SpinSpeed = 48f;
+        });
+    }
+
+    private static SceneObject Hidden(SceneObject obj)
+    {
+        obj.SetActive(false);
+        return obj;
+    }
+}

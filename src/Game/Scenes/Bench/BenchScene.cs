@@ -1,0 +1,56 @@
+using ForgeArena.Game.Bench;
+using ForgeArena.Game.Core;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Game.Scenes.Bench;
+
+/// <summary>
+/// The workbench: the level's guns and elements lie on a bench; tapping a gun and an element puts them in the slots,
+/// forges them on the turntable and opens the shooting level with the new weapon.
+/// </summary>
+internal sealed class BenchScene(int? startLevel) : SceneData
+{
+    public override string Name => SceneNames.Bench;
+
+    public override void Build(Scene scene)
+    {
+        var hud = BenchHud.Build(scene);
+        var stage = BenchStage.Build(scene);
+        var bench = scene.CreateObject("Workbench Controller").AddComponent<GameController>(b =>
+        {
+            b.m_CurrentLevelNum = startLevel ?? 1;
+            b.m_GunPrefabs = stage.Guns;
+            b.m_ElementPrefabs = stage.Elements;
+            b.m_ForgedGunPrefabs = stage.Forged;
+            b.m_DisableGunPrefabs = stage.GreyGuns;
+            b.m_DisableElementPrefabs = stage.GreyElements;
+            b.m_InitObjPos = stage.PlaceObjects;
+            b.m_SelectedObjPos = stage.Slots;
+            b.m_ForgedObjPos = stage.ForgedAnchor;
+            b.m_ForgeEffect = stage.Flash;
+            b.m_ForgeEffectGlow = stage.Glow;
+            b.m_ForgeEffect2 = stage.RevealEffects;
+            b.camAnim = stage.CameraClip;
+            b.camerashake = stage.Shake;
+            b.white = hud.White;
+            b.Plus = hud.Plus;
+            b.GunUI = hud.GunIcons;
+            b.ElementUI = hud.ElementIcons;
+            b.ForgedUI = hud.ForgedIcons;
+        });
+        bench.Object.AddComponent<BenchHover>(h => h.Bench = bench);
+        bench.Object.AddComponent<BenchBoard>(b =>
+        {
+            b.Bench = bench;
+            b.LevelText = hud.LevelText;
+            b.OrderText = hud.OrderText;
+            b.OrderIcon = hud.OrderIcon;
+            b.Hint = hud.Hint;
+            b.Banner = hud.Banner;
+            b.BannerText = hud.BannerText;
+            b.Wells = hud.Wells;
+            b.WayOnHint = hud.WayOnHint;
+            b.WellCaptions = hud.Wells.Select(w => w.GetChild(0)).ToArray();
+        });
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using ForgeArena.Game.Bench;
+using ForgeArena.Game.Forge;
+using ForgeArena.Platform;
+using UI = ForgeArena.Game.Scenes.InterfaceLayout;
+
+namespace ForgeArena.Game.Scenes.Bench;
+
+/// <summary>A small button on the forge screen, above the order ribbon, that opens the workbench.</summary>
+internal static class WorkbenchButton
+{
+    public static void Build(Scene scene, ForgeUIManager forge)
+    {
+        var canvas = UI.Canvas(scene, "Workbench Button Canvas", sortOrder: 1);
+        var holder = UI.Rect(canvas, "Workbench Door", UI.TopRight, new Vector2(-96f, -14f), new Vector2(178f, 42f));
+        var door = holder.AddComponent<WorkbenchDoor>(d => d.Forge = forge);
+        UI.PillButton(holder, "Button", "WORKBENCH", UI.Centre, Vector2.Zero, new Vector2(178f, 42f), Color4.FromHex("#4FB8FF"),
+            door, nameof(WorkbenchDoor.OpenWorkbench));
+    }
+}

@@ -1,0 +1,28 @@
+using ForgeArena.Game.Core;
+using ForgeArena.Platform;
+using ForgeArena.Tests.Game.Shooting;
+
+namespace ForgeArena.Tests.Game.Scenes.Arena;
+
+[Collection(GameCollection.Name)]
+public class RackTests
+{
+    [Theory]
+    [InlineData(2, 2, false)]
+    [InlineData(42, 0, true)]
+    [InlineData(-1, 0, true)]
+    public void TheRackShowsTheSavedWeaponAndFallsBackToTheFirstOnADamagedNumber(int saved, int shown, bool logged)
+    {
+        var fixture = new ArenaFixture();
+        var store = new PreferencesStore(null);
+        store.SetInt(SavedKeys.GunNum, saved);
+        using var h = new GameHarness(ArenaFixture.Scenes(fixture, withCore: true, [1]), store);
+        h.RunSeconds(1.1f);
+        GameCore.Instance!.LoadShootScene();
+        h.Run(2);
+
+        Assert.Same(fixture.Rack.Guns[shown], fixture.Rack.Gun);
+        Assert.True(fixture.Rack.GunsUI[shown].ActiveSelf && fixture.Rack.GunsUI2[shown].ActiveSelf && fixture.Rack.GunsUI3[shown].ActiveSelf);
+        Assert.Equal(logged ? 1 : 0, h.Engine.Log.Lines.Count(line => line.Contains("not in the rack")));
+    }
+}
