@@ -5,13 +5,14 @@ using ForgeArena.Platform.Navigation;
 namespace ForgeArena.Perf;
 
 /// <summary>
-/// A 60 × 60 arena with 40 wall boxes and 50, 100, 200 and 400 agents chasing a target that circles the arena, at
-/// 60 frames per second: the agents' own frame time (median and 99th percentile), its cost per agent, and the
-/// bytes allocated per frame once running.
+/// A 60 × 60 arena with 40 wall boxes and 5 to 400 agents chasing a target that circles the arena, at 60 frames per
+/// second: the agents' own frame time (median, mean and 99th percentile) and its cost per agent, with the engine's shared
+/// navigation and, on the same agents in the same run, with a path search of each agent's own (the baseline).
 /// </summary>
 internal static class NavigationBenchmark
 {
     private const float FrameTime = 1f / 60f;
+    private const float AgentSpeed = 3.5f;
 
     /// <summary>Circles the arena's middle at a walking pace.</summary>
     private sealed class Circler : Component, IFrameUpdate
@@ -50,13 +51,87 @@ internal static class NavigationBenchmark
         }
     }
 
+    private const double GoalRatio = 10;
+    private const int GoalAgents = 200;
+    private static readonly int[] AgentCounts = [5, 50, 100, 200, 400];
+
     public static void Run()
     {
-        foreach (var count in new[] { 50, 100, 200, 400 })
-            RunOne(count);
+        foreach (var count in AgentCounts)
+        {
+            var (shared, own) = Compare(count);
+            Console.WriteLine($"nav, {count} agents, shared fields: {shared}");
+            Console.WriteLine($"nav, {count} agents, own path searches: {own}");
+            Console.WriteLine($"nav, {count} agents: planning with shared fields is {own.PlanningMean / shared.PlanningMean:0.0}x cheaper " +
+                              $"than own path searches by mean; whole navigation {own.Mean / shared.Mean:0.0}x by mean, " +
+                              $"{own.Median / shared.Median:0.0}x by median (steering alike on both sides), " +
+                              $"{own.P99 / shared.P99:0.0}x by 99th percentile");
+            if (count == GoalAgents)
+            {
+                Goals.AtLeast($"shared navigation vs per-agent path search, {count} agents, planning per frame, mean",
+                    own.PlanningMean / shared.PlanningMean, GoalRatio, "x");
+                Goals.AtLeast($"shared navigation vs per-agent path search, {count} agents, whole frame, p99", own.P99 / shared.P99, GoalRatio, "x");
+            }
+        }
     }
 
-    private static void RunOne(int agentCount)
+    private sealed record Figures(double Median, double Mean, double P99, double PlanningMean, double BytesPerFrame, int Agents, int Fields,
+        int Searches)
+    {
+        public override string ToString() =>
+            $"median {Median:0.0} us/frame, mean {Mean:0.0}, p99 {P99:0.0}, of which planning {PlanningMean:0.0} (mean); " +
+            $"per agent {Median / Agents:0.00} us (median), " +
+            $"{Mean / Agents:0.00} us (mean); {BytesPerFrame:0.##} bytes/frame; {Fields} fields built, {Searches} path searches";
+    }
+
+    private sealed class Chase
+    {
+        public required Engine Engine;
+        public required FrameClock End;
+        public required NavigationSystem Navigation;
+        public int Agents;
+    }
+
+    /// <summary>Both chases built, warmed up and measured frame by frame in turn, the first of each pair alternating.</summary>
+    private static (Figures Shared, Figures Own) Compare(int agentCount)
+    {
+        var sides = new[] { Build(agentCount, ownPaths: false), Build(agentCount, ownPaths: true) };
+        const int warmup = 600, measured = 2400;
+        for (var i = 0; i < warmup; i++)
+        {
+            foreach (var side in sides)
+                side.Engine.Tick(FrameTime);
+        }
+        var samples = new[] { new double[measured], new double[measured] };
+        var bytes = new long[2];
+        var fields = sides.Select(s => s.Navigation.FieldBuildCount).ToArray();
+        var searches = sides.Select(s => s.Navigation.PathSearchCount).ToArray();
+        var planning = sides.Select(s => s.Navigation.PlanningTicks).ToArray();
+        for (var i = 0; i < measured; i++)
+        {
+            for (var k = 0; k < 2; k++)
+            {
+                var which = (i + k) % 2;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                sides[which].Engine.Tick(FrameTime);
+                bytes[which] += GC.GetAllocatedBytesForCurrentThread() - before;
+                samples[which][i] = sides[which].End.LastMicroseconds;
+            }
+        }
+        var result = new Figures[2];
+        for (var k = 0; k < 2; k++)
+        {
+            var mean = samples[k].Average();
+            Array.Sort(samples[k]);
+            var planningMean = (sides[k].Navigation.PlanningTicks - planning[k]) * 1e6 / System.Diagnostics.Stopwatch.Frequency / measured;
+            result[k] = new Figures(samples[k][measured / 2], mean, samples[k][(int)(measured * 0.99)], planningMean, (double)bytes[k] / measured,
+                agentCount, sides[k].Navigation.FieldBuildCount - fields[k], sides[k].Navigation.PathSearchCount - searches[k]);
+            sides[k].Engine.Shutdown();
+        }
+        return (result[0], result[1]);
+    }
+
+    private static Chase Build(int agentCount, bool ownPaths)
     {
         FrameClock end = null!;
         var list = new BuildList().Add(0, SceneData.FromAction("Arena", scene =>
@@ -70,6 +145,10 @@ internal static class NavigationBenchmark
                     random.Range(0f, 180f)));
             }
             var navigation = NavigationSystem.For(scene.Engine);
+            // The baseline: the same agents, steering and avoiding alike, each searching a path of its own whenever its
+            // target enters another cell, since no crowd is ever big enough to share.
+            if (ownPaths)
+                navigation.SharedCrowdSize = int.MaxValue;
             var grid = navigation.Bake(new NavBounds(-30f, -30f, 30f, 30f), walls, new NavSettings { CellSize = 0.5f, AgentRadius = 0.4f });
 
             var begin = scene.CreateObject("begin").AddComponent<FrameClock>();
@@ -83,34 +162,13 @@ internal static class NavigationBenchmark
                 while (!grid.IsWalkable(at));
                 var enemy = scene.CreateObject($"enemy {i}");
                 enemy.Transform.Position = at;
-                enemy.AddComponent<NavAgent>(a => { a.Radius = 0.4f; a.StoppingDistance = 1.5f; });
+                enemy.AddComponent<NavAgent>(a => { a.Radius = 0.4f; a.StoppingDistance = 1.5f; a.Speed = AgentSpeed; });
                 enemy.AddComponent<Chaser>(c => c.Target = target.Transform);
             }
             end = scene.CreateObject("end").AddComponent<FrameClock>(s => { s.IsEnd = true; s.Begin = begin; });
         }));
         var engine = new Engine(new EngineOptions { BuildList = list });
         engine.Start();
-        var navigation = NavigationSystem.For(engine);
-
-        const int warmup = 600, measured = 3600;
-        for (var i = 0; i < warmup; i++)
-            engine.Tick(FrameTime);
-        var samples = new double[measured];
-        var fieldsBefore = navigation.FieldBuildCount;
-        var searchesBefore = navigation.PathSearchCount;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < measured; i++)
-        {
-            engine.Tick(FrameTime);
-            samples[i] = end.LastMicroseconds;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Array.Sort(samples);
-        var median = samples[measured / 2];
-        var p99 = samples[(int)(measured * 0.99)];
-        Console.WriteLine($"nav ({agentCount} agents, 60×60 arena, 40 walls): median {median:0.0} us/frame, p99 {p99:0.0} us, " +
-                          $"{median / agentCount:0.00} us/agent (median), {(double)allocated / measured:0.##} bytes allocated/frame, " +
-                          $"{navigation.FieldBuildCount - fieldsBefore} fields and {navigation.PathSearchCount - searchesBefore} path searches " +
-                          $"in {measured} frames");
+        return new Chase { Engine = engine, End = end, Navigation = NavigationSystem.For(engine), Agents = agentCount };
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
@@ -12,11 +11,13 @@ namespace ForgeArena.Perf;
 
 /// <summary>
 /// The arena's physical load, one 0.02 s step per frame: a floor, a roof, 40 wall boxes (four of them closing the arena),
-/// 300 projectiles at 80 m/s bouncing about, 50 loose crates, 200 trigger volumes and 200 agents chasing a moving
-/// target. Run through our world (swept projectiles, reports delivered to components, agents on the grid baked from
-/// the static colliders) and, side by side, through a bare Jitter2 world with the projectiles as continuous-collision
-/// bodies, the triggers as a broad-phase overlap test and the agents as kinematic capsules walking straight at the
-/// target. Then the cost of 50 to 400 agents.
+/// 300 projectiles at 80 m/s bouncing about, 50 loose crates and 200 trigger volumes, with or without agents chasing a
+/// moving target. Run through our world (swept projectiles, reports delivered to components, agents on the grid baked
+/// from the static colliders) and through a bare Jitter2 world doing the same job: continuous-collision projectiles kept
+/// bouncing at full speed, triggers as a broad-phase overlap test whose entries and exits are found by comparing steps,
+/// new contacts counted, agents as kinematic capsules walking straight at the target. Both worlds are built first, then
+/// warmed up and measured frame by frame in turn (which goes first alternates), on equal numbers of frames; escapes
+/// through the walls are counted and put back on both sides.
 /// </summary>
 internal static class PhysicsBenchmark
 {
@@ -24,174 +25,272 @@ internal static class PhysicsBenchmark
     private const float Half = 30f;
     private const int Walls = 40, Projectiles = 300, Crates = 50, Triggers = 200;
     private const float ProjectileSpeed = 80f;
-    private const int WarmupFrames = 200, MeasuredFrames = 1500, BareMeasuredFrames = 600;
-
-    private const int Agents = 200;
+    private const int WarmupFrames = 200, MeasuredFrames = 600;
+    private const int ScalingWarmupFrames = 100, ScalingMeasuredFrames = 300;
     private const float AgentSpeed = 3.5f;
+    private const double GoalRatio = 10;
 
-    private readonly record struct Figures(double MedianMs, double P99Ms, double BytesPerFrame, int Gen0);
+    public static readonly int[] AgentCounts = [50, 100, 200, 300, 400];
 
     public static void Run()
     {
-        Run(ArenaAgents.Add(Agents, Half));
-        RunScaling();
+        var (ours, bare) = Compare(0, WarmupFrames, MeasuredFrames);
+        Print("physics alone", ours, bare);
+        Goals.AtLeast("our physics vs bare Jitter2 with continuous-collision shots, median", bare.Median / ours.Median, GoalRatio, "x");
+        Goals.AtLeast("our physics vs bare Jitter2 with continuous-collision shots, p99", bare.P99 / ours.P99, GoalRatio, "x");
+
+        var points = new List<(int Agents, double Ours, double Bare)>();
+        foreach (var count in AgentCounts)
+        {
+            var (withAgents, bareWithAgents) = Compare(count, ScalingWarmupFrames, ScalingMeasuredFrames);
+            Print($"{count} agents", withAgents, bareWithAgents);
+            points.Add((count, withAgents.Median, bareWithAgents.Median));
+        }
+        FrameCostPlot.Write(points);
     }
 
-    /// <param name="addAgents">Adds the navigation agents to the arena; null leaves them out.</param>
-    public static void Run(Action<Scene, SeededRandom>? addAgents)
+    private static void Print(string what, Side ours, Side bare)
     {
-        var physicsOnly = MeasureOurs(null);
-        var bareOnly = MeasureBare(keepBouncing: true, agentCount: 0);
-        Print("physics, our world (swept projectiles)", physicsOnly);
-        Print($"physics, bare Jitter2 (continuous-collision projectiles kept bouncing at {ProjectileSpeed} m/s)", bareOnly);
-        PrintRatio("physics alone", bareOnly, physicsOnly);
-        if (addAgents != null)
-        {
-            var ours = MeasureOurs(addAgents);
-            var bare = MeasureBare(keepBouncing: true, Agents);
-            Print($"physics + navigation, our world, {Agents} agents", ours);
-            Print($"physics, bare Jitter2, {Agents} kinematic capsules walking straight", bare);
-            PrintRatio($"with {Agents} agents", bare, ours);
-        }
-
-        // Left to the solver, a continuous-collision sphere loses nearly all its speed at the first wall it meets,
-        // so a measurement taken after a warm-up times a world of resting spheres.
-        var resting = MeasureBare(keepBouncing: false, agentCount: 0);
-        Print("physics, bare Jitter2, projectiles left to the solver (after warm-up)", resting);
+        Console.WriteLine($"physics, {what}, ours: {ours}");
+        Console.WriteLine($"physics, {what}, bare Jitter2: {bare}");
+        Console.WriteLine($"physics, {what}: ours is {bare.Median / ours.Median:0.0}x cheaper by median, {bare.Mean / ours.Mean:0.0}x by mean, " +
+                          $"{bare.P99 / ours.P99:0.0}x by 99th percentile");
     }
 
-    /// <summary>Physics plus navigation for 50 to 400 agents; the cost an agent adds should not grow with their number.</summary>
-    private static void RunScaling()
+    /// <summary>What one side cost and did over the measured frames.</summary>
+    private sealed record Side(double Median, double Mean, double P99, double BytesPerFrame, Tally Tally, int Frames)
     {
-        var baseline = MeasureOurs(null).MedianMs;
-        foreach (var count in new[] { 50, 100, 200, 400 })
-        {
-            var f = MeasureOurs(ArenaAgents.Add(count, Half));
-            Console.WriteLine($"physics + navigation, {count} agents: median {f.MedianMs:0.000} ms/frame, p99 {f.P99Ms:0.000} ms, " +
-                              $"{(f.MedianMs - baseline) * 1000.0 / count:0.00} us per agent over the bare arena, " +
-                              $"{f.BytesPerFrame:0.##} bytes allocated/frame");
-        }
+        public override string ToString() =>
+            $"median {Median:0.000} ms/frame, mean {Mean:0.000}, p99 {P99:0.000} over {Frames} frames, {BytesPerFrame:0.##} bytes/frame; " +
+            $"{Tally.Entries} trigger entries, {Tally.Exits} exits, {Tally.Contacts} new contacts, {Tally.Escapes} escapes through the walls";
     }
 
-    private static Figures MeasureOurs(Action<Scene, SeededRandom>? addAgents)
+    /// <summary>Reports a world delivered, and projectiles that left the closed arena.</summary>
+    private sealed class Tally
     {
-        var list = new BuildList().Add(0, SceneData.FromAction("Arena", scene => BuildArena(scene, addAgents)));
-        var engine = new Engine(new EngineOptions { BuildList = list, PhysicsStep = Step });
-        engine.Start();
-        var figures = Measure(() => engine.Tick(Step));
-        engine.Shutdown();
-        return figures;
+        public int Entries, Exits, Contacts, Escapes;
+        public void Clear() => Entries = Exits = Contacts = Escapes = 0;
     }
 
-    private static void BuildArena(Scene scene, Action<Scene, SeededRandom>? addAgents)
+    private interface IArena : IDisposable
     {
-        var random = new SeededRandom(11);
-        StaticBox(scene, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(2f * Half, 1f, 2f * Half));
-        StaticBox(scene, "roof", new Vector3(0f, 4.5f, 0f), new Vector3(2f * Half, 1f, 2f * Half));
-        var walls = WallLayout(random).ToList();
-        foreach (var (centre, size) in walls)
-            StaticBox(scene, "wall", centre, size);
-        for (var i = 0; i < Crates; i++)
-        {
-            var crate = StaticBox(scene, $"crate {i}", CratePosition(random), new Vector3(1f));
-            crate.AddComponent<Rigidbody>(r => r.Mass = 2f);
-            crate.AddComponent<HitCounter>();
-        }
-        for (var i = 0; i < Triggers; i++)
-        {
-            var zone = scene.CreateObject($"zone {i}");
-            zone.Transform.Position = FloorPoint(random, 1f);
-            zone.AddComponent<SphereCollider>(s => { s.Radius = 1f; s.IsTrigger = true; });
-            zone.AddComponent<HitCounter>();
-        }
-        for (var i = 0; i < Projectiles; i++)
-        {
-            var shot = scene.CreateObject($"shot {i}");
-            shot.Transform.Position = ShotPoint(random, walls);
-            var velocity = FlatDirection(random) * ProjectileSpeed;
-            shot.AddComponent<Projectile>(p => { p.Velocity = velocity; p.Radius = 0.1f; p.Bounce = true; p.Bounciness = 1f; });
-        }
-        addAgents?.Invoke(scene, random);
+        Tally Tally { get; }
+        void Frame();
     }
 
-    /// <param name="keepBouncing">Each step, gives every projectile back its speed, turned as an elastic bounce off
-    /// whatever the solver made it meet, and returns escaped ones to the arena: the load our world carries.</param>
-    private static Figures MeasureBare(bool keepBouncing, int agentCount)
+    private static (Side Ours, Side Bare) Compare(int agents, int warmup, int measured)
     {
-        var random = new SeededRandom(11);
-        var world = new World { SolveMode = SolveMode.Deterministic, AllowDeactivation = false };
-        var filter = new TriggerOverlapFilter();
-        world.BroadPhaseFilter = filter;
-        BareBox(world, new Vector3(0f, -0.5f, 0f), new Vector3(2f * Half, 1f, 2f * Half), MotionType.Static);
-        BareBox(world, new Vector3(0f, 4.5f, 0f), new Vector3(2f * Half, 1f, 2f * Half), MotionType.Static);
-        var walls = WallLayout(random).ToList();
-        foreach (var (centre, size) in walls)
-            BareBox(world, centre, size, MotionType.Static);
-        for (var i = 0; i < Crates; i++)
-            BareBox(world, CratePosition(random), new Vector3(1f), MotionType.Dynamic).SetMassInertia(2f);
-        for (var i = 0; i < Triggers; i++)
+        using var ours = new OurArena(agents);
+        using var bare = new BareArena(agents);
+        IArena[] sides = [ours, bare];
+        for (var i = 0; i < warmup; i++)
         {
-            var zone = world.CreateRigidBody();
-            var shape = new SphereShape(1f);
-            zone.AddShape(shape);
-            zone.Position = FloorPoint(random, 1f);
-            zone.MotionType = MotionType.Static;
-            filter.Triggers.Add(shape);
+            ours.Frame();
+            bare.Frame();
         }
-        var shots = new RigidBody[Projectiles];
-        var wanted = new Vector3[Projectiles];
-        for (var i = 0; i < Projectiles; i++)
+        ours.Tally.Clear();
+        bare.Tally.Clear();
+        var samples = new double[2][];
+        var bytes = new long[2];
+        samples[0] = new double[measured];
+        samples[1] = new double[measured];
+        for (var i = 0; i < measured; i++)
         {
-            var shot = world.CreateRigidBody();
-            shot.AddShape(new SphereShape(0.1f));
-            shot.Position = ShotPoint(random, walls);
-            shot.Velocity = wanted[i] = FlatDirection(random) * ProjectileSpeed;
-            shot.AffectedByGravity = false;
-            shot.Damping = (0f, 0f);
-            shot.Restitution = 1f;
-            shot.Friction = 0f;
-            shot.EnableCcd = true;
-            filter.Projectiles.Add(shot);
-            shots[i] = shot;
-        }
-        var walkers = new RigidBody[agentCount];
-        for (var i = 0; i < agentCount; i++)
-        {
-            var walker = world.CreateRigidBody();
-            walker.AddShape(new CapsuleShape(0.4f, 1f));
-            walker.Position = FloorPoint(random, 0.9f);
-            walker.MotionType = MotionType.Kinematic;
-            walkers[i] = walker;
-        }
-
-        var escaped = 0;
-        var seconds = 0f;
-        var figures = Measure(() =>
-        {
-            filter.Overlaps.Clear();
-            seconds += Step;
-            var target = ArenaAgents.TargetAt(seconds);
-            for (var i = 0; i < walkers.Length; i++)
+            for (var k = 0; k < 2; k++)
             {
-                var toTarget = target - (Vector3)walkers[i].Position;
+                var side = (i + k) % 2;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var start = System.Diagnostics.Stopwatch.GetTimestamp();
+                sides[side].Frame();
+                samples[side][i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                bytes[side] += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
+        return (Summarise(samples[0], bytes[0], ours.Tally), Summarise(samples[1], bytes[1], bare.Tally));
+    }
+
+    private static Side Summarise(double[] samples, long bytes, Tally tally)
+    {
+        var mean = samples.Average();
+        Array.Sort(samples);
+        return new Side(samples[samples.Length / 2], mean, samples[(int)(samples.Length * 0.99)], (double)bytes / samples.Length, tally,
+            samples.Length);
+    }
+
+    /// <summary>Our engine with the arena, its reports delivered to counting components.</summary>
+    private sealed class OurArena : IArena
+    {
+        private readonly Engine _engine;
+        private readonly List<Transform> _shots = new();
+        private readonly List<(Vector3 Centre, Vector3 Size)> _walls = new();
+        private readonly SeededRandom _random = new(23);
+
+        public OurArena(int agents)
+        {
+            var addAgents = agents > 0 ? ArenaAgents.Add(agents, Half) : null;
+            var list = new BuildList().Add(0, SceneData.FromAction("Arena", scene => Build(scene, addAgents)));
+            _engine = new Engine(new EngineOptions { BuildList = list, PhysicsStep = Step });
+            _engine.Start();
+        }
+
+        public Tally Tally { get; } = new();
+
+        public void Frame()
+        {
+            _engine.Tick(Step);
+            for (var i = 0; i < _shots.Count; i++)
+            {
+                if (!Outside(_shots[i].Position))
+                    continue;
+                _shots[i].Position = ShotPoint(_random, _walls);
+                Tally.Escapes++;
+            }
+        }
+
+        private void Build(Scene scene, Action<Scene, SeededRandom>? addAgents)
+        {
+            var random = new SeededRandom(11);
+            StaticBox(scene, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(2f * Half, 1f, 2f * Half));
+            StaticBox(scene, "roof", new Vector3(0f, 4.5f, 0f), new Vector3(2f * Half, 1f, 2f * Half));
+            _walls.AddRange(WallLayout(random));
+            foreach (var (centre, size) in _walls)
+                StaticBox(scene, "wall", centre, size);
+            for (var i = 0; i < Crates; i++)
+            {
+                var crate = StaticBox(scene, $"crate {i}", CratePosition(random), new Vector3(1f));
+                crate.AddComponent<Rigidbody>(r => r.Mass = 2f);
+                crate.AddComponent<HitCounter>(h => h.Tally = Tally);
+            }
+            for (var i = 0; i < Triggers; i++)
+            {
+                var zone = scene.CreateObject($"zone {i}");
+                zone.Transform.Position = FloorPoint(random, 1f);
+                zone.AddComponent<SphereCollider>(s => { s.Radius = 1f; s.IsTrigger = true; });
+                zone.AddComponent<HitCounter>(h => h.Tally = Tally);
+            }
+            for (var i = 0; i < Projectiles; i++)
+            {
+                var shot = scene.CreateObject($"shot {i}");
+                shot.Transform.Position = ShotPoint(random, _walls);
+                var velocity = FlatDirection(random) * ProjectileSpeed;
+                shot.AddComponent<Projectile>(p => { p.Velocity = velocity; p.Radius = 0.1f; p.Bounce = true; p.Bounciness = 1f; });
+                _shots.Add(shot.Transform);
+            }
+            addAgents?.Invoke(scene, random);
+        }
+
+        public void Dispose() => _engine.Shutdown();
+    }
+
+    /// <summary>A bare library world doing the same job, with the bookkeeping our world does for it.</summary>
+    private sealed class BareArena : IArena
+    {
+        private readonly World _world = new() { SolveMode = SolveMode.Deterministic, AllowDeactivation = false };
+        private readonly TriggerOverlapFilter _filter = new();
+        private readonly RigidBody[] _shots = new RigidBody[Projectiles];
+        private readonly Vector3[] _wanted = new Vector3[Projectiles];
+        private readonly RigidBody[] _walkers;
+        private readonly List<(Vector3 Centre, Vector3 Size)> _walls;
+        private readonly SeededRandom _random = new(11);
+        private readonly HashSet<(ulong, ulong)> _lastOverlaps = new();
+        private float _seconds;
+
+        public BareArena(int agents)
+        {
+            _world.BroadPhaseFilter = _filter;
+            BareBox(_world, new Vector3(0f, -0.5f, 0f), new Vector3(2f * Half, 1f, 2f * Half), MotionType.Static);
+            BareBox(_world, new Vector3(0f, 4.5f, 0f), new Vector3(2f * Half, 1f, 2f * Half), MotionType.Static);
+            _walls = WallLayout(_random).ToList();
+            foreach (var (centre, size) in _walls)
+                BareBox(_world, centre, size, MotionType.Static);
+            for (var i = 0; i < Crates; i++)
+            {
+                var crate = BareBox(_world, CratePosition(_random), new Vector3(1f), MotionType.Dynamic);
+                crate.SetMassInertia(2f);
+                crate.BeginCollide += CountContacts;
+            }
+            for (var i = 0; i < Triggers; i++)
+            {
+                var zone = _world.CreateRigidBody();
+                var shape = new SphereShape(1f);
+                zone.AddShape(shape);
+                zone.Position = FloorPoint(_random, 1f);
+                zone.MotionType = MotionType.Static;
+                _filter.Triggers.Add(shape);
+            }
+            for (var i = 0; i < Projectiles; i++)
+            {
+                var shot = _world.CreateRigidBody();
+                shot.AddShape(new SphereShape(0.1f));
+                shot.Position = ShotPoint(_random, _walls);
+                shot.Velocity = _wanted[i] = FlatDirection(_random) * ProjectileSpeed;
+                shot.AffectedByGravity = false;
+                shot.Damping = (0f, 0f);
+                shot.Restitution = 1f;
+                shot.Friction = 0f;
+                shot.EnableCcd = true;
+                _filter.Projectiles.Add(shot);
+                _shots[i] = shot;
+            }
+            _walkers = new RigidBody[agents];
+            for (var i = 0; i < agents; i++)
+            {
+                var walker = _world.CreateRigidBody();
+                walker.AddShape(new CapsuleShape(0.4f, 1f));
+                walker.Position = FloorPoint(_random, 0.9f);
+                walker.MotionType = MotionType.Kinematic;
+                _walkers[i] = walker;
+            }
+        }
+
+        public Tally Tally { get; } = new();
+
+        public void Frame()
+        {
+            _filter.Overlaps.Clear();
+            _seconds += Step;
+            var target = ArenaAgents.TargetAt(_seconds);
+            for (var i = 0; i < _walkers.Length; i++)
+            {
+                var toTarget = target - (Vector3)_walkers[i].Position;
                 toTarget.Y = 0f;
-                walkers[i].Velocity = toTarget.LengthSquared() > 1f ? Vector3.Normalize(toTarget) * AgentSpeed : Vector3.Zero;
+                _walkers[i].Velocity = toTarget.LengthSquared() > 1f ? Vector3.Normalize(toTarget) * AgentSpeed : Vector3.Zero;
             }
-            if (keepBouncing)
+            for (var i = 0; i < _shots.Length; i++)
+                _shots[i].Velocity = _wanted[i];
+            _world.Step(Step, false);
+            Tally.Escapes += KeepBouncing(_shots, _wanted, _random, _walls);
+            CompareOverlaps();
+        }
+
+        /// <summary>Entries and exits, as our world finds them: this step's overlaps against the last step's.</summary>
+        private void CompareOverlaps()
+        {
+            foreach (var pair in _filter.Overlaps)
             {
-                for (var i = 0; i < shots.Length; i++)
-                    shots[i].Velocity = wanted[i];
+                if (!_lastOverlaps.Contains(pair))
+                    Tally.Entries++;
             }
-            world.Step(Step, false);
-            if (keepBouncing)
-                escaped += KeepBouncing(shots, wanted, random, walls);
-        }, BareMeasuredFrames);
-        var speed = shots.Average(s => ((Vector3)s.Velocity).Length());
-        var outside = shots.Count(Outside);
-        Console.WriteLine(keepBouncing
-            ? $"physics, bare Jitter2: {escaped} projectile escapes through the closed arena's walls in {WarmupFrames + BareMeasuredFrames} steps (put back inside)"
-            : $"physics, bare Jitter2, left to the solver: mean projectile speed {speed:0.0} m/s after {WarmupFrames + BareMeasuredFrames} steps, {outside} of {Projectiles} outside the arena");
-        return figures;
+            foreach (var pair in _lastOverlaps)
+            {
+                if (!_filter.Overlaps.Contains(pair))
+                    Tally.Exits++;
+            }
+            _lastOverlaps.Clear();
+            _lastOverlaps.UnionWith(_filter.Overlaps);
+        }
+
+        private void CountContacts(Arbiter arbiter)
+        {
+            ref var data = ref arbiter.Handle.Data;
+            for (var i = 0; i < 4; i++)
+            {
+                if ((data.UsageMask & (1u << i)) != 0)
+                    Tally.Contacts++;
+            }
+        }
+
+        public void Dispose() => _world.Dispose();
     }
 
     /// <summary>Turns each projectile the solver deflected into an elastic bounce; returns how many had escaped.</summary>
@@ -220,9 +319,10 @@ internal static class PhysicsBenchmark
         return escaped;
     }
 
-    private static bool Outside(RigidBody body)
+    private static bool Outside(RigidBody body) => Outside(body.Position);
+
+    private static bool Outside(Vector3 p)
     {
-        var p = body.Position;
         return MathF.Abs(p.X) > Half || MathF.Abs(p.Z) > Half || p.Y < -1f || p.Y > 5f;
     }
 
@@ -279,27 +379,24 @@ internal static class PhysicsBenchmark
         return body;
     }
 
-    private static Figures Measure(Action frame, int measuredFrames = MeasuredFrames)
-    {
-        var r = FrameMeasure.Run(frame, WarmupFrames, measuredFrames);
-        return new Figures(r.MedianMicroseconds / 1000.0, r.P99Microseconds / 1000.0, r.BytesPerFrame, r.Gen0Collections);
-    }
-
-    private static void PrintRatio(string what, Figures bare, Figures ours) =>
-        Console.WriteLine($"physics, {what}: ours is {bare.MedianMs / ours.MedianMs:0.0}x cheaper by median, " +
-                          $"{bare.P99Ms / ours.P99Ms:0.0}x by 99th percentile");
-
-    private static void Print(string name, Figures f) =>
-        Console.WriteLine($"{name}: median {f.MedianMs:0.000} ms/frame, p99 {f.P99Ms:0.000} ms, " +
-                          $"{f.BytesPerFrame:0.##} bytes allocated/frame, {f.Gen0} gen-0 collections");
-
     /// <summary>Counts reports, so that delivery to components is part of the measured work.</summary>
     private sealed class HitCounter : Component, ICollisionHandler, ITriggerHandler
     {
-        public int Count;
-        public void OnCollisionBegin(Collision collision) => Count += collision.ContactCount;
-        public void OnTriggerEnter(Collider other) => Count++;
-        public void OnTriggerExit(Collider other) => Count--;
+        public Tally Tally = null!;
+        public void OnCollisionBegin(Collision collision) => Tally.Contacts += collision.ContactCount;
+
+        // Both sides of an overlap hear of it; the trigger's side counts it.
+        public void OnTriggerEnter(Collider other)
+        {
+            if (GetComponent<SphereCollider>() is { IsTrigger: true })
+                Tally.Entries++;
+        }
+
+        public void OnTriggerExit(Collider other)
+        {
+            if (GetComponent<SphereCollider>() is { IsTrigger: true })
+                Tally.Exits++;
+        }
     }
 
     /// <summary>The bare world's triggers: an overlap test in the broad phase that never makes a contact.</summary>

@@ -41,7 +41,7 @@ internal static class SettingsGallery
         // it would save the picture).
         var options = new LaunchOptions { ScreenshotPath = Path.GetFullPath(args[0]), Size = size };
         var drawn = 0;
-        var code = WindowHost.Run(engine, options, SceneNames.Forge, Console.Error, () => ++drawn >= 42 && drawn % 2 == 0,
+        var code = WindowHost.Run(engine, options, SceneNames.Forge, Console.Error, new RunInput(null, null), () => ++drawn >= 42 && drawn % 2 == 0,
             why => Console.Error.WriteLine($"settings-gallery: {why}"));
         engine.Shutdown();
         return code;

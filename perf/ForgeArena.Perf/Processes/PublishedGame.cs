@@ -58,7 +58,7 @@ internal static class PublishedGame
         return Path.Combine(folder, OperatingSystem.IsWindows() ? "forge-arena.exe" : "forge-arena");
     }
 
-    private static string RepositoryRoot()
+    public static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

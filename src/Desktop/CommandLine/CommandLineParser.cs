@@ -74,8 +74,19 @@ public static class CommandLineParser
         return CheckCombination(options, given) is { } problem ? Fail(problem) : ParseResult.Ok(options);
     }
 
+    // A replay brings the run's own start: these would make it another run.
+    private static readonly string[] FromTheReplay = ["--scene", "--level", "--weapon", "--seed", "--autoplay", "--touch", "--fixed-dt", "--prefs", "--record"];
+
     private static string? CheckCombination(LaunchOptions options, List<OptionDefinition> given)
     {
+        if (options.ReplayPath != null)
+        {
+            foreach (var option in given)
+            {
+                if (Array.IndexOf(FromTheReplay, option.Name) >= 0)
+                    return $"{option.Name} cannot be used with --replay: the replay brings its own";
+            }
+        }
         if (options.Headless)
         {
             foreach (var option in given)
@@ -83,7 +94,7 @@ public static class CommandLineParser
                 if (option.WindowOnly)
                     return $"{option.Name} needs a window and cannot be used with --headless";
             }
-            if (options.Frames is null && options.Seconds is null)
+            if (options.Frames is null && options.Seconds is null && options.ReplayPath is null)
                 return "a --headless run needs an end: add --frames N or --seconds S";
         }
         else if (given.Exists(option => option.Name == "--fixed-dt"))

@@ -36,6 +36,12 @@ public sealed record LaunchOptions
     public string? PrefsPath { get; init; }
     public string? ReportPath { get; init; }
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Write the run's input to this replay file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this replay file instead of taking input.</summary>
+    public string? ReplayPath { get; init; }
     public bool Touch { get; init; }
 
     /// <summary>Window size in pixels, each side 64..16384; null keeps the host's default.</summary>

@@ -46,6 +46,12 @@ internal static class OptionTable
                 ? o with { ScreenshotPath = path }
                 : null,
             WindowOnly: true),
+        new("--record", "FILE", "write the run's input to a replay file",
+            "a file path",
+            (o, v) => OptionValues.Path(v) is { } path ? o with { RecordPath = path } : null),
+        new("--replay", "FILE", "play a replay file again (headless or in a window)",
+            "a file path",
+            (o, v) => OptionValues.Path(v) is { } path ? o with { ReplayPath = path } : null),
         new("--touch", null, "run as a touch platform; the mouse is the first finger", "",
             (o, _) => o with { Touch = true },
             WindowOnly: true),

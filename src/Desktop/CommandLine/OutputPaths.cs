@@ -12,14 +12,23 @@ internal static class OutputPaths
     public static string? Clash(LaunchOptions options)
     {
         var prefs = options.PrefsPath ?? PreferencesStore.DefaultPath();
-        (string Option, string? Path)[] outputs = [("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath)];
-        foreach (var (option, path) in outputs)
+        (string Option, string? Path)[] outputs =
+            [("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath), ("--record", options.RecordPath)];
+        for (var i = 0; i < outputs.Length; i++)
         {
-            if (path != null && SameFile(path, prefs))
+            var (option, path) = outputs[i];
+            if (path == null)
+                continue;
+            if (SameFile(path, prefs))
                 return $"{option} '{path}' is also the preferences file; writing it would overwrite the progress";
+            if (options.ReplayPath != null && SameFile(path, options.ReplayPath))
+                return $"{option} '{path}' is also the --replay file; writing it would overwrite the replay";
+            for (var j = i + 1; j < outputs.Length; j++)
+            {
+                if (outputs[j].Path is { } other && SameFile(path, other))
+                    return $"{option} and {outputs[j].Option} name the same file";
+            }
         }
-        if (options.ReportPath != null && options.ScreenshotPath != null && SameFile(options.ReportPath, options.ScreenshotPath))
-            return "--report and --screenshot name the same file";
         return null;
     }
 

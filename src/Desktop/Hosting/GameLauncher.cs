@@ -34,11 +34,25 @@ public static class GameLauncher
         }
         if (options.ExportSoundsPath != null)
             return SoundExport.Run(options.ExportSoundsPath, stdout, stderr);
-        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath) })
+        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath), ("--record", options.RecordPath) })
         {
             if (path != null && OutputPaths.Unwritable(option, path) is { } problem)
             {
                 stderr.WriteLine($"forge-arena: {problem}");
+                return ExitCodes.BadUsage;
+            }
+        }
+        ReplayPlayer? replay = null;
+        if (options.ReplayPath != null)
+        {
+            try
+            {
+                replay = ReplayPlayer.Open(options.ReplayPath);
+                options = ReplayOptions.Apply(options, replay, options.ReplayPath);
+            }
+            catch (ReplayException ex)
+            {
+                stderr.WriteLine($"forge-arena: {ex.Message}".ReplaceLineEndings(" "));
                 return ExitCodes.BadUsage;
             }
         }
@@ -67,18 +81,43 @@ public static class GameLauncher
         }
 
         var log = new GameLog(stderr);
-        var prefsPath = options.PrefsPath ?? PreferencesStore.DefaultPath();
-        var preferences = new PreferencesStore(prefsPath, message => log.Warning(message));
+        // A replay starts from the progress it recorded and never touches the player's own.
+        var preferences = replay != null
+            ? ReplayStart.Preferences(replay)
+            : new PreferencesStore(options.PrefsPath ?? PreferencesStore.DefaultPath(), message => log.Warning(message));
+        var seed = replay?.Header.Seed ?? options.Seed ?? Environment.TickCount;
         var engine = new Engine(new EngineOptions
         {
             BuildList = buildList,
             Preferences = preferences,
             Log = log,
-            Seed = options.Seed ?? Environment.TickCount,
+            Seed = seed,
         });
         RunJournal.Attach(engine);
         SettingsAudio.Follow(PlayerSettings.For(engine), engine.Audio);
         KeyBindings.For(engine);
+        if (replay?.Note is { } note)
+            log.Warning(note);
+        if (replay != null && replay.Header.GameVersion != CommandLineParser.VersionText)
+            log.Warning($"the replay was recorded by {replay.Header.GameVersion}; this is {CommandLineParser.VersionText}, so it may play out otherwise");
+
+        InputRecorder? recorder = null;
+        if (options.RecordPath != null)
+        {
+            var header = new ReplayHeader(CommandLineParser.VersionText, seed, ReplayOptions.Of(options),
+                new Dictionary<string, int>(preferences.Values, StringComparer.Ordinal));
+            try
+            {
+                recorder = new InputRecorder(new FileStream(options.RecordPath, FileMode.Create, FileAccess.Write, FileShare.Read), header);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                stderr.WriteLine($"forge-arena: --record '{options.RecordPath}' cannot be written: {ex.Message.TrimEnd('.')}".ReplaceLineEndings(" "));
+                return ExitCodes.BadUsage;
+            }
+        }
+        using var recording = recorder;
+        var input = new RunInput(recorder, replay);
 
         var wall = Stopwatch.StartNew();
         var exitCode = ExitCodes.Ok;
@@ -91,6 +130,7 @@ public static class GameLauncher
         void EndNow(string why)
         {
             engine.Preferences.Flush();
+            recorder?.Dispose();
             var error = WriteReport();
             var kept = error != null ? $"progress was saved but {error}"
                 : options.ReportPath != null ? "progress and the run report were saved" : "progress was saved";
@@ -103,13 +143,15 @@ public static class GameLauncher
         {
             if (options.Headless)
             {
-                engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, new HeadlessScreen()) { ForgesOnWorkbench = options.Workbench } : new HeadlessScreen();
+                engine.InputDriver = input.Drive(options.Autoplay
+                    ? new AutoPlayer(engine, new HeadlessScreen()) { ForgesOnWorkbench = options.Workbench }
+                    : new HeadlessScreen());
                 engine.Start(startScene);
-                HeadlessHost.Run(engine, options, () => stop.Requested);
+                HeadlessHost.Run(engine, options, input, () => stop.Requested);
             }
             else
             {
-                exitCode = WindowHost.Run(engine, options, startScene, stderr, () => stop.Requested, EndNow);
+                exitCode = WindowHost.Run(engine, options, startScene, stderr, input, () => stop.Requested, EndNow);
             }
         }
         finally

@@ -1,7 +1,6 @@
 using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Bench;
-using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Settings;
 using Raylib_cs;
@@ -121,7 +120,7 @@ internal sealed class WindowControls
                 if (Menu.AtBench)
                     BenchWayOn.Leave(_engine);
                 else
-                    _engine.Scenes.Load(SceneNames.Bench);
+                    BenchWayOn.Enter(_engine);
                 Paused = false;
                 break;
             case PauseChoice.QuitConfirmed:

@@ -21,7 +21,8 @@ internal static class WindowHost
     private const float MaxFrameTime = 0.1f;
 
     /// <param name="endNow">Called when the display connection is lost: saves what it can and ends the process.</param>
-    public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr, Func<bool> stopRequested,
+    public static int Run(Engine engine, LaunchOptions options, string startScene, TextWriter stderr, RunInput input,
+        Func<bool> stopRequested,
         Action<string> endNow)
     {
         // The sounds are made on other threads while the window opens; the first scene does not wait for them.
@@ -60,13 +61,13 @@ internal static class WindowHost
 
         engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
         var window = new WindowInputDriver(options.Touch, new WindowInputSampler()) { Keys = KeyBindings.For(engine), Settings = settings };
-        engine.InputDriver = options.Autoplay ? new AutoPlayer(engine, window) { ForgesOnWorkbench = options.Workbench } : window;
+        engine.InputDriver = input.Drive(options.Autoplay ? new AutoPlayer(engine, window) { ForgesOnWorkbench = options.Workbench } : window);
         try
         {
             // Drawing resources live on the window's graphics context: free them before the window closes.
             using var drawer = new FrameDrawer(options);
             engine.Start(startScene);
-            RunLoop(engine, options, window, drawer, () => stopRequested() || windowGone);
+            RunLoop(engine, options, window, drawer, input, () => stopRequested() || windowGone);
         }
         finally
         {
@@ -86,14 +87,14 @@ internal static class WindowHost
     }
 
     private static void RunLoop(Engine engine, LaunchOptions options, WindowInputDriver window, FrameDrawer drawer,
-        Func<bool> stopRequested)
+        RunInput input, Func<bool> stopRequested)
     {
         var frames = options.Frames ?? long.MaxValue;
         var seconds = options.Seconds ?? double.PositiveInfinity;
         var controls = new WindowControls(engine, window, drawer);
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !stopRequested())
         {
-            var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            var dt = input.FrameTime(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             var sampler = window.Sampler;
             sampler.Sample();
             controls.Update();
@@ -107,7 +108,8 @@ internal static class WindowHost
             // A second look at the window within the frame, so a click shorter than a frame is not lost.
             sampler.PollAndSample();
 
-            var last = engine.Time.FrameCount >= frames || engine.Time.ElapsedSeconds + 1e-6 >= seconds || stopRequested();
+            var last = engine.Time.FrameCount >= frames || engine.Time.ElapsedSeconds + 1e-6 >= seconds || stopRequested() ||
+                input.Finished;
             Raylib.BeginDrawing();
             drawer.Draw(engine, controls);
             // The frame is read back before it is presented: after the swap the back buffer holds nothing useful.

@@ -4,7 +4,7 @@ using ForgeArena.Platform;
 namespace ForgeArena.Game.Bench;
 
 /// <summary>
-/// The way off the workbench that the pause menu offers. A bench started on its own, with no game core, ends behind
+/// The ways onto and off the workbench that the pause menu offers. A bench started on its own, with no game core, ends behind
 /// the white screen after its forge; from there the way on starts the game at the bench's level and opens its
 /// shooting level with the weapon just forged. Before a forge, or with the game running, it goes back to the game.
 /// </summary>
@@ -16,6 +16,16 @@ public static class BenchWayOn
     /// <summary>Whether the bench has forged and waits behind the white screen for a way on.</summary>
     public static bool IsWaiting(Engine engine) =>
         engine.Scenes.FindFirst<GameController>() is { IsForgeOver: true } && !GameCore.Instance.IsPresent();
+
+    /// <summary>Opens the workbench. A game core about to open the forge screen (its first second) is stopped, so
+    /// the bench is not left a moment later.</summary>
+    public static void Enter(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (GameCore.Instance.IsPresent())
+            GameCore.Instance.CancelCallsLater(nameof(GameCore.LoadForgeScene));
+        engine.Scenes.Load(SceneNames.Bench);
+    }
 
     public static void Leave(Engine engine)
     {

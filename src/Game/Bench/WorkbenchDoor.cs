@@ -1,4 +1,3 @@
-using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
 using ForgeArena.Platform;
 
@@ -10,7 +9,7 @@ public sealed class WorkbenchDoor : Component, IFrameUpdate
 {
     public ForgeUIManager Forge = null!;
 
-    public void OpenWorkbench() => Engine.Scenes.Load(SceneNames.Bench);
+    public void OpenWorkbench() => BenchWayOn.Enter(Engine);
 
     public void OnFrame()
     {

@@ -6,7 +6,7 @@ namespace ForgeArena.Platform;
 /// What the player is doing this frame: touches, mouse buttons and pointer, named axes and buttons, the screen.
 /// A driver writes it at the start of each frame; components only read it.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     public const int MouseButtonCount = 3;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace ForgeArena.Platform.Navigation;
@@ -62,9 +63,20 @@ public sealed partial class NavAgent
 
     private void Plan(NavGrid grid, Vector3 position, int cell)
     {
+        var started = Stopwatch.GetTimestamp();
+        PlanFor(grid, position, cell);
+        _system.PlanningTicks += Stopwatch.GetTimestamp() - started;
+    }
+
+    private void PlanFor(NavGrid grid, Vector3 position, int cell)
+    {
         // A shared chase stays shared when its target moves on: the first of the pack to notice builds the new field.
-        var sharing = _mode == PlanMode.Field || _system.HasField(cell) ||
-                      (_targetCell != cell && (_system.HeadingCount(cell) > 0 || _system.HeadingCount(_targetCell) > 1));
+        // A field covers the whole grid, so only a crowd builds one; a few agents search paths of their own.
+        var othersHeadingThere = Math.Max(_system.HeadingCount(cell),
+            _system.HeadingCount(_targetCell) - (_targetCell == NavGrid.NoCell ? 0 : 1));
+        var crowd = othersHeadingThere + 1 >= _system.SharedCrowdSize;
+        var sharing = _system.HasField(cell) ||
+                      (crowd && (_mode == PlanMode.Field || (_targetCell != cell && othersHeadingThere > 0)));
         _system.ChangeHeading(_targetCell, cell);
         _targetCell = cell;
         _plannedGridVersion = _system.GridVersion;

@@ -45,11 +45,20 @@ public sealed partial class NavigationSystem
     /// <summary>How many flow fields are kept for reuse (distinct targets chased at once).</summary>
     public int SharedFieldCount { get; set; } = 4;
 
+    /// <summary>
+    /// How many agents must chase one target before they share a flow field: building one covers the whole grid, which
+    /// a few agents' own path searches undercut.
+    /// </summary>
+    public int SharedCrowdSize { get; set; } = 6;
+
     /// <summary>Flow fields built so far.</summary>
     public int FieldBuildCount { get; private set; }
 
     /// <summary>Paths searched so far by agents and callers.</summary>
     public int PathSearchCount => PathSearch?.SearchCount ?? 0;
+
+    /// <summary>Time agents spent choosing how to reach their destinations (fields and searches), in stopwatch ticks.</summary>
+    public long PlanningTicks { get; internal set; }
 
     /// <summary>Bakes the grid of the scene being built (or the active scene) from obstacles in world space.</summary>
     public NavGrid Bake(NavBounds bounds, IReadOnlyList<NavObstacle> obstacles, NavSettings? settings = null)

@@ -99,6 +99,9 @@ public sealed partial class PreferencesStore
         dirty = true;
     }
 
+    /// <summary>Every value by key, as it stands (a replay keeps the values its run started from).</summary>
+    public IReadOnlyDictionary<string, int> Values => values;
+
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -60,16 +60,14 @@ internal static class BruteModels
             .Box(new Vector3(side * 0.11f, -0.78f, 0.28f), new Vector3(0.34f, 0.08f, 0.06f), P.BruteArmourLight)
             .Build();
 
-        return new RigLayout(
-            Hips: new RigJoint(new Vector3(0f, 0.62f, 0f), hips),
-            Torso: new RigJoint(new Vector3(0f, 0.2f, 0f), torso),
-            Head: new RigJoint(new Vector3(0f, 1.0f, 0.14f), head),
-            ArmL: new RigJoint(new Vector3(-0.86f, 0.8f, 0f), Arm(-1f)),
-            ArmR: new RigJoint(new Vector3(0.86f, 0.8f, 0f), Arm(1f)),
-            Hand: new RigJoint(new Vector3(0.11f, -0.8f, 0f), null),
-            LegL: new RigJoint(new Vector3(-0.34f, 0.62f, 0f), Leg(-1f)),
-            LegR: new RigJoint(new Vector3(0.34f, 0.62f, 0f), Leg(1f)),
-            Height: 2.4f,
-            ShadowSize: 2.2f);
+        return RigLayout.Mirrored(
+            hips: new RigJoint(new Vector3(0f, 0.62f, 0f), hips),
+            torso: new RigJoint(new Vector3(0f, 0.2f, 0f), torso),
+            head: new RigJoint(new Vector3(0f, 1.0f, 0.14f), head),
+            rightShoulder: new Vector3(0.86f, 0.8f, 0f), arm: Arm,
+            hand: new RigJoint(new Vector3(0.11f, -0.8f, 0f), null),
+            rightHip: new Vector3(0.34f, 0.62f, 0f), leg: Leg,
+            height: 2.4f,
+            shadowSize: 2.2f);
     }
 }

@@ -53,16 +53,14 @@ internal static class GruntModels
             .Cone(new Vector3(side * 0.16f, -0.38f, 0.12f), 0.04f, 0.1f, P.GruntHorn, new Vector3(90f, side * 30f, 0f))
             .Build();
 
-        return new RigLayout(
-            Hips: new RigJoint(new Vector3(0f, 0.3f, 0f), hips),
-            Torso: new RigJoint(new Vector3(0f, 0.18f, 0f), torso),
-            Head: new RigJoint(new Vector3(0f, 0.66f, 0.04f), head),
-            ArmL: new RigJoint(new Vector3(-0.5f, 0.4f, 0.05f), Arm(-1f)),
-            ArmR: new RigJoint(new Vector3(0.5f, 0.4f, 0.05f), Arm(1f)),
-            Hand: new RigJoint(new Vector3(0.08f, -0.35f, 0f), null),
-            LegL: new RigJoint(new Vector3(-0.24f, 0.28f, 0f), Foot(-1f)),
-            LegR: new RigJoint(new Vector3(0.24f, 0.28f, 0f), Foot(1f)),
-            Height: 1.6f,
-            ShadowSize: 1.5f);
+        return RigLayout.Mirrored(
+            hips: new RigJoint(new Vector3(0f, 0.3f, 0f), hips),
+            torso: new RigJoint(new Vector3(0f, 0.18f, 0f), torso),
+            head: new RigJoint(new Vector3(0f, 0.66f, 0.04f), head),
+            rightShoulder: new Vector3(0.5f, 0.4f, 0.05f), arm: Arm,
+            hand: new RigJoint(new Vector3(0.08f, -0.35f, 0f), null),
+            rightHip: new Vector3(0.24f, 0.28f, 0f), leg: Foot,
+            height: 1.6f,
+            shadowSize: 1.5f);
     }
 }

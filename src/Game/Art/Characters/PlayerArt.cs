@@ -68,17 +68,15 @@ public static class PlayerArt
             .Sphere(new Vector3(side * 0.06f, -0.42f, 0f), 0.125f, P.HeroHelmet)
             .Build();
 
-        return new RigLayout(
-            Hips: new RigJoint(new Vector3(0f, 0.52f, 0f), hips),
-            Torso: new RigJoint(new Vector3(0f, 0.14f, 0f), torso),
-            Head: new RigJoint(new Vector3(0f, 0.56f, 0f), head),
-            ArmL: new RigJoint(new Vector3(-0.41f, 0.44f, 0f), Arm(-1f)),
-            ArmR: new RigJoint(new Vector3(0.41f, 0.44f, 0f), Arm(1f)),
+        return RigLayout.Mirrored(
+            hips: new RigJoint(new Vector3(0f, 0.52f, 0f), hips),
+            torso: new RigJoint(new Vector3(0f, 0.14f, 0f), torso),
+            head: new RigJoint(new Vector3(0f, 0.56f, 0f), head),
+            rightShoulder: new Vector3(0.41f, 0.44f, 0f), arm: Arm,
             // Turned so that the weapon lines up with the arm; an arm aimed straight ahead points it along +Z.
-            Hand: new RigJoint(new Vector3(0.06f, -0.43f, 0f), null, new Vector3(90f, 0f, 0f)),
-            LegL: new RigJoint(new Vector3(-0.16f, 0.52f, 0f), Leg(-1f)),
-            LegR: new RigJoint(new Vector3(0.16f, 0.52f, 0f), Leg(1f)),
-            Height: 1.75f,
-            ShadowSize: 1.1f);
+            hand: new RigJoint(new Vector3(0.06f, -0.43f, 0f), null, new Vector3(90f, 0f, 0f)),
+            rightHip: new Vector3(0.16f, 0.52f, 0f), leg: Leg,
+            height: 1.75f,
+            shadowSize: 1.1f);
     }
 }

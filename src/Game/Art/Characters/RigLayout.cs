@@ -14,4 +14,19 @@ public sealed record RigJoint(Vector3 Pivot, Model? Model, Vector3 RestEuler = d
 /// <param name="ShadowSize">Diameter of the blob shadow under the hips.</param>
 public sealed record RigLayout(
     RigJoint Hips, RigJoint Torso, RigJoint Head, RigJoint ArmL, RigJoint ArmR, RigJoint Hand, RigJoint LegL, RigJoint LegR,
-    float Height, float ShadowSize);
+    float Height, float ShadowSize)
+{
+    /// <summary>
+    /// A layout whose left arm and leg mirror the right ones across the body's middle. The limb makers take the side:
+    /// -1 for the left, 1 for the right.
+    /// </summary>
+    public static RigLayout Mirrored(RigJoint hips, RigJoint torso, RigJoint head, Vector3 rightShoulder,
+        Func<float, Model> arm, RigJoint hand, Vector3 rightHip, Func<float, Model> leg, float height, float shadowSize) => new(
+        hips, torso, head,
+        ArmL: new RigJoint(rightShoulder with { X = -rightShoulder.X }, arm(-1f)),
+        ArmR: new RigJoint(rightShoulder, arm(1f)),
+        hand,
+        LegL: new RigJoint(rightHip with { X = -rightHip.X }, leg(-1f)),
+        LegR: new RigJoint(rightHip, leg(1f)),
+        height, shadowSize);
+}

@@ -52,16 +52,14 @@ internal static class RunnerModels
             .Cone(new Vector3(side * 0.07f, -0.31f, 0.04f), 0.02f, 0.09f, P.EyeWhite, new Vector3(150f, 0f, 0f))
             .Build();
 
-        return new RigLayout(
-            Hips: new RigJoint(new Vector3(0f, 0.33f, 0f), hips),
-            Torso: new RigJoint(new Vector3(0f, 0.06f, 0f), torso, new Vector3(22f, 0f, 0f)),
-            Head: new RigJoint(new Vector3(0f, 0.38f, 0.04f), head, new Vector3(-18f, 0f, 0f)),
-            ArmL: new RigJoint(new Vector3(-0.2f, 0.3f, 0.03f), Arm(-1f)),
-            ArmR: new RigJoint(new Vector3(0.2f, 0.3f, 0.03f), Arm(1f)),
-            Hand: new RigJoint(new Vector3(0.04f, -0.27f, 0f), null),
-            LegL: new RigJoint(new Vector3(-0.12f, 0.32f, 0f), Leg(-1f)),
-            LegR: new RigJoint(new Vector3(0.12f, 0.32f, 0f), Leg(1f)),
-            Height: 1.1f,
-            ShadowSize: 0.85f);
+        return RigLayout.Mirrored(
+            hips: new RigJoint(new Vector3(0f, 0.33f, 0f), hips),
+            torso: new RigJoint(new Vector3(0f, 0.06f, 0f), torso, new Vector3(22f, 0f, 0f)),
+            head: new RigJoint(new Vector3(0f, 0.38f, 0.04f), head, new Vector3(-18f, 0f, 0f)),
+            rightShoulder: new Vector3(0.2f, 0.3f, 0.03f), arm: Arm,
+            hand: new RigJoint(new Vector3(0.04f, -0.27f, 0f), null),
+            rightHip: new Vector3(0.12f, 0.32f, 0f), leg: Leg,
+            height: 1.1f,
+            shadowSize: 0.85f);
     }
 }

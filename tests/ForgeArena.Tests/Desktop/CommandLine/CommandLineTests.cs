@@ -55,6 +55,10 @@ public class CommandLineTests
     [InlineData("--headless --frames 9 --vsync off", "--vsync needs a window and cannot be used with --headless")]
     [InlineData("--touch --headless --frames 9", "--touch needs a window and cannot be used with --headless")]
     [InlineData("--fixed-dt 0.02", "--fixed-dt is for --headless runs")]
+    [InlineData("--headless --replay run.replay --seed 3", "--seed cannot be used with --replay: the replay brings its own")]
+    [InlineData("--replay run.replay --record again.replay", "--record cannot be used with --replay: the replay brings its own")]
+    [InlineData("--headless --frames 9 --record p.json --prefs p.json", "--record 'p.json' is also the preferences file; writing it would overwrite the progress")]
+    [InlineData("--replay run.replay --report run.replay", "--report 'run.replay' is also the --replay file; writing it would overwrite the replay")]
     public void ABadCommandLineGivesOneLineOfError(string line, string expected)
     {
         var result = Parse(line);
@@ -140,7 +144,7 @@ public class CommandLineTests
         string[] expected =
         [
             "--scene", "--level", "--weapon", "--headless", "--autoplay", "--workbench", "--seed", "--frames", "--seconds",
-            "--fixed-dt", "--prefs", "--report", "--screenshot", "--touch", "--size", "--fullscreen", "--vsync",
+            "--fixed-dt", "--prefs", "--report", "--screenshot", "--record", "--replay", "--touch", "--size", "--fullscreen", "--vsync",
             "--export-sounds", "--help", "--version",
         ];
 

@@ -81,6 +81,35 @@ public class NavAgentTests
             $"an agent stayed {Vector3.Distance(a.Transform.Position, target.Position)} away"));
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(12, true)]
+    public void OnlyACrowdSharesAFlowFieldAndBothReachTheTarget(int chasers, bool sharesFields)
+    {
+        var agents = new List<NavAgent>();
+        Transform target = null!;
+        var wall = NavObstacle.Box(new Vector3(0f, 1f, 0f), new Vector3(10f, 1f, 0.25f));
+        var h = new EngineHarness(scene =>
+        {
+            NavigationSystem.For(scene.Engine).Bake(Arena, [wall], Settings);
+            var player = scene.CreateObject("player");
+            player.Transform.Position = new Vector3(-6f, 0f, 8f);
+            player.AddComponent<Walker>(w => { w.Velocity = new Vector3(2f, 0f, 0f); w.Until = 6f; });
+            target = player.Transform;
+            for (var i = 0; i < chasers; i++)
+                agents.Add(AddAgent(scene, new Vector3(-6f + i, 0f, -8f), c => c.Target = target, stopping: 1f));
+        });
+        var system = NavigationSystem.For(h.Engine);
+
+        h.Run(60 * 15);
+
+        Assert.Equal(sharesFields, system.FieldBuildCount > 0);
+        if (!sharesFields)
+            Assert.True(system.PathSearchCount > 0);
+        Assert.All(agents, a => Assert.True(Vector3.Distance(a.Transform.Position, target.Position) < 4f,
+            $"an agent stayed {Vector3.Distance(a.Transform.Position, target.Position)} away"));
+    }
+
     [Fact]
     public void UnreachableDestinationLeavesTheAgentWhereItGetsClosest()
     {

@@ -129,7 +129,12 @@ public class BenchSceneTests
         }
 
         using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content }), seed: 2);
-        h.RunSeconds(1.1f);
+        // Entered from the title, before the game core opens the forge screen: the bench stays.
+        BenchWayOn.Enter(h.Engine);
+        h.RunSeconds(1.5f);
+        Assert.Equal(SceneNames.Bench, h.Engine.Scenes.ActiveScene.Name);
+        BenchWayOn.Leave(h.Engine);
+        h.Run(2);
         var door = h.Engine.Scenes.FindFirst<WorkbenchDoor>()!;
         door.OpenWorkbench();
         h.Run(2);

@@ -1,0 +1,59 @@
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Tests.Platform.Replays;
+
+public class InputRecordingTests
+{
+    [Fact]
+    public void EverythingADriverSetsComesBackExactly()
+    {
+        var recorded = new InputState { ScreenWidth = 720, ScreenHeight = 1280, Platform = RuntimePlatform.Touch, MousePosition = new Vector2(12.25f, 0.1f) };
+        recorded.SetMouseButton(0, true);
+        recorded.TapMouseButton(2);
+        recorded.AddTouch(new Touch(3, TouchPhase.Moved, new Vector2(1.5f, 2.5f), new Vector2(-0.75f, 1f / 3f)));
+        recorded.SetAxis("Horizontal", -0.70710677f);
+        recorded.SetAxis("Mouse X", 3f);
+        recorded.SetButton("Fire1", true);
+        recorded.TapButton("Jump");
+
+        var played = new InputState();
+        played.SetAxis("Stale", 1f);
+        played.SetButton("Stale", true);
+        played.ReadDriverState(JsonDocument.Parse(Written(recorded)).RootElement);
+
+        Assert.Equal(Written(recorded), Written(played));
+        Assert.Equal(0f, played.GetAxis("Stale"));
+        Assert.False(played.GetButton("Stale"));
+        Assert.True(played.GetMouseButtonDown(2) && played.GetMouseButtonUp(2) && !played.GetMouseButton(2));
+        Assert.Equal(1f / 3f, played.GetTouch(0).DeltaPosition.Y);
+    }
+
+    // A field added to the input model must go into the recording as well, or replays would drift from their runs.
+    [Fact]
+    public void TheRecordingCoversEveryFieldOfTheInputModel()
+    {
+        string[] recorded =
+        [
+            "_touches", "_mouseHeld", "_mouseDown", "_mouseUp", "_axes", "_buttons", "<Platform>k__BackingField",
+            "<ScreenWidth>k__BackingField", "<ScreenHeight>k__BackingField", "<MousePosition>k__BackingField",
+            "<TouchCount>k__BackingField",
+            // Set by the interface after the driver, from what the driver set; not driver state.
+            "<PointerOverInterface>k__BackingField",
+        ];
+        var fields = typeof(InputState).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Select(field => field.Name);
+
+        Assert.Empty(fields.Except(recorded));
+    }
+
+    private static string Written(InputState input)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+            input.WriteDriverState(json);
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}
