@@ -96,6 +96,7 @@ public static class GameLauncher
         RunJournal.Attach(engine);
         SettingsAudio.Follow(PlayerSettings.For(engine), engine.Audio);
         KeyBindings.For(engine);
+        RangeTally.Attach(engine);
         if (replay?.Note is { } note)
             log.Warning(note);
         if (replay != null && replay.Header.GameVersion != CommandLineParser.VersionText)

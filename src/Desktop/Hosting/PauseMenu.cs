@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ForgeArena.Desktop.Hosting;
 
-internal enum PauseChoice { None, Resume, Settings, Restart, Workbench, Quit, QuitConfirmed, QuitCancelled }
+internal enum PauseChoice { None, Resume, Settings, Restart, Workbench, TestRange, Quit, QuitConfirmed, QuitCancelled }
 
 /// <summary>
 /// The pause menu's pages and where their buttons sit on the window (top-left origin, the window library's pixels).
@@ -10,11 +10,12 @@ internal enum PauseChoice { None, Resume, Settings, Restart, Workbench, Quit, Qu
 /// </summary>
 internal sealed class PauseMenu
 {
-    public static readonly PauseChoice[] Choices = [PauseChoice.Resume, PauseChoice.Settings, PauseChoice.Restart, PauseChoice.Workbench, PauseChoice.Quit];
-    public static readonly string[] Labels = ["Resume", "Settings", "Restart level", "Workbench", "Quit"];
+    public static readonly PauseChoice[] Choices =
+        [PauseChoice.Resume, PauseChoice.Settings, PauseChoice.Restart, PauseChoice.Workbench, PauseChoice.TestRange, PauseChoice.Quit];
+    public static readonly string[] Labels = ["Resume", "Settings", "Restart level", "Workbench", "Test range", "Quit"];
 
     /// <summary>At the workbench itself, its entry leads back to the game.</summary>
-    public static readonly string[] BenchLabels = ["Resume", "Settings", "Restart level", "Back to the game", "Quit"];
+    public static readonly string[] BenchLabels = ["Resume", "Settings", "Restart level", "Back to the game", "Test range", "Quit"];
 
     /// <summary>Set by the host while the workbench is the scene being played.</summary>
     public bool AtBench { get; set; }
@@ -41,8 +42,9 @@ internal sealed class PauseMenu
     {
         var s = Scale(width, height);
         var w = 300f * s;
-        var h = 72f * s;
-        var gap = 22f * s;
+        // Five buttons sit a little closer, so the first stays clear of the title.
+        var h = (count > 4 ? 62f : 72f) * s;
+        var gap = (count > 4 ? 14f : 22f) * s;
         var top = height * 0.5f - (count * h + (count - 1) * gap) * 0.5f + 40f * s;
         return ((width - w) * 0.5f, top + index * (h + gap), w, h);
     }

@@ -20,6 +20,8 @@ internal static class RunReportBuilder
         report.Scenes.AddRange(engine.Scenes.History);
         report.Log.AddRange(engine.Log.Lines);
         report.Extra["sounds"] = engine.Audio.PlayCounts();
+        if (engine.Services.Get<RangeTally>()?.Report() is { } range)
+            report.Extra["range"] = range;
         if (FirstFrameClock.Seconds is { } firstFrame)
             report.Extra["firstFrameSeconds"] = firstFrame;
         if (engine.Services.Get<RunJournal>() is { } journal)

@@ -1,6 +1,7 @@
 using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Bench;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Settings;
 using Raylib_cs;
@@ -121,6 +122,10 @@ internal sealed class WindowControls
                     BenchWayOn.Leave(_engine);
                 else
                     BenchWayOn.Enter(_engine);
+                Paused = false;
+                break;
+            case PauseChoice.TestRange:
+                _engine.Scenes.Load(SceneNames.TestRange);
                 Paused = false;
                 break;
             case PauseChoice.QuitConfirmed:

@@ -17,10 +17,20 @@ internal sealed class WindowInputDriver : IInputDriver
     public const string MouseY = "Mouse Y";
 
     private const float DefaultStickDeadZone = 0.2f;
+    private const int SettleFrames = 3;
+
+    /// <summary>The number keys 1 to 9 as the named buttons "Key 1" to "Key 9".</summary>
+    private static readonly (KeyboardKey Key, string Name)[] NumberKeys =
+    [
+        (KeyboardKey.One, "Key 1"), (KeyboardKey.Two, "Key 2"), (KeyboardKey.Three, "Key 3"), (KeyboardKey.Four, "Key 4"),
+        (KeyboardKey.Five, "Key 5"), (KeyboardKey.Six, "Key 6"), (KeyboardKey.Seven, "Key 7"), (KeyboardKey.Eight, "Key 8"),
+        (KeyboardKey.Nine, "Key 9"),
+    ];
 
     private readonly bool _touchPlatform;
     private readonly TouchEmulation _touch = new();
     private readonly bool[] _wasHeld = new bool[InputState.MouseButtonCount];
+    private int _framesSeen;
 
     public WindowInputDriver(bool touchPlatform, WindowInputSampler sampler)
     {
@@ -50,7 +60,10 @@ internal sealed class WindowInputDriver : IInputDriver
         var mouse = Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, height - mouse.Y);
         input.MousePosition = pointer;
-        var delta = Sampler.MouseDelta;
+        // The pointer only turns a view while it is over the window, and not in the first frames, whose delta is the
+        // jump from wherever the window library last saw it (the window opening or moving under a resting pointer).
+        var delta = _framesSeen >= SettleFrames && Raylib.IsCursorOnScreen() ? Sampler.MouseDelta : Vector2.Zero;
+        _framesSeen++;
         input.SetAxis(MouseX, delta.X);
         input.SetAxis(MouseY, -delta.Y);
 
@@ -71,6 +84,14 @@ internal sealed class WindowInputDriver : IInputDriver
             input.TapButton(Fire1);
         else
             input.SetButton(Fire1, fire);
+        foreach (var (key, name) in NumberKeys)
+        {
+            var held = !Suppressed && Raylib.IsKeyDown(key);
+            if (!held && !Suppressed && Sampler.KeyPressed(key))
+                input.TapButton(name);
+            else
+                input.SetButton(name, held);
+        }
     }
 
     /// <summary>Sets a mouse button from its state now and the edges of the frame; returns whether it is held.</summary>

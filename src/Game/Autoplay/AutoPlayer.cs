@@ -19,6 +19,7 @@ public sealed class AutoPlayer : IInputDriver
     private readonly ForgePlay _forge;
     private readonly ArenaPlay _arena;
     private readonly BenchPlay _bench;
+    private readonly RangePlay _range;
     private Scene? _scene;
 
     /// <param name="engine">The engine whose game it plays.</param>
@@ -33,6 +34,7 @@ public sealed class AutoPlayer : IInputDriver
         _forge = new ForgePlay(engine, pause);
         _arena = new ArenaPlay(engine, pause);
         _bench = new BenchPlay(engine, pause);
+        _range = new RangePlay(engine, pause);
     }
 
     /// <summary>At the forge screen, go to the workbench by its button and forge there.</summary>
@@ -51,6 +53,12 @@ public sealed class AutoPlayer : IInputDriver
             _forge.Begin();
             _arena.Begin();
             _bench.Begin();
+            _range.Begin();
+        }
+        if (_range.IsActive)
+        {
+            PlayRange(input, time);
+            return;
         }
         if (!_forge.IsActive && !_arena.IsActive && !_bench.IsActive)
         {
@@ -76,5 +84,17 @@ public sealed class AutoPlayer : IInputDriver
         _hand.Write(input);
         input.SetAxis(JoystickKeys.HorizontalAxis, move.X);
         input.SetAxis(JoystickKeys.VerticalAxis, move.Y);
+    }
+
+    private void PlayRange(InputState input, GameTime time)
+    {
+        if (_fallback != null)
+        {
+            _fallback.Update(_person, time);
+            input.ScreenWidth = _person.ScreenWidth;
+            input.ScreenHeight = _person.ScreenHeight;
+            input.Platform = _person.Platform;
+        }
+        _range.Play(input);
     }
 }

@@ -3,6 +3,7 @@ using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.Scenes.Bench;
 using ForgeArena.Game.Scenes.Forge;
 using ForgeArena.Game.Scenes.PhysicsDemo;
+using ForgeArena.Game.Scenes.TestRange;
 using ForgeArena.Game.Scenes.Title;
 using ForgeArena.Platform;
 
@@ -20,6 +21,7 @@ public static class GameScenes
             .Add(SceneNames.ForgeIndex, new ForgeScene(setup.Content, setup.Level))
             .Add(SceneNames.ShootIndex, new ShootScene(setup.Content, setup.Level, setup.Weapon))
             .Add(new BenchScene(setup.Level))
-            .Add(new PhysicsDemoScene());
+            .Add(new PhysicsDemoScene())
+            .Add(new RangeScene(setup.Level, setup.Weapon));
     }
 }

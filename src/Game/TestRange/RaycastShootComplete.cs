@@ -36,7 +36,8 @@ public sealed class RaycastShootComplete : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        if (!Input.GetButtonDown(FireButton) || !(Time.TimeSinceStart > nextFire))
+        // A click on a panel button is the button's, not a shot.
+        if (!Input.GetButtonDown(FireButton) || !(Time.TimeSinceStart > nextFire) || Input.PointerOverInterface)
             return;
         nextFire = Time.TimeSinceStart + fireRate;
         StartRoutine(ShotEffect());

@@ -11,7 +11,7 @@ namespace ForgeArena.Game.Scenes.Arena;
 internal static class HealthBar
 {
     /// <param name="whose">The icon the colour-blind-safe setting shows beside the bar: whose health it is.</param>
-    public static InterfaceImage Build(SceneObject owner, Transform camera, float height, float width, Color4 color, InterfaceIcon whose)
+    public static InterfaceImage Build(SceneObject owner, Transform camera, float height, float width, Color4 color, InterfaceIcon whose = InterfaceIcon.Cross)
     {
         var holder = owner.CreateChild("Health Bar");
         holder.Transform.LocalPosition = new Vector3(0f, height, 0f);

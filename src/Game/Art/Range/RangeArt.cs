@@ -1,0 +1,155 @@
+using System.Numerics;
+using ForgeArena.Game.Art.Models;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Rendering;
+using P = ForgeArena.Game.Art.ArenaPalette;
+
+namespace ForgeArena.Game.Art.Range;
+
+/// <summary>
+/// The test range's own props: bullseye targets on wooden stands, the laser pistol, spawn pads, the lane track of
+/// the runner and the pieces of the drag board. Sizes in metres; targets face -Z, toward the shooter.
+/// </summary>
+public static class RangeArt
+{
+    /// <summary>Height of a target board's centre above the ground.</summary>
+    public const float BoardHeight = 1.45f;
+
+    /// <summary>Radius of a target board.</summary>
+    public const float BoardRadius = 0.62f;
+
+    private static readonly Lazy<Model> StandModel = new(BuildStand);
+    private static readonly Lazy<Model> BoardModel = new(BuildBoard);
+    private static readonly Lazy<Model> LaserModel = new(BuildLaser);
+    private static readonly Lazy<Model> PadModel = new(BuildPad);
+    private static readonly Lazy<Model> LaneModel = new(BuildLane);
+    private static readonly Lazy<Model> BackdropModel = new(BuildBackdrop);
+    private static readonly Lazy<Model> MarkerModel = new(BuildMarker);
+    private static readonly Lazy<Model> BenchModel = new(BuildBench);
+
+    public static readonly Color4 Bullseye = Color4.FromHex("#FF4D6A");
+    public static readonly Color4 BoardWhite = Color4.FromHex("#FFF8EE");
+    public static readonly Color4 LaserBeam = Color4.FromHex("#FF3FD2");
+    public static readonly Color4 LaserGlow = Color4.FromHex("#FF8AE6");
+    public static readonly Color4 PadGlow = Color4.FromHex("#B690FF");
+
+    /// <summary>The wooden stand a target board sits on: two legs, a cross bar and a post.</summary>
+    public static Model Stand => StandModel.Value;
+
+    /// <summary>A round bullseye board, its face toward -Z, centred on its origin.</summary>
+    public static Model Board => BoardModel.Value;
+
+    /// <summary>A chunky pistol with a glowing emitter, its muzzle toward +Z at <see cref="LaserMuzzle"/>.</summary>
+    public static Model LaserPistol => LaserModel.Value;
+
+    public static readonly Vector3 LaserMuzzle = new(0f, 0.1f, 0.5f);
+
+    /// <summary>A flat glowing disc marking where enemies are called in.</summary>
+    public static Model SpawnPad => PadModel.Value;
+
+    /// <summary>One metre of a three-lane track, lanes one metre apart, running along +Z.</summary>
+    public static Model LaneSection => LaneModel.Value;
+
+    /// <summary>The drag board's chalkboard, 6 by 10 metres in the XY plane, its face toward -Z.</summary>
+    public static Model BoardBackdrop => BackdropModel.Value;
+
+    /// <summary>The ring that shows where the drag asks the character to go, in the XY plane.</summary>
+    public static Model TargetMarker => MarkerModel.Value;
+
+    /// <summary>The shooter's bench at the firing line, its top at 1 metre.</summary>
+    public static Model FiringBench => BenchModel.Value;
+
+    /// <summary>A rounded tile for the drag board, in the XY plane, one metre across before scaling.</summary>
+    public static Model BoardPiece(Color4 color) => new ModelBuilder("BoardPiece")
+        .Mesh(Meshes.RoundedBox(new Vector3(1f, 1f, 0.3f), 0.12f, 3), Vector3.Zero, color)
+        .Mesh(Meshes.RoundedBox(new Vector3(0.7f, 0.7f, 0.1f), 0.08f, 3), new Vector3(0f, 0f, -0.17f), Color4.Lerp(color, Color4.White, 0.35f))
+        .Build();
+
+    private static Model BuildStand()
+    {
+        var leg = Meshes.RoundedBox(new Vector3(0.1f, 0.1f, 0.9f), 0.03f, 2);
+        return new ModelBuilder("TargetStand")
+            .Mesh(leg, new Vector3(-0.35f, 0.05f, 0f), P.WoodDark)
+            .Mesh(leg, new Vector3(0.35f, 0.05f, 0f), P.WoodDark)
+            .Box(new Vector3(0f, 0.08f, 0f), new Vector3(0.9f, 0.08f, 0.12f), P.Wood)
+            .Mesh(Meshes.RoundedBox(new Vector3(0.12f, BoardHeight, 0.12f), 0.04f, 2), new Vector3(0f, BoardHeight * 0.5f, 0.06f), P.Wood)
+            .Sphere(new Vector3(0f, BoardHeight - BoardRadius - 0.02f, 0.06f), 0.08f, P.WoodLight)
+            .Build();
+    }
+
+    private static Model BuildBoard()
+    {
+        var face = new Vector3(90f, 0f, 0f);
+        return new ModelBuilder("TargetBoard")
+            .Cylinder(new Vector3(0f, 0f, 0.02f), BoardRadius, 0.1f, P.WoodDark, face)
+            .Cylinder(new Vector3(0f, 0f, -0.01f), BoardRadius - 0.05f, 0.1f, BoardWhite, face)
+            .Cylinder(new Vector3(0f, 0f, -0.02f), 0.45f, 0.1f, Bullseye, face)
+            .Cylinder(new Vector3(0f, 0f, -0.03f), 0.31f, 0.1f, BoardWhite, face)
+            .Cylinder(new Vector3(0f, 0f, -0.04f), 0.16f, 0.1f, Bullseye, face, glow: 0.25f)
+            .Build();
+    }
+
+    private static Model BuildLaser()
+    {
+        var body = Color4.FromHex("#5B5FD6");
+        var trim = Color4.FromHex("#2E2F6B");
+        return new ModelBuilder("LaserPistol")
+            .Mesh(Meshes.RoundedBox(new Vector3(0.16f, 0.18f, 0.62f), 0.06f, 3), new Vector3(0f, 0.1f, 0.15f), body)
+            .Mesh(Meshes.RoundedBox(new Vector3(0.13f, 0.3f, 0.16f), 0.05f, 3), new Vector3(0f, -0.12f, -0.04f), trim, euler: new Vector3(-14f, 0f, 0f))
+            .Cylinder(new Vector3(0f, 0.1f, 0.47f), 0.06f, 0.08f, trim, new Vector3(90f, 0f, 0f))
+            .Sphere(LaserMuzzle, 0.05f, LaserGlow, glow: 1f)
+            .Torus(new Vector3(0f, 0.1f, 0.3f), 0.1f, 0.025f, LaserGlow, new Vector3(90f, 0f, 0f), glow: 0.6f)
+            .Torus(new Vector3(0f, 0.1f, 0.16f), 0.1f, 0.025f, LaserGlow, new Vector3(90f, 0f, 0f), glow: 0.6f)
+            .Box(new Vector3(0f, 0.21f, 0.02f), new Vector3(0.05f, 0.05f, 0.16f), trim)
+            .Build();
+    }
+
+    private static Model BuildPad()
+    {
+        return new ModelBuilder("SpawnPad")
+            .Cylinder(new Vector3(0f, 0.02f, 0f), 0.9f, 0.04f, P.GateStone)
+            .Torus(new Vector3(0f, 0.05f, 0f), 0.75f, 0.05f, PadGlow, glow: 0.7f)
+            .Cylinder(new Vector3(0f, 0.045f, 0f), 0.35f, 0.02f, PadGlow, glow: 0.4f)
+            .Build();
+    }
+
+    private static Model BuildLane()
+    {
+        var builder = new ModelBuilder("LaneSection")
+            .Box(new Vector3(0f, -0.05f, 0f), new Vector3(3.4f, 0.1f, 1f), P.TileLight);
+        for (var lane = -1; lane <= 1; lane++)
+            builder.Box(new Vector3(lane, 0.005f, 0f), new Vector3(0.82f, 0.02f, 0.92f), lane == 0 ? P.TileDark : P.Border);
+        return builder
+            .Box(new Vector3(-1.75f, 0.1f, 0f), new Vector3(0.12f, 0.3f, 1f), P.BrickA)
+            .Box(new Vector3(1.75f, 0.1f, 0f), new Vector3(0.12f, 0.3f, 1f), P.BrickB)
+            .Build();
+    }
+
+    private static Model BuildBackdrop()
+    {
+        return new ModelBuilder("BoardBackdrop")
+            .Mesh(Meshes.RoundedBox(new Vector3(6.6f, 10.6f, 0.3f), 0.2f, 3), new Vector3(0f, 0f, 0.3f), P.WoodDark)
+            .Box(new Vector3(0f, 0f, 0.1f), new Vector3(6f, 10f, 0.1f), Palette.BoardGreen)
+            .Box(new Vector3(0f, -5.2f, -0.15f), new Vector3(6.4f, 0.2f, 0.4f), P.Wood)
+            .Build();
+    }
+
+    private static Model BuildMarker()
+    {
+        return new ModelBuilder("TargetMarker")
+            .Torus(Vector3.Zero, 0.55f, 0.07f, Palette.Sunny, new Vector3(90f, 0f, 0f), glow: 0.8f)
+            .Sphere(Vector3.Zero, 0.12f, Palette.Sunny, glow: 0.8f)
+            .Build();
+    }
+
+    private static Model BuildBench()
+    {
+        return new ModelBuilder("FiringBench")
+            .Mesh(Meshes.RoundedBox(new Vector3(4f, 0.14f, 0.8f), 0.05f, 3), new Vector3(0f, 0.93f, 0f), P.Wood)
+            .Box(new Vector3(-1.7f, 0.43f, 0f), new Vector3(0.14f, 0.86f, 0.6f), P.WoodDark)
+            .Box(new Vector3(1.7f, 0.43f, 0f), new Vector3(0.14f, 0.86f, 0.6f), P.WoodDark)
+            .Box(new Vector3(0f, 0.5f, 0.25f), new Vector3(3.3f, 0.5f, 0.06f), P.BrickA)
+            .Include(GunArt.Model(1), new Vector3(1.2f, 1.05f, -0.1f), 0.5f)
+            .Build();
+    }
+}

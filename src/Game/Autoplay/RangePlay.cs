@@ -1,0 +1,260 @@
+using System.Numerics;
+using ForgeArena.Game.TestRange;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Rendering;
+
+namespace ForgeArena.Game.Autoplay;
+
+/// <summary>
+/// The built-in player in the test range. It shoots with the mouse look for a while (enemies first, then targets,
+/// then the boxes with the laser), calls in a few enemies with the Spawn button, then tries every other view for a
+/// few seconds each (a finger drag, a finger stick, a pan, swipes on the lanes, a drag on the board) and starts
+/// over. It writes the whole input model itself, as a person's mouse and finger would.
+/// </summary>
+internal sealed class RangePlay
+{
+    public const float ShootingSeconds = 16f;
+    public const float ViewSeconds = 2.6f;
+    private const int CalledIn = 3;
+    private const float TurnSpeed = 240f;
+    private const float Steady = 2.5f;
+    private const double LookSeconds = 0.1;
+
+    /// <summary>From this far into the shooting, with no enemy left standing, the laser goes for the boxes.</summary>
+    private const float BoxesFrom = 9f;
+
+    private readonly Engine _engine;
+    private readonly RangeSight _sight;
+    private readonly HumanPause _pause;
+    private double _startedAt;
+    private double _nextLook;
+    private int _calls;
+    private bool _laserHeld;
+    private double _laserAt;
+    private bool _touching;
+
+    public RangePlay(Engine engine, HumanPause pause)
+    {
+        _engine = engine;
+        _pause = pause;
+        _sight = new RangeSight(engine);
+    }
+
+    public bool IsActive => _sight.Panel.IsPresent();
+
+    public void Begin()
+    {
+        _sight.Begin();
+        _startedAt = _engine.Time.ElapsedSeconds;
+        _nextLook = 0;
+        _calls = 0;
+        _touching = false;
+    }
+
+    private float Elapsed => (float)(_engine.Time.ElapsedSeconds - _startedAt);
+
+    private float Lap => ShootingSeconds + ViewSeconds * Math.Max(0, (_sight.Panel?.Views.Count ?? 1) - 1);
+
+    public void Play(InputState input)
+    {
+        var panel = _sight.Panel!;
+        var width = input.ScreenWidth;
+        var height = input.ScreenHeight;
+        var centre = new Vector2(width * 0.5f, height * 0.5f);
+        var t = Elapsed % Lap;
+        var view = t < ShootingSeconds ? 1 : 2 + (int)((t - ShootingSeconds) / ViewSeconds);
+        var inView = t < ShootingSeconds ? t : (t - ShootingSeconds) % ViewSeconds;
+
+        // This frame's hand: each part below changes only what it uses, and the whole is written once at the end,
+        // so a button held from frame to frame never reads as pressed again.
+        _hand = new Hand { Pointer = centre };
+        input.ClearTouches();
+        for (var i = 0; i < RangePanel.KeyButtons.Length; i++)
+            input.SetButton(RangePanel.KeyButtons[i], i + 1 == view && panel.Chosen != view);
+        if (panel.Chosen == view)
+        {
+            switch (view)
+            {
+                case 1: Shoot(centre, t); break;
+                case 2: Drag(input, centre, inView, new Vector2(width * 0.35f, height * 0.05f), touch: true); break;
+                case 3: Stick(input, centre, inView, new Vector2(70f, -20f)); break;
+                case 4: Drag(input, centre, inView, new Vector2(-width * 0.3f, -height * 0.15f), touch: false); break;
+                case 5: Swipes(centre, inView); break;
+                case 6: BoardDrag(inView); break;
+            }
+        }
+        if (view != 2 && view != 3)
+            EndTouch(input, _fingerAt);
+        input.MousePosition = _hand.Pointer;
+        input.SetMouseButton(0, _hand.Button);
+        _wasButton = _hand.Button;
+        input.SetMouseButton(1, false);
+        input.SetMouseButton(2, false);
+        input.SetAxis(MouseLook.AxisX, _hand.Turn.X);
+        input.SetAxis(MouseLook.AxisY, _hand.Turn.Y);
+        input.SetButton(RaycastShootComplete.FireButton, _hand.Fire);
+    }
+
+    private struct Hand
+    {
+        public Vector2 Pointer;
+        public bool Button;
+        public Vector2 Turn;
+        public bool Fire;
+    }
+
+    private Hand _hand;
+    private bool _wasButton;
+    private bool _lifting;
+
+    private void Shoot(Vector2 centre, float t)
+    {
+        // The pointer lifts where it pressed, then comes back to the crosshair.
+        _hand.Pointer = _pointer;
+        _pointer = centre;
+        if (_lifting)
+        {
+            _lifting = false;
+            return;
+        }
+        var now = _engine.Time.ElapsedSeconds;
+        if (now >= _nextLook)
+        {
+            _nextLook = now + LookSeconds;
+            _sight.Update(preferBoxes: t > BoxesFrom && _sight.LiveEnemies == 0);
+        }
+        // Call in a batch early in each lap, pressing the button as a person would.
+        if (_calls < CalledIn * (1 + (int)(Elapsed / Lap)) && t > 1f && _pause.IsOver && SpawnButton() is { } spawn)
+        {
+            // A held trigger lets go first, so the press on the button is a press of its own.
+            if (_wasButton)
+                return;
+            _pointer = ScreenButtons.PressPoint(spawn);
+            _hand.Pointer = _pointer;
+            _hand.Button = true;
+            _lifting = true;
+            _calls++;
+            _pause.Start();
+            return;
+        }
+        var look = _sight.Look;
+        if (look == null || _sight.Aim is not { } aim)
+            return;
+        var eye = look.Transform.Position;
+        var to = aim.Point - eye;
+        var yaw = MathF.Atan2(to.X, to.Z) * GameMath.Rad2Deg;
+        var pitch = -MathF.Asin(Math.Clamp(to.Y / MathF.Max(to.Length(), 1e-4f), -1f, 1f)) * GameMath.Rad2Deg;
+        var dt = MathF.Max(_engine.Time.DeltaTime, 1e-4f);
+        var yawError = GameMath.DeltaAngle(look.Rotation.X, yaw);
+        var pitchError = pitch - look.Rotation.Y;
+        var step = TurnSpeed * dt;
+        var sensitivity = look.Sensitivity;
+        _hand.Turn = new Vector2(Math.Clamp(yawError, -step, step) / (sensitivity.X * dt),
+            Math.Clamp(pitchError, -step, step) / (sensitivity.Y * dt));
+        var steady = aim.Laser ? Steady * 0.3f : Steady;
+        if (MathF.Abs(yawError) > steady || MathF.Abs(pitchError) > steady)
+            return;
+        if (!aim.Laser)
+        {
+            _hand.Button = true;
+            return;
+        }
+        // The laser fires once a press: press Ctrl, let go, press again.
+        if (now - _laserAt > 0.3)
+        {
+            _laserAt = now;
+            _laserHeld = true;
+        }
+        else if (now - _laserAt > 0.1)
+        {
+            _laserHeld = false;
+        }
+        _hand.Fire = _laserHeld;
+    }
+
+    private Button? SpawnButton() => ScreenButtons.Find<TestController>(_engine, nameof(TestController.spawnEnemy));
+
+    // A finger (or the mouse) goes down at the centre, slides by the offset over a second and a half and lifts.
+    private void Drag(InputState input, Vector2 centre, float inView, Vector2 by, bool touch)
+    {
+        const float DragSeconds = 1.6f;
+        if (inView > DragSeconds + 0.1f)
+        {
+            EndTouch(input, centre + by);
+            return;
+        }
+        var share = Math.Clamp(inView / DragSeconds, 0f, 1f);
+        var point = centre + by * MathF.Sin(share * MathF.PI * 0.5f);
+        if (touch)
+            Finger(input, point);
+        else
+        {
+            _hand.Pointer = point;
+            _hand.Button = inView <= DragSeconds;
+        }
+    }
+
+    // A finger held off centre: the further, the faster the stick turns.
+    private void Stick(InputState input, Vector2 centre, float inView, Vector2 offset)
+    {
+        if (inView > 1.8f)
+        {
+            EndTouch(input, centre);
+            return;
+        }
+        var side = inView < 0.9f ? 1f : -1f;
+        Finger(input, inView < 0.05f ? centre : centre + offset * side * MathF.Min(1f, inView * 4f));
+    }
+
+    private static readonly Vector2[] SwipeWays = [new(1f, 0f), new(1f, 0f), new(0f, 1f), new(-1f, 0f), new(0f, -1f)];
+
+    private void Swipes(Vector2 centre, float inView)
+    {
+        const float Each = 0.45f;
+        var index = (int)(inView / Each);
+        if (index >= SwipeWays.Length)
+            return;
+        var within = inView - index * Each;
+        var down = within < Each * 0.6f;
+        var share = Math.Clamp(within / (Each * 0.5f), 0f, 1f);
+        _hand.Pointer = centre + SwipeWays[index] * (180f * share);
+        _hand.Button = down;
+    }
+
+    private void BoardDrag(float inView)
+    {
+        var board = _engine.Scenes.FindFirst<characterMovement>();
+        var camera = Camera.Main(_engine);
+        if (board == null || camera == null || inView > 2.2f)
+            return;
+        var start = camera.WorldToScreenPoint(board.Transform.Position);
+        if (inView < 0.1f)
+            _boardGrab = new Vector2(start.X, start.Y);
+        var angle = inView * 2.4f;
+        var point = _boardGrab + new Vector2(MathF.Sin(angle) * 120f, (1f - MathF.Cos(angle)) * 90f);
+        _hand.Pointer = point;
+        _hand.Button = inView < 2f;
+    }
+
+    private Vector2 _boardGrab;
+
+    private void Finger(InputState input, Vector2 point)
+    {
+        var phase = _touching ? (point == _fingerAt ? TouchPhase.Stationary : TouchPhase.Moved) : TouchPhase.Began;
+        input.AddTouch(new Touch(0, phase, point, _touching ? point - _fingerAt : Vector2.Zero));
+        _touching = true;
+        _fingerAt = point;
+    }
+
+    private void EndTouch(InputState input, Vector2 point)
+    {
+        if (!_touching)
+            return;
+        input.AddTouch(new Touch(0, TouchPhase.Ended, point, Vector2.Zero));
+        _touching = false;
+    }
+
+    private Vector2 _fingerAt;
+    private Vector2 _pointer;
+}

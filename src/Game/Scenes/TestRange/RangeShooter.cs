@@ -1,0 +1,134 @@
+using System.Numerics;
+using ForgeArena.Game.Art.Effects;
+using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Art.Range;
+using ForgeArena.Game.Scenes.Arena;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Game.TestRange;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Lines;
+using ForgeArena.Platform.Physics;
+using ForgeArena.Platform.Rendering;
+using Camera = ForgeArena.Platform.Rendering.Camera;
+
+namespace ForgeArena.Game.Scenes.TestRange;
+
+/// <summary>
+/// The shooter at the firing line: a body the enemies come for, a head the look controllers turn, the camera, the
+/// forged gun in the right hand (every forged model, the saved one shown) and the laser pistol in the left.
+/// </summary>
+internal sealed class RangeShooter
+{
+    public const float EyeHeight = 1.6f;
+
+    private const float HeldLength = 0.36f;
+    private static readonly Vector3 RightHand = new(0.13f, -0.12f, 0.42f);
+    private static readonly Vector3 LeftHand = new(-0.14f, -0.13f, 0.4f);
+
+    public SceneObject Body = null!;
+    public SceneObject Head = null!;
+    public Camera Camera = null!;
+    public Gun Gun = null!;
+    public SceneObject Guns = null!;
+    public SceneObject[] ForgedModels = [];
+    public RaycastShootComplete Laser = null!;
+    public RayViewerComplete LaserAim = null!;
+    public MouseLook MouseLook = null!;
+    public PlayerLook PlayerLook = null!;
+    public PlayerMoves PlayerMoves = null!;
+
+    public static RangeShooter Build(Scene scene, int weapon)
+    {
+        var shooter = new RangeShooter();
+        var body = scene.CreateObject("Range Shooter");
+        body.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Layer = GameLayers.Player;
+            c.Radius = 0.45f;
+            c.Height = 1.8f;
+            c.Center = new Vector3(0f, 0.9f, 0f);
+        });
+        shooter.Body = body;
+
+        var head = body.CreateChild("Head");
+        head.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+        shooter.Head = head;
+        shooter.Camera = head.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 62f;
+            c.NearClip = 0.05f;
+            c.FogStart = 45f;
+            c.FogEnd = 150f;
+            c.SkyTopColor = Color4.FromHex("#8FD3FF");
+            c.SkyBottomColor = Color4.FromHex("#E4F6FF");
+        });
+        shooter.MouseLook = head.AddComponent<MouseLook>(m =>
+        {
+            m.sensitivity = new Vector2(12f, -10f);
+            m.acceleration = new Vector2(600f, 600f);
+            m.inputLagPeriod = 0.1f;
+        });
+        shooter.PlayerLook = head.AddComponent<PlayerLook>();
+        shooter.PlayerMoves = head.AddComponent<PlayerMoves>(m => { m.m_player = head; m.cam = shooter.Camera; });
+
+        shooter.BuildGun(head, weapon);
+        shooter.BuildLaser(head);
+        return shooter;
+    }
+
+    private void BuildGun(SceneObject head, int weapon)
+    {
+        Guns = head.CreateChild("Guns");
+        Guns.Transform.LocalPosition = RightHand;
+        Guns.Transform.LocalEulerAngles = new Vector3(-2f, -4f, 0f);
+        ForgedModels = new SceneObject[Weapon.All.Count];
+        for (var i = 0; i < ForgedModels.Length; i++)
+            ForgedModels[i] = HeldModel(Guns, Weapon.All[i].DisplayName, ForgedArt.Model(i));
+
+        var known = weapon >= 0 && weapon < Weapon.All.Count;
+        var look = Weapon.All[known ? weapon : 0];
+        var muzzle = Guns.CreateChild("Muzzle");
+        muzzle.Transform.LocalPosition = new Vector3(0f, 0f, HeldLength * 0.5f + 0.02f);
+        var flash = CombatEffects.Muzzle(muzzle, look.Color);
+        Gun = Guns.AddComponent<Gun>(g =>
+        {
+            g.fpsCam = Camera;
+            g.muzzleFlash = flash;
+            g.impactEffect = CombatEffects.Hit(look.Theme);
+        });
+    }
+
+    // Every model is held by its middle and scaled to the same length, so the muzzle sits at the same point.
+    private static SceneObject HeldModel(SceneObject holder, string name, Model model)
+    {
+        var scale = HeldLength / MathF.Max(0.1f, model.BoundsSize.Z);
+        var centre = (model.BoundsMin + model.BoundsMax) * 0.5f;
+        var obj = holder.CreateChild(name);
+        obj.Transform.LocalScale = new Vector3(scale);
+        obj.Transform.LocalPosition = -centre * scale;
+        ModelRenderer.Show(obj, model);
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private void BuildLaser(SceneObject head)
+    {
+        var gun = head.CreateChild("Laser Gun");
+        gun.Transform.LocalPosition = LeftHand;
+        gun.Transform.LocalEulerAngles = new Vector3(-2f, 5f, 0f);
+        var model = gun.CreateChild("Model");
+        model.Transform.LocalScale = new Vector3(0.4f);
+        ModelRenderer.Show(model, RangeArt.LaserPistol);
+        var end = gun.CreateChild("Gun End");
+        end.Transform.LocalPosition = RangeArt.LaserMuzzle * 0.4f;
+        gun.AddComponent<LineDisplay>(l =>
+        {
+            l.Width = 0.05f;
+            l.Color = RangeArt.LaserBeam;
+            l.Additive = true;
+            l.Enabled = false;
+        });
+        Laser = gun.AddComponent<RaycastShootComplete>(l => l.gunEnd = end.Transform);
+        LaserAim = gun.AddComponent<RayViewerComplete>();
+    }
+}

@@ -1,0 +1,93 @@
+using ForgeArena.Platform;
+using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Rendering;
+
+namespace ForgeArena.Game.TestRange;
+
+/// <summary>
+/// The range's control panel: picks the view that drives the camera, by its buttons or the number keys. Only the
+/// chosen view's controllers act and only its camera looks; the guns fire in the first-person views only. A line
+/// of help says how to use the chosen view.
+/// </summary>
+public sealed class RangePanel : Component, IFrameUpdate
+{
+    /// <summary>One choice of the panel.</summary>
+    public sealed class View
+    {
+        public required string Name;
+        public required string Help;
+
+        /// <summary>The help on a touch screen, when it differs.</summary>
+        public string? TouchHelp;
+
+        public required Component[] Controllers;
+        public required Camera Camera;
+        public bool Shoots;
+        public InterfaceImage? Button;
+    }
+
+    /// <summary>The named buttons of the number keys, 1 first.</summary>
+    public static readonly string[] KeyButtons = ["Key 1", "Key 2", "Key 3", "Key 4", "Key 5", "Key 6", "Key 7", "Key 8", "Key 9"];
+
+    public static readonly Color4 ChosenFace = Color4.FromHex("#FFC857");
+    public static readonly Color4 OtherFace = Color4.FromHex("#6C5CE7");
+
+    public List<View> Views = new();
+    public Component[] Shooting = [];
+    public SceneObject? Crosshair;
+    public Label? HelpLine;
+    public int FirstChoice = 1;
+
+    /// <summary>The chosen view, 1 for the first.</summary>
+    public int Chosen { get; private set; }
+
+    /// <summary>Raised after a new view is chosen.</summary>
+    public event Action<RangePanel>? ViewChosen;
+
+    protected override void OnCreate() => Choose(FirstChoice);
+
+    public void OnFrame()
+    {
+        var keys = Math.Min(Views.Count, KeyButtons.Length);
+        for (var i = 0; i < keys; i++)
+        {
+            if (Input.GetButtonDown(KeyButtons[i]))
+                Choose(i + 1);
+        }
+    }
+
+    /// <summary>Chooses the view after the chosen one, the first after the last.</summary>
+    public void NextView() => Choose(Views.Count == 0 ? 0 : Chosen % Views.Count + 1);
+
+    /// <summary>Chooses view <paramref name="number"/> (1 for the first); other numbers are ignored.</summary>
+    public void Choose(int number)
+    {
+        if (number < 1 || number > Views.Count)
+            return;
+        Chosen = number;
+        var chosen = Views[number - 1];
+        // Switch the others off first, so a controller or camera shared with the chosen view ends up on.
+        foreach (var view in Views)
+        {
+            if (view == chosen)
+                continue;
+            Switch(view, false);
+        }
+        Switch(chosen, true);
+        foreach (var component in Shooting)
+            component.Enabled = chosen.Shoots;
+        Crosshair?.SetActive(chosen.Shoots);
+        if (HelpLine != null)
+            HelpLine.Text = Input.IsTouchPlatform && chosen.TouchHelp != null ? chosen.TouchHelp : chosen.Help;
+        ViewChosen?.Invoke(this);
+    }
+
+    private static void Switch(View view, bool on)
+    {
+        foreach (var controller in view.Controllers)
+            controller.Enabled = on;
+        view.Camera.Enabled = on;
+        if (view.Button != null)
+            view.Button.Color = on ? ChosenFace : OtherFace;
+    }
+}
