@@ -42,10 +42,10 @@ internal sealed class PauseMenu
     {
         var s = Scale(width, height);
         var w = 300f * s;
-        // Five buttons sit a little closer, so the first stays clear of the title.
-        var h = (count > 4 ? 62f : 72f) * s;
-        var gap = (count > 4 ? 14f : 22f) * s;
-        var top = height * 0.5f - (count * h + (count - 1) * gap) * 0.5f + 40f * s;
+        // Five buttons sit a little closer, six closer still and lower, so the first stays clear of the title.
+        var h = (count > 5 ? 56f : count > 4 ? 62f : 72f) * s;
+        var gap = (count > 4 ? count > 5 ? 12f : 14f : 22f) * s;
+        var top = height * 0.5f - (count * h + (count - 1) * gap) * 0.5f + (count > 5 ? 66f : 40f) * s;
         return ((width - w) * 0.5f, top + index * (h + gap), w, h);
     }
 
