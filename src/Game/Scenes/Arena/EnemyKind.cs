@@ -9,6 +9,7 @@ internal sealed record EnemyKind(string Name, float Speed, float Radius, float H
     {
         EnemyArt.Runner => new(name, Speed: 8.5f, Radius: 0.4f, Height: 1.5f, Reach: 1.25f, ShakeAmplitude: 0.15f),
         EnemyArt.Brute => new(name, Speed: 4.2f, Radius: 0.8f, Height: 2.4f, Reach: 1.7f, ShakeAmplitude: 0.45f),
+        EnemyArt.Charger => new(name, Speed: 5f, Radius: 0.65f, Height: 1.4f, Reach: 1.4f, ShakeAmplitude: 0.3f),
         _ => new(name, Speed: 5.6f, Radius: 0.55f, Height: 1.7f, Reach: 1.35f, ShakeAmplitude: 0.22f),
     };
 
