@@ -1,4 +1,5 @@
 using System.Globalization;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
