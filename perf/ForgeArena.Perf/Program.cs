@@ -7,6 +7,8 @@ if (args.FirstOrDefault() == "forge-icons")
     return ForgeArena.Perf.Interface.ForgeIconsBenchmark.Run(args[1..]);
 if (args.FirstOrDefault() == "gallery-forge")
     return ForgeArena.Perf.Art.ForgeGallery.Run(args[1..]);
+if (args.FirstOrDefault() == "settings-gallery")
+    return ForgeArena.Perf.Interface.SettingsGallery.Run(args[1..]);
 // The soak plays a thousand levels, minutes of work: only when asked for by name.
 if (args.FirstOrDefault() == "soak")
     return ForgeArena.Perf.Soak.SoakRun.Run(args[1..]);
