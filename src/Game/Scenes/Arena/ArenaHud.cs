@@ -110,6 +110,7 @@ internal sealed class ArenaHud
         var flag = InterfaceLayout.Panel(track.Object, "Goal", new Vector2(1f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), HudPalette.Progress, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
         InterfaceLayout.Panel(flag.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Star);
+        ColourSafeShapes.OnBar(Progress.Object, 292f, 22f, InterfaceIcon.None, HudPalette.Progress);
     }
 
     /// <summary>Red bands along the four screen edges, a soft wide one and a strong thin one on each side.</summary>

@@ -4,6 +4,7 @@ using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Physics;
@@ -55,7 +56,7 @@ internal static class ArenaPlayer
         var animator = body.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Player());
 
         // The hero's bar is drawn over every enemy's, so it reads even in a crowd.
-        var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudPalette.Health, sortOrder: HeroBarSortOrder);
+        var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudPalette.Health, InterfaceIcon.Heart, HeroBarSortOrder);
         var player = hero.AddComponent<TopDownPlayer>(p =>
         {
             p.joystick = hud.Joystick;

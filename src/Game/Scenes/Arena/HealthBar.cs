@@ -11,7 +11,9 @@ namespace ForgeArena.Game.Scenes.Arena;
 /// the bars of the order below, whatever their distance.</summary>
 internal static class HealthBar
 {
-    public static InterfaceImage Build(SceneObject owner, Transform camera, float height, float width, Color4 color, int sortOrder = 0)
+    /// <param name="whose">The icon the colour-blind-safe setting shows beside the bar: whose health it is.</param>
+    public static InterfaceImage Build(SceneObject owner, Transform camera, float height, float width, Color4 color, InterfaceIcon whose = InterfaceIcon.Cross,
+        int sortOrder = 0)
     {
         var holder = owner.CreateChild("Health Bar");
         holder.Transform.LocalPosition = new Vector3(0f, height, 0f);
@@ -25,11 +27,13 @@ internal static class HealthBar
         });
         var back = InterfaceLayout.Panel(holder, "Back", InterfaceLayout.Centre, Vector2.Zero, new Vector2(120f, 22f), HudPalette.Ink.WithAlpha(0.8f), 11f,
             i => { i.OutlineWidth = 2.5f; i.OutlineColor = Color4.White; });
-        return InterfaceLayout.Panel(back.Object, "Fill", InterfaceLayout.Centre, Vector2.Zero, new Vector2(112f, 14f), color, 7f, i =>
+        var fill = InterfaceLayout.Panel(back.Object, "Fill", InterfaceLayout.Centre, Vector2.Zero, new Vector2(112f, 14f), color, 7f, i =>
         {
             i.FillMethod = FillMethod.Horizontal;
             i.FillOrigin = FillOrigin.Left;
             i.Gradient = 0.3f;
         });
+        ColourSafeShapes.OnBar(back.Object, 112f, 14f, whose, color);
+        return fill;
     }
 }
