@@ -149,6 +149,13 @@ public static class ArenaPalette
     public static readonly Color4 RunnerStripe = Color4.FromHex("#E6FF6B");
     public static readonly Color4 RunnerSpike = Color4.FromHex("#2E7D32");
 
+
+    // Charger: a stocky teal bull with a golden horn and a pale armoured brow.
+    public static readonly Color4 ChargerBody = Color4.FromHex("#22B8C8");
+    public static readonly Color4 ChargerDark = Color4.FromHex("#14798F");
+    public static readonly Color4 ChargerHorn = Color4.FromHex("#FFC83D");
+    public static readonly Color4 ChargerPlate = Color4.FromHex("#EAF4FF");
+    public static readonly Color4 ChargeLane = Color4.FromHex("#FF3B3B");
     // Brute: big, heavy, red-orange with armour plates.
     public static readonly Color4 BruteBody = Color4.FromHex("#FF5A36");
     public static readonly Color4 BruteDark = Color4.FromHex("#C7361E");

@@ -22,6 +22,12 @@ internal struct EnemySight
 
     /// <summary>Distance between the centres at which the enemy's body blocks the player's.</summary>
     public float Blocking;
+
+    /// <summary>A charger's dash, when it has one: its lane's direction while aiming or dashing, else zero.</summary>
+    public ChargeDash? Charge;
+    public Vector3 ChargeDirection;
+    public float ChargeSpeed;
+    public float ChargeStrike;
 }
 
 /// <summary>
@@ -113,6 +119,11 @@ internal sealed class ArenaSight
                 continue;
             sight.Position = sight.Enemy.Transform.Position;
             sight.Velocity = sight.Agent.IsPresent() ? sight.Agent.Velocity : Vector3.Zero;
+            // A charger aiming or dashing goes straight down its lane, fast: a person sees the lane and steps aside.
+            var charging = sight.Charge != null && sight.Charge.IsCharging;
+            sight.ChargeDirection = charging ? sight.Charge!.Direction : Vector3.Zero;
+            sight.ChargeSpeed = charging ? sight.Charge!.DashSpeed : 0f;
+            sight.ChargeStrike = sight.Charge != null ? sight.Charge.StrikeRadius + ReachMargin : 0f;
             _enemies[kept++] = sight;
         }
         EnemyCount = kept;
@@ -146,6 +157,7 @@ internal sealed class ArenaSight
                 Speed = enemy.GetComponent<NavAgent>()?.Speed ?? DefaultEnemySpeed,
                 Danger = ReachOf(enemy) + BodyRadius + ReachMargin,
                 Blocking = BodyOf(enemy) + MoverRadius + BlockMargin,
+                Charge = enemy.GetComponent<ChargeDash>(),
             };
         }
     }

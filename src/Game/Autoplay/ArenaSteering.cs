@@ -86,6 +86,9 @@ internal sealed class ArenaSteering
             return _last = Direction(Toward(view, position, view.Start, now) - position);
         }
 
+        if (DodgeCharge(view, grid, position, out var dodge))
+            return _last = dodge;
+
         var player = view.Player!;
         var aim = player.Target.Count > 0 ? player.Target[0] : null;
         var nearest = Nearest(view, position);
@@ -97,7 +100,7 @@ internal sealed class ArenaSteering
         for (var i = 0; i < view.EnemyCount; i++)
         {
             ref readonly var enemy = ref view.Enemy(i);
-            _start[i] = Chase(enemy.Position, position, enemy.Speed * EnemyLead);
+            _start[i] = Advance(in enemy, enemy.Position, position, EnemyLead);
         }
 
         var best = Vector2.Zero;
@@ -222,13 +225,21 @@ internal sealed class ArenaSteering
             for (var i = 0; i < count; i++)
             {
                 ref readonly var enemy = ref view.Enemy(i);
-                after[i] = Chase(after[i], point, enemy.Speed * StepSeconds);
-                end = MathF.Min(end, Ground(after[i] - point).Length() - enemy.Danger);
+                after[i] = Advance(in enemy, after[i], point, StepSeconds);
+                var danger = enemy.ChargeSpeed > 0f ? MathF.Max(enemy.Danger, enemy.ChargeStrike) : enemy.Danger;
+                end = MathF.Min(end, Ground(after[i] - point).Length() - danger);
             }
             closest = MathF.Min(closest, end);
         }
         return (closest, end);
     }
+
+    /// <summary>Where an enemy at <paramref name="from"/> is after <paramref name="seconds"/>: a charging one runs down
+    /// its lane, any other walks toward the point.</summary>
+    private static Vector3 Advance(in EnemySight enemy, Vector3 from, Vector3 toward, float seconds) =>
+        enemy.ChargeSpeed > 0f
+            ? from + enemy.ChargeDirection * (enemy.ChargeSpeed * seconds)
+            : Chase(from, toward, enemy.Speed * seconds);
 
     /// <summary>An enemy at <paramref name="from"/> after walking up to <paramref name="distance"/> toward a point.</summary>
     private static Vector3 Chase(Vector3 from, Vector3 toward, float distance)
@@ -252,6 +263,39 @@ internal sealed class ArenaSteering
     }
 
     /// <summary>How far the character can run along a heading before a wall, up to one move and a bit.</summary>
+    /// <summary>
+    /// Standing in a charger's marked lane, a person steps out of it sideways before anything else: the way out that
+    /// is nearer, or the other one when a wall is in the way.
+    /// </summary>
+    private static bool DodgeCharge(ArenaSight view, NavGrid? grid, Vector3 position, out Vector2 dodge)
+    {
+        dodge = Vector2.Zero;
+        var worst = float.PositiveInfinity;
+        for (var i = 0; i < view.EnemyCount; i++)
+        {
+            ref readonly var enemy = ref view.Enemy(i);
+            if (enemy.ChargeSpeed <= 0f)
+                continue;
+            var lane = Ground(enemy.ChargeDirection);
+            var offset = Ground(position - enemy.Position);
+            var along = Vector2.Dot(offset, lane);
+            if (along < -1f)
+                continue;
+            var lateral = offset - lane * along;
+            var apart = lateral.Length();
+            if (apart >= enemy.ChargeStrike + LaneMargin || apart >= worst)
+                continue;
+            worst = apart;
+            var side = apart > 0.05f ? lateral / apart : new Vector2(-lane.Y, lane.X);
+            dodge = FreeDistance(grid, position, side) >= LaneMargin * 2f || FreeDistance(grid, position, -side) < LaneMargin * 2f
+                ? side
+                : -side;
+        }
+        return worst < float.PositiveInfinity;
+    }
+
+    private const float LaneMargin = 1f;
+
     private static float FreeDistance(NavGrid? grid, Vector3 from, Vector2 heading)
     {
         var limit = MoveLength + 1f;

@@ -55,13 +55,19 @@ internal sealed class LevelRecorder
         var player = _player!;
         Stop();
         var weapon = outcome.shootCtrl.IsPresent() ? outcome.shootCtrl.CurrentGun : -1;
+        var summary = outcome.GetComponent<Scenes.Arena.LevelSummary>();
+        summary?.Decide(result == RunJournal.Won);
         var weaponName = weapon is >= 0 and < ForgeUIManager.ElementCount
             ? ((ForgeUIManager.ForgedType)weapon).ToString()
             : $"weapon {weapon}";
         _record(new RunJournal.LevelPlayed(
             outcome.LevelIndex + 1, weaponName, weapon, result,
             Math.Round(_engine.Time.ElapsedSeconds - _startedAt, 3), _kills,
-            Math.Round(Math.Clamp(player.Fill, 0f, 1f), 3)));
+            Math.Round(Math.Clamp(player.Fill, 0f, 1f), 3)) with
+        {
+            Stars = summary?.Award.Count ?? 0,
+            StarReasons = summary?.Award.Reasons ?? [],
+        });
     }
 
     // Only the first outcome of a level counts: a death after the win screen, or a win after a death, is ignored.

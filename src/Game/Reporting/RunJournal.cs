@@ -24,7 +24,12 @@ public sealed class RunJournal
     /// <param name="Seconds">From the level's scene load to the win screen's release or the player's death.</param>
     /// <param name="Health">The player's health at that moment, 0 (empty) to 1 (full).</param>
     public sealed record LevelPlayed(int Level, string Weapon, int WeaponNumber, string Outcome, double Seconds, int Kills,
-        double Health);
+        double Health)
+    {
+        /// <summary>Stars the level earned (none when lost) and the reason for each.</summary>
+        public int Stars { get; init; }
+        public IReadOnlyList<string> StarReasons { get; init; } = [];
+    }
 
     public const string Won = "won";
     public const string Lost = "lost";

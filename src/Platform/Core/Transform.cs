@@ -24,7 +24,10 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    /// <summary>Bumped on every change to this transform or an ancestor's; renderers may cache on it.</summary>
+    /// <summary>
+    /// Bumped on every change to this transform or an ancestor's (setting a value it already has changes nothing);
+    /// renderers may cache on it.
+    /// </summary>
     public int Version { get; private set; }
 
     public Transform Root
@@ -41,19 +44,38 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Touch(); }
+        set
+        {
+            if (_localPosition == value)
+                return;
+            _localPosition = value;
+            Touch();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); Touch(); }
+        set
+        {
+            var normalised = Quaternion.Normalize(value);
+            if (_localRotation == normalised)
+                return;
+            _localRotation = normalised;
+            Touch();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; Touch(); }
+        set
+        {
+            if (_localScale == value)
+                return;
+            _localScale = value;
+            Touch();
+        }
     }
 
     public Vector3 LocalEulerAngles

@@ -140,6 +140,7 @@ public sealed partial class CharacterController
         JVector impulse = Vector3.Normalize(flat) * (speed * PushStrength * rigidbody.Mass);
         JVector at = hit.Point;
         body.Body.ApplyImpulse(impulse, at);
+        body.World.MarkChanged();
     }
 
     private CapsuleShape Probe(float radius, float halfLength)

@@ -49,6 +49,7 @@ internal sealed class PhysicsBody
 
     public void RefreshMotion()
     {
+        World.MarkChanged();
         var rb = Rigidbody;
         if (rb != null && rb.BodyType == RigidbodyType.Dynamic)
         {
@@ -74,6 +75,7 @@ internal sealed class PhysicsBody
 
     public void ReadTransform()
     {
+        World.MarkChanged();
         var t = Object.Transform;
         Body.Position = (JVector)t.Position;
         Body.Orientation = KeepsUpright ? JQuaternion.Identity : (JQuaternion)t.Rotation;

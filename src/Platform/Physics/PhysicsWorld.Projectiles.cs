@@ -59,6 +59,7 @@ public sealed partial class PhysicsWorld
             Jitter2.LinearMath.JVector impulse = -normal * (p.Mass * into * push);
             Jitter2.LinearMath.JVector at = hit.Point;
             struckBody.Body.ApplyImpulse(impulse, at);
+            MarkChanged();
         }
 
         if (p.Bounce)

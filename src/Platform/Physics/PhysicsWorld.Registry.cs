@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld
         if (collider.Object.GetComponent<Projectile>() != null)
             return;
 
+        MarkChanged();
         var body = GetOrCreateBody(collider.Object);
         if (collider is CharacterController controller)
         {
@@ -59,6 +60,7 @@ public sealed partial class PhysicsWorld
             return;
         }
         collider.InWorld = false;
+        MarkChanged();
         ReportExitsOf(collider);
         if (collider is Projectile projectile)
         {
@@ -136,6 +138,7 @@ public sealed partial class PhysicsWorld
         if (!body.IsEmpty || body.Removed)
             return;
         body.Removed = true;
+        MarkChanged();
         _world.Remove(body.Body);
         _bodyByObject.Remove(body.Object);
         _bodies.Remove(body);

@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     private int _nextColliderId;
     private bool _stepping;
     private bool _pairsStale;
+    private bool _changedSinceStep = true;
 
     private PhysicsWorld(Engine engine)
     {
@@ -60,7 +61,11 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     public Vector3 Gravity
     {
         get => _world.Gravity;
-        set => _world.Gravity = value;
+        set
+        {
+            _world.Gravity = value;
+            MarkChanged();
+        }
     }
 
     /// <summary>Bodies in the world (one per scene object with colliders or a rigid body).</summary>
@@ -76,10 +81,16 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         _stepping = true;
         try
         {
-            FollowTransforms(stepSeconds);
+            var moving = FollowTransforms(stepSeconds);
             RebuildPairsIfStale();
-            _world.Step(stepSeconds, false);
-            WriteTransforms();
+            // A world where everything sleeps or stands and nothing was added, moved or pushed would not change in a
+            // step; the library's step would still scan its whole table of pairs, which a long quiet screen pays for.
+            if (moving || _changedSinceStep)
+            {
+                _changedSinceStep = false;
+                _world.Step(stepSeconds, false);
+                WriteTransforms();
+            }
             StepProjectiles(stepSeconds);
         }
         finally
@@ -113,8 +124,10 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         return hash;
     }
 
-    private void FollowTransforms(float dt)
+    /// <summary>Carries the bodies that game code moved; whether any body is awake or moving this step.</summary>
+    private bool FollowTransforms(float dt)
     {
+        var moving = false;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
@@ -124,6 +137,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
             {
                 if (moved)
                     b.ReadTransform();
+                moving |= b.Body.MotionType == MotionType.Dynamic && b.Body.IsActive;
                 continue;
             }
 
@@ -144,8 +158,14 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
                 b.HasRotationTarget = false;
             }
             b.SyncedVersion = t.Version;
+            moving |= b.CarriedThisStep || b.TurnedThisStep || ((Vector3)b.Body.Velocity).LengthSquared() > 0f ||
+                      ((Vector3)b.Body.AngularVelocity).LengthSquared() > 0f;
         }
+        return moving;
     }
+
+    /// <summary>Something was added, removed, moved or pushed: the next step must run even if every body sleeps.</summary>
+    internal void MarkChanged() => _changedSinceStep = true;
 
     private void WriteTransforms()
     {

@@ -69,13 +69,25 @@ public sealed class Rigidbody : Component
     public Vector3 Velocity
     {
         get => Body?.Body.Velocity ?? Vector3.Zero;
-        set { if (Body != null) Body.Body.Velocity = value; }
+        set
+        {
+            if (Body == null)
+                return;
+            Body.Body.Velocity = value;
+            Body.World.MarkChanged();
+        }
     }
 
     public Vector3 AngularVelocity
     {
         get => Body?.Body.AngularVelocity ?? Vector3.Zero;
-        set { if (Body != null) Body.Body.AngularVelocity = value; }
+        set
+        {
+            if (Body == null)
+                return;
+            Body.Body.AngularVelocity = value;
+            Body.World.MarkChanged();
+        }
     }
 
     /// <summary>The body's position in the world (the transform's after each step).</summary>
@@ -90,6 +102,7 @@ public sealed class Rigidbody : Component
         if (Body == null || _bodyType != RigidbodyType.Dynamic)
             return;
         Jitter2.LinearMath.JVector f = force;
+        Body.World.MarkChanged();
         if (mode == ForceMode.Force)
             Body.Body.AddForce(f);
         else
@@ -103,6 +116,7 @@ public sealed class Rigidbody : Component
             return;
         Jitter2.LinearMath.JVector f = force;
         Jitter2.LinearMath.JVector p = point;
+        Body.World.MarkChanged();
         if (mode == ForceMode.Force)
             Body.Body.AddForce(f, p);
         else

@@ -20,6 +20,7 @@ internal sealed record EnemyMotion(
         EnemyArt.Grunt => new(0.7f, 28f, 9f, 0.07f, 26f, 0f, 1.0f, 0.45f, 0.22f, -160f),
         EnemyArt.Runner => new(0.38f, 42f, 4f, 0.05f, 14f, 50f, 0.9f, 0.4f, 0.3f, -150f),
         EnemyArt.Brute => new(1.0f, 22f, 6f, 0.1f, 18f, 0f, 1.2f, 0.5f, 0.28f, -170f),
+        EnemyArt.Charger => new(0.55f, 34f, 5f, 0.06f, 20f, 30f, 1.0f, 0.4f, 0.35f, -120f),
         _ => throw new ArgumentException($"There is no enemy kind '{kind}'.", nameof(kind)),
     };
 }

@@ -93,6 +93,7 @@ public static class CombatEffects
     {
         EnemyArt.Runner => P.RunnerBody,
         EnemyArt.Brute => P.BruteBody,
+        EnemyArt.Charger => P.ChargerBody,
         _ => P.GruntBody,
     };
 }

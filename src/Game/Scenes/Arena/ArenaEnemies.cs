@@ -2,6 +2,7 @@ using System.Numerics;
 using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
+using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Game.Art.Sounds;
@@ -11,6 +12,7 @@ using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform.Shake;
 
 namespace ForgeArena.Game.Scenes.Arena;
@@ -57,6 +59,15 @@ internal static class ArenaEnemies
         return root;
     }
 
+    private static void AddCharge(SceneObject enemy)
+    {
+        var lane = enemy.CreateChild("Charge Lane");
+        var charge = enemy.AddComponent<ChargeDash>(c => c.Lane = lane);
+        // The enemy's object carries the world scale; the lane is laid out in world units.
+        lane.Transform.LocalScale = new Vector3(1f, 1f, charge.DashLength) / ArenaWorld.Scale;
+        lane.AddComponent<ModelRenderer>(r => r.Model = ChargeLaneArt.Lane);
+    }
+
     /// <summary>Enemies of later levels walk a little faster: 4% more for each level.</summary>
     private static float PaceOf(int levelIndex) => 1f + 0.04f * levelIndex;
 
@@ -71,22 +82,7 @@ internal static class ArenaEnemies
         var enemy = holder.CreateChild(kindName);
         enemy.Tag = GameTags.Enemy;
         enemy.Transform.LocalScale = new Vector3(ArenaWorld.Scale);
-        EnemyArt.Build(enemy, kindName);
-        enemy.AddComponent<CapsuleCollider>(c =>
-        {
-            c.Layer = GameLayers.Enemy;
-            c.Radius = kind.Radius;
-            c.Height = kind.Height;
-            c.Center = new Vector3(0f, kind.Height * 0.5f, 0f);
-        });
-        enemy.AddComponent<Rigidbody>(r => r.IsKinematic = true);
-        enemy.AddComponent<SphereCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.InterestMask = GameLayers.PlayerOnly;
-            c.Radius = kind.Reach;
-            c.Center = new Vector3(0f, kind.Height * 0.5f, 0f);
-        });
+        kind.BuildBody(enemy);
         enemy.AddComponent<NavAgent>(a =>
         {
             a.Speed = kind.Speed;
@@ -100,7 +96,9 @@ internal static class ArenaEnemies
         enemy.AddComponent<SoundCue>(c => c.Sound = GameSounds.Spawn(kindName));
         var deathShake = enemy.AddComponent<ShakeFeedback>(s =>
             s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude, Duration = 0.22f, RotationAmount = 0.8f });
-        var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth);
+        if (kindName == EnemyArt.Charger)
+            AddCharge(enemy);
+        var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, InterfaceIcon.Cross);
         enemy.AddComponent<EnemyHealth>(h =>
         {
             h.Speed = kind.Speed;

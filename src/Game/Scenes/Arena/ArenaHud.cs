@@ -27,6 +27,10 @@ internal sealed class ArenaHud
     public SceneObject FailScreen = null!;
     private EnemiesLeftLabel _enemiesLeft = null!;
     private SceneObject _winPanel = null!;
+    private readonly InterfaceImage[] _stars = new InterfaceImage[3];
+    private Label _starReasons = null!;
+    private Label _winFigures = null!;
+    private Label _failFigures = null!;
     private SceneObject _failPanel = null!;
 
     public static ArenaHud Build(Scene scene, int fallbackLevel)
@@ -43,9 +47,19 @@ internal sealed class ArenaHud
     }
 
     /// <summary>Binds the win screen's continue button and the fail screen's retry button.</summary>
-    public void Wire(EnemyCtrl outcome, TopDownPlayer player, Transform view)
+    public void Wire(EnemyCtrl outcome, TopDownPlayer player, Transform view, int[] orderedWeapons)
     {
         _enemiesLeft.Outcome = outcome;
+        outcome.Object.AddComponent<LevelSummary>(l =>
+        {
+            l.Outcome = outcome;
+            l.Player = player;
+            l.OrderedWeapons = orderedWeapons;
+            l.Stars = _stars;
+            l.Reasons = _starReasons;
+            l.WinFigures = _winFigures;
+            l.FailFigures = _failFigures;
+        });
         var celebration = WinScreen.GetComponent<CelebrateOnShow>()!;
         celebration.Hero = player.Transform;
         celebration.View = view;
@@ -82,6 +96,7 @@ internal sealed class ArenaHud
         var flag = InterfaceLayout.Panel(track.Object, "Goal", new Vector2(1f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), HudPalette.Progress, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
         InterfaceLayout.Panel(flag.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Star);
+        ColourSafeShapes.OnBar(Progress.Object, 292f, 22f, InterfaceIcon.None, HudPalette.Progress);
     }
 
     private void BuildJoystick(SceneObject canvas)
@@ -134,20 +149,24 @@ internal sealed class ArenaHud
         var rays = InterfaceLayout.Panel(screen, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudPalette.Progress.WithAlpha(0.3f), 0f,
             i => i.Icon = InterfaceIcon.Rays);
         rays.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 24f);
-        _winPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 400f), HudPalette.Cream, 36f,
+        _winPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 470f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = InterfaceLayout.Panel(_winPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.Go, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
         var title = InterfaceLayout.Text(banner.Object, "Title", "VICTORY!", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 54f, Color4.White);
         InterfaceLayout.Pop(title, 3.5f, 3f);
-        var level = InterfaceLayout.Text(_winPanel, "Level", "LEVEL 1 COMPLETE", InterfaceLayout.Centre, new Vector2(0f, 60f), new Vector2(380f, 40f), 26f, HudPalette.Ink);
+        var level = InterfaceLayout.Text(_winPanel, "Level", "LEVEL 1 COMPLETE", InterfaceLayout.Centre, new Vector2(0f, 100f), new Vector2(380f, 40f), 26f, HudPalette.Ink);
         _winPanel.AddComponent<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; l.Format = "LEVEL {0} COMPLETE"; });
         for (var s = 0; s < 3; s++)
         {
             var big = s == 1;
-            InterfaceLayout.Panel(_winPanel, $"Star {s}", InterfaceLayout.Centre, new Vector2((s - 1) * 96f, big ? -2f : 8f), new Vector2(big ? 92f : 74f, big ? 92f : 74f),
+            _stars[s] = InterfaceLayout.Panel(_winPanel, $"Star {s}", InterfaceLayout.Centre, new Vector2((s - 1) * 96f, big ? 8f : 18f), new Vector2(big ? 92f : 74f, big ? 92f : 74f),
                 HudPalette.Progress, 0f, i => { i.Icon = InterfaceIcon.Star; i.ShadowDistance = 4f; });
         }
+        _winFigures = InterfaceLayout.Text(_winPanel, "Figures", "", InterfaceLayout.Centre, new Vector2(0f, 68f), new Vector2(380f, 30f), 21f,
+            HudPalette.Ink, bold: false);
+        _starReasons = InterfaceLayout.Text(_winPanel, "Star Reasons", "", InterfaceLayout.Centre, new Vector2(0f, -54f), new Vector2(390f, 30f), 18f,
+            HudPalette.Ink, style: l => l.ShrinkToFit = true);
         Pop(_winPanel);
         screen.AddComponent<CelebrateOnShow>();
         screen.AddComponent<SoundCue>(c => c.Sound = GameSounds.WinJingle);
@@ -159,17 +178,19 @@ internal sealed class ArenaHud
     {
         var screen = InterfaceLayout.Fill(canvas, "Fail Screen");
         screen.AddComponent<InterfaceImage>(i => { i.Color = HudPalette.FailDim; i.BlocksPointer = true; });
-        _failPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(420f, 380f), HudPalette.Cream, 36f,
+        _failPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(420f, 440f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = InterfaceLayout.Panel(_failPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.EnemyHealth, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
         var title = InterfaceLayout.Text(banner.Object, "Title", "KNOCKED OUT!", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 46f, Color4.White,
             style: l => l.ShrinkToFit = true);
         InterfaceLayout.Pop(title, 3.5f, 3f);
-        InterfaceLayout.Text(_failPanel, "Hint", "Keep moving and let\nyour weapon do the work!", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(380f, 80f), 24f,
+        InterfaceLayout.Text(_failPanel, "Hint", "Keep moving and let\nyour weapon do the work!", InterfaceLayout.Centre, new Vector2(0f, 62f), new Vector2(380f, 80f), 24f,
             HudPalette.Ink, bold: false, style: l => l.Wrap = true);
-        InterfaceLayout.Panel(_failPanel, "Heart", InterfaceLayout.Centre, new Vector2(0f, -22f), new Vector2(54f, 54f), HudPalette.EnemyHealth, 0f,
+        InterfaceLayout.Panel(_failPanel, "Heart", InterfaceLayout.Centre, new Vector2(0f, -2f), new Vector2(54f, 54f), HudPalette.EnemyHealth, 0f,
             i => { i.Icon = InterfaceIcon.Heart; i.ShadowDistance = 3f; });
+        _failFigures = InterfaceLayout.Text(_failPanel, "Figures", "", InterfaceLayout.Centre, new Vector2(0f, -58f), new Vector2(390f, 30f), 21f,
+            HudPalette.Ink, style: l => l.ShrinkToFit = true);
         Pop(_failPanel);
         screen.AddComponent<SoundCue>(c => c.Sound = GameSounds.FailSting);
         screen.SetActive(false);

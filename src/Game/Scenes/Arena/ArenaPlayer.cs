@@ -4,6 +4,7 @@ using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Physics;
@@ -51,7 +52,7 @@ internal static class ArenaPlayer
         var rig = PlayerArt.Build(body);
         var animator = body.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Player());
 
-        var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudPalette.Health);
+        var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudPalette.Health, InterfaceIcon.Heart);
         var player = hero.AddComponent<TopDownPlayer>(p =>
         {
             p.joystick = hud.Joystick;

@@ -36,7 +36,7 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
             c.player = player;
             c.shootCtrl = rack;
         });
-        hud.Wire(outcome, player, camera.Transform);
+        hud.Wire(outcome, player, camera.Transform, content.Levels.Select(l => (int)l.Target).ToArray());
         SceneSounds.Add(scene, Art.Sounds.GameSounds.ArenaMusic);
     }
 

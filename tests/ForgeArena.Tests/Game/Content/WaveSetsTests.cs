@@ -16,7 +16,14 @@ public class WaveSetsTests
             WaveVocabulary.Kinds, WaveVocabulary.Gates);
         Assert.Equal(10, sets.Count);
         Assert.True(sets[9].EnemyCount > 2 * sets[0].EnemyCount);
-        Assert.All(sets.Zip(sets.Skip(1)), pair => Assert.True(pair.Second.EnemyCount >= pair.First.EnemyCount));
+        // How hard a level is shows in the measured difficulty table; here the shape the curve rests on: two gentle
+        // teaching levels with one gate at a time and no chargers, and from level 4 on waves through several gates.
+        int Gates(WaveData wave) => wave.Groups.Select(g => g.Gate).Distinct().Count();
+        bool HasChargers(WaveSetData set) => set.Waves.Any(w => w.Groups.Any(g => g.Kind == "Charger"));
+        Assert.All(sets.Take(2), set => Assert.False(HasChargers(set)));
+        Assert.All(sets.Take(2), set => Assert.All(set.Waves, wave => Assert.True(Gates(wave) <= 2)));
+        Assert.All(sets.Skip(3), set => Assert.True(set.Waves.Count(wave => Gates(wave) >= 3) >= 2));
+        Assert.All(sets.Skip(2), set => Assert.True(HasChargers(set)));
     }
 
     [Fact]

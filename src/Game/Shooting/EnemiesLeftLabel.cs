@@ -1,8 +1,7 @@
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Shooting;
 
 /// <summary>The number on the progress bar's badge: enemies of the level still to beat, written when it changes.</summary>
 internal sealed class EnemiesLeftLabel : Component, IFrameUpdate

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Text;
+using ForgeArena.Game.Forge;
+using ScottPlot;
+
+namespace ForgeArena.Perf.Balance;
+
+/// <summary>The difficulty curve: a markdown table with the goals checked, and its plot.</summary>
+internal static class DifficultyReport
+{
+    public const double NaiveLateWinsGoal = 0.30;
+    public const double BuiltInWinsGoal = 0.80;
+    public const double FirstLevelHealthGoal = 0.95;
+    public const double LastLevelHealthGoal = 0.60;
+
+    public static (string Summary, bool Pass) Write(List<DifficultyRow> rows, int seeds, string folder)
+    {
+        var naiveLate = rows.Where(r => r.Level >= 6).Average(r => r.NaiveWins);
+        var builtWins = rows.Average(r => r.BuiltInWins);
+        var first = rows[0].BuiltInHealth;
+        var last = rows[^1].BuiltInHealth;
+        var hurt = rows.Count(r => r.BuiltInHealth < 0.999);
+        var lostSome = rows.Count(r => r.BuiltInWins < 1);
+        var checks = new (string Goal, string Figure, bool Pass)[]
+        {
+            ("naive player wins under 30 % of levels 6 to 10", Percent(naiveLate), naiveLate < NaiveLateWinsGoal),
+            ("built-in player wins at least 80 % of all levels", Percent(builtWins), builtWins >= BuiltInWinsGoal),
+            ("built-in player keeps about all its health at level 1", Percent(first), first >= FirstLevelHealthGoal),
+            ("built-in player keeps under 60 % health at level 10", Percent(last), last < LastLevelHealthGoal),
+            ("built-in player loses health in most levels", $"{hurt} of {rows.Count} levels", hurt > rows.Count / 2),
+            ("built-in player loses some levels outright", $"{lostSome} of {rows.Count} levels", lostSome > 0),
+        };
+
+        var md = new StringBuilder();
+        md.AppendLine("# Difficulty by level");
+        md.AppendLine();
+        md.AppendLine(CultureInfo.InvariantCulture, $"Each level played headless at 60 frames a second over seeds 1 to {seeds}, with the weapon its forge order asks for.");
+        md.AppendLine("Built-in: the game's own player. Naive: walks in a circle and does nothing else. Still: the built-in player");
+        md.AppendLine(CultureInfo.InvariantCulture, $"letting go of the stick for {LevelTrial.StopSeconds:0} s, {LevelTrial.StopAfterSeconds:0} s into the fight (share knocked out during those seconds).");
+        md.AppendLine("Health left counts a lost level as 0. Rerun: `dotnet run -c Release --project perf/ForgeArena.Perf -- balance difficulty`.");
+        md.AppendLine();
+        md.AppendLine("| level | weapon | enemies | built-in wins | built-in health left | clear time (s) | naive wins | naive health left | still: knocked out |");
+        md.AppendLine("| ---: | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var r in rows)
+        {
+            md.AppendLine(CultureInfo.InvariantCulture,
+                $"| {r.Level} | {ForgeUIManager.DisplayName((ForgeUIManager.ForgedType)r.Weapon)} | {r.Enemies} | {Percent(r.BuiltInWins)} | {Percent(r.BuiltInHealth)} | {r.ClearSeconds:0.0} | {Percent(r.NaiveWins)} | {Percent(r.NaiveHealth)} | {Percent(r.StillKnockedOut)} |");
+        }
+        md.AppendLine();
+        md.AppendLine("| goal | figure | |");
+        md.AppendLine("| --- | ---: | --- |");
+        foreach (var c in checks)
+            md.AppendLine(CultureInfo.InvariantCulture, $"| {c.Goal} | {c.Figure} | {(c.Pass ? "PASS" : "FAIL")} |");
+        md.AppendLine();
+        md.AppendLine("![difficulty curve](difficulty.png)");
+        File.WriteAllText(Path.Combine(folder, "difficulty.md"), md.ToString());
+        Plot(rows, Path.Combine(folder, "difficulty.png"));
+
+        var summary = new StringBuilder("difficulty:\n");
+        foreach (var c in checks)
+            summary.AppendLine(CultureInfo.InvariantCulture, $"  {c.Goal}: {c.Figure} {(c.Pass ? "PASS" : "FAIL")}");
+        return (summary.ToString().TrimEnd(), checks.All(c => c.Pass));
+    }
+
+    private static void Plot(List<DifficultyRow> rows, string path)
+    {
+        var plot = new Plot();
+        var levels = rows.Select(r => (double)r.Level).ToArray();
+        Line(plot, levels, rows.Select(r => r.BuiltInWins * 100).ToArray(), "built-in wins %", Colors.SeaGreen, LinePattern.Solid);
+        Line(plot, levels, rows.Select(r => r.BuiltInHealth * 100).ToArray(), "built-in health left %", Colors.SeaGreen, LinePattern.Dashed);
+        Line(plot, levels, rows.Select(r => r.NaiveWins * 100).ToArray(), "naive wins %", Colors.OrangeRed, LinePattern.Solid);
+        Line(plot, levels, rows.Select(r => r.NaiveHealth * 100).ToArray(), "naive health left %", Colors.OrangeRed, LinePattern.Dashed);
+        Line(plot, levels, rows.Select(r => r.StillKnockedOut * 100).ToArray(), "knocked out standing still 3 s %", Colors.SlateBlue, LinePattern.Dotted);
+        plot.Title("Difficulty by level");
+        plot.XLabel("level");
+        plot.YLabel("%");
+        plot.Axes.SetLimits(0.5, rows.Count + 0.5, -5, 105);
+        plot.Legend.Alignment = Alignment.LowerLeft;
+        plot.ShowLegend();
+        plot.SavePng(path, 900, 540);
+    }
+
+    private static void Line(Plot plot, double[] xs, double[] ys, string label, Color color, LinePattern pattern)
+    {
+        var line = plot.Add.Scatter(xs, ys, color);
+        line.LegendText = label;
+        line.LinePattern = pattern;
+        line.LineWidth = 2.5f;
+        line.MarkerSize = 7;
+    }
+
+    internal static string Percent(double share) => double.IsNaN(share) ? "-" : $"{share * 100:0} %";
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using ForgeArena.Game.Autoplay;
+using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
+using ForgeArena.Game.Scenes;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Perf.Balance;
+
+/// <summary>Who plays a trial: the built-in player, a player who only walks in circles, or the built-in player who
+/// stops for three seconds in the thick of the fight.</summary>
+internal enum TrialPlayer { BuiltIn, Circling, Stopping }
+
+/// <summary>How one level went for one player, weapon and seed.</summary>
+internal sealed record TrialResult(int Level, int Weapon, int Seed, TrialPlayer Player, bool Won, double Seconds,
+    float Health, bool KnockedOutWhileStill);
+
+/// <summary>Plays one shooting level headless at a fixed frame time until it is won or lost.</summary>
+internal static class LevelTrial
+{
+    private const float FrameTime = 1f / 60f;
+    private const double MaxSeconds = 400;
+
+    /// <summary>The stopping player stands still from this long after the first wave comes on.</summary>
+    public const double StopAfterSeconds = 12;
+    public const double StopSeconds = 3;
+
+    public static TrialResult Run(GameContent content, int level, int weapon, int seed, TrialPlayer who)
+    {
+        var setup = new GameSetup { Content = content, Level = level, Weapon = weapon, Autoplay = true };
+        var engine = new Engine(new EngineOptions { BuildList = GameScenes.Create(setup), Seed = seed });
+        var auto = new AutoPlayer(engine);
+        IInputDriver driver = who switch
+        {
+            TrialPlayer.Circling => new CirclingPlayer(),
+            TrialPlayer.Stopping => new StoppingPlayer(auto),
+            _ => auto,
+        };
+        engine.InputDriver = driver;
+        engine.Start(SceneNames.ShootIndex);
+        try
+        {
+            engine.Tick(FrameTime);
+            var player = engine.Scenes.FindFirst<TopDownPlayer>()!;
+            var outcome = engine.Scenes.FindFirst<EnemyCtrl>()!;
+            var won = false;
+            double? wonAt = null;
+            outcome.Cleared += () => { won = true; wonAt = engine.Time.ElapsedSeconds; };
+            var lost = false;
+            var lostAt = 0.0;
+            player.Died += () => { lost = true; lostAt = engine.Time.ElapsedSeconds; };
+            while (!won && !lost && engine.Time.ElapsedSeconds < MaxSeconds)
+                engine.Tick(FrameTime);
+            var stillFrom = EnemyCtrl.SpawnDelay + StopAfterSeconds;
+            var outWhileStill = lost && lostAt >= stillFrom && lostAt <= stillFrom + StopSeconds + 0.05;
+            var seconds = won ? wonAt!.Value - EnemyCtrl.SpawnDelay - EnemySet.ClearDelay : engine.Time.ElapsedSeconds;
+            return new TrialResult(level, weapon, seed, who, won, seconds, Math.Max(0f, player.Fill), outWhileStill);
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+    }
+
+    /// <summary>Walks in a circle of some thirteen metres' radius, turning once every four seconds, whatever happens.</summary>
+    private sealed class CirclingPlayer : IInputDriver
+    {
+        public void Update(InputState input, GameTime time)
+        {
+            var angle = (float)(time.ElapsedSeconds * Math.Tau / 4.0);
+            input.SetAxis(JoystickKeys.HorizontalAxis, MathF.Cos(angle));
+            input.SetAxis(JoystickKeys.VerticalAxis, MathF.Sin(angle));
+        }
+    }
+
+    /// <summary>The built-in player, who lets go of the stick for a while once the fight is well under way.</summary>
+    private sealed class StoppingPlayer(IInputDriver inner) : IInputDriver
+    {
+        public void Update(InputState input, GameTime time)
+        {
+            inner.Update(input, time);
+            var fight = time.ElapsedSeconds - EnemyCtrl.SpawnDelay;
+            if (fight >= StopAfterSeconds && fight < StopAfterSeconds + StopSeconds)
+            {
+                input.SetAxis(JoystickKeys.HorizontalAxis, 0f);
+                input.SetAxis(JoystickKeys.VerticalAxis, 0f);
+            }
+        }
+    }
+}
