@@ -11,7 +11,8 @@ namespace ForgeArena.Perf.Interface;
 
 /// <summary>
 /// Opens the game's window on the forge screen with the settings screen up and saves a picture of it:
-/// <c>settings-gallery OUT.png [PREFS] [WxH]</c>. The preferences file decides what the settings show.
+/// <c>settings-gallery OUT.png [PREFS] [WxH] [SETTING]</c>. The preferences file decides what the settings show; the
+/// screen opens on SETTING (a key like "Key.Left") when given.
 /// </summary>
 internal static class SettingsGallery
 {
@@ -37,6 +38,7 @@ internal static class SettingsGallery
         SettingsAudio.Follow(settings, engine.Audio);
         KeyBindings.For(engine);
         settings.ScreenRequested = true;
+        settings.ScreenFocus = args.Length > 3 ? args[3] : null;
         // The settings screen holds the game paused, so the picture is taken after a count of drawn frames (the host asks twice a frame, the second time just before
         // it would save the picture).
         var options = new LaunchOptions { ScreenshotPath = Path.GetFullPath(args[0]), Size = size };

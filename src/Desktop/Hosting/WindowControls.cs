@@ -52,7 +52,7 @@ internal sealed class WindowControls
             _settings.ScreenRequested = false;
             _resumeAfterSettings = !Paused;
             Paused = true;
-            Settings.Open();
+            Settings.Open(SettingsLayoutNow());
         }
         if (Settings.Screen.IsOpen)
         {
@@ -111,7 +111,7 @@ internal sealed class WindowControls
                 break;
             case PauseChoice.Settings:
                 _resumeAfterSettings = false;
-                Settings.Open();
+                Settings.Open(SettingsLayoutNow());
                 break;
             case PauseChoice.Restart:
                 RestartLevel();

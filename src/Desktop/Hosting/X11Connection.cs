@@ -26,6 +26,8 @@ internal static class X11Connection
     /// <summary>Why the display named by DISPLAY cannot take a window, or null when a connection opens.</summary>
     public static string? Unreachable(string display, TimeSpan patience)
     {
+        // Quiet before the attempt starts: the X library prints its own reasons the moment it fails.
+        var quiet = QuietStandardError.Hold();
         var attempt = Task.Run(() =>
         {
             try
@@ -42,7 +44,7 @@ internal static class X11Connection
             }
         });
         bool answered;
-        using (QuietStandardError.Hold())
+        using (quiet)
             answered = attempt.Wait(patience);
         return answered
             ? attempt.Result

@@ -13,14 +13,25 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
     public float Scroll { get; private set; }
     public int Hovered { get; private set; } = -1;
 
-    private Vector2 _lastPointer = new(float.NaN);
+    /// <summary>Frames after opening in which the pointer is only noted: a window just shown reports it late.</summary>
+    private const int SettleFrames = 3;
 
-    public void Open()
+    private Vector2 _lastPointer = new(float.NaN);
+    private int _settling;
+
+    public void Open(SettingsLayout layout)
     {
         Screen.Open();
-        Scroll = 0f;
+        if (settings.ScreenFocus is { } key && settings.Find(key) is { } wanted)
+        {
+            for (var i = 0; i < Screen.Rows.Count && Screen.Focused.Setting != wanted; i++)
+                Screen.Move(1);
+        }
+        Scroll = layout.ScrollToShow(Screen.Rows, Screen.Focus, 0f);
         Hovered = -1;
-        _lastPointer = new Vector2(float.NaN);
+        // A pointer resting where the screen opens does not take the focus; moving it does.
+        _lastPointer = Raylib.GetMousePosition();
+        _settling = SettleFrames;
     }
 
     public void Update(SettingsLayout layout)
@@ -66,12 +77,16 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
 
         var pointer = Raylib.GetMousePosition();
         var (row, part) = layout.Hit(Screen.Rows, Scroll, pointer);
-        if (pointer != _lastPointer && row >= 0 && row != Hovered)
+        // Only a pointer the player moves takes the focus: not one the window opened under.
+        var moved = pointer != _lastPointer && _settling == 0;
+        if (_settling > 0)
+            _settling--;
+        if (moved && row >= 0 && row != Hovered)
         {
             Screen.FocusOn(row);
             Play(audio.InterfaceHover);
         }
-        if (pointer != _lastPointer)
+        if (moved)
             Hovered = row;
         _lastPointer = pointer;
 

@@ -144,5 +144,21 @@ internal sealed class SettingsScreen(PlayerSettings settings)
             : $"{binding.Text} is also {string.Join(" and ", clash)}: give one of them another key.";
     }
 
+    /// <summary>A standing warning while two bindings share a key, whoever made them so.</summary>
+    public string? ConflictWarning
+    {
+        get
+        {
+            foreach (var setting in Settings.All)
+            {
+                if (!HasConflict(setting))
+                    continue;
+                var others = Settings.ConflictsOf(setting).Select(s => s.Label.ToLowerInvariant());
+                return $"{setting.Text} is both {setting.Label.ToLowerInvariant()} and {string.Join(" and ", others)}: give one of them another key.";
+            }
+            return null;
+        }
+    }
+
     public bool HasConflict(Setting setting) => setting.Kind == SettingKind.Key && Settings.ConflictsOf(setting).Any();
 }

@@ -45,11 +45,13 @@ internal sealed class SettingsScreenDrawer(CanvasDrawer canvas)
         Raylib.EndScissorMode();
         DrawScrollHints(layout, rows, scroll);
 
-        var notice = screen.Notice ?? Hint(screen);
-        var size = 20f * s;
-        var fitted = Fit(notice, size, cw - 40f * s);
-        var colour = screen.Notice != null && screen.Notice.Contains("also", StringComparison.Ordinal) ? Warning : Soft;
-        Centred(fitted, cx + cw * 0.5f, cy + ch - 44f * s, size, colour, bold: false);
+        var warning = screen.Rebinding == null ? screen.ConflictWarning : null;
+        var notice = warning ?? screen.Notice ?? Hint(screen);
+        var size = 19f * s;
+        var colour = warning != null ? Warning : Soft;
+        var lines = Wrap(notice, size, cw - 56f * s, warning != null);
+        for (var i = 0; i < lines.Length; i++)
+            Centred(lines[i], cx + cw * 0.5f, cy + ch - (lines.Length == 1 ? 46f : 58f - i * 24f) * s, size, colour, bold: warning != null);
     }
 
     private void DrawRow(SettingsScreen screen, SettingsRow row, (float X, float Y, float W, float H) r, float s, bool focus,
@@ -178,6 +180,21 @@ internal sealed class SettingsScreenDrawer(CanvasDrawer canvas)
         SettingKind.Toggle => "Enter or click to switch, Esc to go back",
         _ => "Up and down to choose, Enter to press, Esc to go back",
     };
+
+    // At most two lines: the notice under the list has room for that.
+    private string[] Wrap(string text, float size, float width, bool bold)
+    {
+        if (canvas.MeasureText(text, size, bold).X <= width)
+            return [text];
+        var words = text.Split(' ');
+        for (var split = words.Length - 1; split > 0; split--)
+        {
+            var first = string.Join(' ', words[..split]);
+            if (canvas.MeasureText(first, size, bold).X <= width)
+                return [first, Fit(string.Join(' ', words[split..]), size, width)];
+        }
+        return [Fit(text, size, width)];
+    }
 
     private string Fit(string text, float size, float width)
     {

@@ -76,6 +76,9 @@ public sealed class PlayerSettings
     /// <summary>Set by a button that opens the settings screen; the window host opens it and clears this.</summary>
     public bool ScreenRequested { get; set; }
 
+    /// <summary>The key of the setting the screen opens on (its section brought into view); the first when unset.</summary>
+    public string? ScreenFocus { get; set; }
+
     public Setting? Find(string key) => _all.Find(s => s.Key == key || s.Key == KeyPrefix + key);
 
     public Setting AddToggle(string name, string section, string label, bool defaultOn) =>

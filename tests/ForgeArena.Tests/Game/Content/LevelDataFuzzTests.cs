@@ -1,15 +1,16 @@
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Forge;
 using ForgeArena.Game.Scenes;
+using Xunit.Abstractions;
 
 namespace ForgeArena.Tests.Game.Content;
 
 /// <summary>Thousands of damaged level files: each accepted within the game's rules or refused with one line naming the file.</summary>
 [Collection(GameCollection.Name)]
-public sealed class LevelDataFuzzTests
+public sealed class LevelDataFuzzTests(ITestOutputHelper output)
 {
     private const int FilesOfEachKind = 1_500;
-    private const int GameEvery = 100;
+    private const int GameEvery = 10;
 
     private static readonly string[] Tokens =
     [
@@ -27,6 +28,7 @@ public sealed class LevelDataFuzzTests
         var shipped = GameContent.Load(GameContent.DefaultFolder);
         var refused = 0;
         var played = 0;
+        var accepted = 0;
         for (var i = 0; i < FilesOfEachKind; i++)
         {
             var levels = Refused(() => LevelRecipes.Parse(Damage(random, LevelsText), "levels.json", GameContent.MinimumLevels), "levels.json");
@@ -44,7 +46,7 @@ public sealed class LevelDataFuzzTests
                 Assert.All(set.Waves, wave => Assert.InRange(wave.EnemyCount, 1, WaveSets.MaxEnemiesPerWave));
             }
 
-            if ((levels != null || waves != null) && i % GameEvery == 0)
+            if ((levels != null || waves != null) && accepted++ % GameEvery == 0)
             {
                 var content = GameContent.FromParts(levels ?? shipped.Levels, waves ?? shipped.WaveSets);
                 using var game = new GameHarness(GameScenes.Create(new GameSetup { Content = content, Level = 1 }), startScene: 2);
@@ -52,6 +54,7 @@ public sealed class LevelDataFuzzTests
                 played++;
             }
         }
+        output.WriteLine($"{2 * FilesOfEachKind} files: {refused} refused with one line, {2 * FilesOfEachKind - refused} accepted within the caps, {played} of those played");
         Assert.True(refused > FilesOfEachKind, "the damage should mostly be caught");
         Assert.True(played > 0, "some damage leaves a playable file");
     }

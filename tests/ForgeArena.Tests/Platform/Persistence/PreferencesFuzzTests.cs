@@ -4,12 +4,13 @@ using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
 using ForgeArena.Tests.Game;
+using Xunit.Abstractions;
 
 namespace ForgeArena.Tests.Platform.Persistence;
 
 /// <summary>Ten thousand damaged preferences files: each read without an exception, with at most one line, and the game plays on.</summary>
 [Collection(GameCollection.Name)]
-public sealed class PreferencesFuzzTests : IDisposable
+public sealed class PreferencesFuzzTests(ITestOutputHelper output) : IDisposable
 {
     private const int Files = 10_000;
     private const int GameEvery = 250;
@@ -34,6 +35,7 @@ public sealed class PreferencesFuzzTests : IDisposable
         var path = Path.Combine(_folder, "preferences.json");
         var content = GameContent.Load(GameContent.DefaultFolder);
         var reports = new List<string>();
+        var outcomes = new Dictionary<string, int>();
         for (var i = 0; i < Files; i++)
         {
             var bytes = Damage(random, i);
@@ -47,6 +49,9 @@ public sealed class PreferencesFuzzTests : IDisposable
             Assert.All(reports, line => Assert.Contains(path, line));
             if (reports.Count == 0)
                 Assert.Equal(bytes, File.ReadAllBytes(path));
+            var outcome = reports.Count == 0 ? "read whole" : reports[0].Contains("restored") ? "restored from the backup"
+                : reports[0].Contains("other keys are kept") ? "bad values dropped, other keys kept" : "set aside, defaults";
+            outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
             var level = store.GetInt(SavedKeys.CurrentLevel, SavedKeys.CurrentLevelDefault);
             store.SetInt(SavedKeys.CurrentLevel, level);
             store.SetInt("Fuzz", i);
@@ -57,6 +62,7 @@ public sealed class PreferencesFuzzTests : IDisposable
                 game.Run(5);
             }
         }
+        output.WriteLine($"{Files} files: " + string.Join("; ", outcomes.OrderBy(o => o.Key).Select(o => $"{o.Key} {o.Value}")));
     }
 
     private static byte[] Damage(Random random, int i)
