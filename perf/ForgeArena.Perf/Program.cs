@@ -7,6 +7,11 @@ if (args.FirstOrDefault() == "forge-icons")
     return ForgeArena.Perf.Interface.ForgeIconsBenchmark.Run(args[1..]);
 if (args.FirstOrDefault() == "gallery-forge")
     return ForgeArena.Perf.Art.ForgeGallery.Run(args[1..]);
+if (args.FirstOrDefault() == "settings-gallery")
+    return ForgeArena.Perf.Interface.SettingsGallery.Run(args[1..]);
+// The soak plays a thousand levels, minutes of work: only when asked for by name.
+if (args.FirstOrDefault() == "soak")
+    return ForgeArena.Perf.Soak.SoakRun.Run(args[1..]);
 if (args.FirstOrDefault() == "balance")
     return ForgeArena.Perf.Balance.BalanceCommand.Run(args[1..]);
 if (args.FirstOrDefault() == "gallery-arena")
@@ -23,7 +28,7 @@ foreach (var bench in Benchmarks.All)
 }
 if (!ran)
 {
-    Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, balance, window-draw, forge-icons, gallery-forge, gallery-arena, {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
+    Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, balance, window-draw, forge-icons, gallery-forge, gallery-arena, soak, {string.Join(", ", Benchmarks.All.Select(b => b.Name))}");
     return 2;
 }
 if (Goals.MissedGoals.Count == 0)

@@ -2,6 +2,7 @@ using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Rendering.Interface;
 using ForgeArena.Desktop.Rendering.Particles;
 using ForgeArena.Desktop.Rendering.World;
+using ForgeArena.Desktop.Settings;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;
@@ -25,7 +26,10 @@ internal sealed class FrameDrawer : IDisposable
         _particles.Load();
         _lines.Load();
         _drawExtras = DrawExtras;
+        _settings = new SettingsScreenDrawer(_canvas);
     }
+
+    private readonly SettingsScreenDrawer _settings;
 
     public bool DebugOverlay { get; set; }
 
@@ -37,7 +41,9 @@ internal sealed class FrameDrawer : IDisposable
         _timing.Record(Raylib.GetFrameTime());
         _world.Draw(engine, w, h, _drawExtras);
         _canvas.Draw(engine, w, h);
-        if (controls.Paused)
+        if (controls.Settings.Screen.IsOpen)
+            _settings.Draw(controls.Settings.Screen, controls.SettingsLayoutNow(), controls.Settings.Scroll, controls.Settings.Hovered);
+        else if (controls.Paused)
             DrawPause(controls, w, h);
         if (controls.ShowFrameTiming)
             _timing.Draw(_canvas, _world.DrawCallsLastFrame, w, h);

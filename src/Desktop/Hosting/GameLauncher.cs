@@ -4,7 +4,9 @@ using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
+using ForgeArena.Desktop.Settings;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Settings;
 
 namespace ForgeArena.Desktop.Hosting;
 
@@ -92,6 +94,8 @@ public static class GameLauncher
             Seed = seed,
         });
         RunJournal.Attach(engine);
+        SettingsAudio.Follow(PlayerSettings.For(engine), engine.Audio);
+        KeyBindings.For(engine);
         RangeTally.Attach(engine);
         if (replay?.Note is { } note)
             log.Warning(note);

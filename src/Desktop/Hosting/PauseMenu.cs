@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ForgeArena.Desktop.Hosting;
 
-internal enum PauseChoice { None, Resume, Restart, Workbench, TestRange, Quit, QuitConfirmed, QuitCancelled }
+internal enum PauseChoice { None, Resume, Settings, Restart, Workbench, TestRange, Quit, QuitConfirmed, QuitCancelled }
 
 /// <summary>
 /// The pause menu's pages and where their buttons sit on the window (top-left origin, the window library's pixels).
@@ -11,11 +11,11 @@ internal enum PauseChoice { None, Resume, Restart, Workbench, TestRange, Quit, Q
 internal sealed class PauseMenu
 {
     public static readonly PauseChoice[] Choices =
-        [PauseChoice.Resume, PauseChoice.Restart, PauseChoice.Workbench, PauseChoice.TestRange, PauseChoice.Quit];
-    public static readonly string[] Labels = ["Resume", "Restart level", "Workbench", "Test range", "Quit"];
+        [PauseChoice.Resume, PauseChoice.Settings, PauseChoice.Restart, PauseChoice.Workbench, PauseChoice.TestRange, PauseChoice.Quit];
+    public static readonly string[] Labels = ["Resume", "Settings", "Restart level", "Workbench", "Test range", "Quit"];
 
     /// <summary>At the workbench itself, its entry leads back to the game.</summary>
-    public static readonly string[] BenchLabels = ["Resume", "Restart level", "Back to the game", "Test range", "Quit"];
+    public static readonly string[] BenchLabels = ["Resume", "Settings", "Restart level", "Back to the game", "Test range", "Quit"];
 
     /// <summary>Set by the host while the workbench is the scene being played.</summary>
     public bool AtBench { get; set; }
@@ -42,10 +42,10 @@ internal sealed class PauseMenu
     {
         var s = Scale(width, height);
         var w = 300f * s;
-        // Five buttons sit a little closer, so the first stays clear of the title.
-        var h = (count > 4 ? 62f : 72f) * s;
-        var gap = (count > 4 ? 14f : 22f) * s;
-        var top = height * 0.5f - (count * h + (count - 1) * gap) * 0.5f + 40f * s;
+        // Five buttons sit a little closer, six closer still and lower, so the first stays clear of the title.
+        var h = (count > 5 ? 56f : count > 4 ? 62f : 72f) * s;
+        var gap = (count > 4 ? count > 5 ? 12f : 14f : 22f) * s;
+        var top = height * 0.5f - (count * h + (count - 1) * gap) * 0.5f + (count > 5 ? 66f : 40f) * s;
         return ((width - w) * 0.5f, top + index * (h + gap), w, h);
     }
 

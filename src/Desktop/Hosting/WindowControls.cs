@@ -1,7 +1,9 @@
 using ForgeArena.Desktop.Input;
+using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Bench;
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Settings;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Hosting;
@@ -17,13 +19,22 @@ internal sealed class WindowControls
     private readonly FrameDrawer _drawer;
     private bool _screenshotRequested;
     private bool _wasFocused = true;
+    private bool _resumeAfterSettings;
+    private readonly PlayerSettings _settings;
+    private readonly KeyBindings _keys;
 
     public WindowControls(Engine engine, WindowInputDriver input, FrameDrawer drawer)
     {
         _engine = engine;
         _input = input;
         _drawer = drawer;
+        _settings = PlayerSettings.For(engine);
+        _keys = KeyBindings.For(engine);
+        Settings = new SettingsController(_settings, input.Sampler, engine.Audio);
     }
+
+    /// <summary>The settings screen, open over the paused game.</summary>
+    public SettingsController Settings { get; }
 
     public bool Paused { get; private set; }
     public bool ShowFrameTiming { get; private set; }
@@ -36,7 +47,24 @@ internal sealed class WindowControls
             Paused = true;
         _wasFocused = focused;
 
-        if (_input.Sampler.KeyPressed(KeyboardKey.Escape))
+        if (_settings.ScreenRequested)
+        {
+            _settings.ScreenRequested = false;
+            _resumeAfterSettings = !Paused;
+            Paused = true;
+            Settings.Open(SettingsLayoutNow());
+        }
+        if (Settings.Screen.IsOpen)
+        {
+            Settings.Update(SettingsLayoutNow());
+            if (!Settings.Screen.IsOpen && _resumeAfterSettings)
+                Paused = false;
+            _input.Suppressed = Paused;
+            return;
+        }
+
+        var pauseKey = _input.Sampler.KeyPressed(KeyBindings.KeyOf(_keys.Pause));
+        if (_input.Sampler.KeyPressed(KeyboardKey.Escape) || pauseKey)
         {
             // Esc on the quit question goes back to the menu rather than to the game.
             if (Paused && Menu.ConfirmingQuit)
@@ -47,8 +75,8 @@ internal sealed class WindowControls
         if (_input.Sampler.KeyPressed(KeyboardKey.F3))
             ShowFrameTiming = !ShowFrameTiming;
         if (_input.Sampler.KeyPressed(KeyboardKey.F11))
-            Raylib.ToggleFullscreen();
-        if (_input.Sampler.KeyPressed(KeyboardKey.F12))
+            _settings.Fullscreen.Value = Raylib.IsWindowFullscreen() ? 0 : 1;
+        if (_input.Sampler.KeyPressed(KeyBindings.KeyOf(_keys.Screenshot)))
             _screenshotRequested = true;
 
         if (Paused)
@@ -81,6 +109,10 @@ internal sealed class WindowControls
             case PauseChoice.Resume:
                 Paused = false;
                 break;
+            case PauseChoice.Settings:
+                _resumeAfterSettings = false;
+                Settings.Open(SettingsLayoutNow());
+                break;
             case PauseChoice.Restart:
                 RestartLevel();
                 Paused = false;
@@ -112,4 +144,12 @@ internal sealed class WindowControls
     }
 
     internal FrameDrawer Drawer => _drawer;
+
+    /// <summary>The settings screen's layout for the window as it is now.</summary>
+    public SettingsLayout SettingsLayoutNow()
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        return new SettingsLayout(w, h, PauseMenu.Scale(w, h) * _settings.InterfaceScaleFactor);
+    }
 }

@@ -8,6 +8,8 @@ using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
+using ForgeArena.Platform.Settings;
+using ForgeArena.Desktop.Settings;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Hosting;
@@ -28,8 +30,10 @@ internal static class WindowHost
         // Likewise the particle pictures, the game's own kinds among them.
         ParticleAtlas.PaintInBackground(() => RuntimeHelpers.RunClassConstructor(typeof(ToyParticles).TypeHandle));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var settings = PlayerSettings.For(engine);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
-        if (options.VSync)
+        // The command line speaks for this run only: --vsync off or --fullscreen win over the saved settings.
+        if (options.VSync && settings.VSync.IsOn)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = WindowSize.Initial(options.Size);
@@ -51,11 +55,12 @@ internal static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Screenshots.TakeOverFileWrites();
         WindowSize.FitToMonitor(options.Size);
-        if (options.Fullscreen)
+        if (options.Fullscreen || settings.Fullscreen.IsOn)
             Raylib.ToggleFullscreen();
+        WindowSettings.Follow(settings);
 
         engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
-        var window = new WindowInputDriver(options.Touch, new WindowInputSampler());
+        var window = new WindowInputDriver(options.Touch, new WindowInputSampler()) { Keys = KeyBindings.For(engine), Settings = settings };
         engine.InputDriver = input.Drive(options.Autoplay ? new AutoPlayer(engine, window) { ForgesOnWorkbench = options.Workbench } : window);
         try
         {
@@ -69,6 +74,7 @@ internal static class WindowHost
             engine.Audio.StopMusic();
             engine.Audio.Backend.Dispose();
             Raylib.CloseWindow();
+            X11Connection.StopWatching();
         }
         // A window destroyed from outside brings a few errors of the graphics context along: that one line says it all.
         if (firstOtherError != null && !windowGone)

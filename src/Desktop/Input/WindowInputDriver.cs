@@ -16,7 +16,7 @@ internal sealed class WindowInputDriver : IInputDriver
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
-    private const float StickDeadZone = 0.2f;
+    private const float DefaultStickDeadZone = 0.2f;
     private const int SettleFrames = 3;
 
     /// <summary>The number keys 1 to 9 as the named buttons "Key 1" to "Key 9".</summary>
@@ -39,6 +39,12 @@ internal sealed class WindowInputDriver : IInputDriver
     }
 
     public WindowInputSampler Sampler { get; }
+
+    /// <summary>The movement keys; W, A, S and D when unset. The arrow keys always move as well.</summary>
+    public Settings.KeyBindings? Keys { get; init; }
+
+    /// <summary>Where the stick's dead zone comes from; a fifth of its travel when unset.</summary>
+    public Platform.Settings.PlayerSettings? Settings { get; init; }
 
     /// <summary>While paused the game sees no presses, so a click on the pause menu does not reach it.</summary>
     public bool Suppressed { get; set; }
@@ -103,14 +109,14 @@ internal sealed class WindowInputDriver : IInputDriver
         return held;
     }
 
-    private static Vector2 ReadMoveKeys()
+    private Vector2 ReadMoveKeys()
     {
         var x = 0f;
         var y = 0f;
-        if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) x -= 1f;
-        if (Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right)) x += 1f;
-        if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) y -= 1f;
-        if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) y += 1f;
+        if (Held(Keys?.Left, KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) x -= 1f;
+        if (Held(Keys?.Right, KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right)) x += 1f;
+        if (Held(Keys?.Down, KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) y -= 1f;
+        if (Held(Keys?.Up, KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) y += 1f;
         var keys = new Vector2(x, y);
         if (keys.LengthSquared() > 1f)
             keys = Vector2.Normalize(keys);
@@ -120,9 +126,13 @@ internal sealed class WindowInputDriver : IInputDriver
             var stick = new Vector2(
                 Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX),
                 -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-            if (stick.Length() > StickDeadZone)
+            var deadZone = Settings?.StickDeadZone.Value / 100f ?? DefaultStickDeadZone;
+            if (stick.Length() > deadZone)
                 keys = stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
         }
         return keys;
     }
+
+    private static bool Held(Platform.Settings.Setting? binding, KeyboardKey fallback) =>
+        Raylib.IsKeyDown(binding != null ? (KeyboardKey)binding.Value : fallback);
 }

@@ -48,6 +48,13 @@ internal sealed class WindowInputSampler
 
     public bool KeyPressed(KeyboardKey key) => (uint)key < KeyCount && _keys[(int)key];
 
+    /// <summary>A key pressed since the frame began (the lowest code when several were), or null.</summary>
+    public KeyboardKey? FirstKeyPressed()
+    {
+        var index = Array.IndexOf(_keys, true);
+        return index < 0 ? null : (KeyboardKey)index;
+    }
+
     public Vector2 MouseDelta => _mouseDelta;
 
     /// <summary>Forgets what this frame has read.</summary>

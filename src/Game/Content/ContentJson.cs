@@ -38,6 +38,13 @@ internal static class ContentJson
         }
     }
 
+    /// <summary>A value as the file wrote it, cut short when long, for a message.</summary>
+    public static string Shown(JsonElement value)
+    {
+        var raw = value.GetRawText().ReplaceLineEndings(" ");
+        return raw.Length <= 40 ? raw : raw[..40] + "…";
+    }
+
     /// <summary>The value of <paramref name="name"/> exactly as one of <typeparamref name="T"/>'s names, or null.</summary>
     public static T? ExactName<T>(string name) where T : struct, Enum
     {

@@ -126,7 +126,7 @@ public static class WaveSets
         if (!group.TryGetProperty("count", out var count))
             throw new ContentException($"{where}: the field 'count' is missing");
         if (count.ValueKind != JsonValueKind.Number || !count.TryGetInt32(out var n) || n < 1 || n > MaxGroupSize)
-            throw new ContentException($"{where}: 'count' must be a whole number from 1 to {MaxGroupSize}, got {count.GetRawText()}");
+            throw new ContentException($"{where}: 'count' must be a whole number from 1 to {MaxGroupSize}, got {ContentJson.Shown(count)}");
         return new WaveGroup(kind, n, gate);
     }
 
@@ -145,7 +145,7 @@ public static class WaveSets
     {
         if (!owner.TryGetProperty(field, out var value))
             throw new ContentException($"{where}: the field '{field}' is missing");
-        var name = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
+        var name = value.ValueKind == JsonValueKind.String ? value.GetString()! : ContentJson.Shown(value);
         if (value.ValueKind != JsonValueKind.String || !known.Contains(name))
             throw new ContentException($"{where}: '{field}' is '{name}', which is not one of {string.Join(", ", known)}");
         return name;

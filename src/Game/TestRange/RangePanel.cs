@@ -1,3 +1,4 @@
+using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
@@ -38,6 +39,10 @@ public sealed class RangePanel : Component, IFrameUpdate
     public Label? HelpLine;
     public int FirstChoice = 1;
 
+    /// <summary>The head the first-person views turn: levelled (its heading kept) as a view is chosen, so a
+    /// controller that starts from the head's angles starts from a level view.</summary>
+    public Transform? Head;
+
     /// <summary>The chosen view, 1 for the first.</summary>
     public int Chosen { get; private set; }
 
@@ -73,6 +78,8 @@ public sealed class RangePanel : Component, IFrameUpdate
                 continue;
             Switch(view, false);
         }
+        if (Head != null)
+            Head.EulerAngles = new Vector3(0f, Head.EulerAngles.Y, 0f);
         Switch(chosen, true);
         foreach (var component in Shooting)
             component.Enabled = chosen.Shoots;

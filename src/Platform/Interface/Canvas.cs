@@ -70,7 +70,8 @@ public sealed class Canvas : Component
     {
         if (RenderMode == CanvasRenderMode.Screen)
         {
-            Scale = ScaleFor(new Vector2(screenWidth, screenHeight), ReferenceResolution, ScaleMode, MatchWidthOrHeight);
+            Scale = ScaleFor(new Vector2(screenWidth, screenHeight), ReferenceResolution, ScaleMode, MatchWidthOrHeight)
+                * (Engine.Services.Get<Settings.PlayerSettings>()?.InterfaceScaleFactor ?? 1f);
             ScreenRect = new PixelRect(0f, 0f, screenWidth, screenHeight);
             Depth = 0f;
             IsVisible = true;

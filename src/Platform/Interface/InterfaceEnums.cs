@@ -22,4 +22,4 @@ public enum FillMethod { None, Horizontal, Vertical, Radial360 }
 public enum FillOrigin { Left, Right, Bottom, Top }
 
 /// <summary>Small pictures drawn as vector shapes in the image's colour, fitted to a square in its rectangle.</summary>
-public enum InterfaceIcon { None, Star, Heart, Play, Pause, Retry, Check, Cross, Arrow, Bolt, Rays }
+public enum InterfaceIcon { None, Star, Heart, Play, Pause, Retry, Check, Cross, Arrow, Bolt, Rays, Gear }

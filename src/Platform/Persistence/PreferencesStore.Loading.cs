@@ -18,9 +18,12 @@ public sealed partial class PreferencesStore
                 // Left by a run that was stopped in the middle of a save; the file itself is whole.
                 DeleteQuietly(temporaryPath);
                 break;
+            case FileKind.Other when kind == FileKind.Regular:
+                LoadWithoutTouching(filePath, $"can only be read, because '{temporaryPath}' is in the way and is not a regular file");
+                return;
             case FileKind.Other:
                 KeepInMemory($"Preferences cannot be saved to '{filePath}' because '{temporaryPath}' is in the way and is not a regular file; progress is kept in memory only.");
-                break;
+                return;
         }
 
         if (kind == FileKind.Missing)
@@ -30,7 +33,7 @@ public sealed partial class PreferencesStore
 
         if (IsReadOnly(filePath))
         {
-            LoadReadOnly(filePath);
+            LoadWithoutTouching(filePath, "is read-only");
             return;
         }
 
@@ -66,7 +69,8 @@ public sealed partial class PreferencesStore
         }
     }
 
-    private void LoadReadOnly(string filePath)
+    /// <summary>Reads what can be read and never moves nor writes the file.</summary>
+    private void LoadWithoutTouching(string filePath, string why)
     {
         string note;
         try
@@ -86,7 +90,7 @@ public sealed partial class PreferencesStore
             note = $" (and cannot be read: {failure.Message.TrimEnd('.')})";
         }
 
-        KeepInMemory($"Preferences file '{filePath}' is read-only{note}, so it is left as it is and progress is kept in memory only.");
+        KeepInMemory($"Preferences file '{filePath}' {why}{note}, so it is left as it is and progress is kept in memory only.");
     }
 
     private void TakePartly(string filePath, PreferencesFileContent content)

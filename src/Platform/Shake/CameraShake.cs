@@ -77,12 +77,15 @@ public sealed class CameraShake : Component, IAfterFrameUpdate
         ArgumentNullException.ThrowIfNull(settings);
         if (settings.Duration <= 0f || (settings.Amplitude <= 0f && settings.RotationAmount <= 0f))
             return;
+        // The player's screen-shake setting scales the shake; an Off shake still takes its slot and its draws, so the
+        // rest of the run is the same whatever the setting.
+        var scale = Engine.Services.Get<Settings.PlayerSettings>()?.ShakeScale ?? 1f;
         _shakes[PickSlot()] = new Shake
         {
-            Amplitude = settings.Amplitude,
+            Amplitude = settings.Amplitude * scale,
             Frequency = MathF.Max(settings.Frequency, 0f),
             Duration = settings.Duration,
-            Rotation = settings.RotationAmount,
+            Rotation = settings.RotationAmount * scale,
             Seed = Random.Range(0, int.MaxValue),
             Active = true,
         };

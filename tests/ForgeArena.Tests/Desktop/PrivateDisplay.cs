@@ -42,7 +42,12 @@ internal sealed class PrivateDisplay : IDisposable
         {
             authority = Path.Combine(authorityFolder, "Xauthority");
             var cookie = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-            Process.Start("xauth", ["-q", "-f", authority, "add", name, ".", cookie])!.WaitForExit();
+            var xauth = new ProcessStartInfo("xauth") { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var arg in new[] { "-q", "-f", authority, "add", name, ".", cookie })
+                xauth.ArgumentList.Add(arg);
+            using var adding = Process.Start(xauth)!;
+            adding.StandardError.ReadToEnd();
+            adding.WaitForExit();
             start.ArgumentList.Add("-auth");
             start.ArgumentList.Add(authority);
         }

@@ -50,6 +50,14 @@ internal sealed class IconPainter
             case InterfaceIcon.Play:
                 Piece([new(-0.27f, -0.4f), new(0.45f, 0f), new(-0.27f, 0.4f)], Vector2.Zero);
                 break;
+            case InterfaceIcon.Gear:
+                Dot(Vector2.Zero, 0.31f);
+                for (var tooth = 0; tooth < 6; tooth++)
+                {
+                    var (sin, cos) = MathF.SinCos(tooth * MathF.PI / 3f);
+                    Bar(new Vector2(cos, sin) * 0.25f, new Vector2(cos, sin) * 0.45f, 0.2f);
+                }
+                break;
             case InterfaceIcon.Pause:
                 Block(-0.3f, -0.38f, 0.21f, 0.76f);
                 Block(0.09f, -0.38f, 0.21f, 0.76f);

@@ -65,6 +65,12 @@ public static class RangeArt
         .Mesh(Meshes.RoundedBox(new Vector3(0.7f, 0.7f, 0.1f), 0.08f, 3), new Vector3(0f, 0f, -0.17f), Color4.Lerp(color, Color4.White, 0.35f))
         .Build();
 
+    /// <summary>A round counter for the drag board, in the XY plane, one metre across before scaling.</summary>
+    public static Model BoardCounter(Color4 color) => new ModelBuilder("BoardCounter")
+        .Cylinder(Vector3.Zero, 0.5f, 0.3f, color, new Vector3(90f, 0f, 0f))
+        .Cylinder(new Vector3(0f, 0f, -0.12f), 0.34f, 0.1f, Color4.Lerp(color, Color4.White, 0.35f), new Vector3(90f, 0f, 0f))
+        .Build();
+
     private static Model BuildStand()
     {
         var leg = Meshes.RoundedBox(new Vector3(0.1f, 0.1f, 0.9f), 0.03f, 2);

@@ -75,6 +75,7 @@ public static class GameSounds
     {
         EnemyArt.Runner => 1.35,
         EnemyArt.Brute => 0.7,
+        EnemyArt.Charger => 0.85,
         _ => 1.0,
     };
 

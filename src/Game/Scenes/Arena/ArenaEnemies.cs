@@ -82,22 +82,7 @@ internal static class ArenaEnemies
         var enemy = holder.CreateChild(kindName);
         enemy.Tag = GameTags.Enemy;
         enemy.Transform.LocalScale = new Vector3(ArenaWorld.Scale);
-        EnemyArt.Build(enemy, kindName);
-        enemy.AddComponent<CapsuleCollider>(c =>
-        {
-            c.Layer = GameLayers.Enemy;
-            c.Radius = kind.Radius;
-            c.Height = kind.Height;
-            c.Center = new Vector3(0f, kind.Height * 0.5f, 0f);
-        });
-        enemy.AddComponent<Rigidbody>(r => r.IsKinematic = true);
-        enemy.AddComponent<SphereCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.InterestMask = GameLayers.PlayerOnly;
-            c.Radius = kind.Reach;
-            c.Center = new Vector3(0f, kind.Height * 0.5f, 0f);
-        });
+        kind.BuildBody(enemy);
         enemy.AddComponent<NavAgent>(a =>
         {
             a.Speed = kind.Speed;
@@ -113,7 +98,7 @@ internal static class ArenaEnemies
             s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude, Duration = 0.22f, RotationAmount = 0.8f });
         if (kindName == EnemyArt.Charger)
             AddCharge(enemy);
-        var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth);
+        var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, InterfaceIcon.Cross);
         enemy.AddComponent<EnemyHealth>(h =>
         {
             h.Speed = kind.Speed;

@@ -1,4 +1,8 @@
+using System.Numerics;
 using ForgeArena.Game.Art.Characters;
+using ForgeArena.Game.Shooting;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Physics;
 
 namespace ForgeArena.Game.Scenes.Arena;
 
@@ -15,4 +19,28 @@ internal sealed record EnemyKind(string Name, float Speed, float Radius, float H
 
     /// <summary>The same kind walking <paramref name="pace"/> times as fast.</summary>
     public EnemyKind Paced(float pace) => this with { Speed = Speed * pace };
+
+    /// <summary>
+    /// Gives an enemy its look and its body: the kind's model, a kinematic capsule the shots strike, and a trigger as
+    /// wide as its reach that notices the player.
+    /// </summary>
+    public void BuildBody(SceneObject enemy)
+    {
+        EnemyArt.Build(enemy, Name);
+        enemy.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Layer = GameLayers.Enemy;
+            c.Radius = Radius;
+            c.Height = Height;
+            c.Center = new Vector3(0f, Height * 0.5f, 0f);
+        });
+        enemy.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+        enemy.AddComponent<SphereCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.InterestMask = GameLayers.PlayerOnly;
+            c.Radius = Reach;
+            c.Center = new Vector3(0f, Height * 0.5f, 0f);
+        });
+    }
 }

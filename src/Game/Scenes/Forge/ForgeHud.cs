@@ -52,6 +52,7 @@ internal sealed class ForgeHud
         hud.BuildTop(canvas);
         hud.BuildEntries(canvas);
         hud.BuildReveal(canvas);
+        ForgeSettingsButton.Build(canvas);
 
         var fade = InterfaceLayout.Canvas(scene, "Fade Canvas", sortOrder: 10);
         hud.White = InterfaceLayout.Panel(fade, "White", InterfaceLayout.Centre, Vector2.Zero, Vector2.Zero, HudPalette.WhiteClear, 0f);
@@ -146,6 +147,7 @@ internal sealed class ForgeHud
             28f, i => { i.OutlineWidth = 5f; i.OutlineColor = color; });
         buttons.Add(marker.Object.AddComponent<Button>());
         entry.AddComponent<OfferLook>(o => { o.Marker = marker.Object; o.Card = card; o.Name = label; o.Icon = icon; });
+        ColourSafeShapes.OnEntry(entry, EntrySize, () => !marker.Object.ActiveSelf);
         entry.SetActive(false);
         return entry;
     }

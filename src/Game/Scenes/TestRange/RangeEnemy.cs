@@ -35,22 +35,7 @@ internal static class RangeEnemy
             enemy.Tag = GameTags.Enemy;
             enemy.SetActive(false);
             enemy.Transform.LocalScale = new Vector3(Scale);
-            EnemyArt.Build(enemy, kindName);
-            enemy.AddComponent<CapsuleCollider>(c =>
-            {
-                c.Layer = GameLayers.Enemy;
-                c.Radius = kind.Radius;
-                c.Height = kind.Height;
-                c.Center = new Vector3(0f, kind.Height * 0.5f, 0f);
-            });
-            enemy.AddComponent<Rigidbody>(r => r.IsKinematic = true);
-            enemy.AddComponent<SphereCollider>(c =>
-            {
-                c.IsTrigger = true;
-                c.InterestMask = GameLayers.PlayerOnly;
-                c.Radius = kind.Reach;
-                c.Center = new Vector3(0f, kind.Height * 0.5f, 0f);
-            });
+            kind.BuildBody(enemy);
             enemy.AddComponent<NavAgent>(a =>
             {
                 a.Speed = kind.Speed;

@@ -7,6 +7,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
+using static ForgeArena.Game.Scenes.PropPlacement;
 
 namespace ForgeArena.Game.Scenes.TestRange;
 
@@ -160,23 +161,6 @@ internal static class RangeGrounds
         return points;
     }
 
-    private static SceneObject Loose(SceneObject root, string name, Model model, Vector3 at, float yaw, float shadow, float mass)
-    {
-        var obj = Place(root, name, model, at, yaw, shadow);
-        obj.Tag = GameTags.Rigid;
-        obj.AddComponent<Rigidbody>(r => { r.Mass = mass; r.LinearDamping = 1.2f; r.AngularDamping = 1.5f; });
-        return obj;
-    }
-
-    private static void Boxed(SceneObject obj, Vector3 size) =>
-        obj.AddComponent<BoxCollider>(b => { b.Size = size; b.Center = new Vector3(0f, size.Y * 0.5f, 0f); });
-
-    private static SceneObject Place(SceneObject root, string name, Model model, Vector3 at, float yaw, float shadow = 0f)
-    {
-        var obj = root.CreateChild(name);
-        obj.Transform.LocalPosition = at;
-        obj.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        ModelRenderer.Show(obj, model, shadow);
-        return obj;
-    }
+    private static SceneObject Loose(SceneObject root, string name, Model model, Vector3 at, float yaw, float shadow, float mass) =>
+        PropPlacement.Loose(root, name, model, at, yaw, shadow, mass, linearDamping: 1.2f, angularDamping: 1.5f);
 }

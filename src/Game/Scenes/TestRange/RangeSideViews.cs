@@ -112,7 +112,7 @@ internal sealed class RangeSideViews
             var piece = board.CreateChild("Board Piece");
             piece.Transform.LocalPosition = new Vector3(at, 0f);
             piece.Transform.LocalScale = new Vector3(0.9f);
-            ModelRenderer.Show(piece, RangeArt.BoardPiece(color));
+            ModelRenderer.Show(piece, round ? RangeArt.BoardCounter(color) : RangeArt.BoardPiece(color));
             if (round)
                 piece.AddComponent<CircleCollider2D>(c => c.Radius = 0.5f);
             else

@@ -19,14 +19,18 @@ public sealed class DisplayFaultTests : IDisposable
     [Theory]
     [InlineData("stale display")]
     [InlineData("refused authorisation")]
+    [InlineData("missing Wayland socket")]
     public void ADisplayThatCannotBeReachedExitsThreeWithTheHint(string fault)
     {
         if (!OperatingSystem.IsLinux() || !PrivateDisplay.Available)
             return;
         using var display = PrivateDisplay.Start(_folder);
-        var environment = fault == "stale display"
-            ? new Dictionary<string, string?> { ["DISPLAY"] = ":987", ["WAYLAND_DISPLAY"] = null }
-            : display.Environment(authority: Path.Combine(_folder, "no-such-cookie"));
+        var environment = fault switch
+        {
+            "stale display" => new Dictionary<string, string?> { ["DISPLAY"] = ":987", ["WAYLAND_DISPLAY"] = null },
+            "missing Wayland socket" => new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = "wayland-987" },
+            _ => display.Environment(authority: Path.Combine(_folder, "no-such-cookie")),
+        };
 
         var (code, _, stderr) = GameProcess.Finish(
             GameProcess.Start(environment, "--frames", "5", "--prefs", Path.Combine(_folder, "prefs.json")), Patience);

@@ -43,10 +43,11 @@ public class InputRecordingTests
             // Set by the interface after the driver, from what the driver set; not driver state.
             "<PointerOverInterface>k__BackingField",
         ];
-        var fields = typeof(InputState).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Select(field => field.Name);
+        var missing = typeof(InputState).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Select(field => field.Name).Except(recorded).ToArray();
 
-        Assert.Empty(fields.Except(recorded));
+        Assert.True(missing.Length == 0,
+            $"write and read {string.Join(", ", missing)} in InputState.Recording.cs, then list it here");
     }
 
     private static string Written(InputState input)

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using ForgeArena.Desktop.Hosting;
 
-namespace ForgeArena.Tests.Desktop;
+namespace ForgeArena.Tests.Desktop.Hosting;
 
 [Collection(WindowCollection.Name)]
 public sealed class RangeLaunchTests : IDisposable

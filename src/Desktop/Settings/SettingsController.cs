@@ -1,0 +1,141 @@
+using System.Numerics;
+using ForgeArena.Desktop.Input;
+using ForgeArena.Platform.Audio;
+using ForgeArena.Platform.Settings;
+using Raylib_cs;
+
+namespace ForgeArena.Desktop.Settings;
+
+/// <summary>Drives the settings screen from the window: keys, the mouse and wheel, and a gamepad's pad and buttons.</summary>
+internal sealed class SettingsController(PlayerSettings settings, WindowInputSampler sampler, AudioSystem audio)
+{
+    public SettingsScreen Screen { get; } = new(settings);
+    public float Scroll { get; private set; }
+    public int Hovered { get; private set; } = -1;
+
+    /// <summary>Frames after opening in which the pointer is only noted: a window just shown reports it late.</summary>
+    private const int SettleFrames = 3;
+
+    private Vector2 _lastPointer = new(float.NaN);
+    private int _settling;
+
+    public void Open(SettingsLayout layout)
+    {
+        Screen.Open();
+        if (settings.ScreenFocus is { } key && settings.Find(key) is { } wanted)
+        {
+            for (var i = 0; i < Screen.Rows.Count && Screen.Focused.Setting != wanted; i++)
+                Screen.Move(1);
+        }
+        Scroll = layout.ScrollToShow(Screen.Rows, Screen.Focus, 0f);
+        Hovered = -1;
+        // A pointer resting where the screen opens does not take the focus; moving it does.
+        _lastPointer = Raylib.GetMousePosition();
+        _settling = SettleFrames;
+    }
+
+    public void Update(SettingsLayout layout)
+    {
+        if (Screen.Rebinding != null)
+        {
+            ReadRebinding();
+            return;
+        }
+        var moved = false;
+        if (Pressed(KeyboardKey.Down) || Pad(GamepadButton.LeftFaceDown) || (Pressed(KeyboardKey.Tab) && !Shift()))
+        {
+            Screen.Move(1);
+            moved = true;
+        }
+        if (Pressed(KeyboardKey.Up) || Pad(GamepadButton.LeftFaceUp) || (Pressed(KeyboardKey.Tab) && Shift()))
+        {
+            Screen.Move(-1);
+            moved = true;
+        }
+        if (Pressed(KeyboardKey.Left) || Pad(GamepadButton.LeftFaceLeft))
+            Change(() => Screen.Nudge(-1));
+        if (Pressed(KeyboardKey.Right) || Pad(GamepadButton.LeftFaceRight))
+            Change(() => Screen.Nudge(1));
+        if (Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter) || Pressed(KeyboardKey.Space) || Pad(GamepadButton.RightFaceDown))
+            Change(Screen.Activate);
+        if (Pressed(KeyboardKey.Escape) || Pressed(KeyboardKey.Backspace) || Pad(GamepadButton.RightFaceRight))
+            Change(Screen.Back);
+        if (moved)
+        {
+            Scroll = layout.ScrollToShow(Screen.Rows, Screen.Focus, Scroll);
+            Play(audio.InterfaceHover);
+        }
+        ReadMouse(layout);
+    }
+
+    private void ReadMouse(SettingsLayout layout)
+    {
+        var wheel = Raylib.GetMouseWheelMove();
+        var (_, _, _, listHeight) = layout.List;
+        if (wheel != 0f)
+            Scroll = Math.Clamp(Scroll - wheel * 60f * layout.Scale, 0f, MathF.Max(0f, layout.ContentHeight(Screen.Rows) - listHeight));
+
+        var pointer = Raylib.GetMousePosition();
+        var (row, part) = layout.Hit(Screen.Rows, Scroll, pointer);
+        // Only a pointer the player moves takes the focus: not one the window opened under.
+        var moved = pointer != _lastPointer && _settling == 0;
+        if (_settling > 0)
+            _settling--;
+        if (moved && row >= 0 && row != Hovered)
+        {
+            Screen.FocusOn(row);
+            Play(audio.InterfaceHover);
+        }
+        if (moved)
+            Hovered = row;
+        _lastPointer = pointer;
+
+        if (!sampler.MouseEdges(0).Pressed || row < 0)
+            return;
+        Screen.FocusOn(row);
+        switch (part)
+        {
+            case SettingsPart.Less:
+                Change(() => Screen.Nudge(-1));
+                break;
+            case SettingsPart.More:
+                Change(() => Screen.Nudge(1));
+                break;
+            default:
+                Change(Screen.Activate);
+                break;
+        }
+    }
+
+    private void ReadRebinding()
+    {
+        if (Pad(GamepadButton.RightFaceRight) || sampler.KeyPressed(KeyboardKey.Escape))
+        {
+            Screen.Back();
+            return;
+        }
+        if (sampler.FirstKeyPressed() is { } key)
+        {
+            Screen.KeyPressed((int)key);
+            Play(audio.InterfacePress);
+        }
+    }
+
+    private void Change(Action action)
+    {
+        action();
+        Play(audio.InterfacePress);
+    }
+
+    private void Play(SoundClip? sound)
+    {
+        if (sound != null)
+            audio.Play(sound);
+    }
+
+    private bool Pressed(KeyboardKey key) => sampler.KeyPressed(key);
+
+    private static bool Shift() => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+
+    private static bool Pad(GamepadButton button) => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, button);
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace ForgeArena.Desktop.Settings;
+
+internal enum SettingsPart { None, Row, Less, More }
+
+/// <summary>
+/// Where the settings screen's card, rows and controls sit on the window (top-left origin, window pixels), for a
+/// window size, the menu's scale and how far the list is scrolled.
+/// </summary>
+internal readonly record struct SettingsLayout(int Width, int Height, float Scale)
+{
+    public float HeadingHeight => 38f * Scale;
+    public float RowHeight => 54f * Scale;
+    public float Gap => 6f * Scale;
+
+    public (float X, float Y, float W, float H) Card
+    {
+        get
+        {
+            var w = MathF.Min(Width - 16f, 520f * Scale);
+            var margin = MathF.Min(40f * Scale, Height * 0.04f);
+            return ((Width - w) * 0.5f, margin, w, Height - 2f * margin);
+        }
+    }
+
+    /// <summary>The band the rows scroll in, between the title and the notice.</summary>
+    public (float X, float Y, float W, float H) List
+    {
+        get
+        {
+            var (x, y, w, h) = Card;
+            var top = y + 92f * Scale;
+            return (x + 20f * Scale, top, w - 40f * Scale, y + h - 84f * Scale - top);
+        }
+    }
+
+    public float RowTop(IReadOnlyList<SettingsRow> rows, int index)
+    {
+        var y = 0f;
+        for (var i = 0; i < index; i++)
+            y += HeightOf(rows[i]) + Gap;
+        return y;
+    }
+
+    public float HeightOf(SettingsRow row) => row.Heading != null ? HeadingHeight : RowHeight;
+
+    public float ContentHeight(IReadOnlyList<SettingsRow> rows) => rows.Count == 0 ? 0f : RowTop(rows, rows.Count - 1) + HeightOf(rows[^1]);
+
+    /// <summary>A row on the window, scrolled by <paramref name="scroll"/> pixels.</summary>
+    public (float X, float Y, float W, float H) Row(IReadOnlyList<SettingsRow> rows, int index, float scroll)
+    {
+        var (x, y, w, _) = List;
+        return (x, y + RowTop(rows, index) - scroll, w, HeightOf(rows[index]));
+    }
+
+    /// <summary>The control on the right of a setting's row.</summary>
+    public (float X, float Y, float W, float H) Control((float X, float Y, float W, float H) row)
+    {
+        var w = MathF.Min(230f * Scale, row.W * 0.5f);
+        return (row.X + row.W - w - 8f * Scale, row.Y + 7f * Scale, w, row.H - 14f * Scale);
+    }
+
+    /// <summary>The scroll that keeps <paramref name="focus"/> in view, starting from <paramref name="scroll"/>.</summary>
+    public float ScrollToShow(IReadOnlyList<SettingsRow> rows, int focus, float scroll)
+    {
+        var (_, _, _, h) = List;
+        var top = RowTop(rows, focus);
+        // A section's first row brings its heading into view with it.
+        if (focus > 0 && rows[focus - 1].Heading != null)
+            top = RowTop(rows, focus - 1);
+        var bottom = RowTop(rows, focus) + HeightOf(rows[focus]);
+        if (top < scroll)
+            scroll = top;
+        if (bottom > scroll + h)
+            scroll = bottom - h;
+        return Math.Clamp(scroll, 0f, MathF.Max(0f, ContentHeight(rows) - h));
+    }
+
+    public (int Row, SettingsPart Part) Hit(IReadOnlyList<SettingsRow> rows, float scroll, Vector2 pointer)
+    {
+        var (lx, ly, lw, lh) = List;
+        if (pointer.X < lx || pointer.X > lx + lw || pointer.Y < ly || pointer.Y > ly + lh)
+            return (-1, SettingsPart.None);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var r = Row(rows, i, scroll);
+            if (pointer.Y < r.Y || pointer.Y > r.Y + r.H || !rows[i].CanFocus)
+                continue;
+            var c = Control(r);
+            if (rows[i].Setting != null && pointer.X >= c.X && pointer.X <= c.X + c.W)
+            {
+                if (pointer.X < c.X + c.H)
+                    return (i, SettingsPart.Less);
+                if (pointer.X > c.X + c.W - c.H)
+                    return (i, SettingsPart.More);
+            }
+            return (i, SettingsPart.Row);
+        }
+        return (-1, SettingsPart.None);
+    }
+}

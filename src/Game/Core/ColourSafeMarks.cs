@@ -1,0 +1,34 @@
+using ForgeArena.Platform;
+using ForgeArena.Platform.Settings;
+
+namespace ForgeArena.Game.Core;
+
+/// <summary>
+/// Shows shapes that say what a colour says (notches on a bar, a badge on a withdrawn entry) while the player has the
+/// colour-blind-safe setting on; <see cref="Condition"/> can hold a mark back until it applies.
+/// </summary>
+public sealed class ColourSafeMarks : Component, IFrameUpdate
+{
+    public SceneObject[] Marks = [];
+
+    /// <summary>Whether the marks apply now, colour-safe or not; always when unset.</summary>
+    public Func<bool>? Condition;
+
+    private Setting? _colourSafe;
+
+    protected override void OnFirstActivation()
+    {
+        _colourSafe = PlayerSettings.For(Engine).ColourSafe;
+        OnFrame();
+    }
+
+    public void OnFrame()
+    {
+        var show = _colourSafe is { IsOn: true } && (Condition?.Invoke() ?? true);
+        for (var i = 0; i < Marks.Length; i++)
+        {
+            if (Marks[i].ActiveSelf != show)
+                Marks[i].SetActive(show);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+using ForgeArena.Game.Forge;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Interface;
+
+namespace ForgeArena.Game.Scenes.Forge;
+
+/// <summary>The round gear button in the forge screen's top-right corner that opens the settings screen.</summary>
+internal static class ForgeSettingsButton
+{
+    private static readonly Color4 Face = Color4.FromHex("#6C4BB4");
+
+    public static Button Build(SceneObject canvas)
+    {
+        var face = InterfaceLayout.Panel(canvas, "Settings Button", InterfaceLayout.TopRight, new Vector2(-22f, -24f), new Vector2(52f, 52f),
+            Face, 26f, i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
+        InterfaceLayout.Panel(face.Object, "Gear", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(34f, 34f), Color4.White, 0f,
+            i => i.Icon = InterfaceIcon.Gear);
+        var opener = face.Object.AddComponent<OpenSettings>();
+        var button = face.Object.AddComponent<Button>();
+        button.SetCall(opener, nameof(OpenSettings.Open));
+        return button;
+    }
+}
