@@ -78,14 +78,20 @@ internal sealed class RangePlay
             {
                 case 1: Shoot(centre, t); break;
                 case 2: Drag(input, centre, inView, new Vector2(width * 0.35f, height * 0.05f), touch: true); break;
-                case 3: Stick(input, centre, inView, new Vector2(70f, -20f)); break;
+                case 3: Stick(input, centre, inView, new Vector2(70f, 14f)); break;
                 case 4: Drag(input, centre, inView, new Vector2(-width * 0.3f, -height * 0.15f), touch: false); break;
                 case 5: Swipes(centre, inView); break;
                 case 6: BoardDrag(inView); break;
             }
         }
         if (view != 2 && view != 3)
-            EndTouch(input, _fingerAt);
+        {
+            // On a touch screen the mouse's presses are the finger's.
+            if (input.IsTouchPlatform && _hand.Button)
+                Finger(input, _hand.Pointer);
+            else
+                EndTouch(input, _fingerAt);
+        }
         input.MousePosition = _hand.Pointer;
         input.SetMouseButton(0, _hand.Button);
         _wasButton = _hand.Button;

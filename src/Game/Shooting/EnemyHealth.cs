@@ -35,6 +35,9 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
     private bool _deathHandled;
     private bool _setUp;
 
+    /// <summary>Raised on every hit with the health it took, for what the screen shows of it.</summary>
+    public event Action<EnemyHealth, float>? Hurt;
+
     /// <summary>Raised once when the enemy dies, for the run report.</summary>
     public event Action<EnemyHealth>? Died;
 
@@ -70,6 +73,7 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
         SetUp();
         Fill -= damage;
         Bar.FillAmount = Fill;
+        Hurt?.Invoke(this, damage);
         animator.SetTrigger("Hit");
         if (Hitcamshake.IsPresent())
             Hitcamshake.Play();

@@ -1,3 +1,5 @@
+using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
@@ -29,14 +31,18 @@ public sealed class RangePanel : Component, IFrameUpdate
     /// <summary>The named buttons of the number keys, 1 first.</summary>
     public static readonly string[] KeyButtons = ["Key 1", "Key 2", "Key 3", "Key 4", "Key 5", "Key 6", "Key 7", "Key 8", "Key 9"];
 
-    public static readonly Color4 ChosenFace = Color4.FromHex("#FFC857");
-    public static readonly Color4 OtherFace = Color4.FromHex("#6C5CE7");
+    public static readonly Color4 ChosenFace = RangePalette.ChosenFace;
+    public static readonly Color4 OtherFace = RangePalette.OtherFace;
 
     public List<View> Views = new();
     public Component[] Shooting = [];
     public SceneObject? Crosshair;
     public Label? HelpLine;
     public int FirstChoice = 1;
+
+    /// <summary>The head the first-person views turn: levelled (its heading kept) as a view is chosen, so a
+    /// controller that starts from the head's angles starts from a level view.</summary>
+    public Transform? Head;
 
     /// <summary>The chosen view, 1 for the first.</summary>
     public int Chosen { get; private set; }
@@ -73,6 +79,8 @@ public sealed class RangePanel : Component, IFrameUpdate
                 continue;
             Switch(view, false);
         }
+        if (Head != null)
+            Head.EulerAngles = new Vector3(0f, Head.EulerAngles.Y, 0f);
         Switch(chosen, true);
         foreach (var component in Shooting)
             component.Enabled = chosen.Shoots;

@@ -26,6 +26,9 @@ internal sealed class ArenaHud
     public SceneObject WinScreen = null!;
     public SceneObject FailScreen = null!;
     private EnemiesLeftLabel _enemiesLeft = null!;
+    public InterfaceImage[] Edges = [];
+    private SceneObject _feedback = null!;
+    private InterfaceRect[] _arrows = [];
     private SceneObject _winPanel = null!;
     private readonly InterfaceImage[] _stars = new InterfaceImage[3];
     private Label _starReasons = null!;
@@ -40,6 +43,9 @@ internal sealed class ArenaHud
         hud.BuildTop(hud.GameCanvas, fallbackLevel);
         hud.Markers = WeaponMarkers.Build(hud.GameCanvas);
         hud.BuildJoystick(hud.GameCanvas);
+        hud._feedback = InterfaceLayout.Canvas(scene, "Feedback Canvas", sortOrder: 1);
+        hud.Edges = BuildEdges(hud._feedback);
+        hud._arrows = BuildArrows(hud._feedback);
         hud.BuildIntro(InterfaceLayout.Canvas(scene, "Intro Canvas", sortOrder: 2), fallbackLevel);
         hud.WinScreen = hud.BuildWin(InterfaceLayout.Canvas(scene, "Win Canvas", sortOrder: 5), fallbackLevel);
         hud.FailScreen = hud.BuildFail(InterfaceLayout.Canvas(scene, "Fail Canvas", sortOrder: 5));
@@ -50,6 +56,14 @@ internal sealed class ArenaHud
     public void Wire(EnemyCtrl outcome, TopDownPlayer player, Transform view, int[] orderedWeapons)
     {
         _enemiesLeft.Outcome = outcome;
+        GameCanvas.AddComponent<BlowEdgeFlash>(f => { f.Hero = player; f.Edges = Edges; });
+        GameCanvas.AddComponent<OffscreenArrows>(a =>
+        {
+            a.Hero = player;
+            a.Enemies = outcome.Object;
+            a.Canvas = _feedback.GetComponent<Canvas>()!;
+            a.Arrows = _arrows;
+        });
         outcome.Object.AddComponent<LevelSummary>(l =>
         {
             l.Outcome = outcome;
@@ -97,6 +111,51 @@ internal sealed class ArenaHud
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
         InterfaceLayout.Panel(flag.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Star);
         ColourSafeShapes.OnBar(Progress.Object, 292f, 22f, InterfaceIcon.None, HudPalette.Progress);
+    }
+
+    /// <summary>Red bands along the four screen edges, a soft wide one and a strong thin one on each side.</summary>
+    private static InterfaceImage[] BuildEdges(SceneObject canvas)
+    {
+        var edges = new List<InterfaceImage>();
+        (Vector2 Min, Vector2 Max, Vector2 Pivot, bool Across)[] sides =
+        [
+            (new(0f, 1f), new(1f, 1f), new(0.5f, 1f), false),
+            (new(0f, 0f), new(1f, 0f), new(0.5f, 0f), false),
+            (new(0f, 0f), new(0f, 1f), new(0f, 0.5f), true),
+            (new(1f, 0f), new(1f, 1f), new(1f, 0.5f), true),
+        ];
+        foreach (var (min, max, pivot, across) in sides)
+        {
+            foreach (var (depth, alpha) in (ReadOnlySpan<(float, float)>)[(110f, 0.35f), (36f, 0.7f)])
+            {
+                var obj = canvas.CreateChild("Edge");
+                var rect = InterfaceRect.On(obj);
+                rect.AnchorMin = min;
+                rect.AnchorMax = max;
+                rect.Pivot = pivot;
+                rect.AnchoredPosition = Vector2.Zero;
+                rect.SizeDelta = across ? new Vector2(depth, 0f) : new Vector2(0f, depth);
+                edges.Add(obj.AddComponent<InterfaceImage>(i => i.Color = HudPalette.EnemyHealth.WithAlpha(alpha)));
+            }
+        }
+        return edges.ToArray();
+    }
+
+    private static InterfaceRect[] BuildArrows(SceneObject canvas)
+    {
+        var arrows = new InterfaceRect[6];
+        for (var i = 0; i < arrows.Length; i++)
+        {
+            var arrow = InterfaceLayout.Panel(canvas, "Enemy Arrow", InterfaceLayout.BottomLeft, Vector2.Zero, new Vector2(46f, 46f),
+                HudPalette.EnemyHealth, 0f, a =>
+                {
+                    a.Icon = InterfaceIcon.Arrow;
+                    a.ShadowDistance = 3f;
+                });
+            arrows[i] = arrow.Object.GetComponent<InterfaceRect>()!;
+            arrow.Object.SetActive(false);
+        }
+        return arrows;
     }
 
     private void BuildJoystick(SceneObject canvas)

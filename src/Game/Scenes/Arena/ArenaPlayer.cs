@@ -21,6 +21,9 @@ internal static class ArenaPlayer
     /// <summary>Enemies closer than this are fired at.</summary>
     public const float Range = 9f;
 
+    /// <summary>Sort order of the hero's health bar: above the enemies' bars (0), below the level's screens.</summary>
+    public const int HeroBarSortOrder = 1;
+
     /// <summary>Radius of the body the enemies reach for, in world units.</summary>
     public const float BodyRadius = 0.45f * ArenaWorld.Scale;
 
@@ -52,7 +55,8 @@ internal static class ArenaPlayer
         var rig = PlayerArt.Build(body);
         var animator = body.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Player());
 
-        var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudPalette.Health, InterfaceIcon.Heart);
+        // The hero's bar is drawn over every enemy's, so it reads even in a crowd.
+        var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudPalette.Health, InterfaceIcon.Heart, HeroBarSortOrder);
         var player = hero.AddComponent<TopDownPlayer>(p =>
         {
             p.joystick = hud.Joystick;

@@ -7,11 +7,13 @@ using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Game.Scenes.Arena;
 
-/// <summary>A little health bar floating over a character and turned to the camera.</summary>
+/// <summary>A little health bar floating over a character and turned to the camera; a higher sort order draws it over
+/// the bars of the order below, whatever their distance.</summary>
 internal static class HealthBar
 {
     /// <param name="whose">The icon the colour-blind-safe setting shows beside the bar: whose health it is.</param>
-    public static InterfaceImage Build(SceneObject owner, Transform camera, float height, float width, Color4 color, InterfaceIcon whose = InterfaceIcon.Cross)
+    public static InterfaceImage Build(SceneObject owner, Transform camera, float height, float width, Color4 color, InterfaceIcon whose = InterfaceIcon.Cross,
+        int sortOrder = 0)
     {
         var holder = owner.CreateChild("Health Bar");
         holder.Transform.LocalPosition = new Vector3(0f, height, 0f);
@@ -21,6 +23,7 @@ internal static class HealthBar
             c.RenderMode = CanvasRenderMode.World;
             c.ReferenceResolution = new Vector2(120f, 22f);
             c.WorldSize = width;
+            c.SortOrder = sortOrder;
         });
         var back = InterfaceLayout.Panel(holder, "Back", InterfaceLayout.Centre, Vector2.Zero, new Vector2(120f, 22f), HudPalette.Ink.WithAlpha(0.8f), 11f,
             i => { i.OutlineWidth = 2.5f; i.OutlineColor = Color4.White; });

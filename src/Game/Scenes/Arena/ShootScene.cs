@@ -38,6 +38,12 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
         });
         hud.Wire(outcome, player, camera.Transform, content.Levels.Select(l => (int)l.Target).ToArray());
         SceneSounds.Add(scene, Art.Sounds.GameSounds.ArenaMusic);
+        scene.CreateObject("Damage Numbers").AddComponent<DamageNumbers>(d =>
+        {
+            d.Enemies = enemies;
+            d.Camera = camera.Transform;
+            d.Color = Art.HudPalette.Progress;
+        });
     }
 
     private int LevelIndex(Scene scene)

@@ -16,7 +16,7 @@ internal sealed class RangeHud
 {
     public static readonly string[] ViewCaptions = ["1 LOOK", "2 TOUCH", "3 STICK", "4 PAN", "5 LANES", "6 BOARD"];
 
-    private static readonly Color4 Spawn = Color4.FromHex("#FF5D73");
+    private static readonly Color4 Spawn = RangePalette.Spawn;
 
     public SceneObject Canvas = null!;
     public SceneObject Crosshair = null!;
@@ -50,7 +50,7 @@ internal sealed class RangeHud
             if (i < panel.Views.Count)
                 panel.Views[i].Button = button.Object.GetComponent<InterfaceImage>();
         }
-        SpawnButton = L.PillButton(Canvas, "Spawn", "SPAWN", L.BottomRight, new Vector2(-18f, 236f), new Vector2(150f, 62f), Spawn,
+        SpawnButton = L.PillButton(Canvas, "Spawn", "SPAWN", L.TopRight, new Vector2(-14f, -92f), new Vector2(150f, 58f), Spawn,
             spawner, nameof(TestController.spawnEnemy));
     }
 

@@ -60,6 +60,7 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
             p.Shooting = [shooter.Gun, shooter.Laser, shooter.LaserAim];
             p.Crosshair = hud.Crosshair;
             p.HelpLine = hud.Help;
+            p.Head = shooter.Head.Transform;
         });
         hud.Wire(panel, controller);
         range.AddComponent<RangeSounds>(s =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Art.Range;
@@ -7,6 +8,7 @@ using ForgeArena.Game.Shooting;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Lines;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
 using Camera = ForgeArena.Platform.Rendering.Camera;
@@ -21,9 +23,10 @@ internal sealed class RangeShooter
 {
     public const float EyeHeight = 1.6f;
 
-    private const float HeldLength = 0.36f;
-    private static readonly Vector3 RightHand = new(0.13f, -0.12f, 0.42f);
-    private static readonly Vector3 LeftHand = new(-0.14f, -0.13f, 0.4f);
+    private const float FlashScale = 0.3f;
+    private const float HeldLength = 0.34f;
+    private static readonly Vector3 RightHand = new(0.14f, -0.115f, 0.62f);
+    private static readonly Vector3 LeftHand = new(-0.15f, -0.12f, 0.62f);
 
     public SceneObject Body = null!;
     public SceneObject Head = null!;
@@ -59,8 +62,8 @@ internal sealed class RangeShooter
             c.NearClip = 0.05f;
             c.FogStart = 45f;
             c.FogEnd = 150f;
-            c.SkyTopColor = Color4.FromHex("#8FD3FF");
-            c.SkyBottomColor = Color4.FromHex("#E4F6FF");
+            c.SkyTopColor = RangePalette.SkyTop;
+            c.SkyBottomColor = RangePalette.SkyBottom;
         });
         shooter.MouseLook = head.AddComponent<MouseLook>(m =>
         {
@@ -90,6 +93,14 @@ internal sealed class RangeShooter
         var muzzle = Guns.CreateChild("Muzzle");
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, HeldLength * 0.5f + 0.02f);
         var flash = CombatEffects.Muzzle(muzzle, look.Color);
+        // The arena's flash is made to be seen from far above; held at arm's length it is drawn a good deal smaller.
+        foreach (var emitter in flash.Emitters)
+        {
+            emitter.StartSize = new FloatRange(emitter.StartSize.Min * FlashScale, emitter.StartSize.Max * FlashScale);
+            emitter.StartSpeed = new FloatRange(emitter.StartSpeed.Min * FlashScale, emitter.StartSpeed.Max * FlashScale);
+            emitter.ShapeOffset *= FlashScale;
+            emitter.Radius *= FlashScale;
+        }
         Gun = Guns.AddComponent<Gun>(g =>
         {
             g.fpsCam = Camera;
@@ -115,15 +126,15 @@ internal sealed class RangeShooter
     {
         var gun = head.CreateChild("Laser Gun");
         gun.Transform.LocalPosition = LeftHand;
-        gun.Transform.LocalEulerAngles = new Vector3(-2f, 5f, 0f);
+        gun.Transform.LocalEulerAngles = new Vector3(9f, 18f, 0f);
         var model = gun.CreateChild("Model");
-        model.Transform.LocalScale = new Vector3(0.4f);
+        model.Transform.LocalScale = new Vector3(0.34f);
         ModelRenderer.Show(model, RangeArt.LaserPistol);
         var end = gun.CreateChild("Gun End");
-        end.Transform.LocalPosition = RangeArt.LaserMuzzle * 0.4f;
+        end.Transform.LocalPosition = RangeArt.LaserMuzzle * 0.34f;
         gun.AddComponent<LineDisplay>(l =>
         {
-            l.Width = 0.05f;
+            l.Width = 0.08f;
             l.Color = RangeArt.LaserBeam;
             l.Additive = true;
             l.Enabled = false;

@@ -112,7 +112,7 @@ internal sealed class RangeSideViews
             var piece = board.CreateChild("Board Piece");
             piece.Transform.LocalPosition = new Vector3(at, 0f);
             piece.Transform.LocalScale = new Vector3(0.9f);
-            ModelRenderer.Show(piece, RangeArt.BoardPiece(color));
+            ModelRenderer.Show(piece, round ? RangeArt.BoardCounter(color) : RangeArt.BoardPiece(color));
             if (round)
                 piece.AddComponent<CircleCollider2D>(c => c.Radius = 0.5f);
             else
@@ -147,8 +147,8 @@ internal sealed class RangeSideViews
             c.OrthographicSize = 5.4f;
             c.FogStart = 200f;
             c.FogEnd = 400f;
-            c.SkyTopColor = Color4.FromHex("#4A3B6B");
-            c.SkyBottomColor = Color4.FromHex("#7A5FA8");
+            c.SkyTopColor = RangePalette.SideSkyTop;
+            c.SkyBottomColor = RangePalette.SideSkyBottom;
         });
     }
 }
