@@ -74,6 +74,7 @@ internal static class WindowHost
             engine.Audio.StopMusic();
             engine.Audio.Backend.Dispose();
             Raylib.CloseWindow();
+            X11Connection.StopWatching();
         }
         // A window destroyed from outside brings a few errors of the graphics context along: that one line says it all.
         if (firstOtherError != null && !windowGone)

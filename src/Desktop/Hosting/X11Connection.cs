@@ -16,6 +16,9 @@ internal static class X11Connection
     // Held here so the collector never frees a handler the X library still calls.
     private static IoErrorHandler? s_ioHandler;
     private static ErrorHandler? s_errorHandler;
+    private static IntPtr s_previousIoHandler;
+    private static IntPtr s_previousErrorHandler;
+    private static bool s_watching;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int IoErrorHandler(IntPtr display);
@@ -74,13 +77,24 @@ internal static class X11Connection
         };
         try
         {
-            XSetIOErrorHandler(s_ioHandler);
-            XSetErrorHandler(s_errorHandler);
+            s_previousIoHandler = XSetIOErrorHandler(s_ioHandler);
+            s_previousErrorHandler = XSetErrorHandler(s_errorHandler);
+            s_watching = true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Not an X window after all: nothing to watch.
         }
+    }
+
+    /// <summary>Gives the X library back the handlers it had before <see cref="Watch"/>, once the window is closed.</summary>
+    public static void StopWatching()
+    {
+        if (!s_watching)
+            return;
+        s_watching = false;
+        XSetIOErrorHandlerPointer(s_previousIoHandler);
+        XSetErrorHandlerPointer(s_previousErrorHandler);
     }
 
     [DllImport(Library)]
@@ -94,4 +108,10 @@ internal static class X11Connection
 
     [DllImport(Library)]
     private static extern IntPtr XSetErrorHandler(ErrorHandler handler);
+
+    [DllImport(Library, EntryPoint = "XSetIOErrorHandler")]
+    private static extern IntPtr XSetIOErrorHandlerPointer(IntPtr handler);
+
+    [DllImport(Library, EntryPoint = "XSetErrorHandler")]
+    private static extern IntPtr XSetErrorHandlerPointer(IntPtr handler);
 }

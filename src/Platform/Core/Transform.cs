@@ -17,6 +17,12 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // A change bumps only this transform's own count; its version adds up the counts along the chain of parents, so
+    // a change reaches every descendant without visiting them.
+    private int _ownVersion;
+    private int _cachedVersion = -1;
+    private Matrix4x4 _cachedLocalToWorld;
+
     internal Transform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
@@ -28,7 +34,7 @@ public sealed class Transform
     /// Bumped on every change to this transform or an ancestor's (setting a value it already has changes nothing);
     /// renderers may cache on it.
     /// </summary>
-    public int Version { get; private set; }
+    public int Version => Parent == null ? _ownVersion : unchecked(_ownVersion + Parent.Version);
 
     public Transform Root
     {
@@ -123,7 +129,19 @@ public sealed class Transform
         Matrix4x4.CreateTranslation(_localPosition);
 
     /// <summary>Local to world, for row vectors (<c>Vector3.Transform(p, m)</c>).</summary>
-    public Matrix4x4 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            var version = Version;
+            if (version != _cachedVersion)
+            {
+                _cachedLocalToWorld = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                _cachedVersion = version;
+            }
+            return _cachedLocalToWorld;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
@@ -174,9 +192,11 @@ public sealed class Transform
         var worldRotation = Rotation;
         var worldScale = LossyScale;
 
+        var oldVersion = Version;
         DetachFromParent();
         Parent = parent;
         parent?._children.Add(this);
+        KeepVersionRising(oldVersion);
 
         if (worldPositionStays)
         {
@@ -204,9 +224,14 @@ public sealed class Transform
 
     internal void DetachFromParentForRemoval()
     {
+        var oldVersion = Version;
         DetachFromParent();
         Parent = null;
+        KeepVersionRising(oldVersion);
     }
+
+    /// <summary>After a change of parent: a version above the old one, so no cached value is taken for current.</summary>
+    private void KeepVersionRising(int oldVersion) => _ownVersion = unchecked(oldVersion - (Parent?.Version ?? 0));
 
     private void DetachFromParent()
     {
@@ -216,12 +241,7 @@ public sealed class Transform
         Debug.Assert(listed, $"'{Object.Name}' was not among the children of its parent '{Parent.Object.Name}'.");
     }
 
-    private void Touch()
-    {
-        Version++;
-        for (var i = 0; i < _children.Count; i++)
-            _children[i].Touch();
-    }
+    private void Touch() => _ownVersion = unchecked(_ownVersion + 1);
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 }

@@ -26,8 +26,11 @@ public sealed partial class InterfaceSystem
                 continue;
             canvas.UpdateFrame(screenWidth, screenHeight, WorldToScreen ?? Rendering.Camera.Main(_engine));
             if (canvas.IsVisible)
-                InsertInOrder(canvas);
+                _canvasOrder.Add(canvas);
         }
+        // Sorted once: inserting each of a crowd's health bars in its place cost time growing with the square of them.
+        if (_canvasOrder.Count > 1)
+            _canvasOrder.Sort(ByDrawingOrder);
 
         for (var i = 0; i < _canvasOrder.Count; i++)
         {
@@ -63,13 +66,8 @@ public sealed partial class InterfaceSystem
         }
     }
 
-    private void InsertInOrder(Canvas canvas)
-    {
-        var index = _canvasOrder.Count;
-        while (index > 0 && DrawsBefore(canvas, _canvasOrder[index - 1]))
-            index--;
-        _canvasOrder.Insert(index, canvas);
-    }
+    private static readonly Comparison<Canvas> ByDrawingOrder = (a, b) =>
+        a == b ? 0 : DrawsBefore(a, b) ? -1 : DrawsBefore(b, a) ? 1 : 0;
 
     private static bool DrawsBefore(Canvas a, Canvas b)
     {

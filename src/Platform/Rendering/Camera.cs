@@ -48,8 +48,24 @@ public sealed partial class Camera : Component, Interface.IWorldToScreen
     public float Aspect => Input.ScreenHeight > 0 ? (float)Input.ScreenWidth / Input.ScreenHeight : 1f;
 
     /// <summary>World to view space.</summary>
-    public Matrix4x4 ViewMatrix =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+    public Matrix4x4 ViewMatrix
+    {
+        get
+        {
+            // Every world-space canvas asks several times a frame: kept until the camera moves.
+            var version = Transform.Version;
+            if (version != _viewVersion)
+            {
+                _view = Matrix4x4.CreateTranslation(-Transform.Position) *
+                        Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+                _viewVersion = version;
+            }
+            return _view;
+        }
+    }
+
+    private Matrix4x4 _view;
+    private int? _viewVersion;
 
     /// <summary>View to world space: the camera's pose without scale.</summary>
     public Matrix4x4 CameraToWorld =>

@@ -34,6 +34,69 @@ public class TransformTests
     }
 
     [Theory]
+    [InlineData("grandparent moved")]
+    [InlineData("parent turned")]
+    [InlineData("moved to another parent")]
+    [InlineData("moved back to the first parent")]
+    public void AChangeAboveAGrandchildChangesItsVersionAndWorldPose(string change)
+    {
+        var engine = NewEngine();
+        var grandparent = engine.CreateObject("grandparent");
+        var parent = grandparent.CreateChild("parent");
+        var other = engine.CreateObject("other");
+        other.Transform.Position = new Vector3(0, 5, 0);
+        var child = parent.CreateChild("child");
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        if (change == "moved back to the first parent")
+        {
+            child.Transform.SetParent(other.Transform, worldPositionStays: false);
+            _ = child.Transform.Position;
+        }
+        var version = child.Transform.Version;
+        _ = child.Transform.Position;
+
+        switch (change)
+        {
+            case "grandparent moved":
+                grandparent.Transform.Position = new Vector3(0, 0, 3);
+                break;
+            case "parent turned":
+                parent.Transform.EulerAngles = new Vector3(0, 90, 0);
+                break;
+            case "moved to another parent":
+                child.Transform.SetParent(other.Transform, worldPositionStays: false);
+                break;
+            default:
+                child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+                break;
+        }
+
+        Assert.NotEqual(version, child.Transform.Version);
+        var expected = change switch
+        {
+            "grandparent moved" => new Vector3(1, 0, 3),
+            "parent turned" => new Vector3(0, 0, -1),
+            "moved to another parent" => new Vector3(1, 5, 0),
+            _ => new Vector3(1, 0, 0),
+        };
+        Near(expected, child.Transform.Position);
+    }
+
+    [Fact]
+    public void SettingTheValueATransformHasIsNoChange()
+    {
+        var engine = NewEngine();
+        var obj = engine.CreateObject("still");
+        obj.Transform.Position = new Vector3(1, 2, 3);
+        var version = obj.Transform.Version;
+
+        obj.Transform.Position = new Vector3(1, 2, 3);
+        obj.Transform.LocalScale = Vector3.One;
+
+        Assert.Equal(version, obj.Transform.Version);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ReparentingKeepsTheWorldPoseOnlyWhenAsked(bool keepWorld)

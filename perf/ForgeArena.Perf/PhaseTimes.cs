@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Perf;
+
+/// <summary>Keeps the time each part of every frame took, to show where the slowest frames went.</summary>
+internal sealed class PhaseTimes : IFrameProbe
+{
+    private static readonly int PhaseCount = Enum.GetValues<FramePhase>().Length;
+    private readonly IFrameProbe? _inner;
+    private readonly List<double[]> _frames = new();
+    private double[] _current = new double[PhaseCount];
+    private FramePhase _phase;
+    private long _mark;
+
+    public PhaseTimes(IFrameProbe? inner) => _inner = inner;
+
+    public bool Recording { get; set; }
+
+    public void Enter(FramePhase phase)
+    {
+        _inner?.Enter(phase);
+        var now = Stopwatch.GetTimestamp();
+        if (phase != FramePhase.Input)
+            _current[(int)_phase] += Stopwatch.GetElapsedTime(_mark, now).TotalMicroseconds;
+        _phase = phase;
+        if (phase == FramePhase.End)
+        {
+            if (Recording)
+                _frames.Add(_current);
+            _current = new double[PhaseCount];
+        }
+        _mark = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Prints the parts of the slowest frames, slowest first, beside the median frame's.</summary>
+    public void PrintSlowest(string name, int count)
+    {
+        if (_frames.Count == 0)
+            return;
+        var byTotal = _frames.OrderByDescending(f => f.Sum()).ToList();
+        Console.WriteLine($"  {name}: median frame: {Describe(byTotal[byTotal.Count / 2])}");
+        foreach (var frame in byTotal.Take(count))
+            Console.WriteLine($"  {name}: slow frame: {Describe(frame)}");
+    }
+
+    private static string Describe(double[] frame)
+    {
+        var parts = new List<string>();
+        for (var i = 0; i < frame.Length; i++)
+        {
+            if (frame[i] >= 50)
+                parts.Add($"{(FramePhase)i} {frame[i] / 1000:0.00} ms");
+        }
+        return $"{frame.Sum() / 1000:0.00} ms ({string.Join(", ", parts)})";
+    }
+}
