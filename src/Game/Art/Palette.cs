@@ -117,6 +117,35 @@ internal static class HudPalette
     public static readonly Color4 HeatClear = new(1f, 0.55f, 0.2f, 0f);
     public static readonly Color4 HeatLow = new(1f, 0.6f, 0.25f, 0.10f);
     public static readonly Color4 HeatHigh = new(1f, 0.75f, 0.35f, 0.28f);
+
+    public static readonly Color4 Button = Color4.FromHex("#4FB8FF");
+    public static readonly Color4 ElementWell = Color4.FromHex("#FF7EB6");
+
+    /// <summary>The notches and badges the colour-blind-safe setting adds.</summary>
+    public static readonly Color4 Notch = Color4.FromHex("#1E1428").WithAlpha(0.85f);
+}
+
+/// <summary>The test range's colours: targets, the laser pistol, spawn pads, the view panel and the skies.</summary>
+internal static class RangePalette
+{
+    public static readonly Color4 Bullseye = Color4.FromHex("#FF4D6A");
+    public static readonly Color4 BoardWhite = Color4.FromHex("#FFF8EE");
+    public static readonly Color4 LaserBeam = Color4.FromHex("#FF3FD2");
+    public static readonly Color4 LaserGlow = Color4.FromHex("#FF8AE6");
+    public static readonly Color4 LaserBody = Color4.FromHex("#5B5FD6");
+    public static readonly Color4 LaserTrim = Color4.FromHex("#2E2F6B");
+    public static readonly Color4 PadGlow = Color4.FromHex("#B690FF");
+    public static readonly Color4 Spawn = Color4.FromHex("#FF5D73");
+
+    // The view panel's buttons.
+    public static readonly Color4 ChosenFace = Color4.FromHex("#FFC857");
+    public static readonly Color4 OtherFace = Color4.FromHex("#6C5CE7");
+
+    // The open range under a day sky, the side views under a dusk one.
+    public static readonly Color4 SkyTop = Color4.FromHex("#8FD3FF");
+    public static readonly Color4 SkyBottom = Color4.FromHex("#E4F6FF");
+    public static readonly Color4 SideSkyTop = Color4.FromHex("#4A3B6B");
+    public static readonly Color4 SideSkyBottom = Color4.FromHex("#7A5FA8");
 }
 
 /// <summary>The arena's colours: the hero, the three enemy kinds, the ground, props and effects.</summary>

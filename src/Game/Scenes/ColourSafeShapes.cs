@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
@@ -8,7 +9,7 @@ namespace ForgeArena.Game.Scenes;
 /// <summary>The shapes the colour-blind-safe setting adds: notches across bars, an icon beside a bar, a cross badge.</summary>
 internal static class ColourSafeShapes
 {
-    private static readonly Color4 Notch = Color4.FromHex("#1E1428").WithAlpha(0.85f);
+    private static readonly Color4 Notch = HudPalette.Notch;
 
     /// <summary>Notches at each quarter of a bar <paramref name="width"/> wide, and <paramref name="icon"/> in a disc
     /// beside its left end, so how full it is and whose it is read without its colour.</summary>

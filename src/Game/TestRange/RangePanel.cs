@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
@@ -30,8 +31,8 @@ public sealed class RangePanel : Component, IFrameUpdate
     /// <summary>The named buttons of the number keys, 1 first.</summary>
     public static readonly string[] KeyButtons = ["Key 1", "Key 2", "Key 3", "Key 4", "Key 5", "Key 6", "Key 7", "Key 8", "Key 9"];
 
-    public static readonly Color4 ChosenFace = Color4.FromHex("#FFC857");
-    public static readonly Color4 OtherFace = Color4.FromHex("#6C5CE7");
+    public static readonly Color4 ChosenFace = RangePalette.ChosenFace;
+    public static readonly Color4 OtherFace = RangePalette.OtherFace;
 
     public List<View> Views = new();
     public Component[] Shooting = [];

@@ -27,11 +27,11 @@ public static class RangeArt
     private static readonly Lazy<Model> MarkerModel = new(BuildMarker);
     private static readonly Lazy<Model> BenchModel = new(BuildBench);
 
-    public static readonly Color4 Bullseye = Color4.FromHex("#FF4D6A");
-    public static readonly Color4 BoardWhite = Color4.FromHex("#FFF8EE");
-    public static readonly Color4 LaserBeam = Color4.FromHex("#FF3FD2");
-    public static readonly Color4 LaserGlow = Color4.FromHex("#FF8AE6");
-    public static readonly Color4 PadGlow = Color4.FromHex("#B690FF");
+    public static readonly Color4 Bullseye = RangePalette.Bullseye;
+    public static readonly Color4 BoardWhite = RangePalette.BoardWhite;
+    public static readonly Color4 LaserBeam = RangePalette.LaserBeam;
+    public static readonly Color4 LaserGlow = RangePalette.LaserGlow;
+    public static readonly Color4 PadGlow = RangePalette.PadGlow;
 
     /// <summary>The wooden stand a target board sits on: two legs, a cross bar and a post.</summary>
     public static Model Stand => StandModel.Value;
@@ -97,8 +97,8 @@ public static class RangeArt
 
     private static Model BuildLaser()
     {
-        var body = Color4.FromHex("#5B5FD6");
-        var trim = Color4.FromHex("#2E2F6B");
+        var body = RangePalette.LaserBody;
+        var trim = RangePalette.LaserTrim;
         return new ModelBuilder("LaserPistol")
             .Mesh(Meshes.RoundedBox(new Vector3(0.16f, 0.18f, 0.62f), 0.06f, 3), new Vector3(0f, 0.1f, 0.15f), body)
             .Mesh(Meshes.RoundedBox(new Vector3(0.13f, 0.3f, 0.16f), 0.05f, 3), new Vector3(0f, -0.12f, -0.04f), trim, euler: new Vector3(-14f, 0f, 0f))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Bench;
 using ForgeArena.Platform;
@@ -14,10 +15,10 @@ namespace ForgeArena.Game.Scenes.Bench;
 /// </summary>
 internal sealed class BenchHud
 {
-    private static readonly Color4 Ink = Color4.FromHex("#3A2A4A");
-    private static readonly Color4 Cream = Color4.FromHex("#FFF6E8");
-    private static readonly Color4 Ribbon = Color4.FromHex("#FF6F91");
-    private static readonly Color4 Pill = Color4.FromHex("#6C4BB4");
+    private static readonly Color4 Ink = HudPalette.Ink;
+    private static readonly Color4 Cream = HudPalette.Cream;
+    private static readonly Color4 Ribbon = HudPalette.Ribbon;
+    private static readonly Color4 Pill = HudPalette.Pill;
     private static readonly Vector3 GunIconPose = new(-12f, 90f, 0f);
     private static readonly Vector3 ElementIconPose = new(12f, 0f, 0f);
     private static readonly Vector3 ForgedIconPose = new(-20f, 90f, 0f);
@@ -75,13 +76,13 @@ internal sealed class BenchHud
                 i.Shape = ImageShape.Circle;
                 i.Gradient = 0.15f;
                 i.OutlineWidth = 5f;
-                i.OutlineColor = Color4.FromHex("#D94F74");
+                i.OutlineColor = HudPalette.RibbonEdge;
                 i.ShadowDistance = 5f;
             });
         OrderIcon = Icon(medallion.Object, "Icon", null, new Vector3(-28f, 90f, 0f), new Vector2(0f, 2f),
             new Vector2(TargetMedallion - 8f, TargetMedallion - 8f));
         var star = UI.Panel(ribbon.Object, "Star", UI.TopRight, new Vector2(-32f, -10f), new Vector2(52f, 52f),
-            Color4.FromHex("#FFD23F"), 0f, i => i.Icon = InterfaceIcon.Star);
+            HudPalette.Gold, 0f, i => i.Icon = InterfaceIcon.Star);
         InterfaceRect.On(star.Object).Pivot = UI.Centre;
         star.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 40f);
     }
@@ -95,7 +96,7 @@ internal sealed class BenchHud
             Ink.WithAlpha(0.7f));
 
         var gunWell = WellPanel(card.Object, "Gun Well", "GUN", new Vector2(-150f, -18f), GunArt.IconColor(0));
-        var elementWell = WellPanel(card.Object, "Element Well", "ELEMENT", new Vector2(150f, -18f), Color4.FromHex("#FF7EB6"));
+        var elementWell = WellPanel(card.Object, "Element Well", "ELEMENT", new Vector2(150f, -18f), HudPalette.ElementWell);
         Wells = [gunWell, elementWell];
         GunIcons = new SceneObject[GunArt.Count];
         for (var i = 0; i < GunIcons.Length; i++)
@@ -106,7 +107,7 @@ internal sealed class BenchHud
                 Well - new Vector2(12f, 12f)).Object);
 
         var plus = UI.Text(card.Object, "Plus", "+", UI.Centre, new Vector2(0f, -14f), new Vector2(80f, 80f), 72f,
-            Color4.FromHex("#FFD23F"));
+            HudPalette.Gold);
         UI.Pop(plus, 4f, 3f);
         Plus = Hidden(plus.Object);
 
@@ -133,7 +134,7 @@ internal sealed class BenchHud
     private void BuildBanner(SceneObject canvas)
     {
         var banner = UI.Panel(canvas, "Reveal Banner", UI.Bottom, new Vector2(0f, 224f), new Vector2(400f, 80f),
-            Color4.FromHex("#FFD23F"), 43f, i => { i.BevelDepth = 8f; i.ShadowDistance = 6f; });
+            HudPalette.Gold, 43f, i => { i.BevelDepth = 8f; i.ShadowDistance = 6f; });
         BannerText = UI.Text(banner.Object, "Name", "", UI.Centre, new Vector2(0f, 2f), new Vector2(400f, 70f), 40f, Color4.White,
             style: l => l.ShrinkToFit = true);
         UI.Pop(BannerText, 3f, 3f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Bench;
@@ -57,7 +58,7 @@ internal sealed class BenchStage
 
         var room = scene.CreateObject("Workshop Floor");
         room.AddComponent<ModelRenderer>(r => r.Model = new ModelBuilder("Workshop_Floor")
-            .Cylinder(new Vector3(0f, -1.98f, 0.5f), 9f, 0.1f, Color4.FromHex("#9C7BC4"))
+            .Cylinder(new Vector3(0f, -1.98f, 0.5f), 9f, 0.1f, Palette.Stage)
             .Build());
         var bench = scene.CreateObject("Workbench");
         bench.AddComponent<ModelRenderer>(r => r.Model = BenchPropsArt.Workbench);
@@ -126,8 +127,8 @@ internal sealed class BenchStage
         camera.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 50f;
-            c.SkyTopColor = Color4.FromHex("#3B2A6B");
-            c.SkyBottomColor = Color4.FromHex("#B58BD6");
+            c.SkyTopColor = Palette.ForgeSkyTop;
+            c.SkyBottomColor = Palette.ForgeSkyBottom;
             c.FogStart = 25f;
             c.FogEnd = 70f;
         });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Forge;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
@@ -8,7 +9,7 @@ namespace ForgeArena.Game.Scenes.Forge;
 /// <summary>The round gear button in the forge screen's top-right corner that opens the settings screen.</summary>
 internal static class ForgeSettingsButton
 {
-    private static readonly Color4 Face = Color4.FromHex("#6C4BB4");
+    private static readonly Color4 Face = HudPalette.Pill;
 
     public static Button Build(SceneObject canvas)
     {

@@ -16,7 +16,7 @@ internal sealed class RangeHud
 {
     public static readonly string[] ViewCaptions = ["1 LOOK", "2 TOUCH", "3 STICK", "4 PAN", "5 LANES", "6 BOARD"];
 
-    private static readonly Color4 Spawn = Color4.FromHex("#FF5D73");
+    private static readonly Color4 Spawn = RangePalette.Spawn;
 
     public SceneObject Canvas = null!;
     public SceneObject Crosshair = null!;

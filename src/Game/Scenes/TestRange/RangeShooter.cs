@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Art.Range;
@@ -61,8 +62,8 @@ internal sealed class RangeShooter
             c.NearClip = 0.05f;
             c.FogStart = 45f;
             c.FogEnd = 150f;
-            c.SkyTopColor = Color4.FromHex("#8FD3FF");
-            c.SkyBottomColor = Color4.FromHex("#E4F6FF");
+            c.SkyTopColor = RangePalette.SkyTop;
+            c.SkyBottomColor = RangePalette.SkyBottom;
         });
         shooter.MouseLook = head.AddComponent<MouseLook>(m =>
         {

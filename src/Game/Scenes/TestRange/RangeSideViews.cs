@@ -147,8 +147,8 @@ internal sealed class RangeSideViews
             c.OrthographicSize = 5.4f;
             c.FogStart = 200f;
             c.FogEnd = 400f;
-            c.SkyTopColor = Color4.FromHex("#4A3B6B");
-            c.SkyBottomColor = Color4.FromHex("#7A5FA8");
+            c.SkyTopColor = RangePalette.SideSkyTop;
+            c.SkyBottomColor = RangePalette.SideSkyBottom;
         });
     }
 }

@@ -12,12 +12,13 @@ namespace ForgeArena.Tests.Game.TestRange;
 [Collection(GameCollection.Name)]
 public class RangeSceneTests
 {
-    private static Engine Start(PreferencesStore store, int? level, int? weapon, bool autoplay = false)
+    private static Engine Start(PreferencesStore store, int? level, int? weapon, bool autoplay = false, IInputDriver? hand = null)
     {
         TestController.ForgetSpawnPoints();
         var content = GameContent.Load(GameContent.DefaultFolder);
         var scenes = GameScenes.Create(new GameSetup { Content = content, Level = level, Weapon = weapon });
         var engine = new Engine(new EngineOptions { BuildList = scenes, Preferences = store, Seed = 7 });
+        engine.InputDriver = hand;
         if (autoplay)
             engine.InputDriver = new AutoPlayer(engine, new DelegateInputDriver((i, _) => { i.ScreenWidth = 540; i.ScreenHeight = 960; }));
         engine.Start(SceneNames.TestRange);
@@ -85,6 +86,64 @@ public class RangeSceneTests
             Assert.All(enemies, e => Assert.False(e.Object.IsPresent()));
             Assert.Equal(0, engine.ExceptionCount);
             Assert.Empty(warnings);
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void OnlyTheChosenViewsControllersActOnlyItsCameraLooksAndTheGunsFireOnlyInFirstPerson()
+    {
+        var hand = new ScriptedHand();
+        var engine = Start(new PreferencesStore(null), level: null, weapon: 0, hand: hand);
+        try
+        {
+            var panel = engine.Scenes.FindFirst<RangePanel>()!;
+            var gun = engine.Scenes.FindFirst<Gun>()!;
+            for (var number = panel.Views.Count; number >= 1; number--)
+            {
+                hand.Buttons[RangePanel.KeyButtons[number - 1]] = true;
+                Run(engine, 1f / 60f);
+                hand.Buttons[RangePanel.KeyButtons[number - 1]] = false;
+                Run(engine, 1f / 60f);
+
+                Assert.Equal(number, panel.Chosen);
+                for (var other = 0; other < panel.Views.Count; other++)
+                    Assert.All(panel.Views[other].Controllers, c => Assert.Equal(other == number - 1, c.Enabled));
+                Assert.Same(panel.Views[number - 1].Camera, ForgeArena.Platform.Rendering.Camera.Main(engine));
+                Assert.Equal(number <= 3, gun.Enabled);
+            }
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void AClickOnTheSpawnButtonCallsInAnEnemyWithoutFiringEitherGun()
+    {
+        var hand = new ScriptedHand();
+        var engine = Start(new PreferencesStore(null), level: null, weapon: 0, hand: hand);
+        try
+        {
+            var score = engine.Scenes.FindFirst<RangeScore>()!;
+            Run(engine, 0.5f);
+            var spawn = ScreenButtons.Find<TestController>(engine, nameof(TestController.spawnEnemy))!;
+            hand.Mouse = ScreenButtons.PressPoint(spawn);
+            foreach (var held in (ReadOnlySpan<bool>)[true, true, false])
+            {
+                hand.MouseHeld = held;
+                hand.Buttons["Fire1"] = held;
+                Run(engine, 1f / 60f);
+            }
+            Run(engine, 0.5f);
+
+            Assert.Equal(1, score.EnemiesSpawned);
+            Assert.Equal(0, score.GunShots);
+            Assert.Equal(0, score.LaserShots);
         }
         finally
         {
