@@ -14,6 +14,7 @@ internal static class Benchmarks
         new("level-10", Arena.LevelTenBenchmark.Run),
         new("arena-stress", Arena.ArenaStressBenchmark.Run),
         new("autoplay", AutoplayBenchmark.Run),
+        new("audio", Audio.AudioMixBenchmark.Run),
         new("startup", Processes.StartupBenchmark.Run),
     ];
 }

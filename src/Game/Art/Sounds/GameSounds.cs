@@ -59,6 +59,10 @@ public static class GameSounds
     public static readonly SoundClip Click = Add("ui-click", ForgeSounds.Click, 0.45f, 0.03f);
     public static readonly SoundClip Hover = Add("ui-hover", ForgeSounds.Hover, 0.22f, 0.03f);
 
+    public static readonly SoundClip BenchPlace = Add("bench-place", SideSceneSounds.BenchPlace, 0.6f);
+    public static readonly SoundClip RangeShot = Add("range-shot", SideSceneSounds.RangeShot, 0.45f, 0.03f);
+    public static readonly SoundClip RangeHit = Add("range-hit", SideSceneSounds.RangeHit, 0.45f, 0.03f);
+
     public static readonly SoundClip ForgeMusic = AddMusic("music-forge", MusicLoops.Forge);
     public static readonly SoundClip ArenaMusic = AddMusic("music-arena", MusicLoops.Arena);
 

@@ -1,6 +1,8 @@
 using ForgeArena.Game.Bench;
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 
 namespace ForgeArena.Game.Scenes.Bench;
 
@@ -39,6 +41,11 @@ internal sealed class BenchScene(int? startLevel) : SceneData
             b.ForgedUI = hud.ForgedIcons;
         });
         bench.Object.AddComponent<BenchHover>(h => h.Bench = bench);
+        foreach (var slotted in hud.GunIcons.Concat(hud.ElementIcons))
+            slotted.AddComponent<SoundCue>(c => c.Sound = GameSounds.BenchPlace);
+        stage.Flash.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeMerge);
+        stage.Glow.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeReveal);
+        SceneSounds.Add(scene, GameSounds.ForgeMusic);
         bench.Object.AddComponent<BenchBoard>(b =>
         {
             b.Bench = bench;

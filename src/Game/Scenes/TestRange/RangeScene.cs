@@ -63,6 +63,14 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
             p.Head = shooter.Head.Transform;
         });
         hud.Wire(panel, controller);
+        range.AddComponent<RangeSounds>(s =>
+        {
+            s.Gun = shooter.Gun;
+            s.Laser = shooter.Laser;
+            s.Shot = Art.Sounds.GameSounds.RangeShot;
+            s.Hit = Art.Sounds.GameSounds.RangeHit;
+        });
+        SceneSounds.Add(scene, Art.Sounds.GameSounds.ArenaMusic);
     }
 
     private static string Title(int level, int weapon)
