@@ -44,8 +44,12 @@ public sealed class GameCore : Component
 
     public void LoadShootScene() => Engine.Scenes.Load(SceneNames.ShootIndex);
 
+    /// <summary>The level number the badges show: the levels reached so far, which goes on past 10.</summary>
+    public int ShownLevel => Math.Max(CurrentLevel, Preferences.GetInt(SavedKeys.LevelCount, CurrentLevel));
+
     public void LevelComplete()
     {
+        Preferences.SetInt(SavedKeys.LevelCount, ShownLevel + 1);
         CurrentLevel++;
         if (CurrentLevel > MaxLevel)
             CurrentLevel = Random.Range(5, 11);

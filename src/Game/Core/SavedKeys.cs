@@ -15,6 +15,13 @@ public static class SavedKeys
     /// <summary>The test range's level; nothing in the game writes it; 0 when nothing is saved.</summary>
     public const string LevelNum = "LevelNum";
 
+    /// <summary>
+    /// The number the level badges show: how many levels the player has reached, counting on past 10 while the level
+    /// played is the one drawn; its own key, so the four above keep their meaning. Nothing saved reads as the
+    /// current level.
+    /// </summary>
+    public const string LevelCount = "LevelCount";
+
     public const int CurrentLevelDefault = 1;
     public const int GunNumDefault = 0;
     public const int TutDefault = 1;

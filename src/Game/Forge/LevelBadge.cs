@@ -1,3 +1,4 @@
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
@@ -18,7 +19,7 @@ public sealed class LevelBadge : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        var level = Forge.CurrentLevel + 1;
+        var level = GameCore.Instance.IsPresent() ? GameCore.Instance.ShownLevel : Forge.CurrentLevel + 1;
         if (level == _shown)
             return;
         _shown = level;

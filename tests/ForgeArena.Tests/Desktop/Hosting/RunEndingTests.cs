@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using ForgeArena.Desktop.Hosting;
 
@@ -43,12 +43,15 @@ public sealed class RunEndingTests : IDisposable
         Assert.False(File.Exists(prefs));
     }
 
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int process, int signal);
+
     [Fact]
     public void AStopSignalFinishesTheFrameSavesReportsAndExitsWithTheSignalsCode()
     {
         if (!OperatingSystem.IsLinux())
             return;
-        (string Name, int Code)[] signals = [("TERM", 143), ("INT", 130), ("HUP", 129)];
+        (string Name, int Number, int Code)[] signals = [("TERM", 15, 143), ("INT", 2, 130), ("HUP", 1, 129)];
         var runs = signals.Select(signal =>
         {
             var report = Path.Combine(_folder, signal.Name + ".json");
@@ -62,7 +65,7 @@ public sealed class RunEndingTests : IDisposable
         {
             // Signal once the run is in play and has saved something.
             GameProcess.WaitUntil(() => File.Exists(run.prefs), TimeSpan.FromSeconds(60));
-            Process.Start("kill", ["-s", run.signal.Name, run.process.Id.ToString()])!.WaitForExit();
+            Assert.Equal(0, Kill(run.process.Id, run.signal.Number));
         }
 
         foreach (var run in runs)

@@ -50,6 +50,24 @@ public class GameCoreTests
     }
 
     [Fact]
+    public void TheShownLevelCountsOnPastTenUnderItsOwnKeyWhileTheSavedLevelIsDrawn()
+    {
+        var store = new PreferencesStore(null);
+        store.SetInt(SavedKeys.CurrentLevel, 9);
+        using var h = new GameHarness(Scenes(), store, seed: 3);
+        var core = GameCore.Instance!;
+        Assert.Equal(9, core.ShownLevel);
+
+        for (var expected = 10; expected <= 13; expected++)
+        {
+            core.LevelComplete();
+            Assert.Equal(expected, core.ShownLevel);
+            Assert.Equal(expected, store.GetInt(SavedKeys.LevelCount, -1));
+            Assert.InRange(store.GetInt(SavedKeys.CurrentLevel, -1), 5, 10);
+        }
+    }
+
+    [Fact]
     public void DrawsCoverEveryLevelFromFiveToTen()
     {
         var seen = new HashSet<int>();
