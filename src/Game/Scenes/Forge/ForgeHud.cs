@@ -2,7 +2,6 @@ using System.Numerics;
 using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Forge;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;

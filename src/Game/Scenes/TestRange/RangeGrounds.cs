@@ -1,7 +1,6 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Arena;
 using ForgeArena.Game.Art.Range;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Navigation;
