@@ -78,7 +78,8 @@ internal sealed class FrameDrawer : IDisposable
         var (cx, cy, cw, ch) = menu.CardRect(w, h);
         _canvas.DrawPanel(new Rectangle(cx - 4f * scale, cy - 4f * scale, cw + 8f * scale, ch + 8f * scale), CardEdge, 40f * scale);
         _canvas.DrawPanel(new Rectangle(cx, cy, cw, ch), Card, 36f * scale);
-        DrawCentred(menu.Title, w * 0.5f, h * 0.5f - 190f * scale, (menu.ConfirmingQuit ? 46f : 64f) * scale, Color4.White);
+        var (titleY, titleSize) = menu.TitleLine(w, h);
+        DrawCentred(menu.Title, w * 0.5f, titleY, titleSize, Color4.White);
         var choices = menu.CurrentChoices;
         var labels = menu.CurrentLabels;
         for (var i = 0; i < choices.Length; i++)

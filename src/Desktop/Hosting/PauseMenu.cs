@@ -40,7 +40,7 @@ internal sealed class PauseMenu
 
     /// <summary>The menu's scale for a window size with the interface scale on it, kept inside the window.</summary>
     public float ScaleFor(int width, int height) =>
-        MathF.Max(0.3f, MathF.Min(Scale(width, height) * InterfaceScale, MathF.Min(width / 400f, height / 600f)));
+        MathF.Max(0.3f, MathF.Min(Scale(width, height) * InterfaceScale, MathF.Min(width / 400f, height / 640f)));
 
     public (float X, float Y, float W, float H) ButtonRect(int index, int width, int height) =>
         ButtonRect(index, Choices.Length, width, height);
@@ -54,6 +54,13 @@ internal sealed class PauseMenu
         var gap = (count > 4 ? count > 5 ? 12f : 14f : 22f) * s;
         var top = height * 0.5f - (count * h + (count - 1) * gap) * 0.5f + (count > 5 ? 66f : 40f) * s;
         return ((width - w) * 0.5f, top + index * (h + gap), w, h);
+    }
+
+    /// <summary>Where the page's title is centred, and its letters' size.</summary>
+    public (float CentreY, float Size) TitleLine(int width, int height)
+    {
+        var s = ScaleFor(width, height);
+        return (height * 0.5f - 190f * s, (ConfirmingQuit ? 46f : 64f) * s);
     }
 
     /// <summary>The card the page sits on: the title and every button, with a margin.</summary>
