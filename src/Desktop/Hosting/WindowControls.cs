@@ -100,6 +100,7 @@ internal sealed class WindowControls
     private void HandleMenu()
     {
         Menu.AtBench = BenchWayOn.IsAtBench(_engine);
+        Menu.InterfaceScale = _settings.InterfaceScaleFactor;
         var mouse = Raylib.GetMousePosition();
         var pointed = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The pointer takes the highlight when it moves onto a button; the arrows and a gamepad's pad move it too.
