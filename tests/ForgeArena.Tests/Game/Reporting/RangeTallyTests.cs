@@ -5,6 +5,7 @@ using ForgeArena.Game.Scenes;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
 using ForgeArena.Tests.Game.TestRange;
+using ForgeArena.Tests.Platform;
 
 namespace ForgeArena.Tests.Game.Reporting;
 
@@ -36,6 +37,7 @@ public class RangeTallyTests
                 hand.Buttons["Fire1"] = false;
                 engine.Tick(1f / 60f);
             }
+            new ExceptionNet(engine).Check();
 
             var report = tally.Report()!;
             Assert.Equal(2, report["visits"]);
