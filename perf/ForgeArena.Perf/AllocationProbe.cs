@@ -8,7 +8,7 @@ namespace ForgeArena.Perf;
 /// </summary>
 internal sealed class AllocationProbe : IFrameProbe
 {
-    private const int Kept = 8;
+    private const int Kept = 12;
     private readonly Engine _engine;
     private readonly long[] _frameBytes = new long[Enum.GetValues<FramePhase>().Length];
     private readonly long[] _totalBytes = new long[Enum.GetValues<FramePhase>().Length];

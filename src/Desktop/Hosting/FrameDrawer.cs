@@ -74,16 +74,17 @@ internal sealed class FrameDrawer : IDisposable
     {
         _canvas.DrawPanel(new Rectangle(0, 0, w, h), Shade, 0f);
         var menu = controls.Menu;
-        var scale = PauseMenu.Scale(w, h);
+        var scale = menu.ScaleFor(w, h);
         var (cx, cy, cw, ch) = menu.CardRect(w, h);
         _canvas.DrawPanel(new Rectangle(cx - 4f * scale, cy - 4f * scale, cw + 8f * scale, ch + 8f * scale), CardEdge, 40f * scale);
         _canvas.DrawPanel(new Rectangle(cx, cy, cw, ch), Card, 36f * scale);
-        DrawCentred(menu.Title, w * 0.5f, h * 0.5f - 190f * scale, (menu.ConfirmingQuit ? 46f : 64f) * scale, Color4.White);
+        var (titleY, titleSize) = menu.TitleLine(w, h);
+        DrawCentred(menu.Title, w * 0.5f, titleY, titleSize, Color4.White);
         var choices = menu.CurrentChoices;
         var labels = menu.CurrentLabels;
         for (var i = 0; i < choices.Length; i++)
         {
-            var (x, y, bw, bh) = PauseMenu.ButtonRect(i, choices.Length, w, h);
+            var (x, y, bw, bh) = menu.ButtonRect(i, choices.Length, w, h);
             var hovered = menu.Hovered == choices[i];
             _canvas.DrawPanel(new Rectangle(x, y + 6f * scale, bw, bh), ButtonLip, bh * 0.5f);
             _canvas.DrawPanel(new Rectangle(x, y, bw, bh), hovered ? ButtonHover : ButtonFace, bh * 0.5f);

@@ -35,12 +35,19 @@ internal sealed class PauseMenu
     /// <summary>Scale of the menu for a window size: the menu is laid out for 540 pixels of width.</summary>
     public static float Scale(int width, int height) => Math.Clamp(Math.Min(width / 540f, height / 960f), 0.5f, 2.5f);
 
-    public static (float X, float Y, float W, float H) ButtonRect(int index, int width, int height) =>
+    /// <summary>The player's interface scale (1 is 100 %); the menu grows with it as far as the window allows.</summary>
+    public float InterfaceScale { get; set; } = 1f;
+
+    /// <summary>The menu's scale for a window size with the interface scale on it, kept inside the window.</summary>
+    public float ScaleFor(int width, int height) =>
+        MathF.Max(0.3f, MathF.Min(Scale(width, height) * InterfaceScale, MathF.Min(width / 400f, height / 640f)));
+
+    public (float X, float Y, float W, float H) ButtonRect(int index, int width, int height) =>
         ButtonRect(index, Choices.Length, width, height);
 
-    public static (float X, float Y, float W, float H) ButtonRect(int index, int count, int width, int height)
+    public (float X, float Y, float W, float H) ButtonRect(int index, int count, int width, int height)
     {
-        var s = Scale(width, height);
+        var s = ScaleFor(width, height);
         var w = 300f * s;
         // Five buttons sit a little closer, six closer still and lower, so the first stays clear of the title.
         var h = (count > 5 ? 56f : count > 4 ? 62f : 72f) * s;
@@ -49,10 +56,17 @@ internal sealed class PauseMenu
         return ((width - w) * 0.5f, top + index * (h + gap), w, h);
     }
 
+    /// <summary>Where the page's title is centred, and its letters' size.</summary>
+    public (float CentreY, float Size) TitleLine(int width, int height)
+    {
+        var s = ScaleFor(width, height);
+        return (height * 0.5f - 190f * s, (ConfirmingQuit ? 46f : 64f) * s);
+    }
+
     /// <summary>The card the page sits on: the title and every button, with a margin.</summary>
     public (float X, float Y, float W, float H) CardRect(int width, int height)
     {
-        var s = Scale(width, height);
+        var s = ScaleFor(width, height);
         var count = CurrentChoices.Length;
         var (x, _, w, _) = ButtonRect(0, count, width, height);
         var (_, last, _, h) = ButtonRect(count - 1, count, width, height);

@@ -63,7 +63,8 @@ internal sealed class WindowControls
             return;
         }
 
-        var pauseKey = _input.Sampler.KeyPressed(KeyBindings.KeyOf(_keys.Pause));
+        var pauseKey = _input.Sampler.KeyPressed(KeyBindings.KeyOf(_keys.Pause)) || Pad(GamepadButton.MiddleRight)
+            || (Paused && Pad(GamepadButton.RightFaceRight));
         if (_input.Sampler.KeyPressed(KeyboardKey.Escape) || pauseKey)
         {
             // Esc on the quit question goes back to the menu rather than to the game.
@@ -99,11 +100,32 @@ internal sealed class WindowControls
     private void HandleMenu()
     {
         Menu.AtBench = BenchWayOn.IsAtBench(_engine);
+        Menu.InterfaceScale = _settings.InterfaceScaleFactor;
         var mouse = Raylib.GetMousePosition();
-        var choice = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Menu.Hovered = choice;
-        if (!_input.Sampler.MouseEdges(0).Pressed || choice == PauseChoice.None)
+        var pointed = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The pointer takes the highlight when it moves onto a button; the arrows and a gamepad's pad move it too.
+        if (pointed != PauseChoice.None && _input.Sampler.MouseDelta != System.Numerics.Vector2.Zero && pointed != Menu.Hovered)
+        {
+            Menu.Hovered = pointed;
+            PlayInterface(_engine.Audio.InterfaceHover);
+        }
+        var step = _input.Sampler.KeyPressed(KeyboardKey.Down) || Pad(GamepadButton.LeftFaceDown) ? 1
+            : _input.Sampler.KeyPressed(KeyboardKey.Up) || Pad(GamepadButton.LeftFaceUp) ? -1 : 0;
+        if (step != 0)
+        {
+            var choices = Menu.CurrentChoices;
+            var at = Array.IndexOf(choices, Menu.Hovered);
+            at = at < 0 ? (step > 0 ? 0 : choices.Length - 1) : (at + step + choices.Length) % choices.Length;
+            Menu.Hovered = choices[at];
+            PlayInterface(_engine.Audio.InterfaceHover);
+        }
+        var confirmed = _input.Sampler.KeyPressed(KeyboardKey.Enter) || _input.Sampler.KeyPressed(KeyboardKey.Space)
+            || Pad(GamepadButton.RightFaceDown);
+        var choice = _input.Sampler.MouseEdges(0).Pressed ? pointed
+            : confirmed && Array.IndexOf(Menu.CurrentChoices, Menu.Hovered) >= 0 ? Menu.Hovered : PauseChoice.None;
+        if (choice == PauseChoice.None)
             return;
+        PlayInterface(_engine.Audio.InterfacePress);
         switch (Menu.Press(choice))
         {
             case PauseChoice.Resume:
@@ -133,6 +155,14 @@ internal sealed class WindowControls
                 break;
         }
     }
+
+    private void PlayInterface(Platform.Audio.SoundClip? sound)
+    {
+        if (sound != null)
+            _engine.Audio.Play(sound);
+    }
+
+    private static bool Pad(GamepadButton button) => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, button);
 
     private void RestartLevel()
     {

@@ -105,6 +105,7 @@ internal static class HudPalette
     public static readonly Color4 LabelOutline = new(0.16f, 0.09f, 0.22f, 0.9f);
     public static readonly Color4 Track = Ink.WithAlpha(0.55f);
     public static readonly Color4 Progress = Color4.FromHex("#FFC43D");
+    public static readonly Color4 StarDim = new(0.78f, 0.76f, 0.82f, 1f);
     public static readonly Color4 Health = Color4.FromHex("#5EE07A");
     public static readonly Color4 EnemyHealth = Color4.FromHex("#FF4F6A");
     public static readonly Color4 Go = Color4.FromHex("#3CC46B");

@@ -1,5 +1,4 @@
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Reporting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
@@ -42,6 +41,9 @@ public sealed partial class ForgeUIManager : Component
     public int ChosenGun => SelectedGun;
     public int ChosenElement => SelectedElement;
     public Level Recipe => levels[CurrentLevel];
+
+    /// <summary>Raised as the forging starts, with the picked gun and element, for the run report.</summary>
+    public event Action<gunType, elementType>? Forged;
 
     protected override void OnFirstActivation()
     {
@@ -106,9 +108,7 @@ public sealed partial class ForgeUIManager : Component
 
     private void StartForging()
     {
-        Engine.Services.Get<RunJournal>()?.Forges.Add(new RunJournal.Forge(
-            ((gunType)SelectedGun).ToString(), ((elementType)SelectedElement).ToString(),
-            ((ForgedType)SelectedElement).ToString(), SelectedElement, Math.Round(Time.ElapsedSeconds, 3)));
+        Forged?.Invoke((gunType)SelectedGun, (elementType)SelectedElement);
         StartRoutine(ForgeCo());
         StartRoutine(ForgeEffect());
     }

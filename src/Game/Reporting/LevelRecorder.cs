@@ -55,7 +55,7 @@ internal sealed class LevelRecorder
         var player = _player!;
         Stop();
         var weapon = outcome.shootCtrl.IsPresent() ? outcome.shootCtrl.CurrentGun : -1;
-        var summary = outcome.GetComponent<Scenes.Arena.LevelSummary>();
+        var summary = outcome.GetComponent<LevelSummary>();
         summary?.Decide(result == RunJournal.Won);
         var weaponName = weapon is >= 0 and < ForgeUIManager.ElementCount
             ? ((ForgeUIManager.ForgedType)weapon).ToString()

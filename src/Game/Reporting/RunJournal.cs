@@ -1,4 +1,5 @@
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Forge;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Reporting;
@@ -42,7 +43,7 @@ public sealed class RunJournal
     public int LevelsWon { get; private set; }
     public int LevelsLost { get; private set; }
 
-    /// <summary>Makes a journal that follows the engine's saved values, scene loads and shooting levels.</summary>
+    /// <summary>Makes a journal that follows the engine's saved values, scene loads, forges and shooting levels.</summary>
     public static RunJournal Attach(Engine engine)
     {
         var journal = new RunJournal();
@@ -54,9 +55,12 @@ public sealed class RunJournal
         {
             journal.Levels.Add(new SceneLevel(scene.Name, GameCore.Instance.IsPresent() ? GameCore.Instance.CurrentLevel : null));
             levels.Follow(scene);
+            if (engine.Scenes.FindFirst<ForgeUIManager>() is { } forge)
+                forge.Forged += (gun, element) => journal.Forges.Add(new Forge(gun.ToString(), element.ToString(),
+                    ((ForgeUIManager.ForgedType)element).ToString(), (int)element, Math.Round(engine.Time.ElapsedSeconds, 3)));
             if (engine.Scenes.FindFirst<Bench.GameController>() is { } bench)
                 bench.Forged += forge => journal.Forges.Add(new Forge(forge.Gun, forge.Element,
-                    ((Game.Forge.ForgeUIManager.ForgedType)forge.WeaponNumber).ToString(), forge.WeaponNumber,
+                    ((ForgeUIManager.ForgedType)forge.WeaponNumber).ToString(), forge.WeaponNumber,
                     Math.Round(engine.Time.ElapsedSeconds, 3), forge.Level, Workbench));
         };
         return journal;

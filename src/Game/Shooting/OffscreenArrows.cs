@@ -27,8 +27,8 @@ public sealed class OffscreenArrows : Component, IAfterFrameUpdate
     private readonly List<EnemyHealth> _all = new();
     private readonly List<(float Distance, Vector3 Screen)> _shown = new();
 
-    private static readonly Comparer<(float Distance, Vector3 Screen)> NearestFirst =
-        Comparer<(float Distance, Vector3 Screen)>.Create((a, b) => a.Distance.CompareTo(b.Distance));
+    // A comparison rather than a comparer: sorting with a comparer makes a new delegate every frame.
+    private static readonly Comparison<(float Distance, Vector3 Screen)> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     protected override void OnFirstActivation()
     {

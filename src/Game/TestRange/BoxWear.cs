@@ -3,13 +3,13 @@ using ForgeArena.Platform.Rendering;
 
 namespace ForgeArena.Game.TestRange;
 
-/// <summary>Shows how worn a shootable box is: whole boxes are toy blue, each laser hit reddens them.</summary>
+/// <summary>Shows how worn a shootable box is: each laser hit reddens it a little more.</summary>
 public sealed class BoxWear : Component, IFrameUpdate
 {
     private static readonly Color4 Worn = new(1f, 0.45f, 0.4f);
 
-    /// <summary>The box's colours while it is whole: a toy blue that tells it from the plain crates.</summary>
-    public Color4 Fresh = new(0.62f, 0.8f, 1f);
+    /// <summary>The box's colours while it is whole.</summary>
+    public Color4 Fresh = Color4.White;
 
     public ShootableBox Box = null!;
     public ModelRenderer Look = null!;

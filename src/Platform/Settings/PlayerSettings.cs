@@ -81,6 +81,11 @@ public sealed class PlayerSettings
 
     public Setting? Find(string key) => _all.Find(s => s.Key == key || s.Key == KeyPrefix + key);
 
+    /// <summary>The toggle under <paramref name="name"/>, added the first time it is asked for: a part of the game
+    /// can ask for its toggle wherever it needs it.</summary>
+    public Setting Toggle(string name, string section, string label, bool defaultOn) =>
+        Find(name) ?? AddToggle(name, section, label, defaultOn);
+
     public Setting AddToggle(string name, string section, string label, bool defaultOn) =>
         Add(name, section, label, SettingKind.Toggle, defaultOn ? 1 : 0, 0, 1, 1, null, null, null);
 

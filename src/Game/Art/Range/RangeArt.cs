@@ -26,6 +26,9 @@ public static class RangeArt
     private static readonly Lazy<Model> BackdropModel = new(BuildBackdrop);
     private static readonly Lazy<Model> MarkerModel = new(BuildMarker);
     private static readonly Lazy<Model> BenchModel = new(BuildBench);
+    private static readonly Lazy<Model> ShootableBoxModel = new(BuildShootableBox);
+
+    public static readonly Color4 BoxBlue = Color4.FromHex("#4DA6FF");
 
     public static readonly Color4 Bullseye = RangePalette.Bullseye;
     public static readonly Color4 BoardWhite = RangePalette.BoardWhite;
@@ -56,6 +59,9 @@ public static class RangeArt
     /// <summary>The ring that shows where the drag asks the character to go, in the XY plane.</summary>
     public static Model TargetMarker => MarkerModel.Value;
 
+    /// <summary>A toy-blue box, one metre across and centred on its origin, with a bullseye on every side.</summary>
+    public static Model ShootableBox => ShootableBoxModel.Value;
+
     /// <summary>The shooter's bench at the firing line, its top at 1 metre.</summary>
     public static Model FiringBench => BenchModel.Value;
 
@@ -70,6 +76,22 @@ public static class RangeArt
         .Cylinder(Vector3.Zero, 0.5f, 0.3f, color, new Vector3(90f, 0f, 0f))
         .Cylinder(new Vector3(0f, 0f, -0.12f), 0.34f, 0.1f, Color4.Lerp(color, Color4.White, 0.35f), new Vector3(90f, 0f, 0f))
         .Build();
+
+    private static Model BuildShootableBox()
+    {
+        var builder = new ModelBuilder("ShootableBox")
+            .Mesh(Meshes.RoundedBox(Vector3.One, 0.1f, 3), Vector3.Zero, BoxBlue)
+            .Mesh(Meshes.RoundedBox(new Vector3(0.84f, 0.84f, 1.02f), 0.06f, 2), Vector3.Zero, Color4.Lerp(BoxBlue, Color4.White, 0.3f))
+            .Mesh(Meshes.RoundedBox(new Vector3(1.02f, 0.84f, 0.84f), 0.06f, 2), Vector3.Zero, Color4.Lerp(BoxBlue, Color4.White, 0.3f));
+        foreach (var (at, euler) in (ReadOnlySpan<(Vector3, Vector3)>)[
+                     (new(0f, 0f, -0.52f), new(90f, 0f, 0f)), (new(0f, 0f, 0.52f), new(90f, 0f, 0f)),
+                     (new(-0.52f, 0f, 0f), new(0f, 0f, 90f)), (new(0.52f, 0f, 0f), new(0f, 0f, 90f))])
+        {
+            builder.Cylinder(at, 0.26f, 0.02f, BoardWhite, euler)
+                .Cylinder(at * 1.01f, 0.14f, 0.02f, Bullseye, euler, glow: 0.2f);
+        }
+        return builder.Build();
+    }
 
     private static Model BuildStand()
     {

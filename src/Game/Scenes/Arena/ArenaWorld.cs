@@ -1,6 +1,5 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Arena;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;

@@ -17,13 +17,10 @@ internal sealed class BenchHud
 {
     private static readonly Color4 Ink = HudPalette.Ink;
     private static readonly Color4 Cream = HudPalette.Cream;
-    private static readonly Color4 Ribbon = HudPalette.Ribbon;
-    private static readonly Color4 Pill = HudPalette.Pill;
     private static readonly Vector3 GunIconPose = new(-12f, 90f, 0f);
     private static readonly Vector3 ElementIconPose = new(12f, 0f, 0f);
     private static readonly Vector3 ForgedIconPose = new(-20f, 90f, 0f);
     private static readonly Vector2 Well = new(124f, 104f);
-    private const float TargetMedallion = 100f;
 
     public SceneObject[] GunIcons = [];
     public SceneObject[] ElementIcons = [];
@@ -58,33 +55,10 @@ internal sealed class BenchHud
 
     private void BuildTop(SceneObject canvas)
     {
-        var pill = UI.Panel(canvas, "Level Pill", UI.TopLeft, new Vector2(22f, -24f), new Vector2(150f, 52f), Pill, 26f,
-            i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
-        LevelText = UI.Text(pill.Object, "Level", "LEVEL 1", UI.Centre, new Vector2(0f, 1f), new Vector2(150f, 52f), 26f, Color4.White);
-
-        var ribbon = UI.Panel(canvas, "Order Ribbon", UI.Top, new Vector2(0f, -96f), new Vector2(470f, 84f), Ribbon, 22f,
-            i => { i.BevelDepth = 8f; i.Gradient = 0.2f; i.ShadowDistance = 6f; });
-        var words = new Vector2(53f, 0f);
-        UI.Text(ribbon.Object, "Goal", "TODAY'S ORDER", UI.Top, words + new Vector2(0f, -6f), new Vector2(336f, 26f), 18f,
-            Cream.WithAlpha(0.9f));
-        OrderText = UI.Text(ribbon.Object, "Order", "Create", UI.Centre, words + new Vector2(0f, -8f), new Vector2(336f, 50f), 36f,
-            Color4.White, style: l => l.ShrinkToFit = true);
-        UI.Pop(OrderText, 3f, 3f);
-        var medallion = UI.Panel(ribbon.Object, "Order Medallion", new Vector2(0f, 0.5f), new Vector2(10f, 2f),
-            new Vector2(TargetMedallion, TargetMedallion), Cream, 0f, i =>
-            {
-                i.Shape = ImageShape.Circle;
-                i.Gradient = 0.15f;
-                i.OutlineWidth = 5f;
-                i.OutlineColor = HudPalette.RibbonEdge;
-                i.ShadowDistance = 5f;
-            });
-        OrderIcon = Icon(medallion.Object, "Icon", null, new Vector3(-28f, 90f, 0f), new Vector2(0f, 2f),
-            new Vector2(TargetMedallion - 8f, TargetMedallion - 8f));
-        var star = UI.Panel(ribbon.Object, "Star", UI.TopRight, new Vector2(-32f, -10f), new Vector2(52f, 52f),
-            HudPalette.Gold, 0f, i => i.Icon = InterfaceIcon.Star);
-        InterfaceRect.On(star.Object).Pivot = UI.Centre;
-        star.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 40f);
+        LevelText = OrderRibbon.LevelPill(canvas).Level;
+        (OrderText, var medallion) = OrderRibbon.Build(canvas, "Order");
+        OrderIcon = Icon(medallion, "Icon", null, new Vector3(-28f, 90f, 0f), new Vector2(0f, 2f),
+            new Vector2(OrderRibbon.MedallionSize - 8f, OrderRibbon.MedallionSize - 8f));
     }
 
     /// <summary>The card at the bottom: gun well, plus, element well; the forged weapon takes the middle at the reveal.</summary>

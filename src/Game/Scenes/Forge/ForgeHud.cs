@@ -2,7 +2,6 @@ using System.Numerics;
 using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Forge;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
@@ -16,8 +15,6 @@ internal sealed class ForgeHud
 {
     private static readonly Color4 Ink = HudPalette.Ink;
     private static readonly Color4 Cream = HudPalette.Cream;
-    private static readonly Color4 Ribbon = HudPalette.Ribbon;
-    private static readonly Color4 Pill = HudPalette.Pill;
     private static readonly Vector2 EntrySize = new(132f, 118f);
     private static readonly Vector2 IconSize = new(116f, 76f);
 
@@ -28,7 +25,6 @@ internal sealed class ForgeHud
     private static readonly Vector3 TargetPose = new(-28f, 90f, 0f);
     private const float IconSway = 24f;
     private const float IconSwayPace = 48f;
-    private const float TargetMedallion = 100f;
 
     private static readonly string[] GunNames = ["Rifle", "Pistol", "Shotgun"];
     private static readonly string[] ElementNames = ["Heart", "Gum", "Chip", "Piñata", "Soap", "Fish", "Coin", "Candy"];
@@ -74,37 +70,12 @@ internal sealed class ForgeHud
 
     private void BuildTop(SceneObject canvas)
     {
-        var pill = InterfaceLayout.Panel(canvas, "Level Pill", InterfaceLayout.TopLeft, new Vector2(22f, -24f), new Vector2(150f, 52f), Pill, 26f,
-            i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
-        var level = InterfaceLayout.Text(pill.Object, "Level", "LEVEL 1", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(150f, 52f), 26f, Color4.White);
-        _badge = pill.Object.AddComponent<LevelBadge>(b => b.Text = level);
-
-        var ribbon = InterfaceLayout.Panel(canvas, "Target Ribbon", InterfaceLayout.Top, new Vector2(0f, -96f), new Vector2(470f, 84f), Ribbon, 22f,
-            i => { i.BevelDepth = 8f; i.Gradient = 0.2f; i.ShadowDistance = 6f; });
-        // The ordered weapon sits in a medallion over the ribbon's left end; the words take the rest.
-        var words = new Vector2(53f, 0f);
-        InterfaceLayout.Text(ribbon.Object, "Goal", "TODAY'S ORDER", InterfaceLayout.Top, words + new Vector2(0f, -6f), new Vector2(336f, 26f), 18f,
-            Cream.WithAlpha(0.9f));
-        TargetText = InterfaceLayout.Text(ribbon.Object, "Target", "Create", InterfaceLayout.Centre, words + new Vector2(0f, -8f), new Vector2(336f, 50f), 36f,
-            Color4.White, style: l => l.ShrinkToFit = true);
-        InterfaceLayout.Pop(TargetText, 3f, 3f);
-        var medallion = InterfaceLayout.Panel(ribbon.Object, "Target Medallion", new Vector2(0f, 0.5f), new Vector2(10f, 2f),
-            new Vector2(TargetMedallion, TargetMedallion), Cream, 0f, i =>
-            {
-                i.Shape = ImageShape.Circle;
-                i.Gradient = 0.15f;
-                i.OutlineWidth = 5f;
-                i.OutlineColor = HudPalette.RibbonEdge;
-                i.ShadowDistance = 5f;
-            });
-        var weapon = ModelIcon(medallion.Object, null, TargetPose, InterfaceLayout.Centre, new Vector2(0f, 2f),
-            new Vector2(TargetMedallion - 8f, TargetMedallion - 8f), 0f);
-        _targetIcon = medallion.Object.AddComponent<TargetIcon>(t => t.Icon = weapon);
-        // The star spins about its own centre, on the ribbon's corner.
-        var star = InterfaceLayout.Panel(ribbon.Object, "Star", InterfaceLayout.TopRight, new Vector2(-32f, -10f), new Vector2(52f, 52f),
-            HudPalette.Gold, 0f, i => i.Icon = InterfaceIcon.Star);
-        InterfaceRect.On(star.Object).Pivot = InterfaceLayout.Centre;
-        star.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 40f);
+        var (pill, level) = OrderRibbon.LevelPill(canvas);
+        _badge = pill.AddComponent<LevelBadge>(b => b.Text = level);
+        (TargetText, var medallion) = OrderRibbon.Build(canvas, "Target");
+        var weapon = ModelIcon(medallion, null, TargetPose, InterfaceLayout.Centre, new Vector2(0f, 2f),
+            new Vector2(OrderRibbon.MedallionSize - 8f, OrderRibbon.MedallionSize - 8f), 0f);
+        _targetIcon = medallion.AddComponent<TargetIcon>(t => t.Icon = weapon);
     }
 
     private void BuildEntries(SceneObject canvas)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Demo;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Particles;

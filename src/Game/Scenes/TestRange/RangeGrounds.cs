@@ -1,7 +1,6 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Arena;
 using ForgeArena.Game.Art.Range;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Navigation;
@@ -106,9 +105,9 @@ internal static class RangeGrounds
             for (var level = 0; level < 3; level++)
             {
                 var at = stack + new Vector3(level == 2 ? 0f : (level - 0.5f) * size * 1.05f, level == 2 ? size : 0f, 0f);
-                var box = Place(root, "Shootable Box", ArenaArt.Crate, at + new Vector3(0f, size * 0.5f, 0f), level * 12f, 1.3f);
-                box.Transform.LocalScale = new Vector3(1.3f);
-                box.AddComponent<BoxCollider>(b => b.Size = new Vector3(ArenaSizes.Crate));
+                var box = Place(root, "Shootable Box", RangeArt.ShootableBox, at + new Vector3(0f, size * 0.5f, 0f), level * 12f, 1.3f);
+                box.Transform.LocalScale = new Vector3(size);
+                box.AddComponent<BoxCollider>(b => b.Size = Vector3.One);
                 var shootable = box.AddComponent<ShootableBox>();
                 var look = box.GetComponent<ModelRenderer>()!;
                 box.AddComponent<BoxWear>(w => { w.Box = shootable; w.Look = look; });

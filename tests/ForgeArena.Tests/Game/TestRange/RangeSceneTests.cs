@@ -6,6 +6,7 @@ using ForgeArena.Game.Scenes;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
+using ForgeArena.Tests.Platform;
 
 namespace ForgeArena.Tests.Game.TestRange;
 
@@ -27,8 +28,12 @@ public class RangeSceneTests
 
     private static void Run(Engine engine, float seconds)
     {
+        var net = new ExceptionNet(engine);
         for (var i = 0; i < (int)(seconds * 60f); i++)
+        {
             engine.Tick(1f / 60f);
+            net.Check();
+        }
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Tests.Platform;
 using Xunit;
 
 namespace ForgeArena.Tests.Game.Scenes.Arena;
@@ -93,6 +94,7 @@ public class FightFeedbackTests
             {
                 for (var i = 0; i < 60 * 40; i++)
                     engine.Tick(1f / 60f);
+                new ExceptionNet(engine).Check();
                 var hero = engine.Scenes.FindFirst<TopDownPlayer>()!;
                 var set = engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(3).Object.GetComponent<EnemySet>()!;
                 return new FightFigures(hero.Fill, set.KilledCount, hero.Transform.Position.X, hero.Transform.Position.Z);

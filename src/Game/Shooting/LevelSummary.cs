@@ -1,10 +1,9 @@
 using System.Globalization;
 using ForgeArena.Game.Art;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Shooting;
 
 /// <summary>
 /// Sums a level up as it ends: on the win screen the stars earned, their reasons, the kills and the time; on the fail
@@ -13,7 +12,7 @@ namespace ForgeArena.Game.Scenes.Arena;
 internal sealed class LevelSummary : Component
 {
     public static readonly Color4 StarLit = HudPalette.Progress;
-    public static readonly Color4 StarDim = new(0.78f, 0.76f, 0.82f, 1f);
+    public static readonly Color4 StarDim = HudPalette.StarDim;
 
     public EnemyCtrl Outcome = null!;
     public TopDownPlayer Player = null!;
