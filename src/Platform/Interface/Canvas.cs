@@ -70,8 +70,12 @@ public sealed class Canvas : Component
     {
         if (RenderMode == CanvasRenderMode.Screen)
         {
-            Scale = ScaleFor(new Vector2(screenWidth, screenHeight), ReferenceResolution, ScaleMode, MatchWidthOrHeight)
-                * (Engine.Services.Get<Settings.PlayerSettings>()?.InterfaceScaleFactor ?? 1f);
+            // The player's interface scale shrinks the screen's interface freely but grows it only as far as the
+            // reference layout still fits the screen: a full-screen layout is never pushed off its edges.
+            var screen = new Vector2(screenWidth, screenHeight);
+            var fitted = ScaleFor(screen, ReferenceResolution, ScaleMode, MatchWidthOrHeight);
+            var factor = InterfaceScaleFactor;
+            Scale = factor <= 1f ? fitted * factor : MathF.Max(fitted, MathF.Min(fitted * factor, ScaleFor(screen, ReferenceResolution, CanvasScaleMode.Fit, 0f)));
             ScreenRect = new PixelRect(0f, 0f, screenWidth, screenHeight);
             Depth = 0f;
             IsVisible = true;
@@ -95,12 +99,15 @@ public sealed class Canvas : Component
             + Projected(projection, world + new Vector3(0f, 0f, step), center2);
         var pixelsPerUnit = MathF.Sqrt(sum * 0.5f) / step;
 
-        Scale = pixelsPerUnit * WorldSize / MathF.Max(1f, ReferenceResolution.X);
+        // Bars and labels over the world grow and shrink with the player's interface scale.
+        Scale = pixelsPerUnit * WorldSize / MathF.Max(1f, ReferenceResolution.X) * InterfaceScaleFactor;
         var size = ReferenceResolution * Scale;
         ScreenRect = new PixelRect(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
         Depth = centre.Z;
         IsVisible = Scale > 0f && float.IsFinite(Scale);
     }
+
+    private float InterfaceScaleFactor => Engine.Services.Get<Settings.PlayerSettings>()?.InterfaceScaleFactor ?? 1f;
 
     private static float Projected(IWorldToScreen projection, Vector3 world, Vector2 centre)
     {

@@ -69,6 +69,9 @@ internal static class WeaponSounds
         b.Tone(0, 0.25, 3951, 3951, Shape.Sine, Envelope.Pluck(0.05), 0.2);
         b.Tone(0.05, 0.3, 3136, 3136, Shape.Bell, Envelope.Pluck(0.07), 0.38);
         b.Hiss(0, 0.02, 6000, 6000, Envelope.Pluck(0.005), 0.3, 61, 1);
+        // The bell's upper side tones fold back from above the top of hearing; taking the very top off keeps the
+        // clink bright without a glassy edge.
+        b.Soften(9000);
     });
 
     /// <summary>Candy: a cork-like pop and a sweet little rising "pew".</summary>
@@ -130,6 +133,7 @@ internal static class WeaponSounds
     {
         b.Tone(0, 0.22, 3322, 3322, Shape.Bell, Envelope.Pluck(0.06), 0.5);
         b.Tone(0, 0.18, 4978, 4978, Shape.Sine, Envelope.Pluck(0.03), 0.12);
+        b.Soften(9000);
     });
 
     /// <summary>Sweets: a sugary crunch.</summary>

@@ -1,0 +1,25 @@
+using ForgeArena.Platform.Settings;
+
+namespace ForgeArena.Tests.Platform.Interface;
+
+public sealed class InterfaceScaleTests
+{
+    [Theory]
+    // window, interface scale % → screen canvas scale (the 540 × 960 layout fits 1080 × 1920 at 2, 1920 × 1080 at 1.125)
+    [InlineData(1080, 1920, 100, 2f)]
+    [InlineData(1080, 1920, 75, 1.5f)]
+    [InlineData(1080, 1920, 200, 2f)]
+    [InlineData(1920, 1080, 150, 1.125f)]
+    [InlineData(1920, 1080, 75, 0.84375f)]
+    public void TheScreenInterfaceShrinksWithTheSettingButNeverGrowsPastTheWindow(int width, int height, int percent, float expected)
+    {
+        var ui = new InterfaceFixture(_ => { });
+        PlayerSettings.For(ui.Engine).InterfaceScale.Value = percent;
+        ui.Pointer.ScreenWidth = width;
+        ui.Pointer.ScreenHeight = height;
+
+        ui.Harness.Run(1);
+
+        Assert.Equal(expected, ui.Canvas.Scale, 4);
+    }
+}
