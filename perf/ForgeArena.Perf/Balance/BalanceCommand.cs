@@ -63,9 +63,13 @@ internal static class BalanceCommand
             var built = results.Where(r => r.Level == level && r.Player == TrialPlayer.BuiltIn).ToList();
             var naive = results.Where(r => r.Level == level && r.Player == TrialPlayer.Circling).ToList();
             var still = results.Where(r => r.Level == level && r.Player == TrialPlayer.Stopping).ToList();
+            var idle = results.Where(r => r.Level == level && r.Player == TrialPlayer.Still).ToList();
+            var idleOut = idle.Where(r => !r.Won && r.Health <= 0f).ToList();
             rows.Add(new DifficultyRow(level, (int)content.Levels[level - 1].Target, content.WaveSets[level - 1].EnemyCount,
                 Share(built, r => r.Won), built.Average(r => r.Health), MeanClear(built),
-                Share(naive, r => r.Won), naive.Average(r => r.Health), Share(still, r => r.KnockedOutWhileStill)));
+                Share(naive, r => r.Won), naive.Average(r => r.Health), Share(still, r => r.KnockedOutWhileStill),
+                still.Average(r => (double)r.HealthLostWhileStill), Share(idle, r => !r.Won && r.Health <= 0f),
+                idleOut.Count == 0 ? double.NaN : idleOut.Average(r => r.Seconds - Game.Shooting.EnemyCtrl.SpawnDelay)));
         }
         var report = DifficultyReport.Write(rows, seeds, output);
         Console.WriteLine(report.Summary);
@@ -84,11 +88,15 @@ internal static class BalanceCommand
             }
         }
         var results = Play(content, trials, jobs);
+        // Clear times are compared on the plays every weapon won, so a weapon that only wins the easy levels does not
+        // look quick for it.
+        var wonByAll = results.GroupBy(r => (r.Level, r.Seed)).Where(g => g.All(r => r.Won)).Select(g => g.Key).ToHashSet();
         var rows = new List<WeaponRow>();
         for (var weapon = 0; weapon < Weapons; weapon++)
         {
             var mine = results.Where(r => r.Weapon == weapon).ToList();
-            rows.Add(new WeaponRow(weapon, Share(mine, r => r.Won), MeanClear(mine), mine.Average(r => r.Health)));
+            var common = mine.Where(r => wonByAll.Contains((r.Level, r.Seed))).ToList();
+            rows.Add(new WeaponRow(weapon, Share(mine, r => r.Won), MeanClear(common.Count > 0 ? common : mine), mine.Average(r => r.Health)));
         }
         var report = WeaponReport.Write(rows, seeds, output);
         Console.WriteLine(report.Summary);
@@ -122,6 +130,7 @@ internal static class BalanceCommand
 }
 
 internal sealed record DifficultyRow(int Level, int Weapon, int Enemies, double BuiltInWins, double BuiltInHealth, double ClearSeconds,
-    double NaiveWins, double NaiveHealth, double StillKnockedOut);
+    double NaiveWins, double NaiveHealth, double StillKnockedOut, double StillHealthLost, double IdleKnockedOut,
+    double IdleSeconds);
 
 internal sealed record WeaponRow(int Weapon, double Wins, double ClearSeconds, double Health);

@@ -29,6 +29,8 @@ internal static class DifficultyReport
             ("built-in player keeps under 60 % health at level 10", Percent(last), last < LastLevelHealthGoal),
             ("built-in player loses health in most levels", $"{hurt} of {rows.Count} levels", hurt > rows.Count / 2),
             ("built-in player loses some levels outright", $"{lostSome} of {rows.Count} levels", lostSome > 0),
+            ("a player who never moves is knocked out from level 8 on", Percent(rows.Where(r => r.Level >= 8).Average(r => r.IdleKnockedOut)),
+                rows.Where(r => r.Level >= 8).All(r => r.IdleKnockedOut >= 0.99)),
         };
 
         var md = new StringBuilder();
@@ -36,15 +38,16 @@ internal static class DifficultyReport
         md.AppendLine();
         md.AppendLine(CultureInfo.InvariantCulture, $"Each level played headless at 60 frames a second over seeds 1 to {seeds}, with the weapon its forge order asks for.");
         md.AppendLine("Built-in: the game's own player. Naive: walks in a circle and does nothing else. Still: the built-in player");
-        md.AppendLine(CultureInfo.InvariantCulture, $"letting go of the stick for {LevelTrial.StopSeconds:0} s, {LevelTrial.StopAfterSeconds:0} s into the fight (share knocked out during those seconds).");
+        md.AppendLine(CultureInfo.InvariantCulture, $"letting go of the stick for {LevelTrial.StopSeconds:0} s, {LevelTrial.StopAfterSeconds:0} s into the fight: health lost in those seconds, and the share knocked out in them.");
+        md.AppendLine("Idle: a player who never touches the stick; the share knocked out, and after how many seconds of the fight.");
         md.AppendLine("Health left counts a lost level as 0. Rerun: `dotnet run -c Release --project perf/ForgeArena.Perf -- balance difficulty`.");
         md.AppendLine();
-        md.AppendLine("| level | weapon | enemies | built-in wins | built-in health left | clear time (s) | naive wins | naive health left | still: knocked out |");
-        md.AppendLine("| ---: | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        md.AppendLine("| level | weapon | enemies | built-in wins | built-in health left | clear time (s) | naive wins | naive health left | still 3 s: health lost | still 3 s: knocked out | idle: knocked out | idle: after (s) |");
+        md.AppendLine("| ---: | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var r in rows)
         {
             md.AppendLine(CultureInfo.InvariantCulture,
-                $"| {r.Level} | {ForgeUIManager.DisplayName((ForgeUIManager.ForgedType)r.Weapon)} | {r.Enemies} | {Percent(r.BuiltInWins)} | {Percent(r.BuiltInHealth)} | {r.ClearSeconds:0.0} | {Percent(r.NaiveWins)} | {Percent(r.NaiveHealth)} | {Percent(r.StillKnockedOut)} |");
+                $"| {r.Level} | {ForgeUIManager.DisplayName((ForgeUIManager.ForgedType)r.Weapon)} | {r.Enemies} | {Percent(r.BuiltInWins)} | {Percent(r.BuiltInHealth)} | {r.ClearSeconds:0.0} | {Percent(r.NaiveWins)} | {Percent(r.NaiveHealth)} | {Percent(r.StillHealthLost)} | {Percent(r.StillKnockedOut)} | {Percent(r.IdleKnockedOut)} | {(double.IsNaN(r.IdleSeconds) ? "-" : r.IdleSeconds.ToString("0.0", CultureInfo.InvariantCulture))} |");
         }
         md.AppendLine();
         md.AppendLine("| goal | figure | |");
@@ -70,11 +73,13 @@ internal static class DifficultyReport
         Line(plot, levels, rows.Select(r => r.BuiltInHealth * 100).ToArray(), "built-in health left %", Colors.SeaGreen, LinePattern.Dashed);
         Line(plot, levels, rows.Select(r => r.NaiveWins * 100).ToArray(), "naive wins %", Colors.OrangeRed, LinePattern.Solid);
         Line(plot, levels, rows.Select(r => r.NaiveHealth * 100).ToArray(), "naive health left %", Colors.OrangeRed, LinePattern.Dashed);
-        Line(plot, levels, rows.Select(r => r.StillKnockedOut * 100).ToArray(), "knocked out standing still 3 s %", Colors.SlateBlue, LinePattern.Dotted);
+        Line(plot, levels, rows.Select(r => r.StillHealthLost * 100).ToArray(), "health lost standing still 3 s %", Colors.SlateBlue, LinePattern.Dotted);
+        Line(plot, levels, rows.Select(r => r.IdleKnockedOut * 100).ToArray(), "never moving: knocked out %", Colors.Gray, LinePattern.Dotted);
         plot.Title("Difficulty by level");
         plot.XLabel("level");
         plot.YLabel("%");
         plot.Axes.SetLimits(0.5, rows.Count + 0.5, -5, 105);
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericFixedInterval(1);
         plot.Legend.Alignment = Alignment.LowerLeft;
         plot.ShowLegend();
         plot.SavePng(path, 900, 540);

@@ -8,13 +8,13 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Perf.Balance;
 
-/// <summary>Who plays a trial: the built-in player, a player who only walks in circles, or the built-in player who
-/// stops for three seconds in the thick of the fight.</summary>
-internal enum TrialPlayer { BuiltIn, Circling, Stopping }
+/// <summary>Who plays a trial: the built-in player, a player who only walks in circles, the built-in player who
+/// stops for three seconds in the thick of the fight, or a player who never moves.</summary>
+internal enum TrialPlayer { BuiltIn, Circling, Stopping, Still }
 
 /// <summary>How one level went for one player, weapon and seed.</summary>
 internal sealed record TrialResult(int Level, int Weapon, int Seed, TrialPlayer Player, bool Won, double Seconds,
-    float Health, bool KnockedOutWhileStill);
+    float Health, bool KnockedOutWhileStill, float HealthLostWhileStill);
 
 /// <summary>Plays one shooting level headless at a fixed frame time until it is won or lost.</summary>
 internal static class LevelTrial
@@ -35,6 +35,7 @@ internal static class LevelTrial
         {
             TrialPlayer.Circling => new CirclingPlayer(),
             TrialPlayer.Stopping => new StoppingPlayer(auto),
+            TrialPlayer.Still => new StillPlayer(),
             _ => auto,
         };
         engine.InputDriver = driver;
@@ -50,12 +51,22 @@ internal static class LevelTrial
             var lost = false;
             var lostAt = 0.0;
             player.Died += () => { lost = true; lostAt = engine.Time.ElapsedSeconds; };
-            while (!won && !lost && engine.Time.ElapsedSeconds < MaxSeconds)
-                engine.Tick(FrameTime);
             var stillFrom = EnemyCtrl.SpawnDelay + StopAfterSeconds;
+            float? atStop = null;
+            float? afterStop = null;
+            while (!won && !lost && engine.Time.ElapsedSeconds < MaxSeconds)
+            {
+                engine.Tick(FrameTime);
+                var now = engine.Time.ElapsedSeconds;
+                if (atStop == null && now >= stillFrom)
+                    atStop = player.Fill;
+                if (afterStop == null && now >= stillFrom + StopSeconds)
+                    afterStop = player.Fill;
+            }
+            var lostStill = atStop is { } a ? a - Math.Max(0f, afterStop ?? player.Fill) : 0f;
             var outWhileStill = lost && lostAt >= stillFrom && lostAt <= stillFrom + StopSeconds + 0.05;
             var seconds = won ? wonAt!.Value - EnemyCtrl.SpawnDelay - EnemySet.ClearDelay : engine.Time.ElapsedSeconds;
-            return new TrialResult(level, weapon, seed, who, won, seconds, Math.Max(0f, player.Fill), outWhileStill);
+            return new TrialResult(level, weapon, seed, who, won, seconds, Math.Max(0f, player.Fill), outWhileStill, lostStill);
         }
         finally
         {
@@ -71,6 +82,14 @@ internal static class LevelTrial
             var angle = (float)(time.ElapsedSeconds * Math.Tau / 4.0);
             input.SetAxis(JoystickKeys.HorizontalAxis, MathF.Cos(angle));
             input.SetAxis(JoystickKeys.VerticalAxis, MathF.Sin(angle));
+        }
+    }
+
+    /// <summary>Never touches the stick.</summary>
+    private sealed class StillPlayer : IInputDriver
+    {
+        public void Update(InputState input, GameTime time)
+        {
         }
     }
 

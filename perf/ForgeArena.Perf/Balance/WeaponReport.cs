@@ -19,7 +19,7 @@ internal static class WeaponReport
         md.AppendLine("# Weapons side by side");
         md.AppendLine();
         md.AppendLine(CultureInfo.InvariantCulture, $"The built-in player with each weapon on levels 1 to 10, seeds 1 to {seeds}. Clear time: seconds from the first wave");
-        md.AppendLine("to the last kill, over the won levels. Health left counts a lost level as 0.");
+        md.AppendLine("to the last kill, over the plays (level and seed) that every weapon won. Health left counts a lost level as 0.");
         md.AppendLine("Rerun: `dotnet run -c Release --project perf/ForgeArena.Perf -- balance weapons`.");
         md.AppendLine();
         md.AppendLine("| weapon | wins | clear time (s) | against the median | health left | |");

@@ -95,6 +95,7 @@ public static class GameLauncher
         });
         RunJournal.Attach(engine);
         SettingsAudio.Follow(PlayerSettings.For(engine), engine.Audio);
+        ForgeArena.Game.Shooting.DamageNumbers.Setting(engine);
         KeyBindings.For(engine);
         RangeTally.Attach(engine);
         if (replay?.Note is { } note)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Settings;
 
 namespace ForgeArena.Game.Shooting;
 
@@ -11,8 +12,10 @@ namespace ForgeArena.Game.Shooting;
 /// </summary>
 public sealed class DamageNumbers : Component
 {
-    /// <summary>Preferences key of the setting: 0 hides the numbers; anything else, or nothing saved, shows them.</summary>
-    public const string SettingKey = "DamageNumbers";
+    /// <summary>Preferences key of the setting: 0 hides the numbers; 1, or nothing saved, shows them.</summary>
+    public const string SettingKey = PlayerSettings.KeyPrefix + SettingName;
+
+    private const string SettingName = "DamageNumbers";
 
     public const float Seconds = 0.65f;
 
@@ -25,11 +28,16 @@ public sealed class DamageNumbers : Component
     private readonly string[] _texts = new string[101];
     private int _count;
 
-    public static bool IsOn(PreferencesStore store) => store.GetInt(SettingKey, 1) != 0;
+    /// <summary>The "Damage numbers" toggle of the settings screen, added to it the first time it is asked for.</summary>
+    public static Setting Setting(Engine engine)
+    {
+        var settings = PlayerSettings.For(engine);
+        return settings.Find(SettingName) ?? settings.AddToggle(SettingName, "Display", "Damage numbers", defaultOn: true);
+    }
 
     protected override void OnFirstActivation()
     {
-        if (!IsOn(Preferences))
+        if (Setting(Engine).Value == 0)
             return;
         Enemies.GetComponentsInChildren(_found, includeInactive: true);
         foreach (var enemy in _found)
@@ -43,7 +51,7 @@ public sealed class DamageNumbers : Component
         // Spread without the game's random draws, which presentation must leave alone.
         _count++;
         var spread = (_count * 0.618034f) % 1f - 0.5f;
-        var jitter = new Vector3(spread, 0f, -spread * 0.6f);
+        var jitter = new Vector3(spread * 2f, 0.4f * (_count % 3), -spread * 0.8f);
         var number = Engine.Scenes.ActiveScene.CreateObject("Damage Number");
         number.Transform.Position = enemy.Transform.Position + new Vector3(0f, 3.6f, 0f) + jitter;
         number.AddComponent<Billboard>(b => b.cam = Camera);

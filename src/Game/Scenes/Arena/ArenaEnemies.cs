@@ -26,6 +26,7 @@ internal static class ArenaEnemies
 {
     private const float Spacing = 1.9f;
     private const int PerRow = 4;
+    private const float Scatter = 0.7f;
 
     public static SceneObject Build(Scene scene, IReadOnlyList<WaveSetData> waveSets, ArenaWorld world, InterfaceImage progress,
         Transform camera)
@@ -49,6 +50,8 @@ internal static class ArenaEnemies
                         var inRow = Math.Min(PerRow, group.Count - row * PerRow);
                         var along = (k % PerRow - (inRow - 1) * 0.5f) * Spacing;
                         var at = gate + across * along + inward * (row * Spacing);
+                        // Each run's seed places a group a little differently at its gate, so no two seeds play alike.
+                        at += across * scene.Engine.Random.Range(-Scatter, Scatter) + inward * scene.Engine.Random.Range(0f, Scatter);
                         holders.Add(Holder(set, group.Kind, at, inward, camera, PaceOf(level)));
                     }
                 }

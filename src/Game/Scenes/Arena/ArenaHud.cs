@@ -126,7 +126,7 @@ internal sealed class ArenaHud
         ];
         foreach (var (min, max, pivot, across) in sides)
         {
-            foreach (var (depth, alpha) in (ReadOnlySpan<(float, float)>)[(110f, 0.35f), (36f, 0.7f)])
+            foreach (var (depth, alpha) in (ReadOnlySpan<(float, float)>)[(80f, 0.28f), (30f, 0.65f)])
             {
                 var obj = canvas.CreateChild("Edge");
                 var rect = InterfaceRect.On(obj);

@@ -21,8 +21,9 @@ internal static class ArenaPlayer
     /// <summary>Enemies closer than this are fired at.</summary>
     public const float Range = 9f;
 
-    /// <summary>Sort order of the hero's health bar: above the enemies' bars (0), below the level's screens.</summary>
-    public const int HeroBarSortOrder = 1;
+    /// <summary>Sort order of the hero's health bar: above the enemies' bars (0) and the damage numbers (1), below the
+    /// level's screens.</summary>
+    public const int HeroBarSortOrder = 2;
 
     /// <summary>Radius of the body the enemies reach for, in world units.</summary>
     public const float BodyRadius = 0.45f * ArenaWorld.Scale;

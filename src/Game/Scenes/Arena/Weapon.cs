@@ -19,25 +19,25 @@ internal sealed record Weapon(ForgedType Forged, string Element, string Badge)
 {
     public static readonly IReadOnlyList<Weapon> All =
     [
-        new(ForgedType.Cupid_Rifle, "Heart", "RAPID") { ShotDelay = 0.2f, Speed = 34f, Projectile = ProjectileArt.HeartDart },
+        new(ForgedType.Cupid_Rifle, "Heart", "RAPID") { ShotDelay = 0.12f, Speed = 34f, Projectile = ProjectileArt.HeartDart },
         new(ForgedType.Gummy_Rifle, "Gum", "BOUNCY")
         {
-            ShotDelay = 0.32f, Speed = 26f, Bounces = true, Projectile = ProjectileArt.GumBall,
+            ShotDelay = 0.17f, Speed = 26f, Bounces = true, Projectile = ProjectileArt.GumBall,
         },
         new(ForgedType.Shock_Rifle, "Chip", "STREAM") { Stream = StreamRecipes.Shock },
         new(ForgedType.Pinata_Pistol, "Pinata", "PARTY") { Stream = StreamRecipes.Confetti },
         new(ForgedType.Soap_Pistol, "Soap", "PUSH") { Stream = StreamRecipes.Bubbles },
         new(ForgedType.Fish_Shotgun, "Fish", "SPREAD")
         {
-            ShotDelay = 0.6f, Speed = 26f, Pellets = 4, Spread = 26f, Projectile = ProjectileArt.Fish,
+            ShotDelay = 0.48f, Speed = 26f, Pellets = 5, Spread = 26f, Projectile = ProjectileArt.Fish,
         },
         new(ForgedType.Money_Shotgun, "Coin", "SPREAD")
         {
-            ShotDelay = 0.6f, Speed = 28f, Pellets = 5, Spread = 30f, Projectile = ProjectileArt.Coin,
+            ShotDelay = 0.52f, Speed = 28f, Pellets = 5, Spread = 30f, Projectile = ProjectileArt.Coin,
         },
         new(ForgedType.Candy_Shotgun, "Candy", "SPREAD")
         {
-            ShotDelay = 0.55f, Speed = 27f, Pellets = 5, Spread = 34f, Projectile = ProjectileArt.Sweet,
+            ShotDelay = 0.42f, Speed = 27f, Pellets = 5, Spread = 30f, Projectile = ProjectileArt.Sweet,
         },
     ];
 
