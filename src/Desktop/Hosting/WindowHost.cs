@@ -38,9 +38,17 @@ internal static class WindowHost
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = WindowSize.Initial(options.Size);
+        // Opening the window is mostly the graphics driver's own setup: the first scene is built on another thread
+        // meanwhile. Nothing else touches the engine until it is built; the sound device is open before, so whatever
+        // the scene starts playing is heard.
+        var keys = KeyBindings.For(engine);
+        engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
+        var starting = Task.Run(() => engine.Start(startScene));
         Raylib.InitWindow(width, height, "ForgeArena");
         if (!Raylib.IsWindowReady())
         {
+            WaitQuietly(starting);
+            engine.Audio.Backend.Dispose();
             stderr.WriteLine("forge-arena: could not open a window; run it under xvfb-run or add --headless --frames N");
             return ExitCodes.NoDisplay;
         }
@@ -58,20 +66,20 @@ internal static class WindowHost
         WindowSize.FitToMonitor(options.Size);
         if (options.Fullscreen || settings.Fullscreen.IsOn)
             Raylib.ToggleFullscreen();
-        WindowSettings.Follow(settings);
 
-        engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
-        var window = new WindowInputDriver(options.Touch, new WindowInputSampler()) { Keys = KeyBindings.For(engine), Settings = settings };
-        engine.InputDriver = input.Drive(options.Autoplay ? new AutoPlayer(engine, window) { ForgesOnWorkbench = options.Workbench } : window);
         try
         {
             // Drawing resources live on the window's graphics context: free them before the window closes.
             using var drawer = new FrameDrawer(options);
-            engine.Start(startScene);
+            starting.GetAwaiter().GetResult();
+            WindowSettings.Follow(settings);
+            var window = new WindowInputDriver(options.Touch, new WindowInputSampler()) { Keys = keys, Settings = settings };
+            engine.InputDriver = input.Drive(options.Autoplay ? new AutoPlayer(engine, window) { ForgesOnWorkbench = options.Workbench } : window);
             RunLoop(engine, options, window, drawer, input, () => stopRequested() || windowGone);
         }
         finally
         {
+            WaitQuietly(starting);
             engine.Audio.StopMusic();
             engine.Audio.Backend.Dispose();
             Raylib.CloseWindow();
@@ -86,6 +94,18 @@ internal static class WindowHost
             return ExitCodes.Failed;
         }
         return ExitCodes.Ok;
+    }
+
+    /// <summary>Waits for the first scene to be built where the run ends early; the reason it ends is the one reported.</summary>
+    private static void WaitQuietly(Task starting)
+    {
+        try
+        {
+            starting.Wait();
+        }
+        catch (AggregateException)
+        {
+        }
     }
 
     private static void RunLoop(Engine engine, LaunchOptions options, WindowInputDriver window, FrameDrawer drawer,
