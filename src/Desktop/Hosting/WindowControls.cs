@@ -76,7 +76,14 @@ internal sealed class WindowControls
         if (_input.Sampler.KeyPressed(KeyboardKey.F3))
             ShowFrameTiming = !ShowFrameTiming;
         if (_input.Sampler.KeyPressed(KeyboardKey.F11))
-            _settings.Fullscreen.Value = Raylib.IsWindowFullscreen() ? 0 : 1;
+        {
+            // F11 keeps the setting; a window made fullscreen by --fullscreen alone (the setting off) just leaves it.
+            var wanted = Raylib.IsWindowFullscreen() ? 0 : 1;
+            if (_settings.Fullscreen.Value == wanted)
+                Raylib.ToggleFullscreen();
+            else
+                _settings.Fullscreen.Value = wanted;
+        }
         if (_input.Sampler.KeyPressed(KeyBindings.KeyOf(_keys.Screenshot)))
             _screenshotRequested = true;
 

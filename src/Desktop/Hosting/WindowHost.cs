@@ -7,6 +7,7 @@ using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
 using ForgeArena.Desktop.Settings;
@@ -139,6 +140,11 @@ internal static class WindowHost
                 Screenshots.SaveLastFrame(options.ScreenshotPath, engine.Log);
             Raylib.EndDrawing();
             FirstFrameClock.FrameFinished();
+            // A hit-stop keeps the frame just shown on screen a moment longer; the next frame's time covers the wait,
+            // so the game's clock is not held.
+            var hold = MathF.Min(PictureHold.For(engine).Take(), MaxFrameTime - Raylib.GetFrameTime());
+            if (hold > 0f && !controls.Paused)
+                Raylib.WaitTime(hold);
 
             if (last)
                 break;

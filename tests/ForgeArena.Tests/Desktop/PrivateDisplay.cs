@@ -9,9 +9,12 @@ internal sealed class PrivateDisplay : IDisposable
 {
     private readonly Process _server;
 
-    private PrivateDisplay(Process server, string name, string? authority)
+    private readonly int _number;
+
+    private PrivateDisplay(Process server, string name, string? authority, int number)
     {
         _server = server;
+        _number = number;
         Name = name;
         Authority = authority;
     }
@@ -27,35 +30,47 @@ internal sealed class PrivateDisplay : IDisposable
     /// <param name="authorityFolder">Where to keep a cookie file the display will ask for; null for an open display.</param>
     public static PrivateDisplay Start(string? authorityFolder = null)
     {
-        var number = Enumerable.Range(0, 100).Select(_ => Random.Shared.Next(300, 900))
-            .First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
-        var name = $":{number}";
         string? authority = null;
+        string? cookie = null;
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(name);
-        start.ArgumentList.Add("-screen");
-        start.ArgumentList.Add("0");
-        start.ArgumentList.Add("800x600x24");
-        start.ArgumentList.Add("-nolisten");
-        start.ArgumentList.Add("tcp");
+        // The server picks a free display itself and names it on standard output once it takes connections, so two
+        // runs never race for one number and a test never connects to a server still setting up its access rules.
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp" })
+            start.ArgumentList.Add(arg);
         if (authorityFolder != null)
         {
             authority = Path.Combine(authorityFolder, "Xauthority");
-            var cookie = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-            var xauth = new ProcessStartInfo("xauth") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { "-q", "-f", authority, "add", name, ".", cookie })
-                xauth.ArgumentList.Add(arg);
-            using var adding = Process.Start(xauth)!;
-            adding.StandardError.ReadToEnd();
-            adding.WaitForExit();
+            cookie = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+            // The server takes every cookie in its file whatever display it is filed under; the client looks its
+            // display up, so the real number is filed as well once it is known.
+            AddCookie(authority, ":0", cookie);
             start.ArgumentList.Add("-auth");
             start.ArgumentList.Add(authority);
         }
         var server = Process.Start(start)!;
         server.StandardError.ReadToEndAsync();
+        var announced = server.StandardOutput.ReadLineAsync();
+        if (!announced.Wait(TimeSpan.FromSeconds(30)) || !int.TryParse(announced.Result, out var number))
+        {
+            server.Kill();
+            server.WaitForExit();
+            throw new InvalidOperationException("the test's virtual display did not start");
+        }
         server.StandardOutput.ReadToEndAsync();
-        GameProcess.WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{number}"), TimeSpan.FromSeconds(20));
-        return new PrivateDisplay(server, name, authority);
+        var name = $":{number}";
+        if (authority != null)
+            AddCookie(authority, name, cookie!);
+        return new PrivateDisplay(server, name, authority, number);
+    }
+
+    private static void AddCookie(string authority, string display, string cookie)
+    {
+        var xauth = new ProcessStartInfo("xauth") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { "-q", "-f", authority, "add", display, ".", cookie })
+            xauth.ArgumentList.Add(arg);
+        using var adding = Process.Start(xauth)!;
+        adding.StandardError.ReadToEnd();
+        adding.WaitForExit();
     }
 
     /// <summary>The variables that send a game run to this display.</summary>
@@ -65,9 +80,28 @@ internal sealed class PrivateDisplay : IDisposable
     /// <summary>Ends the display server at once, as a crash or a closed remote session would.</summary>
     public void Kill()
     {
-        if (!_server.HasExited)
+        // Asked to stop, the server drops every client at once and clears its lock and socket; a server killed
+        // outright would leave them behind in /tmp for every later run to step over.
+        if (!_server.HasExited && kill(_server.Id, SigTerm) != 0)
             _server.Kill();
-        _server.WaitForExit();
+        if (!_server.WaitForExit(TimeSpan.FromSeconds(10)))
+        {
+            _server.Kill();
+            _server.WaitForExit();
+        }
+        foreach (var leftover in new[] { $"/tmp/.X{_number}-lock", $"/tmp/.X11-unix/X{_number}" })
+        {
+            try
+            {
+                File.Delete(leftover);
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
     }
 
     /// <summary>Destroys the top-level window of that title, as another program may; false when there is none.</summary>
@@ -106,6 +140,11 @@ internal sealed class PrivateDisplay : IDisposable
     }
 
     public void Dispose() => Kill();
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     private const string X11 = "libX11.so.6";
 

@@ -38,6 +38,7 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
         });
         hud.Wire(outcome, player, camera.Transform, content.Levels.Select(l => (int)l.Target).ToArray());
         SceneSounds.Add(scene, Art.Sounds.GameSounds.ArenaMusic);
+        scene.CreateObject("Kill Hit-Stop").AddComponent<KillHitStop>(k => k.Enemies = enemies);
         scene.CreateObject("Damage Numbers").AddComponent<DamageNumbers>(d =>
         {
             d.Enemies = enemies;

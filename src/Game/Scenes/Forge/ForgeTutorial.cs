@@ -17,23 +17,24 @@ internal static class ForgeTutorial
     public static void Build(Scene scene)
     {
         var canvas = InterfaceLayout.Canvas(scene, "Tutorial Canvas", sortOrder: 5);
-        // The second bubble stands above the cards, so the gun just picked stays in sight; its arrow points at the elements.
-        var second = Prompt(canvas, "Prompt Elements", "Now add an element\nto forge them together!", 156f, 410f);
+        // The second bubble stands above the cards, so the gun just picked stays in sight; a small arrow beside the
+        // "add an element" line points down at the elements, clear of the gun cards.
+        var second = Prompt(canvas, "Prompt Elements", "Now add an element\nto forge them together!", new Vector2(-150f, 152f), 40f, 410f);
         second.AddComponent<Tut>();
         second.SetActive(false);
-        var first = Prompt(canvas, "Prompt Guns", "Tap a gun to put it\non the forge!", 318f, 318f + 96f);
+        var first = Prompt(canvas, "Prompt Guns", "Tap a gun to put it\non the forge!", new Vector2(0f, 348f), 56f, 318f + 96f);
         first.AddComponent<Tut>(t => { t.First = true; t.Next = second; });
     }
 
-    /// <summary>A speech bubble, and a bobbing arrow just above the row it points at.</summary>
-    private static SceneObject Prompt(SceneObject canvas, string name, string text, float arrowY, float bubbleY)
+    /// <summary>A speech bubble, and a bobbing arrow pointing down at the row it means.</summary>
+    private static SceneObject Prompt(SceneObject canvas, string name, string text, Vector2 arrowAt, float arrowSize, float bubbleY)
     {
         var prompt = InterfaceLayout.Fill(canvas, name);
         var bubble = InterfaceLayout.Panel(prompt, "Bubble", InterfaceLayout.Bottom, new Vector2(0f, bubbleY), new Vector2(400f, 96f), Bubble, 30f,
             i => { i.ShadowDistance = 6f; i.OutlineWidth = 3f; i.OutlineColor = Hand; });
         InterfaceLayout.Text(bubble.Object, "Text", text, InterfaceLayout.Centre, Vector2.Zero, new Vector2(380f, 86f), 26f, Ink,
             style: l => l.Wrap = true);
-        var arrow = InterfaceLayout.Panel(prompt, "Arrow", InterfaceLayout.Bottom, new Vector2(0f, arrowY + 30f), new Vector2(56f, 56f), Hand, 0f, i =>
+        var arrow = InterfaceLayout.Panel(prompt, "Arrow", InterfaceLayout.Bottom, arrowAt, new Vector2(arrowSize, arrowSize), Hand, 0f, i =>
         {
             i.Icon = InterfaceIcon.Arrow;
             i.ShadowDistance = 3f;

@@ -6,6 +6,7 @@ using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Rendering;
 using ForgeArena.Tests.Platform;
 using Xunit;
 
@@ -56,6 +57,36 @@ public class FightFeedbackTests
             lowest = MathF.Min(lowest, edges.Strength);
         }
         Assert.InRange(lowest, BlowEdgeFlash.PulseLow - 0.01f, BlowEdgeFlash.PulseHigh);
+    }
+
+    [Fact]
+    public void AKillAsksTheWindowToHoldThePictureForAMoment()
+    {
+        using var h = Shoot();
+        h.RunSeconds(2.2f);
+        var hold = PictureHold.For(h.Engine);
+        Assert.Equal(0f, hold.Take());
+        var set = h.Engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(0).Object.GetComponent<EnemySet>()!;
+        var enemy = set.Waves[0].Enemies[0].Transform.GetChild(0).Object.GetComponent<EnemyHealth>()!;
+
+        enemy.TakeDamage(0.5f);
+        Assert.Equal(0f, hold.Take());
+        enemy.TakeDamage(0.5f);
+        Assert.Equal(KillHitStop.Seconds, hold.Take());
+        Assert.Equal(0f, hold.Take());
+    }
+
+    [Theory]
+    [InlineData(0.05f, 0.02f, 0.05f)]
+    [InlineData(0.03f, 0.5f, PictureHold.MaxSeconds)]
+    [InlineData(float.NaN, 0.04f, 0.04f)]
+    public void HoldsAskedForInOneFrameTakeTheLongestUpToTheLimit(float first, float second, float taken)
+    {
+        var hold = new PictureHold();
+        hold.Request(first);
+        hold.Request(second);
+        Assert.Equal(taken, hold.Take());
+        Assert.Equal(0f, hold.Take());
     }
 
     [Theory]
