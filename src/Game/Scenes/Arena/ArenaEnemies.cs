@@ -27,6 +27,7 @@ internal static class ArenaEnemies
     private const float Spacing = 1.9f;
     private const int PerRow = 4;
     private const float Scatter = 0.7f;
+    private const float BodySpacing = 1.2f;
 
     public static SceneObject Build(Scene scene, IReadOnlyList<WaveSetData> waveSets, ArenaWorld world, InterfaceImage progress,
         Transform camera)
@@ -89,7 +90,8 @@ internal static class ArenaEnemies
         enemy.AddComponent<NavAgent>(a =>
         {
             a.Speed = kind.Speed;
-            a.Radius = kind.Radius * ArenaWorld.Scale;
+            // A little wider than the body, so neighbours keep apart at the edge of what one sees of them.
+            a.Radius = kind.Radius * ArenaWorld.Scale * BodySpacing;
             a.StoppingDistance = (kind.Radius + 0.45f) * ArenaWorld.Scale + ArenaPlayer.BodyRadius;
             a.AngularSpeed = 540f;
             a.Acceleration = 30f;

@@ -6,9 +6,10 @@ using ForgeArena.Game.Scenes;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
+using ForgeArena.Tests.Game.TestRange;
 using ForgeArena.Tests.Platform;
 
-namespace ForgeArena.Tests.Game.TestRange;
+namespace ForgeArena.Tests.Game.Scenes.TestRange;
 
 [Collection(GameCollection.Name)]
 public class RangeSceneTests
