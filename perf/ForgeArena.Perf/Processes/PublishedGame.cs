@@ -55,7 +55,23 @@ internal static class PublishedGame
         process.WaitForExit();
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"publishing the game failed: {output}");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => CleanUp(folder);
         return Path.Combine(folder, OperatingSystem.IsWindows() ? "forge-arena.exe" : "forge-arena");
+    }
+
+    private static void CleanUp(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+            File.Delete(ScratchPreferences);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
     }
 
     public static string RepositoryRoot()

@@ -41,6 +41,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     public static IAudioBackend Open(GameLog log)
     {
         ArgumentNullException.ThrowIfNull(log);
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             return new RaylibAudioBackend();

@@ -20,6 +20,12 @@ internal sealed class PauseMenu
     /// <summary>Set by the host while the workbench is the scene being played.</summary>
     public bool AtBench { get; set; }
 
+    /// <summary>In the test range, its entry leads back to the game.</summary>
+    public static readonly string[] RangeLabels = ["Resume", "Settings", "Restart level", "Workbench", "Back to the game", "Quit"];
+
+    /// <summary>Set by the host while the test range is the scene being played.</summary>
+    public bool AtRange { get; set; }
+
     public static readonly PauseChoice[] ConfirmChoices = [PauseChoice.QuitConfirmed, PauseChoice.QuitCancelled];
     public static readonly string[] ConfirmLabels = ["Yes, quit", "Keep playing"];
 
@@ -30,7 +36,7 @@ internal sealed class PauseMenu
 
     public string Title => ConfirmingQuit ? "Quit the game?" : "Paused";
     public PauseChoice[] CurrentChoices => ConfirmingQuit ? ConfirmChoices : Choices;
-    public string[] CurrentLabels => ConfirmingQuit ? ConfirmLabels : AtBench ? BenchLabels : Labels;
+    public string[] CurrentLabels => ConfirmingQuit ? ConfirmLabels : AtBench ? BenchLabels : AtRange ? RangeLabels : Labels;
 
     /// <summary>Scale of the menu for a window size: the menu is laid out for 540 pixels of width.</summary>
     public static float Scale(int width, int height) => Math.Clamp(Math.Min(width / 540f, height / 960f), 0.5f, 2.5f);

@@ -63,7 +63,8 @@ internal static class Screenshots
             : Path.Combine(dataFolder, "Screenshots");
 
     private static string DataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "ForgeArena");
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "ForgeArena");
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe CBool SaveFileData(sbyte* fileName, void* data, int size)

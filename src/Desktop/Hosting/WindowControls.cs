@@ -2,6 +2,7 @@ using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Bench;
 using ForgeArena.Game.Core;
+using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Settings;
 using Raylib_cs;
@@ -54,6 +55,10 @@ internal sealed class WindowControls
             Paused = true;
             Settings.Open(SettingsLayoutNow());
         }
+        // The overlay, fullscreen and screenshot keys work on every screen, the settings one too, except while it
+        // waits for a key to bind: then the key pressed is the new binding.
+        if (Settings.Screen.Rebinding == null)
+            WindowKeys();
         if (Settings.Screen.IsOpen)
         {
             Settings.Update(SettingsLayoutNow());
@@ -73,6 +78,15 @@ internal sealed class WindowControls
             else
                 Paused = !Paused;
         }
+        if (Paused)
+            HandleMenu();
+        else
+            Menu.Reset();
+        _input.Suppressed = Paused;
+    }
+
+    private void WindowKeys()
+    {
         if (_input.Sampler.KeyPressed(KeyboardKey.F3))
             ShowFrameTiming = !ShowFrameTiming;
         if (_input.Sampler.KeyPressed(KeyboardKey.F11))
@@ -86,12 +100,6 @@ internal sealed class WindowControls
         }
         if (_input.Sampler.KeyPressed(KeyBindings.KeyOf(_keys.Screenshot)))
             _screenshotRequested = true;
-
-        if (Paused)
-            HandleMenu();
-        else
-            Menu.Reset();
-        _input.Suppressed = Paused;
     }
 
     public void BeforePresent()
@@ -107,6 +115,7 @@ internal sealed class WindowControls
     private void HandleMenu()
     {
         Menu.AtBench = BenchWayOn.IsAtBench(_engine);
+        Menu.AtRange = RangeWayOut.IsAtRange(_engine);
         Menu.InterfaceScale = _settings.InterfaceScaleFactor;
         var mouse = Raylib.GetMousePosition();
         var pointed = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -154,7 +163,10 @@ internal sealed class WindowControls
                 Paused = false;
                 break;
             case PauseChoice.TestRange:
-                _engine.Scenes.Load(SceneNames.TestRange);
+                if (Menu.AtRange)
+                    RangeWayOut.Leave(_engine);
+                else
+                    RangeWayOut.Enter(_engine);
                 Paused = false;
                 break;
             case PauseChoice.QuitConfirmed:

@@ -30,7 +30,7 @@ internal static class WindowHost
         _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
         // Likewise the particle pictures, the game's own kinds among them.
         ParticleAtlas.PaintInBackground(() => RuntimeHelpers.RunClassConstructor(typeof(ToyParticles).TypeHandle));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        LibraryLog.Route(TraceLogLevel.Warning);
         var settings = PlayerSettings.For(engine);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
         // The command line speaks for this run only: --vsync off or --fullscreen win over the saved settings.

@@ -34,15 +34,12 @@ internal sealed class SettingsScreen(PlayerSettings settings)
     public void Open()
     {
         _rows.Clear();
-        string? section = null;
-        foreach (var setting in Settings.All)
+        // A setting added later (by a scene, say) joins its section's rows rather than opening that section again.
+        foreach (var section in Settings.All.GroupBy(setting => setting.Section))
         {
-            if (setting.Section != section)
-            {
-                section = setting.Section;
-                _rows.Add(new SettingsRow(section, null, SettingsAction.None, section));
-            }
-            _rows.Add(new SettingsRow(null, setting, SettingsAction.None, setting.Label));
+            _rows.Add(new SettingsRow(section.Key, null, SettingsAction.None, section.Key));
+            foreach (var setting in section)
+                _rows.Add(new SettingsRow(null, setting, SettingsAction.None, setting.Label));
         }
         _rows.Add(new SettingsRow(null, null, SettingsAction.ResetKeys, "Reset keys to defaults"));
         _rows.Add(new SettingsRow(null, null, SettingsAction.Back, "Back"));

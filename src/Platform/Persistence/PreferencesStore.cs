@@ -64,10 +64,13 @@ public sealed partial class PreferencesStore
     /// <summary>Where the copy of the last good file is kept.</summary>
     public static string BackupPathOf(string filePath) => filePath + ".backup";
 
-    /// <summary>ForgeArena/preferences.json under the user's local application data folder.</summary>
+    /// <summary>
+    /// ForgeArena/preferences.json under the user's local application data folder, named even before that folder
+    /// exists (a fresh account): the first save makes it, rather than the file landing in the working folder.
+    /// </summary>
     public static string DefaultPath() =>
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "ForgeArena",
             "preferences.json");
 

@@ -38,7 +38,7 @@ public sealed class CanvasDrawer : IDisposable
         _fonts = new TextFonts(Path.Combine(assetsFolder, "Fonts"));
         _images = new ImagePainter(_shapes);
         _labels = new LabelPainter(_fonts);
-        _icons = world != null ? new ModelIconPainter(world.Meshes, world.Shader) : new ModelIconPainter();
+        _icons = world != null ? new ModelIconPainter(world.Meshes, () => world.Shader) : new ModelIconPainter();
     }
 
     /// <summary>3D icons drawn in the last <see cref="Draw"/>.</summary>

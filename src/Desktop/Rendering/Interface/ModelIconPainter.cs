@@ -34,36 +34,40 @@ internal sealed class ModelIconPainter : IDisposable
     private static readonly Color Clear = new(0, 0, 0, 0);
 
     private readonly MeshLibrary _meshes;
-    private readonly LitShader _shader;
+    private readonly Func<LitShader> _shareShader;
+    private LitShader? _shader;
     private readonly bool _ownsShaderAndMeshes;
     private readonly InstanceBatches _opaque = new();
     private readonly InstanceBatches _mirrored = new();
     private readonly InstanceBatches _translucent = new();
     private readonly IconAtlas _atlas = new();
-    private readonly IconFinishShader _finish = new();
+    // Made with the first icon: a screen without model icons (the title) opens without compiling them.
+    private IconFinishShader? _finish;
     private readonly List<InterfaceRect> _icons = new();
     private IconCell[] _cells = new IconCell[16];
     private int _nextToPaint;
     private bool _disposed;
 
     /// <summary>Shares the meshes already on the graphics card and the shader of the world renderer.</summary>
-    public ModelIconPainter(MeshLibrary meshes, LitShader shader)
+    public ModelIconPainter(MeshLibrary meshes, Func<LitShader> shader)
         : this(meshes, shader, ownsShaderAndMeshes: false)
     {
     }
 
     /// <summary>With meshes and a shader of its own, for an interface drawn without a world.</summary>
     public ModelIconPainter()
-        : this(new MeshLibrary(), new LitShader(), ownsShaderAndMeshes: true)
+        : this(new MeshLibrary(), () => new LitShader(), ownsShaderAndMeshes: true)
     {
     }
 
-    private ModelIconPainter(MeshLibrary meshes, LitShader shader, bool ownsShaderAndMeshes)
+    private ModelIconPainter(MeshLibrary meshes, Func<LitShader> shader, bool ownsShaderAndMeshes)
     {
         _meshes = meshes;
-        _shader = shader;
+        _shareShader = shader;
         _ownsShaderAndMeshes = ownsShaderAndMeshes;
     }
+
+    private LitShader Shader => _shader ??= _shareShader();
 
     /// <summary>Icons drawn in the last <see cref="Render"/>.</summary>
     public int IconCount => _icons.Count;
@@ -95,7 +99,7 @@ internal sealed class ModelIconPainter : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        _shader.SetIconFrame(Camera.Main(engine), DirectionalLight.Main(engine));
+        Shader.SetIconFrame(Camera.Main(engine), DirectionalLight.Main(engine));
         try
         {
             for (var i = 0; i < _icons.Count; i++)
@@ -106,13 +110,13 @@ internal sealed class ModelIconPainter : IDisposable
         }
         finally
         {
-            _shader.SetDesaturation(0f);
+            Shader.SetDesaturation(0f);
             Rlgl.SetCullFace(CullFaceBack);
             Rlgl.DisableDepthTest();
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Raylib.EndTextureMode();
         }
-        _finish.Finish(_atlas.Drawn, _atlas.Shown, _atlas.UsedRows);
+        (_finish ??= new IconFinishShader()).Finish(_atlas.Drawn, _atlas.Shown, _atlas.UsedRows);
     }
 
     /// <summary>Paints an icon rendered this frame into its rectangle; icons are painted in the order they were
@@ -187,7 +191,7 @@ internal sealed class ModelIconPainter : IDisposable
             0f, 0f, 0f, 1f);
         Rlgl.Viewport(cell.X, cell.Y, cell.Width, cell.Height);
         Rlgl.SetMatrixProjection(RaylibMatrices.ToRaylib(projection));
-        _shader.SetDesaturation(icon.Greyed ? 1f : rect.DrawDesaturation);
+        Shader.SetDesaturation(icon.Greyed ? 1f : rect.DrawDesaturation);
 
         var tint = icon.Tint * rect.DrawTint;
         tint = tint.WithAlpha(1f);
@@ -204,7 +208,7 @@ internal sealed class ModelIconPainter : IDisposable
             batch.Add(_meshes.SlotOf(part), InstancePacking.Pack(partToIcon, color, part.Glow));
         }
 
-        var material = _shader.Material;
+        var material = Shader.Material;
         Rlgl.SetCullFace(CullFaceFront);
         _opaque.Draw(_meshes, material);
         Rlgl.SetCullFace(CullFaceBack);
@@ -221,10 +225,10 @@ internal sealed class ModelIconPainter : IDisposable
             return;
         _disposed = true;
         _atlas.Dispose();
-        _finish.Dispose();
+        _finish?.Dispose();
         if (_ownsShaderAndMeshes)
         {
-            _shader.Dispose();
+            _shader?.Dispose();
             _meshes.Dispose();
         }
     }

@@ -28,15 +28,19 @@ public sealed class WorldRenderer : IDisposable
     private readonly InstanceBatches _opaque = new();
     private readonly InstanceBatches _translucent = new();
     private readonly InstanceBatches _mirrored = new();
-    private readonly LitShader _shader = new();
-    private readonly BlobShadows _shadows = new();
+    // Compiled when the first frame with models is drawn: a screen of interface only (the title) opens without them.
+    private LitShader? _shader;
+    private BlobShadows? _shadows;
+    private float _shadowGroundHeight;
     private bool _disposed;
 
     /// <summary>The meshes uploaded so far, shared with whatever else draws models (interface icons).</summary>
     internal MeshLibrary Meshes => _meshes;
 
     /// <summary>The model shader, shared in the same way.</summary>
-    internal LitShader Shader => _shader;
+    internal LitShader Shader => _shader ??= new LitShader();
+
+    private BlobShadows Shadows => _shadows ??= new BlobShadows { GroundHeight = _shadowGroundHeight };
 
     /// <summary>Instanced draws (models and shadows) in the last <see cref="Draw"/>.</summary>
     public int DrawCallsLastFrame { get; private set; }
@@ -47,8 +51,13 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Height of the ground plane that blob shadows lie on.</summary>
     public float ShadowGroundHeight
     {
-        get => _shadows.GroundHeight;
-        set => _shadows.GroundHeight = value;
+        get => _shadowGroundHeight;
+        set
+        {
+            _shadowGroundHeight = value;
+            if (_shadows != null)
+                _shadows.GroundHeight = value;
+        }
     }
 
     /// <summary>
@@ -81,20 +90,8 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         Collect(engine);
-        _shader.SetFrame(camera, DirectionalLight.Main(engine));
-
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CullFaceFront);
-        DrawCallsLastFrame += _opaque.Draw(_meshes, _shader.Material);
-        // A part scaled through a mirror reaches the screen wound the other way round.
-        Rlgl.SetCullFace(CullFaceBack);
-        DrawCallsLastFrame += _mirrored.Draw(_meshes, _shader.Material);
-        Rlgl.SetCullFace(CullFaceFront);
-
-        Rlgl.DisableDepthMask();
-        DrawCallsLastFrame += _shadows.Draw();
-        DrawCallsLastFrame += _translucent.Draw(_meshes, _shader.Material);
-        Rlgl.EnableDepthMask();
+        if (PartsLastFrame > 0)
+            DrawModels(camera, engine);
 
         Rlgl.DisableBackfaceCulling();
         try
@@ -112,12 +109,32 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
+    private void DrawModels(Camera camera, Engine engine)
+    {
+        var shader = Shader;
+        shader.SetFrame(camera, DirectionalLight.Main(engine));
+
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFaceFront);
+        DrawCallsLastFrame += _opaque.Draw(_meshes, shader.Material);
+        // A part scaled through a mirror reaches the screen wound the other way round.
+        Rlgl.SetCullFace(CullFaceBack);
+        DrawCallsLastFrame += _mirrored.Draw(_meshes, shader.Material);
+        Rlgl.SetCullFace(CullFaceFront);
+
+        Rlgl.DisableDepthMask();
+        if (_shadows != null)
+            DrawCallsLastFrame += _shadows.Draw();
+        DrawCallsLastFrame += _translucent.Draw(_meshes, shader.Material);
+        Rlgl.EnableDepthMask();
+    }
+
     private void Collect(Engine engine)
     {
         _opaque.Clear();
         _translucent.Clear();
         _mirrored.Clear();
-        _shadows.Clear();
+        _shadows?.Clear();
         var renderers = engine.Set<ModelRenderer>();
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -138,7 +155,7 @@ public sealed class WorldRenderer : IDisposable
             }
             PartsLastFrame += parts.Count;
             if (renderer.CastsBlobShadow)
-                _shadows.Add(renderer, world);
+                Shadows.Add(renderer, world);
         }
     }
 
@@ -151,8 +168,8 @@ public sealed class WorldRenderer : IDisposable
         if (_disposed)
             return;
         _disposed = true;
-        _shadows.Dispose();
-        _shader.Dispose();
+        _shadows?.Dispose();
+        _shader?.Dispose();
         _meshes.Dispose();
     }
 }

@@ -18,5 +18,8 @@ public sealed class WindowSmokeTests : IDisposable
         using var image = new ScreenshotImage(shot);
         Assert.True(image.Width >= 64 && image.Height >= 64);
         Assert.True(image.DistinctColoursSampled() > 3, "the screenshot is blank");
+        // With or without a sound device, the sound and window libraries print no lines of their own about it.
+        Assert.DoesNotContain("ALSA lib", stderr);
+        Assert.DoesNotContain("WARNING: AUDIO", stderr);
     }
 }

@@ -38,6 +38,20 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void ASettingAddedAfterTheKeysJoinsItsSectionInsteadOfOpeningItAgain()
+    {
+        var settings = new PlayerSettings(new PreferencesStore(null), new GameLog());
+        _ = new KeyBindings(settings);
+        var late = settings.AddToggle("Test.Late", "Display", "Late toggle", defaultOn: true);
+        var screen = new SettingsScreen(settings);
+        screen.Open();
+
+        Assert.Equal(["Sound", "Display", "Controls"], screen.Rows.Where(r => r.Heading != null).Select(r => r.Heading));
+        var at = screen.Rows.ToList().FindIndex(r => r.Setting == late);
+        Assert.Equal("Display", screen.Rows.Take(at).Last(r => r.Heading != null).Heading);
+    }
+
+    [Fact]
     public void RebindingToAKeyInUseWarnsOnBothAndResetClearsIt()
     {
         var (screen, keys, _) = Open();

@@ -5,7 +5,7 @@ using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.Shooting;
 using Xunit;
 
-namespace ForgeArena.Tests.Game.Scenes.Arena;
+namespace ForgeArena.Tests.Game.Shooting;
 
 [Collection(GameCollection.Name)]
 public class LevelSummaryTests
