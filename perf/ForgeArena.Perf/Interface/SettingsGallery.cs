@@ -37,6 +37,7 @@ internal static class SettingsGallery
         var settings = PlayerSettings.For(engine);
         SettingsAudio.Follow(settings, engine.Audio);
         KeyBindings.For(engine);
+        ForgeArena.Game.Shooting.DamageNumbers.Setting(engine);
         settings.ScreenRequested = true;
         settings.ScreenFocus = args.Length > 3 ? args[3] : null;
         // The settings screen holds the game paused, so the picture is taken after a count of drawn frames (the host asks twice a frame, the second time just before

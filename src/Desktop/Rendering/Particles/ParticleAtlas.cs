@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using ForgeArena.Platform.Particles;
 using Raylib_cs;
@@ -27,7 +28,7 @@ internal sealed class ParticleAtlas : IDisposable
         {
             makeKinds();
             var kinds = ParticleKind.Count;
-            return (kinds, Paint(kinds));
+            return (kinds, WithMipmaps(Paint(kinds)));
         });
 
     public bool IsLoaded { get; private set; }
@@ -50,15 +51,23 @@ internal sealed class ParticleAtlas : IDisposable
             return;
         Dispose();
         _paintedKinds = ParticleKind.Count;
-        var pixels = TakeEarlyPainting(_paintedKinds) ?? Paint(_paintedKinds);
-        var image = Raylib.GenImageColor(Size, Size, Color.Blank);
+        var levels = TakeEarlyPainting(_paintedKinds) ?? WithMipmaps(Paint(_paintedKinds));
+        // The smaller levels come made: having the graphics driver make them cost more than painting the atlas.
         unsafe
         {
-            Marshal.Copy(pixels, 0, (nint)image.Data, pixels.Length);
+            var data = Raylib.MemAlloc((uint)levels.Length);
+            Marshal.Copy(levels, 0, (nint)data, levels.Length);
+            var image = new Image
+            {
+                Data = data,
+                Width = Size,
+                Height = Size,
+                Mipmaps = MipmapCount,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            _texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
         }
-        _texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref _texture);
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
         IsLoaded = true;
@@ -78,14 +87,48 @@ internal sealed class ParticleAtlas : IDisposable
         return painted == kinds ? pixels : null;
     }
 
+    private static readonly int MipmapCount = BitOperations.Log2(Size) + 1;
+
+    /// <summary>The atlas followed by each smaller level down to one pixel, each pixel the mean of four above it.</summary>
+    internal static byte[] WithMipmaps(byte[] pixels)
+    {
+        var total = 0;
+        for (var side = Size; side >= 1; side /= 2)
+            total += side * side * 4;
+        var levels = new byte[total];
+        Array.Copy(pixels, levels, pixels.Length);
+        var from = 0;
+        var to = pixels.Length;
+        for (var side = Size / 2; side >= 1; side /= 2)
+        {
+            var above = side * 2;
+            for (var y = 0; y < side; y++)
+            {
+                for (var x = 0; x < side; x++)
+                {
+                    var a = from + ((y * 2) * above + x * 2) * 4;
+                    var b = a + above * 4;
+                    for (var c = 0; c < 4; c++)
+                        levels[to + (y * side + x) * 4 + c] = (byte)((levels[a + c] + levels[a + 4 + c] + levels[b + c] + levels[b + 4 + c] + 2) / 4);
+                }
+            }
+            from = to;
+            to += side * side * 4;
+        }
+        return levels;
+    }
+
     private static byte[] Paint(int count)
     {
         var pixels = new byte[Size * Size * 4];
         Array.Fill(pixels, (byte)255);
         for (var i = 0; i < Size * Size; i++)
             pixels[i * 4 + 3] = 0;
+        // The cells do not overlap: each is painted on a core of its own.
+        var kinds = new ParticleKind[count];
         for (var i = 0; i < count; i++)
-            PaintCell(pixels, ParticleKind.At(i));
+            kinds[i] = ParticleKind.At(i);
+        Parallel.For(0, count, i => PaintCell(pixels, kinds[i]));
         return pixels;
     }
 

@@ -103,6 +103,7 @@ internal static class ArenaEnemies
             s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude, Duration = 0.22f, RotationAmount = 0.8f });
         if (kindName == EnemyArt.Charger)
             AddCharge(enemy);
+        enemy.AddComponent<KeepClearOfProps>(k => k.Radius = kind.Radius * ArenaWorld.Scale);
         var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, InterfaceIcon.Cross);
         enemy.AddComponent<EnemyHealth>(h =>
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Arena;
+using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
@@ -166,12 +167,14 @@ internal sealed class ArenaWorld
         {
             var crate = Loose(root, "Crate", ArenaArt.Crate, at, at.X * 10f, 1.3f, mass: 2f);
             crate.AddComponent<BoxCollider>(b => b.Size = new Vector3(ArenaSizes.Crate));
+            crate.AddComponent<LooseProp>(p => p.Radius = ArenaSizes.Crate * 0.6f * Scale);
         }
         Vector3[] barrels = [new(-4.5f, 0.5f, 8f), new(10.6f, 0.5f, 2.9f), new(-1.5f, 0.5f, -10.5f), new(6.5f, 0.5f, 5.7f)];
         foreach (var at in barrels)
         {
             var barrel = Loose(root, "Barrel", ArenaArt.Barrel, at, at.Z * 20f, 1.1f, mass: 1.5f);
             barrel.AddComponent<CapsuleCollider>(c => { c.Radius = ArenaSizes.BarrelRadius; c.Height = ArenaSizes.BarrelHeight; });
+            barrel.AddComponent<LooseProp>(p => p.Radius = (ArenaSizes.BarrelRadius + 0.1f) * Scale);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ForgeArena.Desktop.Hosting;
 
 namespace ForgeArena.Tests.Desktop.Hosting;
@@ -30,5 +31,35 @@ public sealed class PauseMenuTests
             Assert.True(x >= cx && x + w <= cx + cw && y + h <= cy + ch, $"button {i} leaves the card");
             below = y + h;
         }
+    }
+
+    private static Vector2 Centre(PauseMenu menu, PauseChoice choice, int width, int height)
+    {
+        var choices = menu.CurrentChoices;
+        var (x, y, w, h) = menu.ButtonRect(Array.IndexOf(choices, choice), choices.Length, width, height);
+        return new Vector2(x + w * 0.5f, y + h * 0.5f);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(900, 900)]
+    public void QuitAsksFirstAndKeepPlayingGoesBackToTheMenu(int width, int height)
+    {
+        var menu = new PauseMenu();
+
+        var quit = menu.Hit(Centre(menu, PauseChoice.Quit, width, height), width, height);
+        Assert.Equal(PauseChoice.Quit, quit);
+        Assert.Equal(PauseChoice.None, menu.Press(quit));
+        Assert.True(menu.ConfirmingQuit);
+        Assert.Equal("Quit the game?", menu.Title);
+
+        var keep = menu.Hit(Centre(menu, PauseChoice.QuitCancelled, width, height), width, height);
+        Assert.Equal(PauseChoice.None, menu.Press(keep));
+        Assert.False(menu.ConfirmingQuit);
+
+        menu.Press(PauseChoice.Quit);
+        var yes = menu.Hit(Centre(menu, PauseChoice.QuitConfirmed, width, height), width, height);
+        Assert.Equal(PauseChoice.QuitConfirmed, menu.Press(yes));
     }
 }

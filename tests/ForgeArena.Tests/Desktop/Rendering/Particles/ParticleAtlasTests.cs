@@ -21,6 +21,28 @@ public class ParticleAtlasTests
         Assert.Equal(255, Centre(ParticleAtlas.Paint(), ToyParticles.Heart.Index).Alpha);
     }
 
+    [Fact]
+    public void EachSmallerLevelIsTheMeanOfTheFourPixelsAboveIt()
+    {
+        var atlas = new byte[Size * Size * 4];
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+                atlas[(y * Size + x) * 4 + 3] = (byte)((x + y) % 2 == 0 ? 200 : 100);
+        }
+
+        var levels = ParticleAtlas.WithMipmaps(atlas);
+
+        var expectedLength = 0;
+        for (var side = Size; side >= 1; side /= 2)
+            expectedLength += side * side * 4;
+        Assert.Equal(expectedLength, levels.Length);
+        Assert.Equal(atlas, levels[..atlas.Length]);
+        // A checkerboard of 200 and 100 averages to 150 on every smaller level, down to the last pixel.
+        Assert.Equal(150, levels[atlas.Length + 3]);
+        Assert.Equal(150, levels[^1]);
+    }
+
     private static (int Grey, int Alpha) Centre(byte[] pixels, int index)
     {
         var x = index % Columns * CellPixels + CellPixels / 2;

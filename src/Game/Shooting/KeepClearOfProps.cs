@@ -1,0 +1,53 @@
+using System.Numerics;
+using ForgeArena.Platform;
+using ForgeArena.Platform.Navigation;
+
+namespace ForgeArena.Game.Shooting;
+
+/// <summary>
+/// Keeps an enemy from sinking into the crates and barrels: after each frame's walk, overlapping a loose prop, it steps
+/// half way out (onto walkable ground) and shoves the prop aside, so neither sinks in nor gets stuck behind it. The
+/// navigation knows only the fixed obstacles and the other enemies; the props move.
+/// </summary>
+public sealed class KeepClearOfProps : Component, IAfterFrameUpdate
+{
+    /// <summary>World units from the enemy's centre on the ground that its body fills.</summary>
+    public float Radius = 0.8f;
+
+    private readonly List<LooseProp> _props = new();
+    private NavigationSystem _navigation = null!;
+
+    protected override void OnFirstActivation()
+    {
+        _navigation = NavigationSystem.For(Engine);
+        // The props share one root (the arena's); the enemies live under another.
+        Engine.Scenes.FindFirst<LooseProp>()?.Transform.Root.Object.GetComponentsInChildren(_props);
+    }
+
+    public void OnAfterFrame()
+    {
+        var position = Transform.Position;
+        var moved = position;
+        for (var i = 0; i < _props.Count; i++)
+        {
+            var prop = _props[i];
+            if (!prop.IsActiveAndEnabled)
+                continue;
+            var at = prop.Transform.Position;
+            var away = new Vector2(moved.X - at.X, moved.Z - at.Z);
+            var distance = away.Length();
+            var clear = Radius + prop.Radius;
+            if (distance >= clear || distance < 1e-4f)
+                continue;
+            var direction = away / distance;
+            var push = direction * ((clear - distance) * 0.5f);
+            moved += new Vector3(push.X, 0f, push.Y);
+            prop.Shove(new Vector3(-direction.X, 0f, -direction.Y));
+        }
+        if (moved == position)
+            return;
+        var grid = _navigation.Grid;
+        if (grid == null || grid.IsWalkable(moved))
+            Transform.Position = moved;
+    }
+}
