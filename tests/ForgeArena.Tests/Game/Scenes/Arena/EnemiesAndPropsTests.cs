@@ -5,6 +5,7 @@ using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
+using ForgeArena.Tests.Platform;
 using Xunit;
 
 namespace ForgeArena.Tests.Game.Scenes.Arena;
@@ -48,6 +49,7 @@ public class EnemiesAndPropsTests
                     }
                 }
             }
+            new ExceptionNet(engine).Check();
             // A step's worth of overlap within a frame is allowed; sinking in is not.
             Assert.True(deepest > -0.5f, $"an enemy sank {-deepest:0.00} m into a prop");
         }
