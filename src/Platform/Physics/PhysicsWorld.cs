@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         _world.DynamicTree.Filter = KeepsPair;
         engine.Scenes.SceneLoaded += OnSceneLoaded;
         InitialiseQueries();
+        LibraryCapacities.Reserve(_world);
     }
 
     /// <summary>The engine's physical world, made and installed the first time something asks for it.</summary>
