@@ -63,7 +63,7 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
         if (moved)
         {
             Scroll = layout.ScrollToShow(Screen.Rows, Screen.Focus, Scroll);
-            Play(audio.InterfaceHover);
+            PlayInterfaceSound(audio.InterfaceHover);
         }
         ReadMouse(layout);
     }
@@ -88,7 +88,7 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
         if (moved && row >= 0 && row != Hovered)
         {
             Screen.FocusOn(row);
-            Play(audio.InterfaceHover);
+            PlayInterfaceSound(audio.InterfaceHover);
         }
         if (moved)
             Hovered = row;
@@ -109,19 +109,24 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
         if (sampler.FirstKeyPressed() is { } key)
         {
             Screen.KeyPressed((int)key);
-            Play(audio.InterfacePress);
+            PlayInterfaceSound(audio.InterfacePress);
         }
     }
 
     private void Change(Action action)
     {
         action();
-        Play(audio.InterfacePress);
+        PlayInterfaceSound(audio.InterfacePress);
     }
 
-    private void Play(SoundClip? sound)
+    /// <summary>Plays the screen's sounds in the host's stead, so a recorded run keeps them; the audio itself when unset.</summary>
+    public Action<SoundClip?>? Play { get; init; }
+
+    private void PlayInterfaceSound(SoundClip? sound)
     {
-        if (sound != null)
+        if (Play != null)
+            Play(sound);
+        else if (sound != null)
             audio.Play(sound);
     }
 
