@@ -73,7 +73,11 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
         var wheel = Raylib.GetMouseWheelMove();
         var (_, _, _, listHeight) = layout.List;
         if (wheel != 0f)
+        {
             Scroll = Math.Clamp(Scroll - wheel * 60f * layout.Scale, 0f, MathF.Max(0f, layout.ContentHeight(Screen.Rows) - listHeight));
+            // The focus follows into view, so the hint below always speaks of a row the player can see.
+            Screen.FocusOn(layout.FocusInView(Screen.Rows, Screen.Focus, Scroll));
+        }
 
         var pointer = Raylib.GetMousePosition();
         var (row, part) = layout.Hit(Screen.Rows, Scroll, pointer);
@@ -92,19 +96,7 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
 
         if (!sampler.MouseEdges(0).Pressed || row < 0)
             return;
-        Screen.FocusOn(row);
-        switch (part)
-        {
-            case SettingsPart.Less:
-                Change(() => Screen.Nudge(-1));
-                break;
-            case SettingsPart.More:
-                Change(() => Screen.Nudge(1));
-                break;
-            default:
-                Change(Screen.Activate);
-                break;
-        }
+        Change(() => Screen.Click(row, part));
     }
 
     private void ReadRebinding()
