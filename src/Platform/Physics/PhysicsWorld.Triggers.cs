@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
         public long Key => ((long)Trigger.Id << 32) | (uint)Other.Id;
     }
 
-    private readonly List<Collider> _triggers = new();
+    private readonly List<Collider> _triggers = new(ExpectedBodies);
     private List<TriggerPair> _pairs = new();
     private HashSet<long> _pairKeys = new();
     private List<TriggerPair> _nextPairs = new();

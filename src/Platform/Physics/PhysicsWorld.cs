@@ -16,9 +16,11 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
 {
     private readonly Engine _engine;
     private readonly World _world;
-    private readonly Dictionary<SceneObject, PhysicsBody> _bodyByObject = new();
-    private readonly List<PhysicsBody> _bodies = new();
-    private readonly Dictionary<ulong, Collider> _colliderByShape = new();
+    // Room for a full arena up front, so that a wave coming on does not grow the tables mid-fight.
+    private const int ExpectedBodies = 1024;
+    private readonly Dictionary<SceneObject, PhysicsBody> _bodyByObject = new(ExpectedBodies);
+    private readonly List<PhysicsBody> _bodies = new(ExpectedBodies);
+    private readonly Dictionary<ulong, Collider> _colliderByShape = new(ExpectedBodies);
     private readonly List<Collider> _removalsDuringStep = new();
     private int _nextColliderId;
     private bool _stepping;
