@@ -28,7 +28,10 @@ internal static class HeadlessHost
                 break;
             // Paused, the game waits for the host. Every frame of a replay was played, so a replay never waits.
             if (host.Paused && !input.Replaying)
+            {
+                host.PausedFrame(dt);
                 continue;
+            }
             engine.Tick(input.FrameTime(dt));
             FirstFrameClock.FrameFinished();
         }

@@ -16,6 +16,7 @@ internal sealed class HostChoices
 {
     private const string PauseKind = "pause";
     private const string ResumeKind = "resume";
+    private const string PausedFrameKind = "paused-frame";
     private const string MenuKind = "menu";
     private const string SettingKind = "setting";
     private const string SoundKind = "sound";
@@ -81,6 +82,18 @@ internal sealed class HostChoices
         _engine.Audio.Play(sound);
     }
 
+    /// <summary>
+    /// A frame drawn while the game is paused: the sounds keep their own clock (a sound's gap and voice cap count these
+    /// frames), so a replay runs them too. The viewer's own pauses in a replay leave that clock alone.
+    /// </summary>
+    public void PausedFrame(float frameTime)
+    {
+        if (Replaying)
+            return;
+        _input.RecordHost(PausedFrameKind, time: frameTime);
+        _engine.Audio.NewFrame(frameTime);
+    }
+
     /// <summary>Carries out every recorded host event due before the next frame of a replay.</summary>
     public void CarryOutRecorded()
     {
@@ -93,6 +106,9 @@ internal sealed class HostChoices
                     break;
                 case ResumeKind:
                     Paused = false;
+                    break;
+                case PausedFrameKind:
+                    _engine.Audio.NewFrame(recorded.Time);
                     break;
                 case MenuKind:
                     CarryOut(Entries[Array.IndexOf(EntryNames, recorded.Name)]);
@@ -121,7 +137,7 @@ internal sealed class HostChoices
         {
             var known = recorded.Kind switch
             {
-                PauseKind or ResumeKind or QuitKind => true,
+                PauseKind or ResumeKind or PausedFrameKind or QuitKind => true,
                 MenuKind => Array.IndexOf(EntryNames, recorded.Name) >= 0,
                 SettingKind or SoundKind => !string.IsNullOrEmpty(recorded.Name),
                 _ => false,

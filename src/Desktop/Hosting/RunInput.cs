@@ -19,7 +19,8 @@ internal sealed class RunInput(InputRecorder? recorder, ReplayPlayer? replay)
     public bool Replaying => replay != null;
 
     /// <summary>Writes a host event into the recording, when the run is recorded.</summary>
-    public void RecordHost(string kind, string? name = null, int value = 0) => recorder?.Host(kind, name, value);
+    public void RecordHost(string kind, string? name = null, int value = 0, float time = 0f) =>
+        recorder?.Host(kind, name, value, time);
 
     /// <summary>The next recorded host event due now, in a replay.</summary>
     public bool TakeHostEvent(out HostEvent hostEvent)

@@ -127,7 +127,7 @@ internal static class WindowHost
             if (!controls.Paused && !input.Finished)
                 engine.Tick(dt);
             else
-                engine.Audio.NewFrame(dt);
+                host.PausedFrame(dt);
             engine.Audio.Update();
             sampler.EndFrame();
             // A second look at the window within the frame, so a click shorter than a frame is not lost.

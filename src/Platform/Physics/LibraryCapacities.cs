@@ -50,28 +50,76 @@ internal static class LibraryCapacities
     /// </summary>
     public static void Reserve(World world)
     {
-        foreach (var field in typeof(World).GetFields(Members))
-            ReserveCollection(field.GetValue(world));
+        ReserveFieldsOf(world);
+        ReserveFieldsOf(world.DynamicTree);
         foreach (var property in typeof(Island).Assembly.GetType("Jitter2.Collision.IslandHelper")?.GetProperties(Members) ?? [])
-            ReserveCollection(property.GetValue(null));
+            ReserveCollection(property.GetValue(null), WorldEntries);
         var pool = ArbiterPool(world);
         pool.EnsureCapacity(WorldEntries);
         for (var i = 0; i < SpareArbiters; i++)
             pool.Push((Arbiter)Activator.CreateInstance(typeof(Arbiter), nonPublic: true)!);
     }
 
-    private static void ReserveCollection(object? value)
+    private static void ReserveFieldsOf(object owner)
+    {
+        foreach (var field in owner.GetType().GetFields(Members))
+        {
+            var value = field.GetValue(owner);
+            ReserveCollection(value, WorldEntries);
+            ReserveBag(value);
+            ReserveShards(value);
+        }
+    }
+
+    /// <summary>
+    /// The library's own bags and sets keep their items at the front of one array, grown by doubling when full: a
+    /// longer array is only room. (Its set of pairs is left alone: where a pair sits there depends on its length.)
+    /// </summary>
+    private static void ReserveBag(object? value)
+    {
+        if (value == null || !value.GetType().IsGenericType)
+            return;
+        var kind = value.GetType().GetGenericTypeDefinition().Name;
+        var arrayName = kind switch
+        {
+            "SlimBag`1" => "array",
+            "PartitionedSet`1" => "elements",
+            _ => null,
+        };
+        if (arrayName == null || value.GetType().GetField(arrayName, Members) is not { } field ||
+            field.GetValue(value) is not Array items || items.Length >= WorldEntries)
+            return;
+        var larger = Array.CreateInstance(items.GetType().GetElementType()!, WorldEntries);
+        Array.Copy(items, larger, items.Length);
+        field.SetValue(value, larger);
+    }
+
+    /// <summary>The library's table of contacts is split into shards, each a table of its own.</summary>
+    private static void ReserveShards(object? value)
+    {
+        if (value == null || value.GetType().Assembly != typeof(World).Assembly)
+            return;
+        foreach (var field in value.GetType().GetFields(Members))
+        {
+            if (field.GetValue(value) is not Array shards)
+                continue;
+            foreach (var shard in shards)
+                ReserveCollection(shard, Math.Max(64, WorldEntries / Math.Max(1, shards.Length)));
+        }
+    }
+
+    private static void ReserveCollection(object? value, int entries)
     {
         switch (value)
         {
             case null:
                 return;
             case IList list when value.GetType().GetProperty("Capacity") is { CanWrite: true } capacity:
-                if ((int)capacity.GetValue(list)! < WorldEntries)
-                    capacity.SetValue(list, WorldEntries);
+                if ((int)capacity.GetValue(list)! < entries)
+                    capacity.SetValue(list, entries);
                 return;
             case IEnumerable when value.GetType().GetMethod("EnsureCapacity", [typeof(int)]) is { } ensure:
-                ensure.Invoke(value, [WorldEntries]);
+                ensure.Invoke(value, [entries]);
                 return;
         }
     }

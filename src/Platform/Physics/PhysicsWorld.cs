@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     private readonly Dictionary<SceneObject, PhysicsBody> _bodyByObject = new(ExpectedBodies);
     private readonly List<PhysicsBody> _bodies = new(ExpectedBodies);
     private readonly Dictionary<ulong, Collider> _colliderByShape = new(ExpectedBodies);
-    private readonly List<Collider> _removalsDuringStep = new();
+    private readonly List<Collider> _removalsDuringStep = new(ExpectedBodies);
     private int _nextColliderId;
     private bool _stepping;
     private bool _pairsStale;

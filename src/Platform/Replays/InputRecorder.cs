@@ -63,7 +63,7 @@ public sealed class InputRecorder : IInputDriver, IDisposable
     /// Writes what the host did at this point of the run: it takes effect before the next recorded frame, and a replay
     /// carries it out there.
     /// </summary>
-    public void Host(string kind, string? name = null, int value = 0)
+    public void Host(string kind, string? name = null, int value = 0, float time = 0f)
     {
         ArgumentException.ThrowIfNullOrEmpty(kind);
         _json.WriteStartObject();
@@ -72,6 +72,8 @@ public sealed class InputRecorder : IInputDriver, IDisposable
             _json.WriteString("name", name);
         if (value != 0)
             _json.WriteNumber("value", value);
+        if (time != 0f)
+            _json.WriteNumber("dt", time);
         _json.WriteEndObject();
         EndLine();
     }

@@ -67,7 +67,7 @@ public sealed class ReplayPlayer : IInputDriver
     }
 
     /// <summary>The frame time of the next frame to play; the host ticks the engine with it.</summary>
-    public float NextFrameTime => Finished ? 0f : _frames[_next].FrameTime;
+    public float NextFrameTime => _next >= _frames.Count ? 0f : _frames[_next].FrameTime;
 
     /// <summary>
     /// Runs <paramref name="shadow"/> before each recorded frame and then sets the recorded input over what it set: a
@@ -144,7 +144,7 @@ public sealed class ReplayPlayer : IInputDriver
 
     public void Update(InputState input, GameTime time)
     {
-        if (Finished)
+        if (_next >= _frames.Count)
             return;
         _shadow?.Update(input, time);
         using var frame = JsonDocument.Parse(_frames[_next].Input);
@@ -192,6 +192,7 @@ public sealed class ReplayPlayer : IInputDriver
             throw new FormatException("'host' must name what the host did");
         string? name = null;
         var value = 0;
+        var time = 0f;
         foreach (var field in root.EnumerateObject())
         {
             switch (field.Name)
@@ -204,11 +205,14 @@ public sealed class ReplayPlayer : IInputDriver
                 case "value" when field.Value.TryGetInt32(out var number):
                     value = number;
                     break;
+                case "dt" when field.Value.TryGetSingle(out var seconds) && float.IsFinite(seconds) && seconds is >= 0f and <= 1f:
+                    time = seconds;
+                    break;
                 default:
                     throw new FormatException($"a host event does not take '{field.Name}' as it stands");
             }
         }
-        return new HostEvent(kind.GetString()!, name, value);
+        return new HostEvent(kind.GetString()!, name, value, time);
     }
 
     private static (float, byte[]) ReadFrame(byte[] line, InputState check)

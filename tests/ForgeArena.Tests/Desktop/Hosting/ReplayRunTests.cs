@@ -44,8 +44,8 @@ public sealed class ReplayRunTests : IDisposable
     [Fact]
     public void AReplayTakesThePauseMenuEntriesAndSettingsOfTheRunAtTheirFrames()
     {
-        // The host's choices as a window's controls make them: into the test range from the pause menu, back to the
-        // game with a setting changed on the way, then quit from the menu.
+        // The host's choices as a window's controls make them, frame by frame (paused frames too): into the test range
+        // from the pause menu with the menu's sounds on the way, back to the game with a setting changed, then quit.
         var frame = 0;
         void Host(HostChoices host)
         {
@@ -53,6 +53,12 @@ public sealed class ReplayRunTests : IDisposable
             {
                 case 90:
                     host.SetPaused(true);
+                    break;
+                case 100 or 110 or 120 or 130:
+                    // Moving down the menu: more of one sound than one frame may start.
+                    host.Play(GameSounds.Hover);
+                    break;
+                case 140:
                     host.Play(GameSounds.Click);
                     host.Take(PauseChoice.TestRange);
                     host.SetPaused(false);
@@ -60,11 +66,15 @@ public sealed class ReplayRunTests : IDisposable
                 case 240:
                     host.SetPaused(true);
                     host.Settings.ScreenShake.Value = 0;
+                    break;
+                case 250:
                     host.Take(PauseChoice.TestRange);
                     host.SetPaused(false);
                     break;
                 case 330:
                     host.SetPaused(true);
+                    break;
+                case 340:
                     host.Quit();
                     break;
             }
@@ -79,6 +89,7 @@ public sealed class ReplayRunTests : IDisposable
         using var report = JsonDocument.Parse(File.ReadAllText(In("replayed.json")));
         Assert.Equal([SceneNames.Title, SceneNames.Forge, SceneNames.TestRange, SceneNames.Forge],
             report.RootElement.GetProperty("scenes").EnumerateArray().Select(scene => scene.GetString()));
+        Assert.Equal(4, report.RootElement.GetProperty("sounds").GetProperty(GameSounds.Hover.Name).GetInt32());
     }
 
     private static string WithoutTimings(string reportPath)
