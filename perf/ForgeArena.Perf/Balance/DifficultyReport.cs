@@ -31,6 +31,9 @@ internal static class DifficultyReport
             ("built-in player loses some levels outright", $"{lostSome} of {rows.Count} levels", lostSome > 0),
             ("a player who never moves is knocked out from level 8 on", Percent(rows.Where(r => r.Level >= 8).Average(r => r.IdleKnockedOut)),
                 rows.Where(r => r.Level >= 8).All(r => r.IdleKnockedOut >= 0.99)),
+            ("a player who stops moving for 3 s is knocked out from level 8 on",
+                string.Join(" / ", rows.Where(r => r.Level >= 8).Select(r => $"{Percent(r.StillKnockedOut)} at {r.Level}")),
+                rows.Where(r => r.Level >= 8).All(r => r.StillKnockedOut >= 0.99)),
         };
 
         var md = new StringBuilder();
