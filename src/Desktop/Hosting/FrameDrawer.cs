@@ -88,7 +88,8 @@ internal sealed class FrameDrawer : IDisposable
             var hovered = menu.Hovered == choices[i];
             _canvas.DrawPanel(new Rectangle(x, y + 6f * scale, bw, bh), ButtonLip, bh * 0.5f);
             _canvas.DrawPanel(new Rectangle(x, y, bw, bh), hovered ? ButtonHover : ButtonFace, bh * 0.5f);
-            DrawCentred(labels[i], x + bw * 0.5f, y + bh * 0.5f, 34f * scale, ButtonText);
+            var size = PauseMenu.CaptionSize(_canvas.MeasureText(labels[i], 34f * scale, bold: true).X, bw, scale);
+            DrawCentred(labels[i], x + bw * 0.5f, y + bh * 0.5f, size, ButtonText);
         }
     }
 

@@ -13,7 +13,10 @@ namespace ForgeArena.Desktop.Hosting;
 /// <summary>Reads the command line, makes the engine, runs it headless or in a window, and writes the run report.</summary>
 public static class GameLauncher
 {
-    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, null);
+
+    /// <param name="headlessChoices">Takes the host's choices before each headless frame, as a window's controls would.</param>
+    internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, Action<HostChoices>? headlessChoices)
     {
         var parsed = CommandLineParser.Parse(args);
         if (!parsed.IsOk)
@@ -49,6 +52,8 @@ public static class GameLauncher
             {
                 replay = ReplayPlayer.Open(options.ReplayPath);
                 options = ReplayOptions.Apply(options, replay, options.ReplayPath);
+                if (HostChoices.Unknown(replay) is { } unknown)
+                    throw new ReplayException($"{options.ReplayPath}: holds {unknown}, which this game cannot carry out");
             }
             catch (ReplayException ex)
             {
@@ -149,7 +154,7 @@ public static class GameLauncher
                     ? new AutoPlayer(engine, new HeadlessScreen()) { ForgesOnWorkbench = options.Workbench }
                     : new HeadlessScreen());
                 engine.Start(startScene);
-                HeadlessHost.Run(engine, options, input, () => stop.Requested);
+                HeadlessHost.Run(engine, options, input, () => stop.Requested, headlessChoices);
             }
             else
             {

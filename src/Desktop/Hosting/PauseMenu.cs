@@ -66,7 +66,8 @@ internal sealed class PauseMenu
     public (float CentreY, float Size) TitleLine(int width, int height)
     {
         var s = ScaleFor(width, height);
-        return (height * 0.5f - 190f * s, (ConfirmingQuit ? 46f : 64f) * s);
+        // The question has only two buttons under it, so it sits lower, just above them.
+        return (height * 0.5f - (ConfirmingQuit ? 101f : 190f) * s, (ConfirmingQuit ? 46f : 64f) * s);
     }
 
     /// <summary>The card the page sits on: the title and every button, with a margin.</summary>
@@ -76,8 +77,16 @@ internal sealed class PauseMenu
         var count = CurrentChoices.Length;
         var (x, _, w, _) = ButtonRect(0, count, width, height);
         var (_, last, _, h) = ButtonRect(count - 1, count, width, height);
-        var top = height * 0.5f - 250f * s;
+        var top = height * 0.5f - (ConfirmingQuit ? 164f : 250f) * s;
         return (x - 40f * s, top, w + 80f * s, last + h + 40f * s - top);
+    }
+
+    /// <summary>A caption's letter size: the usual size, smaller for a caption that would nearly fill its button.</summary>
+    public static float CaptionSize(float widthAtUsualSize, float buttonWidth, float scale)
+    {
+        var usual = 34f * scale;
+        var room = buttonWidth - 64f * scale;
+        return widthAtUsualSize > room ? usual * room / widthAtUsualSize : usual;
     }
 
     public PauseChoice Hit(Vector2 pointer, int width, int height)

@@ -1,7 +1,6 @@
 using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Bench;
-using ForgeArena.Game.Core;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Settings;
@@ -23,31 +22,47 @@ internal sealed class WindowControls
     private bool _resumeAfterSettings;
     private readonly PlayerSettings _settings;
     private readonly KeyBindings _keys;
+    private readonly HostChoices _host;
 
-    public WindowControls(Engine engine, WindowInputDriver input, FrameDrawer drawer)
+    public WindowControls(Engine engine, WindowInputDriver input, FrameDrawer drawer, HostChoices host)
     {
         _engine = engine;
         _input = input;
         _drawer = drawer;
+        _host = host;
         _settings = PlayerSettings.For(engine);
         _keys = KeyBindings.For(engine);
-        Settings = new SettingsController(_settings, input.Sampler, engine.Audio);
+        Settings = new SettingsController(_settings, input.Sampler, engine.Audio) { Play = host.Play };
     }
 
     /// <summary>The settings screen, open over the paused game.</summary>
     public SettingsController Settings { get; }
 
-    public bool Paused { get; private set; }
+    public bool Paused
+    {
+        get => _host.Paused;
+        private set => _host.SetPaused(value);
+    }
     public bool ShowFrameTiming { get; private set; }
     public PauseMenu Menu { get; } = new();
 
     public void Update()
+    {
+        _host.Acting = true;
+        Controls();
+        _host.Acting = false;
+    }
+
+    private void Controls()
     {
         var focused = Raylib.IsWindowFocused();
         if (_wasFocused && !focused)
             Paused = true;
         _wasFocused = focused;
 
+        // A replay carries out the recorded settings changes itself: a screen opened there would wait for the viewer.
+        if (_settings.ScreenRequested && _host.Replaying)
+            _settings.ScreenRequested = false;
         if (_settings.ScreenRequested)
         {
             _settings.ScreenRequested = false;
@@ -141,6 +156,9 @@ internal sealed class WindowControls
             : confirmed && Array.IndexOf(Menu.CurrentChoices, Menu.Hovered) >= 0 ? Menu.Hovered : PauseChoice.None;
         if (choice == PauseChoice.None)
             return;
+        // A replay takes its entries from the file: the viewer may pause, resume and quit, nothing that changes the run.
+        if (_host.Replaying && choice is not (PauseChoice.Resume or PauseChoice.Quit or PauseChoice.QuitConfirmed or PauseChoice.QuitCancelled))
+            return;
         PlayInterface(_engine.Audio.InterfacePress);
         switch (Menu.Press(choice))
         {
@@ -151,46 +169,19 @@ internal sealed class WindowControls
                 _resumeAfterSettings = false;
                 Settings.Open(SettingsLayoutNow());
                 break;
-            case PauseChoice.Restart:
-                RestartLevel();
-                Paused = false;
-                break;
-            case PauseChoice.Workbench:
-                if (Menu.AtBench)
-                    BenchWayOn.Leave(_engine);
-                else
-                    BenchWayOn.Enter(_engine);
-                Paused = false;
-                break;
-            case PauseChoice.TestRange:
-                if (Menu.AtRange)
-                    RangeWayOut.Leave(_engine);
-                else
-                    RangeWayOut.Enter(_engine);
+            case PauseChoice.Restart or PauseChoice.Workbench or PauseChoice.TestRange:
+                _host.Take(choice);
                 Paused = false;
                 break;
             case PauseChoice.QuitConfirmed:
-                _engine.Quit();
+                _host.Quit();
                 break;
         }
     }
 
-    private void PlayInterface(Platform.Audio.SoundClip? sound)
-    {
-        if (sound != null)
-            _engine.Audio.Play(sound);
-    }
+    private void PlayInterface(Platform.Audio.SoundClip? sound) => _host.Play(sound);
 
     private static bool Pad(GamepadButton button) => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, button);
-
-    private void RestartLevel()
-    {
-        var scene = _engine.Scenes.ActiveScene;
-        if (scene.BuildIndex is { } index)
-            _engine.Scenes.Load(index);
-        else if (scene.IsLoaded)
-            _engine.Scenes.Load(scene.Name);
-    }
 
     internal FrameDrawer Drawer => _drawer;
 

@@ -113,18 +113,21 @@ internal static class WindowHost
     {
         var frames = options.Frames ?? long.MaxValue;
         var seconds = options.Seconds ?? double.PositiveInfinity;
-        var controls = new WindowControls(engine, window, drawer);
+        var host = new HostChoices(engine, input);
+        var controls = new WindowControls(engine, window, drawer, host);
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !stopRequested())
         {
             var dt = input.FrameTime(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             var sampler = window.Sampler;
             sampler.Sample();
             controls.Update();
+            host.CarryOutRecorded();
             engine.Audio.Paused = controls.Paused;
-            if (!controls.Paused)
+            // A replay's last host events come after its last frame: they are carried out without another frame.
+            if (!controls.Paused && !input.Finished)
                 engine.Tick(dt);
             else
-                engine.Audio.NewFrame(dt);
+                host.PausedFrame(dt);
             engine.Audio.Update();
             sampler.EndFrame();
             // A second look at the window within the frame, so a click shorter than a frame is not lost.

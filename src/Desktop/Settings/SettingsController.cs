@@ -63,7 +63,7 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
         if (moved)
         {
             Scroll = layout.ScrollToShow(Screen.Rows, Screen.Focus, Scroll);
-            Play(audio.InterfaceHover);
+            PlayInterfaceSound(audio.InterfaceHover);
         }
         ReadMouse(layout);
     }
@@ -73,7 +73,11 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
         var wheel = Raylib.GetMouseWheelMove();
         var (_, _, _, listHeight) = layout.List;
         if (wheel != 0f)
+        {
             Scroll = Math.Clamp(Scroll - wheel * 60f * layout.Scale, 0f, MathF.Max(0f, layout.ContentHeight(Screen.Rows) - listHeight));
+            // The focus follows into view, so the hint below always speaks of a row the player can see.
+            Screen.FocusOn(layout.FocusInView(Screen.Rows, Screen.Focus, Scroll));
+        }
 
         var pointer = Raylib.GetMousePosition();
         var (row, part) = layout.Hit(Screen.Rows, Scroll, pointer);
@@ -84,7 +88,7 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
         if (moved && row >= 0 && row != Hovered)
         {
             Screen.FocusOn(row);
-            Play(audio.InterfaceHover);
+            PlayInterfaceSound(audio.InterfaceHover);
         }
         if (moved)
             Hovered = row;
@@ -92,19 +96,7 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
 
         if (!sampler.MouseEdges(0).Pressed || row < 0)
             return;
-        Screen.FocusOn(row);
-        switch (part)
-        {
-            case SettingsPart.Less:
-                Change(() => Screen.Nudge(-1));
-                break;
-            case SettingsPart.More:
-                Change(() => Screen.Nudge(1));
-                break;
-            default:
-                Change(Screen.Activate);
-                break;
-        }
+        Change(() => Screen.Click(row, part));
     }
 
     private void ReadRebinding()
@@ -117,19 +109,24 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
         if (sampler.FirstKeyPressed() is { } key)
         {
             Screen.KeyPressed((int)key);
-            Play(audio.InterfacePress);
+            PlayInterfaceSound(audio.InterfacePress);
         }
     }
 
     private void Change(Action action)
     {
         action();
-        Play(audio.InterfacePress);
+        PlayInterfaceSound(audio.InterfacePress);
     }
 
-    private void Play(SoundClip? sound)
+    /// <summary>Plays the screen's sounds in the host's stead, so a recorded run keeps them; the audio itself when unset.</summary>
+    public Action<SoundClip?>? Play { get; init; }
+
+    private void PlayInterfaceSound(SoundClip? sound)
     {
-        if (sound != null)
+        if (Play != null)
+            Play(sound);
+        else if (sound != null)
             audio.Play(sound);
     }
 

@@ -30,7 +30,7 @@ internal readonly record struct SettingsLayout(int Width, int Height, float Scal
         get
         {
             var (x, y, w, h) = Card;
-            var top = y + 92f * Scale;
+            var top = y + 104f * Scale;
             return (x + 20f * Scale, top, w - 40f * Scale, y + h - 84f * Scale - top);
         }
     }
@@ -75,6 +75,27 @@ internal readonly record struct SettingsLayout(int Width, int Height, float Scal
         if (bottom > scroll + h)
             scroll = bottom - h;
         return Math.Clamp(scroll, 0f, MathF.Max(0f, ContentHeight(rows) - h));
+    }
+
+    /// <summary>The focus if its row is wholly in view at <paramref name="scroll"/>, else the nearest row in view that
+    /// can take it.</summary>
+    public int FocusInView(IReadOnlyList<SettingsRow> rows, int focus, float scroll)
+    {
+        if (focus < 0 || focus >= rows.Count || InView(rows, focus, scroll))
+            return focus;
+        var step = RowTop(rows, focus) < scroll ? 1 : -1;
+        for (var i = focus + step; i >= 0 && i < rows.Count; i += step)
+        {
+            if (InView(rows, i, scroll))
+                return i;
+        }
+        return focus;
+    }
+
+    private bool InView(IReadOnlyList<SettingsRow> rows, int index, float scroll)
+    {
+        var top = RowTop(rows, index);
+        return rows[index].CanFocus && top >= scroll - 0.5f && top + HeightOf(rows[index]) <= scroll + List.H + 0.5f;
     }
 
     public (int Row, SettingsPart Part) Hit(IReadOnlyList<SettingsRow> rows, float scroll, Vector2 pointer)

@@ -111,6 +111,19 @@ internal sealed class SettingsScreen(PlayerSettings settings)
         }
     }
 
+    /// <summary>A click on a row: its "<" or ">" steps the value; elsewhere on a slider or a choice it only takes the
+    /// focus, and on any other row it acts as Enter does.</summary>
+    public void Click(int row, SettingsPart part)
+    {
+        FocusOn(row);
+        if (Focus != row)
+            return;
+        if (part == SettingsPart.Less || part == SettingsPart.More)
+            Nudge(part == SettingsPart.Less ? -1 : 1);
+        else if (Focused.Setting?.Kind is not (SettingKind.Slider or SettingKind.Choice))
+            Activate();
+    }
+
     /// <summary>Esc or the back button: gives up a rebinding, or closes the screen.</summary>
     public void Back()
     {

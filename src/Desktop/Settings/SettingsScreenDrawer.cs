@@ -168,7 +168,7 @@ internal sealed class SettingsScreenDrawer(CanvasDrawer canvas)
         var (lx, ly, lw, lh) = layout.List;
         var s = layout.Scale;
         if (scroll > 1f)
-            Centred("more above", lx + lw * 0.5f, ly - 12f * s, 15f * s, Soft, bold: false);
+            Centred("more above", lx + lw * 0.5f, ly - 11f * s, 15f * s, Soft, bold: false);
         if (scroll + lh < layout.ContentHeight(rows) - 1f)
             Centred("more below", lx + lw * 0.5f, ly + lh + 12f * s, 15f * s, Soft, bold: false);
     }

@@ -133,8 +133,8 @@ internal static class RangePalette
     public static readonly Color4 BoardWhite = Color4.FromHex("#FFF8EE");
     public static readonly Color4 LaserBeam = Color4.FromHex("#FF3FD2");
     public static readonly Color4 LaserGlow = Color4.FromHex("#FF8AE6");
-    public static readonly Color4 LaserBody = Color4.FromHex("#5B5FD6");
-    public static readonly Color4 LaserTrim = Color4.FromHex("#2E2F6B");
+    public static readonly Color4 LaserBody = Color4.FromHex("#7C83F2");
+    public static readonly Color4 LaserTrim = Color4.FromHex("#4E54B8");
     public static readonly Color4 PadGlow = Color4.FromHex("#B690FF");
     public static readonly Color4 Spawn = Color4.FromHex("#FF5D73");
 

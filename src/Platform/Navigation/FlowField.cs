@@ -27,6 +27,9 @@ public sealed class FlowField
     /// <summary>Bumped each time the field is rebuilt, for another target or the same.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Whether the field was ever built; one made ahead of need leads nowhere yet.</summary>
+    internal bool IsBuilt => Version > 0;
+
     /// <summary>The frame an agent last asked for this field; the least recently used field is rebuilt first.</summary>
     internal long LastUsedFrame { get; set; }
 

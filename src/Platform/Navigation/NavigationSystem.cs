@@ -68,7 +68,10 @@ public sealed partial class NavigationSystem
         _bakedFor = _engine.Scenes.ActiveScene;
         PathSearch = new NavPathSearch(grid);
         _fieldQueue = new CostBuckets(Math.Max(grid.Width, grid.Height) * 4);
-        _fields = [];
+        // Made with the grid, not when a crowd first forms in the middle of a fight.
+        _fields = new FlowField[Math.Max(1, SharedFieldCount)];
+        for (var i = 0; i < _fields.Length; i++)
+            _fields[i] = new FlowField(grid, _fieldQueue) { LastUsedFrame = long.MinValue };
         _heading = new int[grid.CellCount];
         RecountHeading();
         GridVersion++;
@@ -93,7 +96,7 @@ public sealed partial class NavigationSystem
         for (var i = 0; i < _fields.Length; i++)
         {
             var field = _fields[i];
-            if (field.TargetCell == targetCell)
+            if (field.IsBuilt && field.TargetCell == targetCell)
             {
                 field.LastUsedFrame = frame;
                 return field;
@@ -118,7 +121,7 @@ public sealed partial class NavigationSystem
     {
         for (var i = 0; i < _fields.Length; i++)
         {
-            if (_fields[i].TargetCell == targetCell)
+            if (_fields[i].IsBuilt && _fields[i].TargetCell == targetCell)
                 return true;
         }
         return false;

@@ -6,7 +6,7 @@ public sealed partial class PhysicsWorld
 {
     private const int MaxProjectileHitsPerStep = 4;
     private const float ProjectileSkin = 1e-3f;
-    private readonly List<Projectile> _projectiles = new();
+    private readonly List<Projectile> _projectiles = new(ExpectedBodies);
 
     private void StepProjectiles(float dt)
     {

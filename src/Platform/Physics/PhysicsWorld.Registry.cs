@@ -125,6 +125,7 @@ public sealed partial class PhysicsWorld
         if (_bodyByObject.TryGetValue(obj, out var existing))
             return existing;
         var body = new PhysicsBody(this, obj, _world.CreateRigidBody());
+        LibraryCapacities.Reserve(body.Body);
         body.Body.BeginCollide += arbiter => OnBeginCollide(body, arbiter);
         body.RefreshMotion();
         body.ReadTransform();

@@ -11,8 +11,8 @@ public sealed partial class PhysicsWorld
     private readonly record struct PendingReport(ReportKind Kind, Collider A, Collider B, Vector3 VelocityA,
         Vector3 VelocityB, int ContactStart, int ContactCount);
 
-    private readonly List<PendingReport> _reports = new();
-    private readonly List<ContactPoint> _reportContacts = new();
+    private readonly List<PendingReport> _reports = new(ExpectedBodies);
+    private readonly List<ContactPoint> _reportContacts = new(ExpectedBodies);
     private readonly Collision _collision = new();
     private bool _dispatching;
 

@@ -21,15 +21,15 @@ public sealed partial class PhysicsWorld
         public long Key => ((long)Trigger.Id << 32) | (uint)Other.Id;
     }
 
-    private readonly List<Collider> _triggers = new();
-    private List<TriggerPair> _pairs = new();
-    private HashSet<long> _pairKeys = new();
-    private List<TriggerPair> _nextPairs = new();
-    private HashSet<long> _nextPairKeys = new();
-    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<Collider> _triggers = new(ExpectedBodies);
+    private List<TriggerPair> _pairs = new(ExpectedBodies);
+    private HashSet<long> _pairKeys = new(ExpectedBodies);
+    private List<TriggerPair> _nextPairs = new(ExpectedBodies);
+    private HashSet<long> _nextPairKeys = new(ExpectedBodies);
+    private readonly List<IDynamicTreeProxy> _candidates = new(ExpectedBodies);
     private static readonly Comparison<IDynamicTreeProxy> ByColliderId = CompareByColliderId;
     private static readonly Comparison<TriggerPair> ByColliderIds = CompareByColliderIds;
-    private readonly List<TriggerPair> _changed = new();
+    private readonly List<TriggerPair> _changed = new(ExpectedBodies);
 
     private const int LayerCount = 32;
 
@@ -43,7 +43,7 @@ public sealed partial class PhysicsWorld
     {
         var lists = new List<Collider>[LayerCount];
         for (var i = 0; i < lists.Length; i++)
-            lists[i] = new List<Collider>();
+            lists[i] = new List<Collider>(ExpectedBodies);
         return lists;
     }
 

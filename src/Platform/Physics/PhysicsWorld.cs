@@ -16,10 +16,12 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
 {
     private readonly Engine _engine;
     private readonly World _world;
-    private readonly Dictionary<SceneObject, PhysicsBody> _bodyByObject = new();
-    private readonly List<PhysicsBody> _bodies = new();
-    private readonly Dictionary<ulong, Collider> _colliderByShape = new();
-    private readonly List<Collider> _removalsDuringStep = new();
+    // Room for a full arena up front, so that a wave coming on does not grow the tables mid-fight.
+    private const int ExpectedBodies = 1024;
+    private readonly Dictionary<SceneObject, PhysicsBody> _bodyByObject = new(ExpectedBodies);
+    private readonly List<PhysicsBody> _bodies = new(ExpectedBodies);
+    private readonly Dictionary<ulong, Collider> _colliderByShape = new(ExpectedBodies);
+    private readonly List<Collider> _removalsDuringStep = new(ExpectedBodies);
     private int _nextColliderId;
     private bool _stepping;
     private bool _pairsStale;
@@ -38,6 +40,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         _world.DynamicTree.Filter = KeepsPair;
         engine.Scenes.SceneLoaded += OnSceneLoaded;
         InitialiseQueries();
+        LibraryCapacities.Reserve(_world);
     }
 
     /// <summary>The engine's physical world, made and installed the first time something asks for it.</summary>

@@ -4,7 +4,8 @@ namespace ForgeArena.Platform;
 
 /// <summary>
 /// Records a run at the input model: after the inner driver has filled a frame's input, the frame time and the whole
-/// driver state go to the replay file as one line. The header goes first, when the recorder is made.
+/// driver state go to the replay file as one line. The header goes first, when the recorder is made; the host's own
+/// events go between the frames they fell between.
 /// </summary>
 public sealed class InputRecorder : IInputDriver, IDisposable
 {
@@ -56,6 +57,25 @@ public sealed class InputRecorder : IInputDriver, IDisposable
         _json.WriteEndObject();
         EndLine();
         Frames++;
+    }
+
+    /// <summary>
+    /// Writes what the host did at this point of the run: it takes effect before the next recorded frame, and a replay
+    /// carries it out there.
+    /// </summary>
+    public void Host(string kind, string? name = null, int value = 0, float time = 0f)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(kind);
+        _json.WriteStartObject();
+        _json.WriteString("host", kind);
+        if (name != null)
+            _json.WriteString("name", name);
+        if (value != 0)
+            _json.WriteNumber("value", value);
+        if (time != 0f)
+            _json.WriteNumber("dt", time);
+        _json.WriteEndObject();
+        EndLine();
     }
 
     private void EndLine()

@@ -13,6 +13,7 @@ public sealed record ReplayHeader(
     /// <summary>The first line of every replay file names the kind of file, so a foreign file is told at once.</summary>
     public const string Kind = "forge-arena replay";
 
-    /// <summary>The layout this game writes; a file of a later layout is refused.</summary>
-    public const int Format = 1;
+    /// <summary>The layout this game writes; a file of a later layout is refused. Layout 2 added the host's events;
+    /// a file of layout 1 has none and plays as before.</summary>
+    public const int Format = 2;
 }

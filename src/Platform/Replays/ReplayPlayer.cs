@@ -12,13 +12,16 @@ public sealed class ReplayPlayer : IInputDriver
     public const long MaxFileBytes = 512L * 1024 * 1024;
 
     private readonly List<(float FrameTime, byte[] Input)> _frames;
+    private readonly List<(int BeforeFrame, HostEvent Event)> _events;
     private IInputDriver? _shadow;
     private int _next;
+    private int _nextEvent;
 
-    private ReplayPlayer(ReplayHeader header, List<(float, byte[])> frames, string? note)
+    private ReplayPlayer(ReplayHeader header, List<(float, byte[])> frames, List<(int, HostEvent)> events, string? note)
     {
         Header = header;
         _frames = frames;
+        _events = events;
         Note = note;
     }
 
@@ -42,11 +45,29 @@ public sealed class ReplayPlayer : IInputDriver
         }
     }
 
-    /// <summary>True once every recorded frame has been played.</summary>
-    public bool Finished => _next >= _frames.Count;
+    /// <summary>True once every recorded frame has been played and every host event after the last one taken.</summary>
+    public bool Finished => _next >= _frames.Count && _nextEvent >= _events.Count;
+
+    /// <summary>The host's events recorded in the file, each with the number of frames played before it.</summary>
+    public IReadOnlyList<(int BeforeFrame, HostEvent Event)> HostEvents => _events;
+
+    /// <summary>
+    /// The next host event due before the frame about to be played (or after the last frame), in the order recorded;
+    /// false when none is due yet.
+    /// </summary>
+    public bool TakeHostEvent(out HostEvent hostEvent)
+    {
+        if (_nextEvent < _events.Count && _events[_nextEvent].BeforeFrame <= _next)
+        {
+            hostEvent = _events[_nextEvent++].Event;
+            return true;
+        }
+        hostEvent = default;
+        return false;
+    }
 
     /// <summary>The frame time of the next frame to play; the host ticks the engine with it.</summary>
-    public float NextFrameTime => Finished ? 0f : _frames[_next].FrameTime;
+    public float NextFrameTime => _next >= _frames.Count ? 0f : _frames[_next].FrameTime;
 
     /// <summary>
     /// Runs <paramref name="shadow"/> before each recorded frame and then sets the recorded input over what it set: a
@@ -95,13 +116,17 @@ public sealed class ReplayPlayer : IInputDriver
 
         var header = ReadHeader(lines[0], source);
         var frames = new List<(float, byte[])>(lines.Count - 1);
+        var events = new List<(int, HostEvent)>();
         var check = new InputState();
         string? note = null;
         for (var i = 1; i < lines.Count; i++)
         {
             try
             {
-                frames.Add(ReadFrame(lines[i], check));
+                if (ReadHostEvent(lines[i]) is { } hostEvent)
+                    events.Add((frames.Count, hostEvent));
+                else
+                    frames.Add(ReadFrame(lines[i], check));
             }
             catch (Exception ex) when (ex is JsonException or FormatException)
             {
@@ -111,15 +136,15 @@ public sealed class ReplayPlayer : IInputDriver
                     note = $"{source}: its last frame was cut short; the {frames.Count} whole frames before it are played";
                     break;
                 }
-                throw new ReplayException($"{source}: line {i + 1} is not a recorded frame ({Reason(ex)})");
+                throw new ReplayException($"{source}: line {i + 1} is not a recorded frame or host event ({Reason(ex)})");
             }
         }
-        return new ReplayPlayer(header, frames, note);
+        return new ReplayPlayer(header, frames, events, note);
     }
 
     public void Update(InputState input, GameTime time)
     {
-        if (Finished)
+        if (_next >= _frames.Count)
             return;
         _shadow?.Update(input, time);
         using var frame = JsonDocument.Parse(_frames[_next].Input);
@@ -154,6 +179,40 @@ public sealed class ReplayPlayer : IInputDriver
         {
             throw new ReplayException($"{source}: is not a replay of this game ({Reason(ex)})");
         }
+    }
+
+    /// <summary>The host event a line holds, or null when the line is not one (a frame, as far as this can tell).</summary>
+    private static HostEvent? ReadHostEvent(byte[] line)
+    {
+        using var document = JsonDocument.Parse(line);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("host", out var kind))
+            return null;
+        if (kind.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(kind.GetString()))
+            throw new FormatException("'host' must name what the host did");
+        string? name = null;
+        var value = 0;
+        var time = 0f;
+        foreach (var field in root.EnumerateObject())
+        {
+            switch (field.Name)
+            {
+                case "host":
+                    break;
+                case "name" when field.Value.ValueKind == JsonValueKind.String:
+                    name = field.Value.GetString();
+                    break;
+                case "value" when field.Value.TryGetInt32(out var number):
+                    value = number;
+                    break;
+                case "dt" when field.Value.TryGetSingle(out var seconds) && float.IsFinite(seconds) && seconds is >= 0f and <= 1f:
+                    time = seconds;
+                    break;
+                default:
+                    throw new FormatException($"a host event does not take '{field.Name}' as it stands");
+            }
+        }
+        return new HostEvent(kind.GetString()!, name, value, time);
     }
 
     private static (float, byte[]) ReadFrame(byte[] line, InputState check)

@@ -177,7 +177,8 @@ public static class RangeArt
             .Box(new Vector3(-1.7f, 0.43f, 0f), new Vector3(0.14f, 0.86f, 0.6f), P.WoodDark)
             .Box(new Vector3(1.7f, 0.43f, 0f), new Vector3(0.14f, 0.86f, 0.6f), P.WoodDark)
             .Box(new Vector3(0f, 0.5f, 0.25f), new Vector3(3.3f, 0.5f, 0.06f), P.BrickA)
-            .Include(GunArt.Model(1), new Vector3(1.2f, 1.05f, -0.1f), 0.5f)
+            // The pistol lies at the right end on the near side, outside the forward view, so it never fills a corner of it.
+            .Include(GunArt.Model(1), new Vector3(1.8f, 1.04f, -0.2f), 0.4f)
             .Build();
     }
 }

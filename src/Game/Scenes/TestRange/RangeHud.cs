@@ -30,7 +30,7 @@ internal sealed class RangeHud
         var hud = new RangeHud { Canvas = L.Canvas(scene, "Range Canvas") };
         hud.BuildTop(title);
         hud.BuildCrosshair();
-        hud.Help = L.Text(hud.Canvas, "Help", "", L.Bottom, new Vector2(0f, 168f), new Vector2(520f, 58f), 19f, Color4.White,
+        hud.Help = L.Text(hud.Canvas, "Help", "", L.Bottom, new Vector2(0f, 148f), new Vector2(520f, 50f), 19f, Color4.White,
             style: l => { l.Wrap = true; l.ShrinkToFit = true; });
         L.Pop(hud.Help, 2.5f, 2f);
         return hud;

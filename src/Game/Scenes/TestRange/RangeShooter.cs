@@ -25,8 +25,10 @@ internal sealed class RangeShooter
 
     private const float FlashScale = 0.3f;
     private const float HeldLength = 0.34f;
-    private static readonly Vector3 RightHand = new(0.14f, -0.115f, 0.62f);
-    private static readonly Vector3 LeftHand = new(-0.15f, -0.12f, 0.62f);
+    private const float LaserScale = 0.28f;
+    // High enough that both guns stay above the help line and the view buttons at every window shape.
+    private static readonly Vector3 RightHand = new(0.14f, -0.095f, 0.62f);
+    private static readonly Vector3 LeftHand = new(-0.16f, -0.095f, 0.62f);
 
     public SceneObject Body = null!;
     public SceneObject Head = null!;
@@ -128,10 +130,10 @@ internal sealed class RangeShooter
         gun.Transform.LocalPosition = LeftHand;
         gun.Transform.LocalEulerAngles = new Vector3(9f, 18f, 0f);
         var model = gun.CreateChild("Model");
-        model.Transform.LocalScale = new Vector3(0.34f);
+        model.Transform.LocalScale = new Vector3(LaserScale);
         ModelRenderer.Show(model, RangeArt.LaserPistol);
         var end = gun.CreateChild("Gun End");
-        end.Transform.LocalPosition = RangeArt.LaserMuzzle * 0.34f;
+        end.Transform.LocalPosition = RangeArt.LaserMuzzle * LaserScale;
         gun.AddComponent<LineDisplay>(l =>
         {
             l.Width = 0.08f;

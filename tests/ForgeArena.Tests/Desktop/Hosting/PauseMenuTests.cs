@@ -24,6 +24,8 @@ public sealed class PauseMenuTests
         Assert.True(cx >= 0 && cy >= 0 && cx + cw <= width && cy + ch <= height, "the card leaves the window");
         Assert.True(titleY - titleSize * 0.5f >= cy, "the title leaves the card");
         var below = titleY + titleSize * 0.5f;
+        var firstTop = menu.ButtonRect(0, count, width, height).Y;
+        Assert.True(firstTop - below <= titleSize, "an empty band between the title and the first button");
         for (var i = 0; i < count; i++)
         {
             var (x, y, w, h) = menu.ButtonRect(i, count, width, height);

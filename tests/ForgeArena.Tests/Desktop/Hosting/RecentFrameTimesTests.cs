@@ -36,7 +36,7 @@ public sealed class RecentFrameTimesTests
 
         Assert.Equal(0.1f, frames.Worst, 4);
         Assert.Equal(0.2f / 11f, frames.Mean, 4);
-        Assert.Equal("55 fps   mean 18.2 ms   worst 100.0 ms   7 draws",
+        Assert.Equal("55 fps\nmean 18.2 ms\nworst 100.0 ms\n7 draws",
             FrameTimingOverlay.Describe(frames.Mean, frames.Worst, 7));
     }
 

@@ -1,6 +1,8 @@
 using System.Text;
 using System.Text.Json;
 using ForgeArena.Desktop.Hosting;
+using ForgeArena.Game.Art.Sounds;
+using ForgeArena.Game.Core;
 
 namespace ForgeArena.Tests.Desktop.Hosting;
 
@@ -39,6 +41,57 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal(2, report.RootElement.GetProperty("levelsPlayed")[0].GetProperty("level").GetInt32());
     }
 
+    [Fact]
+    public void AReplayTakesThePauseMenuEntriesAndSettingsOfTheRunAtTheirFrames()
+    {
+        // The host's choices as a window's controls make them, frame by frame (paused frames too): into the test range
+        // from the pause menu with the menu's sounds on the way, back to the game with a setting changed, then quit.
+        var frame = 0;
+        void Host(HostChoices host)
+        {
+            switch (frame++)
+            {
+                case 90:
+                    host.SetPaused(true);
+                    break;
+                case 100 or 110 or 120 or 130:
+                    // Moving down the menu: more of one sound than one frame may start.
+                    host.Play(GameSounds.Hover);
+                    break;
+                case 140:
+                    host.Play(GameSounds.Click);
+                    host.Take(PauseChoice.TestRange);
+                    host.SetPaused(false);
+                    break;
+                case 240:
+                    host.SetPaused(true);
+                    host.Settings.ScreenShake.Value = 0;
+                    break;
+                case 250:
+                    host.Take(PauseChoice.TestRange);
+                    host.SetPaused(false);
+                    break;
+                case 330:
+                    host.SetPaused(true);
+                    break;
+                case 340:
+                    host.Quit();
+                    break;
+            }
+        }
+        var recorded = GameLauncher.Run(["--headless", "--seconds", "60", "--seed", "5", "--prefs", In("prefs.json"),
+            "--report", In("recorded.json"), "--record", In("run.replay")], new StringWriter(), new StringWriter(), Host);
+        var replayed = Launch("--headless", "--replay", In("run.replay"), "--report", In("replayed.json"));
+
+        Assert.Equal(0, recorded);
+        Assert.Equal((0, ""), replayed);
+        Assert.Equal(WithoutTimings(In("recorded.json")), WithoutTimings(In("replayed.json")));
+        using var report = JsonDocument.Parse(File.ReadAllText(In("replayed.json")));
+        Assert.Equal([SceneNames.Title, SceneNames.Forge, SceneNames.TestRange, SceneNames.Forge],
+            report.RootElement.GetProperty("scenes").EnumerateArray().Select(scene => scene.GetString()));
+        Assert.Equal(4, report.RootElement.GetProperty("sounds").GetProperty(GameSounds.Hover.Name).GetInt32());
+    }
+
     private static string WithoutTimings(string reportPath)
     {
         var report = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(reportPath))!;
@@ -59,6 +112,9 @@ public sealed class ReplayRunTests : IDisposable
         { "a later format", Header.Replace("\"format\":1", "\"format\":9") + "\n" + Frame + "\n", "later version of the game (replay format 9)" },
         { "a damaged frame", Header + "\n" + Frame + "\n" + Frame.Replace("\"m\":[0,0,0]", "\"m\":[0,9,0]") + "\n" + Frame + "\n", "line 3 is not a recorded frame" },
         { "a frame time of an hour", Header + "\n" + Frame.Replace("0.016666668", "3600") + "\n", "line 2 is not a recorded frame" },
+        { "an unknown host event", Header + "\n" + "{\"host\":\"teleport\"}\n" + Frame + "\n", "holds the host event 'teleport', which this game cannot carry out" },
+        { "an unknown menu entry", Header + "\n" + "{\"host\":\"menu\",\"name\":\"Attic\"}\n" + Frame + "\n", "holds the host event 'menu' 'Attic'" },
+        { "a host event with a stray field", Header + "\n" + "{\"host\":\"pause\",\"at\":3}\n" + Frame + "\n", "line 2 is not a recorded frame or host event" },
         { "an unknown scene", Header.Replace("\"Game\"", "\"Attic\"") + "\n" + Frame + "\n", "'Attic', which is not a scene of this game" },
     };
 

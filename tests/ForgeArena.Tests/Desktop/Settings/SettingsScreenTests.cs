@@ -107,4 +107,53 @@ public sealed class SettingsScreenTests
         screen.Nudge(-1);
         Assert.Equal("Low", settings.ScreenShake.Text);
     }
+
+    [Theory]
+    // where the click lands, music volume after it (it opens at 70)
+    [InlineData("Row", 70)]
+    [InlineData("Less", 60)]
+    [InlineData("More", 80)]
+    public void ClickingASlidersRowOnlyFocusesItWhileItsArrowsStep(string part, int expected)
+    {
+        var (screen, _, settings) = Open();
+        FocusOn(screen, settings.Mute);
+        var slider = IndexOf(screen, settings.MusicVolume);
+
+        screen.Click(slider, Enum.Parse<SettingsPart>(part));
+
+        Assert.Equal(slider, screen.Focus);
+        Assert.Equal(expected, settings.MusicVolume.Value);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 900)]
+    [InlineData(1280, 720)]
+    public void AfterScrollingTheFocusIsARowInView(int width, int height)
+    {
+        var (screen, _, _) = Open();
+        var layout = new SettingsLayout(width, height, Math.Min(width / 540f, height / 960f) * 2f);
+        var rows = screen.Rows;
+        var (_, listTop, _, listHeight) = layout.List;
+        var bottom = MathF.Max(0f, layout.ContentHeight(rows) - listHeight);
+        Assert.True(bottom > 0f, "the list should need scrolling for this case");
+
+        foreach (var (focus, scroll) in new[] { (screen.Focus, bottom), (rows.Count - 1, 0f) })
+        {
+            var shown = layout.FocusInView(rows, focus, scroll);
+            var (_, y, _, h) = layout.Row(rows, shown, scroll);
+            Assert.True(rows[shown].CanFocus);
+            Assert.True(y >= listTop - 0.5f && y + h <= listTop + listHeight + 0.5f, $"row {shown} is out of view");
+        }
+    }
+
+    private static int IndexOf(SettingsScreen screen, Setting setting)
+    {
+        for (var i = 0; i < screen.Rows.Count; i++)
+        {
+            if (screen.Rows[i].Setting == setting)
+                return i;
+        }
+        return -1;
+    }
 }

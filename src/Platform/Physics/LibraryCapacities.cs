@@ -1,0 +1,126 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+
+namespace ForgeArena.Platform.Physics;
+
+/// <summary>
+/// Gives the physics library's lists, sets and pools room up front. The library grows them the first time a body
+/// touches more bodies than ever before, an island holds more bodies, a step finds more contacts or an island search
+/// visits more bodies than ever before, which in a crowd keeps happening long into a fight: growing them then
+/// allocates. Room only: what the library keeps in them, and in which order, is unchanged.
+/// </summary>
+internal static class LibraryCapacities
+{
+    public const int ContactsPerBody = 16;
+    public const int BodiesPerIsland = 32;
+    public const int WorldEntries = 4096;
+    public const int SpareArbiters = 1024;
+
+    private const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalConnections")]
+    private static extern ref List<RigidBody> Connections(RigidBody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
+    private static extern ref HashSet<Arbiter> Contacts(RigidBody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalBodies")]
+    private static extern ref HashSet<RigidBody> Bodies(Island island);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "arbiterPool")]
+    private static extern ref Stack<Arbiter> ArbiterPool(World world);
+
+    /// <summary>Room in a new body's contact sets and in its island.</summary>
+    public static void Reserve(RigidBody body)
+    {
+        var connections = Connections(body);
+        if (connections.Capacity < ContactsPerBody)
+            connections.Capacity = ContactsPerBody;
+        Contacts(body).EnsureCapacity(ContactsPerBody);
+        Bodies(body.Island).EnsureCapacity(BodiesPerIsland);
+    }
+
+    /// <summary>
+    /// Room in the world's own lists and tables, in the island search's queues (kept per thread: call on the thread
+    /// that steps), and spare contact records in the world's pool of them.
+    /// </summary>
+    public static void Reserve(World world)
+    {
+        ReserveFieldsOf(world);
+        ReserveFieldsOf(world.DynamicTree);
+        foreach (var property in typeof(Island).Assembly.GetType("Jitter2.Collision.IslandHelper")?.GetProperties(Members) ?? [])
+            ReserveCollection(property.GetValue(null), WorldEntries);
+        var pool = ArbiterPool(world);
+        pool.EnsureCapacity(WorldEntries);
+        for (var i = 0; i < SpareArbiters; i++)
+            pool.Push((Arbiter)Activator.CreateInstance(typeof(Arbiter), nonPublic: true)!);
+    }
+
+    private static void ReserveFieldsOf(object owner)
+    {
+        foreach (var field in owner.GetType().GetFields(Members))
+        {
+            var value = field.GetValue(owner);
+            ReserveCollection(value, WorldEntries);
+            ReserveBag(value);
+            ReserveShards(value);
+        }
+    }
+
+    /// <summary>
+    /// The library's own bags and sets keep their items at the front of one array, grown by doubling when full: a
+    /// longer array is only room. (Its set of pairs is left alone: where a pair sits there depends on its length.)
+    /// </summary>
+    private static void ReserveBag(object? value)
+    {
+        if (value == null || !value.GetType().IsGenericType)
+            return;
+        var kind = value.GetType().GetGenericTypeDefinition().Name;
+        var arrayName = kind switch
+        {
+            "SlimBag`1" => "array",
+            "PartitionedSet`1" => "elements",
+            _ => null,
+        };
+        if (arrayName == null || value.GetType().GetField(arrayName, Members) is not { } field ||
+            field.GetValue(value) is not Array items || items.Length >= WorldEntries)
+            return;
+        var larger = Array.CreateInstance(items.GetType().GetElementType()!, WorldEntries);
+        Array.Copy(items, larger, items.Length);
+        field.SetValue(value, larger);
+    }
+
+    /// <summary>The library's table of contacts is split into shards, each a table of its own.</summary>
+    private static void ReserveShards(object? value)
+    {
+        if (value == null || value.GetType().Assembly != typeof(World).Assembly)
+            return;
+        foreach (var field in value.GetType().GetFields(Members))
+        {
+            if (field.GetValue(value) is not Array shards)
+                continue;
+            foreach (var shard in shards)
+                ReserveCollection(shard, Math.Max(64, WorldEntries / Math.Max(1, shards.Length)));
+        }
+    }
+
+    private static void ReserveCollection(object? value, int entries)
+    {
+        switch (value)
+        {
+            case null:
+                return;
+            case IList list when value.GetType().GetProperty("Capacity") is { CanWrite: true } capacity:
+                if ((int)capacity.GetValue(list)! < entries)
+                    capacity.SetValue(list, entries);
+                return;
+            case IEnumerable when value.GetType().GetMethod("EnsureCapacity", [typeof(int)]) is { } ensure:
+                ensure.Invoke(value, [entries]);
+                return;
+        }
+    }
+}
