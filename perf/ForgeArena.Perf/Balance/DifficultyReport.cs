@@ -77,6 +77,7 @@ internal static class DifficultyReport
         Line(plot, levels, rows.Select(r => r.NaiveWins * 100).ToArray(), "naive wins %", Colors.OrangeRed, LinePattern.Solid);
         Line(plot, levels, rows.Select(r => r.NaiveHealth * 100).ToArray(), "naive health left %", Colors.OrangeRed, LinePattern.Dashed);
         Line(plot, levels, rows.Select(r => r.StillHealthLost * 100).ToArray(), "health lost standing still 3 s %", Colors.SlateBlue, LinePattern.Dotted);
+        Line(plot, levels, rows.Select(r => r.StillKnockedOut * 100).ToArray(), "standing still 3 s: knocked out %", Colors.DarkViolet, LinePattern.Dashed);
         Line(plot, levels, rows.Select(r => r.IdleKnockedOut * 100).ToArray(), "never moving: knocked out %", Colors.Gray, LinePattern.Dotted);
         plot.Title("Difficulty by level");
         plot.XLabel("level");
