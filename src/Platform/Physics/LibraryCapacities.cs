@@ -44,16 +44,27 @@ internal static class LibraryCapacities
         Bodies(body.Island).EnsureCapacity(BodiesPerIsland);
     }
 
+    [ThreadStatic]
+    private static bool _islandSearchReserved;
+
     /// <summary>
-    /// Room in the world's own lists and tables, in the island search's queues (kept per thread: call on the thread
-    /// that steps), and spare contact records in the world's pool of them.
+    /// Room in the queues the library searches islands with when contacts end. It keeps them per thread, and the world
+    /// may be made on another thread than the one that steps it: called by every step, it works once per thread.
     /// </summary>
+    public static void ReserveIslandSearch()
+    {
+        if (_islandSearchReserved)
+            return;
+        _islandSearchReserved = true;
+        foreach (var property in typeof(Island).Assembly.GetType("Jitter2.Collision.IslandHelper")?.GetProperties(Members) ?? [])
+            ReserveCollection(property.GetValue(null), WorldEntries);
+    }
+
+    /// <summary>Room in the world's own lists and tables, and spare contact records in the world's pool of them.</summary>
     public static void Reserve(World world)
     {
         ReserveFieldsOf(world);
         ReserveFieldsOf(world.DynamicTree);
-        foreach (var property in typeof(Island).Assembly.GetType("Jitter2.Collision.IslandHelper")?.GetProperties(Members) ?? [])
-            ReserveCollection(property.GetValue(null), WorldEntries);
         var pool = ArbiterPool(world);
         pool.EnsureCapacity(WorldEntries);
         for (var i = 0; i < SpareArbiters; i++)
@@ -66,32 +77,8 @@ internal static class LibraryCapacities
         {
             var value = field.GetValue(owner);
             ReserveCollection(value, WorldEntries);
-            ReserveBag(value);
             ReserveShards(value);
         }
-    }
-
-    /// <summary>
-    /// The library's own bags and sets keep their items at the front of one array, grown by doubling when full: a
-    /// longer array is only room. (Its set of pairs is left alone: where a pair sits there depends on its length.)
-    /// </summary>
-    private static void ReserveBag(object? value)
-    {
-        if (value == null || !value.GetType().IsGenericType)
-            return;
-        var kind = value.GetType().GetGenericTypeDefinition().Name;
-        var arrayName = kind switch
-        {
-            "SlimBag`1" => "array",
-            "PartitionedSet`1" => "elements",
-            _ => null,
-        };
-        if (arrayName == null || value.GetType().GetField(arrayName, Members) is not { } field ||
-            field.GetValue(value) is not Array items || items.Length >= WorldEntries)
-            return;
-        var larger = Array.CreateInstance(items.GetType().GetElementType()!, WorldEntries);
-        Array.Copy(items, larger, items.Length);
-        field.SetValue(value, larger);
     }
 
     /// <summary>The library's table of contacts is split into shards, each a table of its own.</summary>

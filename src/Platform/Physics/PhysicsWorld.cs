@@ -81,6 +81,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     {
         if (!(stepSeconds > 0f))
             throw new ArgumentOutOfRangeException(nameof(stepSeconds), stepSeconds, "A step must last some time.");
+        LibraryCapacities.ReserveIslandSearch();
         _stepping = true;
         try
         {
