@@ -31,6 +31,9 @@ internal static class DifficultyReport
             ("built-in player loses some levels outright", $"{lostSome} of {rows.Count} levels", lostSome > 0),
             ("a player who never moves is knocked out from level 8 on", Percent(rows.Where(r => r.Level >= 8).Average(r => r.IdleKnockedOut)),
                 rows.Where(r => r.Level >= 8).All(r => r.IdleKnockedOut >= 0.99)),
+            ("a player who stops moving for 3 s is knocked out from level 8 on",
+                string.Join(" / ", rows.Where(r => r.Level >= 8).Select(r => $"{Percent(r.StillKnockedOut)} at {r.Level}")),
+                rows.Where(r => r.Level >= 8).All(r => r.StillKnockedOut >= 0.99)),
         };
 
         var md = new StringBuilder();
@@ -74,6 +77,7 @@ internal static class DifficultyReport
         Line(plot, levels, rows.Select(r => r.NaiveWins * 100).ToArray(), "naive wins %", Colors.OrangeRed, LinePattern.Solid);
         Line(plot, levels, rows.Select(r => r.NaiveHealth * 100).ToArray(), "naive health left %", Colors.OrangeRed, LinePattern.Dashed);
         Line(plot, levels, rows.Select(r => r.StillHealthLost * 100).ToArray(), "health lost standing still 3 s %", Colors.SlateBlue, LinePattern.Dotted);
+        Line(plot, levels, rows.Select(r => r.StillKnockedOut * 100).ToArray(), "standing still 3 s: knocked out %", Colors.DarkViolet, LinePattern.Dashed);
         Line(plot, levels, rows.Select(r => r.IdleKnockedOut * 100).ToArray(), "never moving: knocked out %", Colors.Gray, LinePattern.Dotted);
         plot.Title("Difficulty by level");
         plot.XLabel("level");

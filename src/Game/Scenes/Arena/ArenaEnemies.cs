@@ -53,7 +53,7 @@ internal static class ArenaEnemies
                         var at = gate + across * along + inward * (row * Spacing);
                         // Each run's seed places a group a little differently at its gate, so no two seeds play alike.
                         at += across * scene.Engine.Random.Range(-Scatter, Scatter) + inward * scene.Engine.Random.Range(0f, Scatter);
-                        holders.Add(Holder(set, group.Kind, at, inward, camera, PaceOf(level)));
+                        holders.Add(Holder(set, group.Kind, at, inward, camera, PaceOf(level), ChargeBlowsOf(level)));
                     }
                 }
                 waves.Add(new EnemySet.wave(holders));
@@ -63,10 +63,14 @@ internal static class ArenaEnemies
         return root;
     }
 
-    private static void AddCharge(SceneObject enemy)
+    private static void AddCharge(SceneObject enemy, int blows)
     {
         var lane = enemy.CreateChild("Charge Lane");
-        var charge = enemy.AddComponent<ChargeDash>(c => c.Lane = lane);
+        var charge = enemy.AddComponent<ChargeDash>(c =>
+        {
+            c.Lane = lane;
+            c.BlowsPerStrike = blows;
+        });
         // The enemy's object carries the world scale; the lane is laid out in world units.
         lane.Transform.LocalScale = new Vector3(1f, 1f, charge.DashLength) / ArenaWorld.Scale;
         lane.AddComponent<ModelRenderer>(r => r.Model = ChargeLaneArt.Lane);
@@ -75,7 +79,17 @@ internal static class ArenaEnemies
     /// <summary>Enemies of later levels walk a little faster: 4% more for each level.</summary>
     private static float PaceOf(int levelIndex) => 1f + 0.04f * levelIndex;
 
-    private static SceneObject Holder(SceneObject set, string kindName, Vector3 at, Vector3 facing, Transform camera, float pace)
+    /// <summary>
+    /// From level 8 on a charger's dash lands ten blows at once: a hero who stands still in a marked lane is knocked
+    /// out, one who keeps moving steps out of it.
+    /// </summary>
+    private static int ChargeBlowsOf(int levelIndex) => levelIndex >= HeavyChargeLevelIndex ? HeavyChargeBlows : 1;
+
+    private const int HeavyChargeLevelIndex = 7;
+    private const int HeavyChargeBlows = 10;
+
+    private static SceneObject Holder(SceneObject set, string kindName, Vector3 at, Vector3 facing, Transform camera, float pace,
+        int chargeBlows)
     {
         var kind = EnemyKind.Of(kindName).Paced(pace);
         var holder = set.CreateChild($"{kindName} Holder");
@@ -102,7 +116,7 @@ internal static class ArenaEnemies
         var deathShake = enemy.AddComponent<ShakeFeedback>(s =>
             s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude, Duration = 0.22f, RotationAmount = 0.8f });
         if (kindName == EnemyArt.Charger)
-            AddCharge(enemy);
+            AddCharge(enemy, chargeBlows);
         enemy.AddComponent<KeepClearOfProps>(k => k.Radius = kind.Radius * ArenaWorld.Scale);
         var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, InterfaceIcon.Cross);
         enemy.AddComponent<EnemyHealth>(h =>
