@@ -16,18 +16,18 @@ internal static class ArenaAgents
     public static Action<Scene, SeededRandom> Add(int count, float half) => (scene, random) =>
     {
         var target = scene.CreateObject("target");
-        target.AddComponent<Circler>();
+        target.Attach<Circler>();
         var agents = new NavAgent[count];
         for (var i = 0; i < count; i++)
         {
             var enemy = scene.CreateObject($"enemy {i}");
             enemy.Transform.Position = new Vector3(random.Range(-half + 2f, half - 2f), 0f, random.Range(-half + 2f, half - 2f));
-            enemy.AddComponent<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); });
-            enemy.AddComponent<Rigidbody>(r => r.IsKinematic = true);
-            agents[i] = enemy.AddComponent<NavAgent>(a => { a.Radius = 0.4f; a.StoppingDistance = 1.5f; });
-            enemy.AddComponent<Chaser>(c => c.Target = target.Transform);
+            enemy.Attach<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); });
+            enemy.Attach<Rigidbody>(r => r.IsKinematic = true);
+            agents[i] = enemy.Attach<NavAgent>(a => { a.Radius = 0.4f; a.StoppingDistance = 1.5f; });
+            enemy.Attach<Chaser>(c => c.Target = target.Transform);
         }
-        scene.CreateObject("navigation").AddComponent<Baker>(b => { b.Half = half; b.Agents = agents; });
+        scene.CreateObject("navigation").Attach<Baker>(b => { b.Half = half; b.Agents = agents; });
     };
 
     /// <summary>Where the chased target is at a time: a walking pace round the arena's middle.</summary>
@@ -48,7 +48,7 @@ internal static class ArenaAgents
         public Transform Target = null!;
         private NavAgent _agent = null!;
 
-        protected internal override void OnCreate() => _agent = GetComponent<NavAgent>()!;
+        protected internal override void OnCreate() => _agent = Find<NavAgent>()!;
         public void OnFrame() => _agent.SetDestination(Target.Position);
     }
 

@@ -41,9 +41,9 @@ internal static class LoopOverheadBenchmark
             {
                 var obj = scene.CreateObject($"object {i}");
                 for (var c = 0; c < 10; c++)
-                    obj.AddComponent<Idle>();
-                obj.AddComponent<Waiter>(w => w.Period = random.Range(0.25f, 2f));
-                obj.AddComponent<Rearming>(r => r.Period = random.Range(0.25f, 2f));
+                    obj.Attach<Idle>();
+                obj.Attach<Waiter>(w => w.Period = random.Range(0.25f, 2f));
+                obj.Attach<Rearming>(r => r.Period = random.Range(0.25f, 2f));
             }
         }));
         var engine = new Engine(new EngineOptions { BuildList = list });

@@ -30,7 +30,7 @@ internal static class NavigationBenchmark
         public Transform Target = null!;
         private NavAgent _agent = null!;
 
-        protected internal override void OnCreate() => _agent = GetComponent<NavAgent>()!;
+        protected internal override void OnCreate() => _agent = Find<NavAgent>()!;
         public void OnFrame() => _agent.SetDestination(Target.Position);
     }
 
@@ -151,9 +151,9 @@ internal static class NavigationBenchmark
                 navigation.SharedCrowdSize = int.MaxValue;
             var grid = navigation.Bake(new NavBounds(-30f, -30f, 30f, 30f), walls, new NavSettings { CellSize = 0.5f, AgentRadius = 0.4f });
 
-            var begin = scene.CreateObject("begin").AddComponent<FrameClock>();
+            var begin = scene.CreateObject("begin").Attach<FrameClock>();
             var target = scene.CreateObject("target");
-            target.AddComponent<Circler>();
+            target.Attach<Circler>();
             for (var i = 0; i < agentCount; i++)
             {
                 Vector3 at;
@@ -162,10 +162,10 @@ internal static class NavigationBenchmark
                 while (!grid.IsWalkable(at));
                 var enemy = scene.CreateObject($"enemy {i}");
                 enemy.Transform.Position = at;
-                enemy.AddComponent<NavAgent>(a => { a.Radius = 0.4f; a.StoppingDistance = 1.5f; a.Speed = AgentSpeed; });
-                enemy.AddComponent<Chaser>(c => c.Target = target.Transform);
+                enemy.Attach<NavAgent>(a => { a.Radius = 0.4f; a.StoppingDistance = 1.5f; a.Speed = AgentSpeed; });
+                enemy.Attach<Chaser>(c => c.Target = target.Transform);
             }
-            end = scene.CreateObject("end").AddComponent<FrameClock>(s => { s.IsEnd = true; s.Begin = begin; });
+            end = scene.CreateObject("end").Attach<FrameClock>(s => { s.IsEnd = true; s.Begin = begin; });
         }));
         var engine = new Engine(new EngineOptions { BuildList = list });
         engine.Start();

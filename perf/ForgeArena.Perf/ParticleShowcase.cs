@@ -106,8 +106,8 @@ internal static class ParticleShowcase
         });
 
         var sparkler = scene.CreateObject("sparkler");
-        sparkler.AddComponent<Circle>();
-        sparkler.AddComponent<ParticleEffect>(e => e.Emitters.Add(new Emitter
+        sparkler.Attach<Circle>();
+        sparkler.Attach<ParticleEffect>(e => e.Emitters.Add(new Emitter
         {
             Shape = EmitterShape.Sphere, Radius = 0.02f, RateOverTime = 0f, RateOverDistance = 40f, MaxParticles = 300,
             Lifetime = new FloatRange(0.3f, 0.6f), StartSpeed = new FloatRange(0.2f, 1.2f), StartSize = new FloatRange(0.1f, 0.2f),
@@ -115,7 +115,7 @@ internal static class ParticleShowcase
             SizeOverLife = Curve.Linear(1f, 0f), Kind = ParticleKind.SoftGlow, Blend = ParticleBlend.Additive,
         }));
 
-        var laser = scene.CreateObject("laser").AddComponent<LineDisplay>();
+        var laser = scene.CreateObject("laser").Attach<LineDisplay>();
         laser.Start = new Vector3(-4f, 0.6f, -2f);
         laser.End = new Vector3(4f, 2.5f, 4f);
         laser.Width = 0.12f;
@@ -128,9 +128,9 @@ internal static class ParticleShowcase
         var obj = scene.CreateObject(name);
         obj.Transform.Position = position;
         obj.Transform.EulerAngles = euler;
-        obj.AddComponent<ParticleEffect>(e => e.Emitters.AddRange(emitters));
+        obj.Attach<ParticleEffect>(e => e.Emitters.AddRange(emitters));
         if (name == "burst")
-            obj.AddComponent<Replay>();
+            obj.Attach<Replay>();
     }
 
     /// <summary>Carries its object round a circle, to leave a trail.</summary>
@@ -154,7 +154,7 @@ internal static class ParticleShowcase
             if (_wait > 0f)
                 return;
             _wait = 1f;
-            GetComponent<ParticleEffect>()!.Play();
+            Find<ParticleEffect>()!.Play();
         }
     }
 

@@ -158,22 +158,22 @@ internal static class PhysicsBenchmark
             for (var i = 0; i < Crates; i++)
             {
                 var crate = StaticBox(scene, $"crate {i}", CratePosition(random), new Vector3(1f));
-                crate.AddComponent<Rigidbody>(r => r.Mass = 2f);
-                crate.AddComponent<HitCounter>(h => h.Tally = Tally);
+                crate.Attach<Rigidbody>(r => r.Mass = 2f);
+                crate.Attach<HitCounter>(h => h.Tally = Tally);
             }
             for (var i = 0; i < Triggers; i++)
             {
                 var zone = scene.CreateObject($"zone {i}");
                 zone.Transform.Position = FloorPoint(random, 1f);
-                zone.AddComponent<SphereCollider>(s => { s.Radius = 1f; s.IsTrigger = true; });
-                zone.AddComponent<HitCounter>(h => h.Tally = Tally);
+                zone.Attach<SphereCollider>(s => { s.Radius = 1f; s.IsTrigger = true; });
+                zone.Attach<HitCounter>(h => h.Tally = Tally);
             }
             for (var i = 0; i < Projectiles; i++)
             {
                 var shot = scene.CreateObject($"shot {i}");
                 shot.Transform.Position = ShotPoint(random, _walls);
                 var velocity = FlatDirection(random) * ProjectileSpeed;
-                shot.AddComponent<Projectile>(p => { p.Velocity = velocity; p.Radius = 0.1f; p.Bounce = true; p.Bounciness = 1f; });
+                shot.Attach<Projectile>(p => { p.Velocity = velocity; p.Radius = 0.1f; p.Bounce = true; p.Bounciness = 1f; });
                 _shots.Add(shot.Transform);
             }
             addAgents?.Invoke(scene, random);
@@ -366,7 +366,7 @@ internal static class PhysicsBenchmark
     {
         var obj = scene.CreateObject(name);
         obj.Transform.Position = centre;
-        obj.AddComponent<BoxCollider>(b => b.Size = size);
+        obj.Attach<BoxCollider>(b => b.Size = size);
         return obj;
     }
 
@@ -386,15 +386,15 @@ internal static class PhysicsBenchmark
         public void OnCollisionBegin(Collision collision) => Tally.Contacts += collision.ContactCount;
 
         // Both sides of an overlap hear of it; the trigger's side counts it.
-        public void OnTriggerEnter(Collider other)
+        public void OnTriggerEntered(Collider other)
         {
-            if (GetComponent<SphereCollider>() is { IsTrigger: true })
+            if (Find<SphereCollider>() is { IsTrigger: true })
                 Tally.Entries++;
         }
 
-        public void OnTriggerExit(Collider other)
+        public void OnTriggerLeft(Collider other)
         {
-            if (GetComponent<SphereCollider>() is { IsTrigger: true })
+            if (Find<SphereCollider>() is { IsTrigger: true })
                 Tally.Exits++;
         }
     }

@@ -35,32 +35,32 @@ internal static class PresentationBenchmark
             var root = engine.CreateObject($"{kind} {i}");
             root.Transform.Position = new Vector3(i % 25 * 2f - 25f, 0f, i / 25 * 2f - 20f);
             EnemyArt.Build(root, kind);
-            var animator = root.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Enemy(kind));
-            root.AddComponent<Swinger>(s => { s.Animator = animator; s.Period = 1.5f + i % 7 * 0.3f; });
+            var animator = root.Attach<AnimationController>(a => a.Graph = CharacterAnimations.Enemy(kind));
+            root.Attach<Swinger>(s => { s.Animator = animator; s.Period = 1.5f + i % 7 * 0.3f; });
         }
     }
 
     private static void AddInterface(Engine engine)
     {
         var canvas = engine.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        canvas.Attach<Canvas>();
         for (var row = 0; row < InterfaceRows; row++)
         {
             var button = canvas.CreateChild($"Button {row}");
             InterfaceRect.On(button).Place(new Vector2(0.5f, 1f), new Vector2(-120f, -20f - row * 36f), new Vector2(200f, 32f));
-            button.AddComponent<InterfaceImage>(i => { i.Shape = ImageShape.RoundedRectangle; i.Color = Color4.FromHex("#6C4BB4"); });
-            button.AddComponent<Button>();
+            button.Attach<InterfaceImage>(i => { i.Shape = ImageShape.RoundedRectangle; i.Color = Color4.FromHex("#6C4BB4"); });
+            button.Attach<Button>();
             var label = button.CreateChild("Label");
             InterfaceRect.On(label).Stretch();
-            label.AddComponent<Label>(l => { l.Text = $"Button {row}"; l.FontSize = 20f; });
+            label.Attach<Label>(l => { l.Text = $"Button {row}"; l.FontSize = 20f; });
 
             var bar = canvas.CreateChild($"Bar {row}");
             InterfaceRect.On(bar).Place(new Vector2(0.5f, 1f), new Vector2(120f, -20f - row * 36f), new Vector2(200f, 24f));
-            bar.AddComponent<InterfaceImage>(i => i.Color = Color4.FromHex("#3A2A4A"));
+            bar.Attach<InterfaceImage>(i => i.Color = Color4.FromHex("#3A2A4A"));
             var fill = bar.CreateChild("Fill");
             InterfaceRect.On(fill).Stretch(3f);
-            var image = fill.AddComponent<InterfaceImage>(i => { i.FillMethod = FillMethod.Horizontal; i.Color = Color4.FromHex("#FFC43D"); });
-            fill.AddComponent<BarSweep>(b => { b.Image = image; b.Phase = row * 0.3f; });
+            var image = fill.Attach<InterfaceImage>(i => { i.FillMethod = FillMethod.Horizontal; i.Color = Color4.FromHex("#FFC43D"); });
+            fill.Attach<BarSweep>(b => { b.Image = image; b.Phase = row * 0.3f; });
         }
     }
 

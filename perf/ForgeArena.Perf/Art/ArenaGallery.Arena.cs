@@ -77,7 +77,7 @@ internal static partial class ArenaGallery
         }
 
         var hero = Hero(engine, new Vector3(-2f, 0f, -3f), 30f);
-        hero.GetComponent<ForgeArena.Platform.Animation.AnimationController>()!.SetBool(CharacterAnimations.Run, true);
+        hero.Find<ForgeArena.Platform.Animation.AnimationController>()!.SetBool(CharacterAnimations.Run, true);
         Enemy(engine, EnemyArt.Grunt, new Vector3(1.5f, 0f, 3.5f), 210f);
         Enemy(engine, EnemyArt.Runner, new Vector3(-4.5f, 0f, 1.5f), 120f);
         Enemy(engine, EnemyArt.Brute, new Vector3(3f, 0f, -3.5f), 250f);

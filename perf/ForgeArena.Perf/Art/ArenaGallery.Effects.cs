@@ -70,7 +70,7 @@ internal static partial class ArenaGallery
                 GalleryWindow.AddCamera(e, new Vector3(2.5f, 3.2f, -3.2f), new Vector3(0f, 1.1f, 0.6f), 40f);
                 GalleryWindow.Place(e, ArenaArt.Floor(4, 2f), Vector3.Zero);
                 var hero = Hero(e, Vector3.Zero, 0f);
-                hero.GetComponent<ForgeArena.Platform.Animation.AnimationController>()!.SetBool(CharacterAnimations.Shoot, true);
+                hero.Find<ForgeArena.Platform.Animation.AnimationController>()!.SetBool(CharacterAnimations.Shoot, true);
                 var tip = hero.Transform.Root.Object.FindChild("Hips")!.FindChild("Torso")!.FindChild("ArmR")!.FindChild("Hand")!.FindChild("Gun")!.CreateChild("Muzzle");
                 tip.Transform.LocalPosition = new Vector3(0f, 0.05f, 0.9f);
                 muzzle = CombatEffects.Muzzle(tip, Color4.FromHex("#FF5DA2"));

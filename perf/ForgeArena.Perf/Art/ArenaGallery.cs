@@ -68,9 +68,9 @@ internal static partial class ArenaGallery
         if (withGun)
         {
             var gun = rig.Hand.Object.CreateChild("Gun");
-            gun.AddComponent<ModelRenderer>(r => r.Model = PlaceholderGun);
+            gun.Attach<ModelRenderer>(r => r.Model = PlaceholderGun);
         }
-        Animated.Add(root.AddComponent<AnimationController>(c => c.Graph = CharacterAnimations.Player()));
+        Animated.Add(root.Attach<AnimationController>(c => c.Graph = CharacterAnimations.Player()));
         return root;
     }
 
@@ -80,8 +80,8 @@ internal static partial class ArenaGallery
         root.Transform.Position = at;
         root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         EnemyArt.Build(root, kind);
-        root.AddComponent<BlowCounter>();
-        Animated.Add(root.AddComponent<AnimationController>(c => c.Graph = CharacterAnimations.Enemy(kind)));
+        root.Attach<BlowCounter>();
+        Animated.Add(root.Attach<AnimationController>(c => c.Graph = CharacterAnimations.Enemy(kind)));
         return root;
     }
 }

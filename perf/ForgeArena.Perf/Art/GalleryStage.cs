@@ -39,7 +39,7 @@ internal sealed class GalleryStage
         var obj = Engine.CreateObject("camera");
         obj.Transform.Position = position;
         obj.Transform.LookAt(lookAt);
-        var camera = obj.AddComponent<Camera>(c =>
+        var camera = obj.Attach<Camera>(c =>
         {
             c.FieldOfView = fieldOfView;
             c.SkyTopColor = Color4.FromHex(top);
@@ -47,7 +47,7 @@ internal sealed class GalleryStage
         });
         var sun = Engine.CreateObject("sun");
         sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -1f, 0.6f));
-        sun.AddComponent<DirectionalLight>();
+        sun.Attach<DirectionalLight>();
         return camera;
     }
 

@@ -110,7 +110,7 @@ internal sealed class GalleryWindow : IDisposable
         var camera = engine.CreateObject("Camera");
         camera.Transform.Position = position;
         camera.Transform.LookAt(target);
-        camera.AddComponent<Camera>(c =>
+        camera.Attach<Camera>(c =>
         {
             c.FieldOfView = fieldOfView;
             c.SkyTopColor = Color4.FromHex("#76C7F5");
@@ -120,7 +120,7 @@ internal sealed class GalleryWindow : IDisposable
         });
         var sun = engine.CreateObject("Sun");
         sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -1f, 0.5f));
-        sun.AddComponent<DirectionalLight>();
+        sun.Attach<DirectionalLight>();
     }
 
     public static SceneObject Place(Engine engine, Model model, Vector3 position, float yaw = 0f, float shadow = 0f)

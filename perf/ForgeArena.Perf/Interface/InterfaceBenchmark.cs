@@ -105,8 +105,8 @@ internal static class InterfaceBenchmark
         var list = new BuildList().Add(0, SceneData.FromAction("interface benchmark", scene =>
         {
             var root = scene.CreateObject("canvas");
-            root.AddComponent<Canvas>();
-            var counter = root.AddComponent<Counter>();
+            root.Attach<Canvas>();
+            var counter = root.Attach<Counter>();
             for (var i = 0; i < 18; i++)
                 AddButton(root, counter, i);
             for (var i = 0; i < 20; i++)
@@ -118,7 +118,7 @@ internal static class InterfaceBenchmark
             var knob = Paint(handle, Color4.White, ImageShape.Circle);
             knob.Gradient = 0.4f;
             knob.ShadowDistance = 6f;
-            area.Object.AddComponent<Joystick>(j => { j.Handle = handle; j.HandleRange = 0.6f; });
+            area.Object.Attach<Joystick>(j => { j.Handle = handle; j.HandleRange = 0.6f; });
 
             var ringRect = Place(root, new Vector2(0.85f, 0.12f), new Vector2(110f, 110f));
             var ring = Paint(ringRect, Color4.FromHex("#5B8CFF"), ImageShape.Circle);
@@ -144,12 +144,12 @@ internal static class InterfaceBenchmark
         face.OutlineWidth = 3f;
         face.OutlineColor = Ink;
         face.ShadowDistance = 5f;
-        var button = rect.Object.AddComponent<Button>();
+        var button = rect.Object.Attach<Button>();
         button.Interactable = index != 5;
         button.SetCall(counter, nameof(Counter.Pick), index);
 
         var text = Place(rect.Object, new Vector2(0.5f, 0.5f), new Vector2(200f, 44f));
-        text.Object.AddComponent<Label>(l =>
+        text.Object.Attach<Label>(l =>
         {
             l.Text = $"Option {index + 1}";
             l.FontSize = 26f;
@@ -186,7 +186,7 @@ internal static class InterfaceBenchmark
     }
 
     private static InterfaceImage Paint(InterfaceRect rect, Color4 color, ImageShape shape) =>
-        rect.Object.AddComponent<InterfaceImage>(image =>
+        rect.Object.Attach<InterfaceImage>(image =>
         {
             image.Color = color;
             image.Shape = shape;

@@ -23,7 +23,7 @@ internal static class ShowcaseScene
             var obj = engine.CreateObject(model.Name);
             obj.Transform.Position = position;
             obj.Transform.EulerAngles = new Vector3(pitch, yaw, 0f);
-            obj.AddComponent<ModelRenderer>(r =>
+            obj.Attach<ModelRenderer>(r =>
             {
                 r.Model = model;
                 r.CastsBlobShadow = shadowSize > 0f;
@@ -65,11 +65,11 @@ internal static class ShowcaseScene
         var camera = engine.CreateObject("camera");
         camera.Transform.Position = lowView ? new Vector3(-2f, 2.2f, -7f) : new Vector3(0f, 9f, -10.5f);
         camera.Transform.LookAt(lowView ? new Vector3(0f, 1.2f, 2f) : new Vector3(0f, 0.6f, 1.5f));
-        camera.AddComponent<Camera>(c => c.FieldOfView = 45f);
+        camera.Attach<Camera>(c => c.FieldOfView = 45f);
 
         var sun = engine.CreateObject("sun");
         sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.45f, -1f, 0.55f));
-        sun.AddComponent<DirectionalLight>();
+        sun.Attach<DirectionalLight>();
         return count;
     }
 

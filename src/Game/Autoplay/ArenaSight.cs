@@ -90,7 +90,7 @@ internal sealed class ArenaSight
         Start = Player.Transform.Position;
         Range = RangeOf(Player);
         BodyRadius = BodyRadiusOf(Player);
-        var controller = Player.GetComponent<CharacterController>();
+        var controller = Player.Find<CharacterController>();
         MoverRadius = controller != null ? controller.Radius * GroundScale(controller.Transform) : BodyRadius;
         return true;
     }
@@ -139,7 +139,7 @@ internal sealed class ArenaSight
             var set = Outcome.LevelIndex >= 0 && Outcome.LevelIndex < sets.ChildCount
                 ? sets.GetChild(Outcome.LevelIndex).Object
                 : Outcome.Object;
-            set.GetComponentsInChildren(_found);
+            set.FindAllInChildren(_found);
         }
         EnemyCount = 0;
         for (var i = 0; i < _found.Count; i++)
@@ -152,12 +152,12 @@ internal sealed class ArenaSight
             _enemies[EnemyCount++] = new EnemySight
             {
                 Enemy = enemy,
-                Agent = enemy.GetComponent<NavAgent>(),
+                Agent = enemy.Find<NavAgent>(),
                 Position = enemy.Transform.Position,
-                Speed = enemy.GetComponent<NavAgent>()?.Speed ?? DefaultEnemySpeed,
+                Speed = enemy.Find<NavAgent>()?.Speed ?? DefaultEnemySpeed,
                 Danger = ReachOf(enemy) + BodyRadius + ReachMargin,
                 Blocking = BodyOf(enemy) + MoverRadius + BlockMargin,
-                Charge = enemy.GetComponent<ChargeDash>(),
+                Charge = enemy.Find<ChargeDash>(),
             };
         }
     }
@@ -168,7 +168,7 @@ internal sealed class ArenaSight
     private float RangeOf(TopDownPlayer player)
     {
         _colliders.Clear();
-        player.Object.GetComponents(_colliders);
+        player.Object.FindAll(_colliders);
         for (var i = 0; i < _colliders.Count; i++)
         {
             if (_colliders[i] is SphereCollider { IsTrigger: true } sphere)
@@ -180,8 +180,8 @@ internal sealed class ArenaSight
     private float BodyRadiusOf(TopDownPlayer player)
     {
         _colliders.Clear();
-        player.Body.Object.GetComponents(_colliders);
-        player.Object.GetComponents(_colliders);
+        player.Body.Object.FindAll(_colliders);
+        player.Object.FindAll(_colliders);
         for (var i = 0; i < _colliders.Count; i++)
         {
             switch (_colliders[i])
@@ -199,7 +199,7 @@ internal sealed class ArenaSight
     private float ReachOf(EnemyHealth enemy)
     {
         _colliders.Clear();
-        enemy.Object.GetComponents(_colliders);
+        enemy.Object.FindAll(_colliders);
         for (var i = 0; i < _colliders.Count; i++)
         {
             if (_colliders[i] is SphereCollider { IsTrigger: true } sphere)
@@ -215,7 +215,7 @@ internal sealed class ArenaSight
     private float BodyOf(EnemyHealth enemy)
     {
         _colliders.Clear();
-        enemy.Object.GetComponents(_colliders);
+        enemy.Object.FindAll(_colliders);
         for (var i = 0; i < _colliders.Count; i++)
         {
             if (_colliders[i] is CapsuleCollider { IsTrigger: false } capsule)

@@ -77,7 +77,7 @@ internal sealed class BenchPlay
         SceneObject? any = null;
         foreach (var obj in objects)
         {
-            if (!obj.ActiveSelf || obj.GetComponent<Collider>() is not { Enabled: true })
+            if (!obj.ActiveSelf || obj.Find<Collider>() is not { Enabled: true })
                 continue;
             if (obj.Tag == preferred)
                 return obj;
@@ -94,7 +94,7 @@ internal sealed class BenchPlay
         var camera = Camera.Main(_engine);
         if (camera == null)
             return false;
-        var collider = target.GetComponent<BoxCollider>();
+        var collider = target.Find<BoxCollider>();
         var centre = collider != null ? target.Transform.TransformPoint(collider.Center) : target.Transform.Position;
         var screen = camera.WorldToScreenPoint(centre);
         point = new Vector2(screen.X, screen.Y);

@@ -42,7 +42,7 @@ internal sealed class RangeSight
         Collect();
         LiveEnemies = 0;
         Aim = null;
-        var camera = Look?.GetComponent<Camera>();
+        var camera = Look?.Find<Camera>();
         if (camera == null)
             return;
         var eye = camera.Transform.Position;
@@ -95,11 +95,11 @@ internal sealed class RangeSight
     {
         if (obj.IsDestroyed || !obj.ActiveInHierarchy)
             return;
-        if (obj.GetComponent<EnemyHealth>() is { } enemy)
+        if (obj.Find<EnemyHealth>() is { } enemy)
             _enemies.Add(enemy);
-        if (obj.GetComponent<Target>() is { } target)
+        if (obj.Find<Target>() is { } target)
             _targets.Add(target);
-        if (obj.GetComponent<ShootableBox>() is { } box)
+        if (obj.Find<ShootableBox>() is { } box)
             _boxes.Add(box);
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             Walk(obj.Transform.GetChild(i).Object);

@@ -41,7 +41,7 @@ public static class BenchWayOn
             engine.Scenes.Load(SceneNames.TitleIndex);
             return;
         }
-        var core = engine.CreateObject("Game Core").AddComponent<GameCore>();
+        var core = engine.CreateObject("Game Core").Attach<GameCore>();
         core.CancelCallsLater(nameof(GameCore.LoadForgeScene));
         if (bench.m_CurrentLevelNum >= 1 && bench.m_CurrentLevelNum <= core.DesignedLevels)
             core.CurrentLevel = bench.m_CurrentLevelNum;

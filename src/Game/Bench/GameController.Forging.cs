@@ -34,12 +34,12 @@ public sealed partial class GameController
 
     private IEnumerator<Wait> ForgeCo()
     {
-        m_tempForgeObj1!.GetComponent<ClipAnimation>()!.Enabled = true;
-        m_tempForgeObj2!.GetComponent<ClipAnimation>()!.Enabled = true;
+        m_tempForgeObj1!.Find<ClipAnimation>()!.Enabled = true;
+        m_tempForgeObj2!.Find<ClipAnimation>()!.Enabled = true;
         yield return Wait.ForSeconds(WobbleTime);
 
-        m_tempForgeObj1!.GetComponent<ClipAnimation>()!.Enabled = false;
-        m_tempForgeObj2!.GetComponent<ClipAnimation>()!.Enabled = false;
+        m_tempForgeObj1!.Find<ClipAnimation>()!.Enabled = false;
+        m_tempForgeObj2!.Find<ClipAnimation>()!.Enabled = false;
         M = MergeDuration;
         BeginSlide();
         while (M > 0f)

@@ -15,7 +15,7 @@ public sealed partial class GameController
     private void Place(SceneObject picked, bool isElement)
     {
         var name = picked.Tag;
-        picked.GetComponent<Collider>()!.Enabled = false;
+        picked.Find<Collider>()!.Enabled = false;
         if (isElement)
         {
             m_SElement = name;
@@ -35,7 +35,7 @@ public sealed partial class GameController
         var slot = m_SelectedObjPos[isElement ? 1 : 0].Transform;
         picked.Transform.Position = slot.Position;
         picked.Transform.EulerAngles = Vector3.Zero;
-        picked.GetComponent<ObjMovement>()!.rotateThisObject = false;
+        picked.Find<ObjMovement>()!.rotateThisObject = false;
         picked.Transform.LocalScale = slot.LocalScale;
 
         // Two picks of one kind would leave the forge without one of its two objects: it waits for the first pick

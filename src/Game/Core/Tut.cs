@@ -20,7 +20,7 @@ public sealed class Tut : Component, IFrameUpdate
 
     private long _shownInFrame = -1;
 
-    protected override void OnEnable() => _shownInFrame = Time.FrameCount;
+    protected override void OnEnabled() => _shownInFrame = Time.FrameCount;
 
     protected override void OnFirstActivation()
     {

@@ -15,7 +15,7 @@ internal sealed class DemoChaser : Component, IFrameUpdate
 
     protected override void OnCreate()
     {
-        _agent = GetComponent<NavAgent>()!;
+        _agent = Find<NavAgent>()!;
         _phase = Random.Range(0f, MathF.Tau);
     }
 

@@ -20,7 +20,7 @@ internal sealed class DemoShot : Component, IFrameUpdate, IPhysicsStepUpdate, IC
 
     protected override void OnCreate()
     {
-        _projectile = GetComponent<Projectile>()!;
+        _projectile = Find<Projectile>()!;
         _height = Transform.Position.Y;
     }
 

@@ -47,7 +47,7 @@ internal sealed class DemoTurret : Component, IFrameUpdate
         forward.Y = 0f;
         forward = Vector3.Normalize(forward);
         var shot = Engine.Clone(Shot, Head.Position + forward * 0.95f, Quaternion.Identity);
-        shot.GetComponent<Projectile>()!.Velocity = forward * ShotSpeed;
+        shot.Find<Projectile>()!.Velocity = forward * ShotSpeed;
         Head.LocalScale = new Vector3(1.12f, 0.9f, 1.12f);
     }
 }

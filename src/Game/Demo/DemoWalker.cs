@@ -30,7 +30,7 @@ internal sealed class DemoWalker : Component, IFrameUpdate
 
     protected override void OnCreate()
     {
-        _controller = GetComponent<CharacterController>()!;
+        _controller = Find<CharacterController>()!;
         PickGoal();
     }
 

@@ -28,12 +28,12 @@ public sealed partial class ForgeUIManager
     {
         var gun = GunObjects[SelectedGun];
         var element = ElementObjects[SelectedElement];
-        gun.GetComponent<ClipAnimation>()!.Enabled = true;
-        element.GetComponent<ClipAnimation>()!.Enabled = true;
+        gun.Find<ClipAnimation>()!.Enabled = true;
+        element.Find<ClipAnimation>()!.Enabled = true;
         yield return Wait.ForSeconds(ShowTime);
 
-        gun.GetComponent<ClipAnimation>()!.Enabled = false;
-        element.GetComponent<ClipAnimation>()!.Enabled = false;
+        gun.Find<ClipAnimation>()!.Enabled = false;
+        element.Find<ClipAnimation>()!.Enabled = false;
         MergeTime = MergeDuration;
         iPos1 = gun.Transform.LocalPosition;
         iPos2 = element.Transform.LocalPosition;

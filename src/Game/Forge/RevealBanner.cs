@@ -9,7 +9,7 @@ public sealed class RevealBanner : Component
     public ForgeUIManager Forge = null!;
     public Label Text = null!;
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
         if (Forge.ChosenElement is >= 0 and < ForgeUIManager.ElementCount)
             Text.Text = ForgeUIManager.DisplayName((ForgeUIManager.ForgedType)Forge.ChosenElement) + "!";

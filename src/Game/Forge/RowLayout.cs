@@ -28,7 +28,7 @@ public sealed class RowLayout : Component, IAfterFrameUpdate
             var child = Object.GetChild(i);
             if (!child.ActiveSelf)
                 continue;
-            var rect = child.GetComponent<InterfaceRect>();
+            var rect = child.Find<InterfaceRect>();
             if (rect != null)
                 rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
             x += Spacing;

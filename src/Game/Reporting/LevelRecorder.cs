@@ -44,7 +44,7 @@ internal sealed class LevelRecorder
         _kills = 0;
         outcome.Cleared += _onCleared;
         player.Died += _onDied;
-        outcome.Object.GetComponentsInChildren(_enemies, includeInactive: true);
+        outcome.Object.FindAllInChildren(_enemies, includeInactive: true);
         foreach (var enemy in _enemies)
             enemy.Died += _onKill;
     }
@@ -55,7 +55,7 @@ internal sealed class LevelRecorder
         var player = _player!;
         Stop();
         var weapon = outcome.shootCtrl.IsPresent() ? outcome.shootCtrl.CurrentGun : -1;
-        var summary = outcome.GetComponent<LevelSummary>();
+        var summary = outcome.Find<LevelSummary>();
         summary?.Decide(result == RunJournal.Won);
         var weaponName = weapon is >= 0 and < ForgeUIManager.ElementCount
             ? ((ForgeUIManager.ForgedType)weapon).ToString()

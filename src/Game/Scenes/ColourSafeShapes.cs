@@ -48,6 +48,6 @@ internal static class ColourSafeShapes
     {
         foreach (var mark in marks)
             mark.SetActive(false);
-        owner.AddComponent<ColourSafeMarks>(c => { c.Marks = marks; c.Condition = condition; });
+        owner.Attach<ColourSafeMarks>(c => { c.Marks = marks; c.Condition = condition; });
     }
 }

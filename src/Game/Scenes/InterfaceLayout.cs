@@ -20,7 +20,7 @@ internal static class InterfaceLayout
     public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0)
     {
         var obj = scene.CreateObject(name);
-        obj.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        obj.Attach<Canvas>(c => c.SortOrder = sortOrder);
         return obj;
     }
 
@@ -44,7 +44,7 @@ internal static class InterfaceLayout
         Color4 color, float radius = 18f, Action<InterfaceImage>? style = null)
     {
         var obj = Rect(parent, name, anchor, position, size);
-        return obj.AddComponent<InterfaceImage>(i =>
+        return obj.Attach<InterfaceImage>(i =>
         {
             i.Color = color;
             i.Shape = radius > 0f ? ImageShape.RoundedRectangle : ImageShape.Rectangle;
@@ -57,7 +57,7 @@ internal static class InterfaceLayout
         float fontSize, Color4 color, bool bold = true, Action<Label>? style = null)
     {
         var obj = Rect(parent, name, anchor, position, size);
-        return obj.AddComponent<Label>(l =>
+        return obj.Attach<Label>(l =>
         {
             l.Text = text;
             l.FontSize = fontSize;
@@ -85,7 +85,7 @@ internal static class InterfaceLayout
             i.Gradient = 0.18f;
             i.ShadowDistance = 6f;
         });
-        var button = image.Object.AddComponent<Button>();
+        var button = image.Object.Attach<Button>();
         button.SetCall(target, method);
         var label = Text(image.Object, "caption", caption, Centre, new Vector2(0, 2), size, size.Y * 0.42f, Color4.White);
         Pop(label, 2.5f, 2f);

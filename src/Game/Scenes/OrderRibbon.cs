@@ -49,7 +49,7 @@ internal static class OrderRibbon
         var star = InterfaceLayout.Panel(ribbon.Object, "Star", InterfaceLayout.TopRight, new Vector2(-32f, -10f), new Vector2(52f, 52f),
             HudPalette.Gold, 0f, i => i.Icon = InterfaceIcon.Star);
         InterfaceRect.On(star.Object).Pivot = InterfaceLayout.Centre;
-        star.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 40f);
+        star.Object.Attach<Shooting.Rotation>(r => r.RotationSpeed = 40f);
         return (order, medallion.Object);
     }
 }

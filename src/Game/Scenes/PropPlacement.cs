@@ -21,7 +21,7 @@ internal static class PropPlacement
 
     /// <summary>A box collider of <paramref name="size"/> standing on the object's origin.</summary>
     public static void Boxed(SceneObject obj, Vector3 size) =>
-        obj.AddComponent<BoxCollider>(b => { b.Size = size; b.Center = new Vector3(0f, size.Y * 0.5f, 0f); });
+        obj.Attach<BoxCollider>(b => { b.Size = size; b.Center = new Vector3(0f, size.Y * 0.5f, 0f); });
 
     /// <summary>A prop that shots and blasts push about: a damped rigid body tagged as such.</summary>
     public static SceneObject Loose(SceneObject root, string name, Model model, Vector3 at, float yaw, float shadow, float mass,
@@ -29,7 +29,7 @@ internal static class PropPlacement
     {
         var obj = Place(root, name, model, at, yaw, shadow);
         obj.Tag = GameTags.Rigid;
-        obj.AddComponent<Rigidbody>(r => { r.Mass = mass; r.LinearDamping = linearDamping; r.AngularDamping = angularDamping; });
+        obj.Attach<Rigidbody>(r => { r.Mass = mass; r.LinearDamping = linearDamping; r.AngularDamping = angularDamping; });
         return obj;
     }
 }

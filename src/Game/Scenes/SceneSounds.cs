@@ -11,6 +11,6 @@ internal static class SceneSounds
     {
         scene.Engine.Audio.InterfacePress = GameSounds.Click;
         scene.Engine.Audio.InterfaceHover = GameSounds.Hover;
-        scene.CreateObject("Music").AddComponent<MusicCue>(m => m.Music = music);
+        scene.CreateObject("Music").Attach<MusicCue>(m => m.Music = music);
     }
 }

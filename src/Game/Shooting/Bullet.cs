@@ -28,8 +28,8 @@ public sealed class Bullet : Component, ICollisionHandler
         // Another shot of the same step may have killed the enemy already: its health is gone with it, and this hit
         // stays where it landed. The shot that kills still hangs its hit on the enemy, to go with it.
         var struckWasPresent = collision.Object.IsPresent();
-        if (collision.Object.CompareTag(GameTags.Enemy))
-            collision.Object.GetComponent<EnemyHealth>()?.TakeDamage(Damage);
+        if (collision.Object.HasTag(GameTags.Enemy))
+            collision.Object.Find<EnemyHealth>()?.TakeDamage(Damage);
 
         var hit = Engine.Clone(HitEffect, collision.GetContact(0).Point, Quaternion.Identity);
         if (struckWasPresent)

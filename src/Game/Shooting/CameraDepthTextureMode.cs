@@ -12,7 +12,7 @@ public sealed class CameraDepthTextureMode : Component
 
     private void SetCameraDepthTextureMode()
     {
-        var camera = GetComponent<Camera>();
+        var camera = Find<Camera>();
         if (camera != null)
             camera.DepthTextureMode = depthTextureMode;
     }

@@ -17,7 +17,7 @@ internal sealed class CelebrateOnShow : Component
     public float Size = 1.8f;
     public float Spread = 1.25f;
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
         if (!Hero.Object.IsPresent())
             return;
@@ -26,7 +26,7 @@ internal sealed class CelebrateOnShow : Component
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitZ;
         var celebration = Engine.Clone(CombatEffects.WinCelebration, Hero.Position + away * Beyond,
             Rotations.LookRotation(away));
-        var effect = celebration.GetComponent<ParticleEffect>();
+        var effect = celebration.Find<ParticleEffect>();
         if (effect == null)
             return;
         foreach (var emitter in effect.Emitters)

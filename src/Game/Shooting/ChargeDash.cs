@@ -55,7 +55,7 @@ public sealed class ChargeDash : Component, IFrameUpdate
     protected override void OnFirstActivation()
     {
         _player = Engine.Scenes.FindFirst<TopDownPlayer>();
-        _agent = GetComponent<NavAgent>()!;
+        _agent = Find<NavAgent>()!;
         _navigation = NavigationSystem.For(Engine);
         Lane?.SetActive(false);
     }

@@ -39,7 +39,7 @@ public sealed class DamageNumbers : Component
     {
         if (Setting(Engine).Value == 0)
             return;
-        Enemies.GetComponentsInChildren(_found, includeInactive: true);
+        Enemies.FindAllInChildren(_found, includeInactive: true);
         foreach (var enemy in _found)
             enemy.Hurt += Show;
     }
@@ -54,8 +54,8 @@ public sealed class DamageNumbers : Component
         var jitter = new Vector3(spread * 2f, 0.4f * (_count % 3), -spread * 0.8f);
         var number = Engine.Scenes.ActiveScene.CreateObject("Damage Number");
         number.Transform.Position = enemy.Transform.Position + new Vector3(0f, 3.6f, 0f) + jitter;
-        number.AddComponent<Billboard>(b => b.cam = Camera);
-        number.AddComponent<Canvas>(c =>
+        number.Attach<Billboard>(b => b.cam = Camera);
+        number.Attach<Canvas>(c =>
         {
             c.RenderMode = CanvasRenderMode.World;
             c.ReferenceResolution = new Vector2(80f, 40f);
@@ -63,7 +63,7 @@ public sealed class DamageNumbers : Component
             c.SortOrder = 1;
         });
         var rect = InterfaceRect.On(number.CreateChild("Text")).Stretch(0f);
-        var label = rect.Object.AddComponent<Label>(l =>
+        var label = rect.Object.Attach<Label>(l =>
         {
             l.Text = text;
             l.FontSize = 30f;
@@ -72,7 +72,7 @@ public sealed class DamageNumbers : Component
             l.OutlineWidth = 3f;
             l.OutlineColor = new Color4(0.2f, 0.05f, 0.15f, 0.9f);
         });
-        number.AddComponent<RisingNumber>(r => r.Text = label);
+        number.Attach<RisingNumber>(r => r.Text = label);
         Destroy(number, Seconds);
     }
 

@@ -19,7 +19,7 @@ internal sealed class EnemiesLeftLabel : Component, IFrameUpdate
             var index = Outcome.LevelIndex;
             if (index < 0 || index >= Outcome.Transform.ChildCount)
                 return;
-            _set = Outcome.Transform.GetChild(index).Object.GetComponent<EnemySet>();
+            _set = Outcome.Transform.GetChild(index).Object.Find<EnemySet>();
             if (_set == null)
                 return;
         }

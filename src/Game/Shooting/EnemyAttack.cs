@@ -13,17 +13,17 @@ public sealed class EnemyAttack : Component, ITriggerHandler
 
     public bool PlayerInReach => hit;
 
-    protected override void OnEnable() => player = Engine.Scenes.FindFirst<TopDownPlayer>();
+    protected override void OnEnabled() => player = Engine.Scenes.FindFirst<TopDownPlayer>();
 
-    public void OnTriggerEnter(Collider other)
+    public void OnTriggerEntered(Collider other)
     {
-        if (!other.IsTrigger && other.Object.CompareTag(GameTags.Player))
+        if (!other.IsTrigger && other.Object.HasTag(GameTags.Player))
             hit = true;
     }
 
-    public void OnTriggerExit(Collider other)
+    public void OnTriggerLeft(Collider other)
     {
-        if (!other.IsTrigger && other.Object.CompareTag(GameTags.Player))
+        if (!other.IsTrigger && other.Object.HasTag(GameTags.Player))
             hit = false;
     }
 

@@ -54,9 +54,9 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
             return;
         _setUp = true;
         Fill = 1f;
-        enemySet = Object.Parent?.Parent?.GetComponent<EnemySet>();
+        enemySet = Object.Parent?.Parent?.Find<EnemySet>();
         target = Engine.Scenes.FindFirst<TopDownPlayer>()?.Transform;
-        agent = GetComponent<NavAgent>()!;
+        agent = Find<NavAgent>()!;
         Engine.Clone(SpawnEffect, Transform.Position, Quaternion.Identity);
     }
 
@@ -84,7 +84,7 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
     private void Die()
     {
         _deathHandled = true;
-        target?.Object.GetComponent<TopDownPlayer>()?.RemoveEnemy(Transform);
+        target?.Object.Find<TopDownPlayer>()?.RemoveEnemy(Transform);
         enemySet?.RemoveEnemy();
         Engine.Clone(DeathEffect, Transform.Position + Vector3.UnitY * DeathEffectHeight, Quaternion.Identity);
         Destroy(Object);
@@ -93,17 +93,17 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
         Died?.Invoke(this);
     }
 
-    public void OnTriggerEnter(Collider other)
+    public void OnTriggerEntered(Collider other)
     {
-        if (other.IsTrigger || !other.Object.CompareTag(GameTags.Player))
+        if (other.IsTrigger || !other.Object.HasTag(GameTags.Player))
             return;
         Moving = false;
         animator.SetBool("Attack", true);
     }
 
-    public void OnTriggerExit(Collider other)
+    public void OnTriggerLeft(Collider other)
     {
-        if (other.IsTrigger || !other.Object.CompareTag(GameTags.Player))
+        if (other.IsTrigger || !other.Object.HasTag(GameTags.Player))
             return;
         Moving = true;
         animator.SetBool("Attack", false);

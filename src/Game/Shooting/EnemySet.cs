@@ -59,6 +59,6 @@ public sealed class EnemySet : Component
         if (curWave < Waves.Count)
             CallLater(nameof(SpawnWave), NextWaveDelay);
         else
-            Transform.Root.Object.GetComponent<EnemyCtrl>()!.CallLater(nameof(EnemyCtrl.Clear), ClearDelay);
+            Transform.Root.Object.Find<EnemyCtrl>()!.CallLater(nameof(EnemyCtrl.Clear), ClearDelay);
     }
 }

@@ -21,7 +21,7 @@ public sealed class KeepClearOfProps : Component, IAfterFrameUpdate
     {
         _navigation = NavigationSystem.For(Engine);
         // The props share one root (the arena's); the enemies live under another.
-        Engine.Scenes.FindFirst<LooseProp>()?.Transform.Root.Object.GetComponentsInChildren(_props);
+        Engine.Scenes.FindFirst<LooseProp>()?.Transform.Root.Object.FindAllInChildren(_props);
     }
 
     public void OnAfterFrame()

@@ -16,7 +16,7 @@ public sealed class KillHitStop : Component
 
     protected override void OnFirstActivation()
     {
-        Enemies.GetComponentsInChildren(_found, includeInactive: true);
+        Enemies.FindAllInChildren(_found, includeInactive: true);
         foreach (var enemy in _found)
             enemy.Died += OnKill;
     }

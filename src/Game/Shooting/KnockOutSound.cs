@@ -11,7 +11,7 @@ internal sealed class KnockOutSound : Component
 
     private Action? _onDied;
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
         _onDied ??= () =>
         {
@@ -21,5 +21,5 @@ internal sealed class KnockOutSound : Component
         Hero.Died += _onDied;
     }
 
-    protected override void OnDisable() => Hero.Died -= _onDied;
+    protected override void OnDisabled() => Hero.Died -= _onDied;
 }

@@ -51,7 +51,7 @@ internal sealed class LevelSummary : Component
         {
             var index = Outcome.LevelIndex;
             return index >= 0 && index < Outcome.Transform.ChildCount
-                ? Outcome.Transform.GetChild(index).Object.GetComponent<EnemySet>()
+                ? Outcome.Transform.GetChild(index).Object.Find<EnemySet>()
                 : null;
         }
     }

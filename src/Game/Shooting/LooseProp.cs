@@ -15,7 +15,7 @@ public sealed class LooseProp : Component
 
     private Rigidbody? _body;
 
-    protected override void OnFirstActivation() => _body = GetComponent<Rigidbody>();
+    protected override void OnFirstActivation() => _body = Find<Rigidbody>();
 
     /// <summary>Pushed along <paramref name="direction"/> (on the ground, unit length) by someone walking into it.</summary>
     public void Shove(System.Numerics.Vector3 direction)

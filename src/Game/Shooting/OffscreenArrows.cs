@@ -32,7 +32,7 @@ public sealed class OffscreenArrows : Component, IAfterFrameUpdate
 
     protected override void OnFirstActivation()
     {
-        Enemies.GetComponentsInChildren(_all, includeInactive: true);
+        Enemies.FindAllInChildren(_all, includeInactive: true);
         Hide(0);
     }
 

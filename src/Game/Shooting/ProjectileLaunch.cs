@@ -24,6 +24,6 @@ internal sealed class ProjectileLaunch : Component
             var from = Shooter.Position;
             Transform.Position = new Vector3(from.X, Transform.Position.Y, from.Z);
         }
-        GetComponent<Projectile>()!.Velocity = forward * Speed;
+        Find<Projectile>()!.Velocity = forward * Speed;
     }
 }

@@ -24,21 +24,21 @@ public sealed class TDBullet : Component, IParticleCollisionHandler
 
     protected override void OnFirstActivation()
     {
-        part = GetComponent<ParticleEffect>()!;
+        part = Find<ParticleEffect>()!;
         collisionEvents = new List<ParticleCollisionEvent>();
     }
 
-    public void OnParticleCollision(SceneObject other)
+    public void OnParticleHit(SceneObject other)
     {
         part.GetCollisionEvents(other, collisionEvents);
         if (collisionEvents.Count == 0)
             return;
         var point = collisionEvents[0].Intersection;
 
-        if (other.CompareTag(GameTags.Enemy))
-            other.GetComponent<EnemyHealth>()?.TakeDamage(Damage);
-        if (other.CompareTag(GameTags.Rigid))
-            other.GetComponent<Rigidbody>()!.AddExplosionForce(PushStrength, point, PushRadius, 0f, ForceMode.Force);
+        if (other.HasTag(GameTags.Enemy))
+            other.Find<EnemyHealth>()?.TakeDamage(Damage);
+        if (other.HasTag(GameTags.Rigid))
+            other.Find<Rigidbody>()!.AddExplosionForce(PushStrength, point, PushRadius, 0f, ForceMode.Force);
 
         Engine.Clone(HitEffect, point, Quaternion.Identity);
     }

@@ -48,7 +48,7 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
     protected override void OnFirstActivation()
     {
         shootCtrl = Engine.Scenes.FindFirst<ShootCtrl>()!;
-        controller = GetComponent<CharacterController>()!;
+        controller = Find<CharacterController>()!;
     }
 
     public void OnPhysicsStep()
@@ -93,10 +93,10 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
         Body.Rotation = Rotations.FromEuler(0f, heading, 0f);
     }
 
-    public void OnTriggerEnter(Collider other)
+    public void OnTriggerEntered(Collider other)
     {
         // A trigger as the other party means this player walked into someone else's volume, not into its range.
-        if (other.IsTrigger || !other.Object.CompareTag(GameTags.Enemy) || Target.Contains(other.Transform))
+        if (other.IsTrigger || !other.Object.HasTag(GameTags.Enemy) || Target.Contains(other.Transform))
             return;
         if (Target.Count == 0)
         {
@@ -106,9 +106,9 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
         Target.Add(other.Transform);
     }
 
-    public void OnTriggerExit(Collider other)
+    public void OnTriggerLeft(Collider other)
     {
-        if (other.IsTrigger || !other.Object.CompareTag(GameTags.Enemy) || !Target.Contains(other.Transform))
+        if (other.IsTrigger || !other.Object.HasTag(GameTags.Enemy) || !Target.Contains(other.Transform))
             return;
         RemoveEnemy(other.Transform);
     }
@@ -134,7 +134,7 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
     {
         shootCtrl.StopShooting();
         shootCtrl.Enabled = false;
-        var bodyCollider = Body.Object.GetComponent<Collider>();
+        var bodyCollider = Body.Object.Find<Collider>();
         if (bodyCollider != null)
             bodyCollider.Enabled = false;
         animator.SetTrigger("Dead");

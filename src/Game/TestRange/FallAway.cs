@@ -12,7 +12,7 @@ public sealed class FallAway : Component
 
     protected override void OnFirstActivation()
     {
-        var body = GetComponent<Rigidbody>();
+        var body = Find<Rigidbody>();
         if (body == null)
             return;
         body.Velocity = Transform.Forward * Push + Vector3.UnitY * 1.2f;

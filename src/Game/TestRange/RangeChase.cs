@@ -23,8 +23,8 @@ public sealed class RangeChase : Component, IFrameUpdate
 
     protected override void OnFirstActivation()
     {
-        _agent = GetComponent<NavAgent>();
-        _animator = GetComponent<AnimationController>();
+        _agent = Find<NavAgent>();
+        _animator = Find<AnimationController>();
     }
 
     public void OnFrame()

@@ -51,7 +51,7 @@ public sealed class RangeRestock : Component, IFrameUpdate
                 continue;
             var stand = Engine.Clone(TargetStand, _stands[i].At, _stands[i].Facing);
             _stands.RemoveAt(i);
-            var target = stand.GetComponentInChildren<Target>();
+            var target = stand.FindInChildren<Target>();
             if (target != null)
                 Watch(target);
         }

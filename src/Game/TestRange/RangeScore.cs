@@ -73,8 +73,8 @@ public sealed class RangeScore : Component
     private static bool Hurts(RaycastHit hit)
     {
         var owner = hit.Rigidbody?.Object ?? hit.Object;
-        return owner.GetComponent<EnemyHealth>() != null || hit.Object.GetComponentInParent<Target>() != null ||
-               hit.Object.GetComponent<ShootableBox>() != null;
+        return owner.Find<EnemyHealth>() != null || hit.Object.FindInParents<Target>() != null ||
+               hit.Object.Find<ShootableBox>() != null;
     }
 
     private void Changed(ref int count)

@@ -15,7 +15,7 @@ public sealed class RangeSounds : Component
     private Action<Gun, bool, RaycastHit>? _gunFired;
     private Action<RaycastShootComplete, bool, RaycastHit>? _laserFired;
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
         _gunFired ??= (_, struck, _) => Heard(struck);
         _laserFired ??= (_, struck, _) => Heard(struck);
@@ -25,7 +25,7 @@ public sealed class RangeSounds : Component
             Laser.Fired += _laserFired;
     }
 
-    protected override void OnDisable()
+    protected override void OnDisabled()
     {
         if (Gun != null)
             Gun.Fired -= _gunFired;

@@ -13,7 +13,7 @@ public sealed class RayViewerComplete : Component, IFrameUpdate
     public float weaponRange = 50f;
     private Camera fpsCam = null!;
 
-    protected override void OnFirstActivation() => fpsCam = GetComponentInParent<Camera>()!;
+    protected override void OnFirstActivation() => fpsCam = FindInParents<Camera>()!;
 
     public void OnFrame()
     {

@@ -30,8 +30,8 @@ public sealed class RaycastShootComplete : Component, IFrameUpdate
 
     protected override void OnFirstActivation()
     {
-        laserLine = GetComponent<LineDisplay>()!;
-        fpsCam = GetComponentInParent<Camera>()!;
+        laserLine = Find<LineDisplay>()!;
+        fpsCam = FindInParents<Camera>()!;
     }
 
     public void OnFrame()
@@ -49,7 +49,7 @@ public sealed class RaycastShootComplete : Component, IFrameUpdate
         if (struck)
         {
             laserLine.SetPosition(1, hit.Point);
-            hit.Collider.Object.GetComponent<ShootableBox>()?.Damage(gunDamage);
+            hit.Collider.Object.Find<ShootableBox>()?.Damage(gunDamage);
             hit.Rigidbody?.AddForce(-hit.Normal * hitForce);
         }
         else

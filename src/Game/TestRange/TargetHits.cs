@@ -25,6 +25,6 @@ public sealed class TargetHits : Component
     private static void Strike(bool struck, RaycastHit hit, float damage)
     {
         if (struck)
-            hit.Object.GetComponentInParent<Target>()?.TakeDamage(damage);
+            hit.Object.FindInParents<Target>()?.TakeDamage(damage);
     }
 }

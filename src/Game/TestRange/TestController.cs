@@ -51,7 +51,7 @@ public sealed class TestController : Component
     /// <summary>The level table: the gun's damage, and how many enemies are called in.</summary>
     public void setDamage()
     {
-        var gun = m_guns.GetComponent<Gun>()!;
+        var gun = m_guns.Find<Gun>()!;
         if (lvlNum == 1)
         {
             m_enemyCount = 2;
@@ -93,7 +93,7 @@ public sealed class TestController : Component
         var point = m_EnemyPrefabsPos[result].Transform;
         var enemy = Engine.Clone(m_EnemyPrefabs, point.Position, point.Rotation);
         enemy.SetActive(true);
-        var health = enemy.GetComponent<EnemyHealth>()!;
+        var health = enemy.Find<EnemyHealth>()!;
         health.Speed = lvlNum == 1 ? 0f : 0.5f;
         EnemySpawned?.Invoke(health);
     }

@@ -84,7 +84,7 @@ public sealed class ClipAnimation : Component, IFrameUpdate
     /// <summary>Stops where it is; the pose stays.</summary>
     public void Stop() => _playing = false;
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         if (_playing)
         {
@@ -97,7 +97,7 @@ public sealed class ClipAnimation : Component, IFrameUpdate
         }
     }
 
-    protected internal override void OnDisable() => _playing = false;
+    protected internal override void OnDisabled() => _playing = false;
 
     public void OnFrame()
     {

@@ -151,7 +151,7 @@ public sealed class PoseSampler
             }
             if (track.Property == AnimatedProperty.Tint)
             {
-                tintable = obj.GetComponent<ITintable>();
+                tintable = obj.Find<ITintable>();
                 if (tintable == null)
                 {
                     if (reported.Add((track.Path, true)))

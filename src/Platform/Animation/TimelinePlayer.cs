@@ -60,7 +60,7 @@ public sealed class TimelinePlayer : Component, IFrameUpdate
             _sampler?.RestoreRest();
     }
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         if (IsPlaying && Timeline != null)
         {

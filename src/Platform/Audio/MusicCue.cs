@@ -5,7 +5,7 @@ public sealed class MusicCue : Component
 {
     public SoundClip? Music;
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         if (Music != null)
             Engine.Audio.PlayMusic(Music);

@@ -10,7 +10,7 @@ public sealed class SoundCue : Component
     public float Volume = 1f;
     public float Pitch = 1f;
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         if (Sound != null)
             Engine.Audio.Play(Sound, Volume, Pitch);

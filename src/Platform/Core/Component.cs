@@ -8,12 +8,12 @@ namespace ForgeArena.Platform;
 /// <list type="number">
 /// <item><see cref="OnCreate"/> once, when the component first finds its object active in the hierarchy. Inside a
 /// scene build or a template clone this waits until the whole tree is built, so fields set by the scene are in place.</item>
-/// <item><see cref="OnEnable"/> each time it becomes enabled while its object is active in the hierarchy.</item>
+/// <item><see cref="OnEnabled"/> each time it becomes enabled while its object is active in the hierarchy.</item>
 /// <item><see cref="OnFirstActivation"/> once, at the start of the next frame after it is first enabled and active,
 /// before its first per-frame call.</item>
 /// <item>Per frame work is opted into with <see cref="IFrameUpdate"/>, <see cref="IAfterFrameUpdate"/> and
 /// <see cref="IPhysicsStepUpdate"/>; those run only while the component is enabled, active and first-activated.</item>
-/// <item><see cref="OnDisable"/> when it is disabled or its object leaves the active hierarchy, and before destruction.</item>
+/// <item><see cref="OnDisabled"/> when it is disabled or its object leaves the active hierarchy, and before destruction.</item>
 /// <item><see cref="OnDestroy"/> once, at the end of the frame in which it or its object was destroyed.</item>
 /// </list>
 /// Delayed calls and routines belong to the component and end with it.
@@ -62,16 +62,16 @@ public abstract class Component
     internal bool RunsPerFrame => Started && _enabled && !IsDestroyed && Object.ActiveInHierarchy;
 
     protected internal virtual void OnCreate() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnEnabled() { }
+    protected internal virtual void OnDisabled() { }
     protected internal virtual void OnFirstActivation() { }
     protected internal virtual void OnDestroy() { }
 
     // Lookups, mirrored from the object for brevity in game code.
-    public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
-    public T? GetComponentInParent<T>() where T : class => Object.GetComponentInParent<T>();
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        Object.GetComponentInChildren<T>(includeInactive);
+    public T? Find<T>() where T : class => Object.Find<T>();
+    public T? FindInParents<T>() where T : class => Object.FindInParents<T>();
+    public T? FindInChildren<T>(bool includeInactive = false) where T : class =>
+        Object.FindInChildren<T>(includeInactive);
 
     /// <summary>Calls this component's own public or private method <paramref name="methodName"/> (no arguments)
     /// in the first frame at or after <paramref name="delaySeconds"/> from now.</summary>

@@ -22,7 +22,7 @@ public sealed partial class Engine
         Lifecycle = new LifecycleDispatcher(this);
         DelayedCalls = new DelayedCallQueue(this);
         Routines = new RoutineScheduler(this);
-        Scenes = new SceneManager(this, options.BuildList ?? new BuildList());
+        Scenes = new SceneLoader(this, options.BuildList ?? new BuildList());
     }
 
     public GameTime Time { get; }
@@ -43,7 +43,7 @@ public sealed partial class Engine
     /// <summary>The physical world, stepped at the fixed physics step; none until a scene needs physics.</summary>
     public IPhysicsSystem? Physics { get; set; }
 
-    public SceneManager Scenes { get; }
+    public SceneLoader Scenes { get; }
 
     /// <summary>Seconds per physics step for scenes that do not choose their own.</summary>
     public float DefaultPhysicsStep { get; }

@@ -201,8 +201,8 @@ internal sealed class LifecycleDispatcher
             switch (hook)
             {
                 case Hook.Create: component.OnCreate(); break;
-                case Hook.Enable: component.OnEnable(); break;
-                case Hook.Disable: component.OnDisable(); break;
+                case Hook.Enable: component.OnEnabled(); break;
+                case Hook.Disable: component.OnDisabled(); break;
                 case Hook.FirstActivation: component.OnFirstActivation(); break;
                 case Hook.Destroy: component.OnDestroy(); break;
             }

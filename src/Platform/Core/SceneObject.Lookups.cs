@@ -3,7 +3,7 @@ namespace ForgeArena.Platform;
 public sealed partial class SceneObject
 {
     /// <summary>The first component of type <typeparamref name="T"/> on this object, or null.</summary>
-    public T? GetComponent<T>() where T : class
+    public T? Find<T>() where T : class
     {
         for (var i = 0; i < _components.Count; i++)
         {
@@ -13,14 +13,14 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
+    public bool TryFind<T>(out T component) where T : class
     {
-        component = GetComponent<T>()!;
+        component = Find<T>()!;
         return component != null;
     }
 
     /// <summary>Adds every component of type <typeparamref name="T"/> on this object to <paramref name="into"/>.</summary>
-    public void GetComponents<T>(List<T> into) where T : class
+    public void FindAll<T>(List<T> into) where T : class
     {
         for (var i = 0; i < _components.Count; i++)
         {
@@ -30,11 +30,11 @@ public sealed partial class SceneObject
     }
 
     /// <summary>On this object or the nearest ancestor that has one.</summary>
-    public T? GetComponentInParent<T>() where T : class
+    public T? FindInParents<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
-            var found = t.Object.GetComponent<T>();
+            var found = t.Object.Find<T>();
             if (found != null)
                 return found;
         }
@@ -42,16 +42,16 @@ public sealed partial class SceneObject
     }
 
     /// <summary>On this object or the first descendant in depth-first order; inactive ones skipped unless asked.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? FindInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
             return null;
-        var own = GetComponent<T>();
+        var own = Find<T>();
         if (own != null)
             return own;
         for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = Transform.GetChild(i).Object.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).Object.FindInChildren<T>(includeInactive);
             if (found != null)
                 return found;
         }
@@ -59,13 +59,13 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Adds every component of type <typeparamref name="T"/> in this subtree, depth-first.</summary>
-    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    public void FindAllInChildren<T>(List<T> into, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
             return;
-        GetComponents(into);
+        FindAll(into);
         for (var i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).Object.GetComponentsInChildren(into, includeInactive);
+            Transform.GetChild(i).Object.FindAllInChildren(into, includeInactive);
     }
 
     /// <summary>The child with the given name, searched among direct children.</summary>

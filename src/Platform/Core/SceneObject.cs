@@ -43,7 +43,7 @@ public sealed partial class SceneObject
     public int ChildCount => Transform.ChildCount;
     public SceneObject GetChild(int index) => Transform.GetChild(index).Object;
 
-    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+    public bool HasTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     internal IReadOnlyList<Component> Components => _components;
 
@@ -68,10 +68,10 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Adds a component. Outside a scene build or clone its creation call runs at once.</summary>
-    public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
+    public T Attach<T>() where T : Component, new() => (T)Attach(new T());
 
     /// <summary>Adds a component and sets its scene data before its creation call.</summary>
-    public T AddComponent<T>(Action<T> configure) where T : Component, new()
+    public T Attach<T>(Action<T> configure) where T : Component, new()
     {
         ArgumentNullException.ThrowIfNull(configure);
         var component = new T();

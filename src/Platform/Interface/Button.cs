@@ -127,14 +127,14 @@ public sealed class Button : Component, IPointerTarget
 
     protected internal override void OnCreate() => _ = Rect;
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         Rect.Button = this;
         Engine.Set<Button>().Add(this);
         InterfaceSystem.For(Engine);
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         if (Rect.Button == this)
             Rect.Button = null;

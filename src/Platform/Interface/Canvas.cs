@@ -58,13 +58,13 @@ public sealed class Canvas : Component
 
     protected internal override void OnCreate() => InterfaceRect.On(Object);
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         InterfaceSystem.For(Engine);
         Engine.Set<Canvas>().Add(this);
     }
 
-    protected internal override void OnDisable() => Engine.Set<Canvas>().Remove(this);
+    protected internal override void OnDisabled() => Engine.Set<Canvas>().Remove(this);
 
     internal void UpdateFrame(int screenWidth, int screenHeight, IWorldToScreen? projection)
     {

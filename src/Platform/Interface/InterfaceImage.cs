@@ -61,9 +61,9 @@ public sealed class InterfaceImage : Component, ITintable
 
     protected internal override void OnCreate() => _ = Rect;
 
-    protected internal override void OnEnable() => Rect.Image = this;
+    protected internal override void OnEnabled() => Rect.Image = this;
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         if (Rect.Image == this)
             Rect.Image = null;

@@ -116,9 +116,9 @@ public sealed class InterfaceModel : Component, ITintable, IFrameUpdate
 
     protected internal override void OnCreate() => _ = Rect;
 
-    protected internal override void OnEnable() => Rect.Model = this;
+    protected internal override void OnEnabled() => Rect.Model = this;
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         if (Rect.Model == this)
             Rect.Model = null;

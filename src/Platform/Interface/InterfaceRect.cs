@@ -63,7 +63,7 @@ public sealed class InterfaceRect : Component
     public static InterfaceRect On(SceneObject obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        return obj.GetComponent<InterfaceRect>() ?? obj.AddComponent<InterfaceRect>();
+        return obj.Find<InterfaceRect>() ?? obj.Attach<InterfaceRect>();
     }
 
     public bool Contains(Vector2 screenPoint) => DrawRect.Contains(screenPoint);

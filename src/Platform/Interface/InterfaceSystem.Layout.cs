@@ -35,7 +35,7 @@ public sealed partial class InterfaceSystem
         for (var i = 0; i < _canvasOrder.Count; i++)
         {
             var canvas = _canvasOrder[i];
-            var root = canvas.Object.GetComponent<InterfaceRect>();
+            var root = canvas.Object.Find<InterfaceRect>();
             var look = InterfaceLook.Plain;
             if (root != null && root.Enabled)
             {
@@ -52,9 +52,9 @@ public sealed partial class InterfaceSystem
         {
             var child = parent.GetChild(i);
             var obj = child.Object;
-            if (!obj.ActiveInHierarchy || obj.IsDestroyed || obj.GetComponent<Canvas>() != null)
+            if (!obj.ActiveInHierarchy || obj.IsDestroyed || obj.Find<Canvas>() != null)
                 continue;
-            var rect = obj.GetComponent<InterfaceRect>();
+            var rect = obj.Find<InterfaceRect>();
             if (rect == null || !rect.Enabled)
             {
                 LayOutChildren(child, parentRect, parentLook, canvas);

@@ -66,14 +66,14 @@ public sealed class Joystick : Component, IPointerTarget
 
     protected internal override void OnCreate() => _ = Rect;
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         Rect.Joystick = this;
         Engine.Set<Joystick>().Add(this);
         InterfaceSystem.For(Engine);
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         if (Rect.Joystick == this)
             Rect.Joystick = null;

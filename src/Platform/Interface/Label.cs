@@ -54,9 +54,9 @@ public sealed class Label : Component, ITintable
 
     protected internal override void OnCreate() => _ = Rect;
 
-    protected internal override void OnEnable() => Rect.Label = this;
+    protected internal override void OnEnabled() => Rect.Label = this;
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         if (Rect.Label == this)
             Rect.Label = null;

@@ -52,7 +52,7 @@ public sealed class LineDisplay : Component, ITintable
         _ => throw new ArgumentOutOfRangeException(nameof(index), index, "A line has points 0 and 1."),
     };
 
-    protected internal override void OnEnable() => Engine.Set<LineDisplay>().Add(this);
+    protected internal override void OnEnabled() => Engine.Set<LineDisplay>().Add(this);
 
-    protected internal override void OnDisable() => Engine.Set<LineDisplay>().Remove(this);
+    protected internal override void OnDisabled() => Engine.Set<LineDisplay>().Remove(this);
 }

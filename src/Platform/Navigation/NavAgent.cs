@@ -93,14 +93,14 @@ public sealed partial class NavAgent : Component, IFrameUpdate
         DropPlan();
     }
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         _system = NavigationSystem.For(Engine);
         _system.Register(this);
         _destinationChanged = _hasDestination;
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         DropPlan();
         _system.Unregister(this);

@@ -31,7 +31,7 @@ public sealed partial class ParticleEffect
         if (_collisions.StruckCount == 0)
             return;
         _handlers.Clear();
-        Object.GetComponents(_handlers);
+        Object.FindAll(_handlers);
         for (var s = 0; s < _collisions.StruckCount; s++)
         {
             var struck = _collisions.GetStruck(s);
@@ -39,7 +39,7 @@ public sealed partial class ParticleEffect
             {
                 if (_handlers[h] is Component { IsActiveAndEnabled: false })
                     continue;
-                try { _handlers[h].OnParticleCollision(struck); }
+                try { _handlers[h].OnParticleHit(struck); }
                 catch (Exception ex) { Engine.ReportException(ex, _handlers[h] as Component); }
             }
         }

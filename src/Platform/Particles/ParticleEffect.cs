@@ -135,14 +135,14 @@ public sealed partial class ParticleEffect : Component, IFrameUpdate
 
     protected internal override void OnCreate() => _random ??= new SeededRandom(Engine.Random.Range(int.MinValue, int.MaxValue));
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         Engine.Set<ParticleEffect>().Add(this);
         if (PlayOnEnable)
             Play();
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         Engine.Set<ParticleEffect>().Remove(this);
         Stop();

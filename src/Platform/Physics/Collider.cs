@@ -44,9 +44,9 @@ public abstract class Collider : Component
     /// <summary>Builds the shape at the object's world scale, centred on the origin.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
-    protected internal override void OnEnable() => PhysicsWorld.For(Engine).AddCollider(this);
+    protected internal override void OnEnabled() => PhysicsWorld.For(Engine).AddCollider(this);
 
-    protected internal override void OnDisable() => World?.RemoveCollider(this);
+    protected internal override void OnDisabled() => World?.RemoveCollider(this);
 
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

@@ -13,9 +13,9 @@ public abstract class Collider2D : Component
     /// <summary>Where the ray enters the shape, as a distance along the unit <paramref name="direction"/>.</summary>
     internal abstract bool Intersect(Vector2 origin, Vector2 direction, out float distance, out Vector2 normal);
 
-    protected internal override void OnEnable() => Engine.Set<Collider2D>().Add(this);
+    protected internal override void OnEnabled() => Engine.Set<Collider2D>().Add(this);
 
-    protected internal override void OnDisable() => Engine.Set<Collider2D>().Remove(this);
+    protected internal override void OnDisabled() => Engine.Set<Collider2D>().Remove(this);
 
     /// <summary>The shape's centre in the plane, its rotation about Z (radians) and its object's scale in the plane.</summary>
     internal (Vector2 Centre, float Angle, Vector2 Scale) Placement()

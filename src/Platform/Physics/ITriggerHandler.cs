@@ -6,6 +6,6 @@ namespace ForgeArena.Platform.Physics;
 /// </summary>
 public interface ITriggerHandler
 {
-    void OnTriggerEnter(Collider other);
-    void OnTriggerExit(Collider other);
+    void OnTriggerEntered(Collider other);
+    void OnTriggerLeft(Collider other);
 }

@@ -13,7 +13,7 @@ public sealed partial class PhysicsWorld
         if ((uint)collider.Layer >= LayerCount)
             throw new ArgumentOutOfRangeException(nameof(collider), collider.Layer, $"A collider's layer is 0 to {LayerCount - 1}.");
         collider.World = this;
-        collider.AttachedRigidbody = collider.Object.GetComponentInParent<Rigidbody>();
+        collider.AttachedRigidbody = collider.Object.FindInParents<Rigidbody>();
         collider.AttachmentRoot = FindAttachmentRoot(collider.Object);
 
         if (collider is Projectile projectile)
@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
             return;
         }
         // A projectile is its own collider; other colliders on its object would only get in its way.
-        if (collider.Object.GetComponent<Projectile>() != null)
+        if (collider.Object.Find<Projectile>() != null)
             return;
 
         MarkChanged();
@@ -149,7 +149,7 @@ public sealed partial class PhysicsWorld
     {
         for (var t = obj.Transform; t != null; t = t.Parent)
         {
-            if (t.Object.GetComponent<Rigidbody>() != null || t.Object.GetComponent<CharacterController>() != null)
+            if (t.Object.Find<Rigidbody>() != null || t.Object.Find<CharacterController>() != null)
                 return t.Object;
         }
         return obj;

@@ -141,9 +141,9 @@ public sealed partial class PhysicsWorld
             try
             {
                 if (enter)
-                    handler.OnTriggerEnter(other);
+                    handler.OnTriggerEntered(other);
                 else
-                    handler.OnTriggerExit(other);
+                    handler.OnTriggerLeft(other);
             }
             catch (Exception ex) { _engine.ReportException(ex, component); }
         }

@@ -167,7 +167,7 @@ public sealed class Rigidbody : Component
         Body.HasRotationTarget = true;
     }
 
-    protected internal override void OnEnable() => PhysicsWorld.For(Engine).AddRigidbody(this);
+    protected internal override void OnEnabled() => PhysicsWorld.For(Engine).AddRigidbody(this);
 
-    protected internal override void OnDisable() => Body?.World.RemoveRigidbody(this);
+    protected internal override void OnDisabled() => Body?.World.RemoveRigidbody(this);
 }

@@ -111,7 +111,7 @@ public sealed partial class Camera : Component, Interface.IWorldToScreen
 
     private float TanHalfFieldOfView => MathF.Tan(Math.Clamp(FieldOfView, 1e-3f, 179f) * 0.5f * GameMath.Deg2Rad);
 
-    protected internal override void OnEnable() => Engine.Set<Camera>().Add(this);
+    protected internal override void OnEnabled() => Engine.Set<Camera>().Add(this);
 
-    protected internal override void OnDisable() => Engine.Set<Camera>().Remove(this);
+    protected internal override void OnDisabled() => Engine.Set<Camera>().Remove(this);
 }

@@ -31,7 +31,7 @@ public sealed class DirectionalLight : Component
         return lights.Count > 0 ? lights[0] : null;
     }
 
-    protected internal override void OnEnable() => Engine.Set<DirectionalLight>().Add(this);
+    protected internal override void OnEnabled() => Engine.Set<DirectionalLight>().Add(this);
 
-    protected internal override void OnDisable() => Engine.Set<DirectionalLight>().Remove(this);
+    protected internal override void OnDisabled() => Engine.Set<DirectionalLight>().Remove(this);
 }

@@ -24,7 +24,7 @@ public sealed class ModelRenderer : Component, ITintable
 
     /// <summary>Shows <paramref name="model"/> on <paramref name="obj"/>, with a blob shadow of that size if it is above 0.</summary>
     public static ModelRenderer Show(SceneObject obj, Model model, float blobShadow = 0f) =>
-        obj.AddComponent<ModelRenderer>(r =>
+        obj.Attach<ModelRenderer>(r =>
         {
             r.Model = model;
             r.CastsBlobShadow = blobShadow > 0f;
@@ -46,7 +46,7 @@ public sealed class ModelRenderer : Component, ITintable
         }
     }
 
-    protected internal override void OnEnable() => Engine.Set<ModelRenderer>().Add(this);
+    protected internal override void OnEnabled() => Engine.Set<ModelRenderer>().Add(this);
 
-    protected internal override void OnDisable() => Engine.Set<ModelRenderer>().Remove(this);
+    protected internal override void OnDisabled() => Engine.Set<ModelRenderer>().Remove(this);
 }

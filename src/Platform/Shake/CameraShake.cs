@@ -50,7 +50,7 @@ public sealed class CameraShake : Component, IAfterFrameUpdate
     public static CameraShake? FindMain(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var onMainCamera = Rendering.Camera.Main(engine)?.GetComponentInParent<CameraShake>();
+        var onMainCamera = Rendering.Camera.Main(engine)?.FindInParents<CameraShake>();
         if (onMainCamera != null)
             return onMainCamera;
         var set = engine.Set<CameraShake>();
@@ -127,13 +127,13 @@ public sealed class CameraShake : Component, IAfterFrameUpdate
             : t.LocalRotation * Quaternion.Conjugate(_turn);
     }
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         ShakeRestorer.EnsureFor(Engine);
         Engine.Set<CameraShake>().Add(this);
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         RemoveOffset();
         Engine.Set<CameraShake>().Remove(this);

@@ -64,8 +64,8 @@ internal class Recorder : Component, IFrameUpdate, IAfterFrameUpdate, IPhysicsSt
     private void Add(string what) => Events.Add($"{Label}.{what}");
 
     protected internal override void OnCreate() { Add("create"); OnCreateAction?.Invoke(this); }
-    protected internal override void OnEnable() => Add("enable");
-    protected internal override void OnDisable() => Add("disable");
+    protected internal override void OnEnabled() => Add("enable");
+    protected internal override void OnDisabled() => Add("disable");
     protected internal override void OnFirstActivation() => Add("first");
     protected internal override void OnDestroy() => Add("destroy");
     public void OnFrame() { Add("frame"); OnFrameAction?.Invoke(this); }

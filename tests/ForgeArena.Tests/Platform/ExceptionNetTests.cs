@@ -25,7 +25,7 @@ public class ExceptionNetTests
     {
         var failure = Assert.Throws<FailException>(() =>
         {
-            var h = new EngineHarness(s => s.CreateObject("faulty").AddComponent<Faulty>(f => f.ThrowOnCreate = onCreate));
+            var h = new EngineHarness(s => s.CreateObject("faulty").Attach<Faulty>(f => f.ThrowOnCreate = onCreate));
             h.Run(1);
         });
         Assert.Contains(message, failure.Message);
@@ -34,7 +34,7 @@ public class ExceptionNetTests
     [Fact]
     public void ATestThatExpectsComponentExceptionsRunsOn()
     {
-        var h = new EngineHarness(s => s.CreateObject("faulty").AddComponent<Faulty>());
+        var h = new EngineHarness(s => s.CreateObject("faulty").Attach<Faulty>());
         h.ExpectComponentExceptions();
         h.Run(3);
         Assert.Equal(3, h.Engine.ExceptionCount);

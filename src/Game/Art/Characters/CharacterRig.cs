@@ -67,7 +67,7 @@ public sealed record CharacterRig(
         child.Transform.LocalRotation = Rotations.FromEuler(joint.RestEuler);
         if (joint.Model != null)
         {
-            child.AddComponent<ModelRenderer>(r =>
+            child.Attach<ModelRenderer>(r =>
             {
                 r.Model = joint.Model;
                 r.CastsBlobShadow = shadowSize > 0f;

@@ -31,7 +31,7 @@ public static class CombatEffects
     public static ParticleEffect Muzzle(SceneObject muzzle, Color4 color)
     {
         ArgumentNullException.ThrowIfNull(muzzle);
-        return muzzle.AddComponent<ParticleEffect>(effect =>
+        return muzzle.Attach<ParticleEffect>(effect =>
         {
             effect.PlayOnEnable = false;
             effect.Emitters.AddRange(CombatRecipes.Muzzle(color));
@@ -42,7 +42,7 @@ public static class CombatEffects
     public static ParticleEffect Trail(SceneObject projectile, Color4 color)
     {
         ArgumentNullException.ThrowIfNull(projectile);
-        return projectile.AddComponent<ParticleEffect>(effect => effect.Emitters.Add(CombatRecipes.Trail(color)));
+        return projectile.Attach<ParticleEffect>(effect => effect.Emitters.Add(CombatRecipes.Trail(color)));
     }
 
     /// <summary>The hit effect of one weapon theme.</summary>

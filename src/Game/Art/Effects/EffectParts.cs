@@ -109,12 +109,12 @@ internal static class EffectParts
     /// <summary>A template whose one effect plays once where it is cloned and removes itself when done.</summary>
     public static Template OneShot(string name, Func<Emitter[]> emitters, SoundClip? sound = null) => new(name, root =>
     {
-        root.AddComponent<ParticleEffect>(effect =>
+        root.Attach<ParticleEffect>(effect =>
         {
             effect.DestroyWhenFinished = true;
             effect.Emitters.AddRange(emitters());
         });
         if (sound != null)
-            root.AddComponent<SoundCue>(cue => cue.Sound = sound);
+            root.Attach<SoundCue>(cue => cue.Sound = sound);
     });
 }

@@ -26,6 +26,6 @@ internal static class EffectRecipes
     public static ParticleEffect Attach(SceneObject obj, params Emitter[] emitters)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        return obj.AddComponent<ParticleEffect>(effect => effect.Emitters.AddRange(emitters));
+        return obj.Attach<ParticleEffect>(effect => effect.Emitters.AddRange(emitters));
     }
 }

@@ -53,8 +53,8 @@ public static class ForgeEffects
         var color = tint ?? Palette.Sunny;
         var rays = obj.CreateChild("Rays");
         rays.Transform.LocalPosition = new Vector3(0f, 0f, 0.4f);
-        rays.AddComponent<ModelRenderer>(r => r.Model = Rays);
-        rays.AddComponent<ClipAnimation>(a => a.AddClip("Turn", new Pose(true,
+        rays.Attach<ModelRenderer>(r => r.Model = Rays);
+        rays.Attach<ClipAnimation>(a => a.AddClip("Turn", new Pose(true,
             Track.EulerAngles("", Keyframe.At(0f, Vector3.Zero), Keyframe.At(RayTurnSeconds, new Vector3(0f, 0f, 360f))))));
         return EffectRecipes.Attach(obj,
             new Emitter

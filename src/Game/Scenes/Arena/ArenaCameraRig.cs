@@ -20,10 +20,10 @@ internal static class ArenaCameraRig
     public static (Camera Camera, FollowCamera Follow) Build(Scene scene, Joystick joystick)
     {
         var rig = scene.CreateObject("Camera Rig");
-        var follow = rig.AddComponent<FollowCamera>();
+        var follow = rig.Attach<FollowCamera>();
 
         var pivot = rig.CreateChild("Look Ahead");
-        pivot.AddComponent<AimCtrl>(a =>
+        pivot.Attach<AimCtrl>(a =>
         {
             a.joystick = joystick;
             a.sensitivity = new Vector2(6f, 4f);
@@ -34,7 +34,7 @@ internal static class ArenaCameraRig
         var eye = pivot.CreateChild("Main Camera");
         eye.Transform.LocalPosition = Offset;
         eye.Transform.LocalRotation = Rotations.LookRotation(-Offset + new Vector3(0f, 1.5f, 2f));
-        var camera = eye.AddComponent<Camera>(c =>
+        var camera = eye.Attach<Camera>(c =>
         {
             c.FieldOfView = 52f;
             c.FogStart = 70f;
@@ -42,12 +42,12 @@ internal static class ArenaCameraRig
             c.SkyTopColor = ArenaPalette.SkyTop;
             c.SkyBottomColor = ArenaPalette.SkyBottom;
         });
-        eye.AddComponent<CameraShake>();
-        eye.AddComponent<CameraDepthTextureMode>(d => d.depthTextureMode = DepthTextureMode.Depth);
+        eye.Attach<CameraShake>();
+        eye.Attach<CameraDepthTextureMode>(d => d.depthTextureMode = DepthTextureMode.Depth);
 
         var sun = scene.CreateObject("Sun");
         sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.35f, -1f, 0.55f));
-        sun.AddComponent<DirectionalLight>(l => l.Intensity = 0.75f);
+        sun.Attach<DirectionalLight>(l => l.Intensity = 0.75f);
         return (camera, follow);
     }
 }

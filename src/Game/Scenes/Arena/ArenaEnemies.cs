@@ -58,7 +58,7 @@ internal static class ArenaEnemies
                 }
                 waves.Add(new EnemySet.wave(holders));
             }
-            set.AddComponent<EnemySet>(s => { s.Waves = waves; s.Progress = progress; });
+            set.Attach<EnemySet>(s => { s.Waves = waves; s.Progress = progress; });
         }
         return root;
     }
@@ -66,14 +66,14 @@ internal static class ArenaEnemies
     private static void AddCharge(SceneObject enemy, int blows)
     {
         var lane = enemy.CreateChild("Charge Lane");
-        var charge = enemy.AddComponent<ChargeDash>(c =>
+        var charge = enemy.Attach<ChargeDash>(c =>
         {
             c.Lane = lane;
             c.BlowsPerStrike = blows;
         });
         // The enemy's object carries the world scale; the lane is laid out in world units.
         lane.Transform.LocalScale = new Vector3(1f, 1f, charge.DashLength) / ArenaWorld.Scale;
-        lane.AddComponent<ModelRenderer>(r => r.Model = ChargeLaneArt.Lane);
+        lane.Attach<ModelRenderer>(r => r.Model = ChargeLaneArt.Lane);
     }
 
     /// <summary>Enemies of later levels walk a little faster: 4% more for each level.</summary>
@@ -101,7 +101,7 @@ internal static class ArenaEnemies
         enemy.Tag = GameTags.Enemy;
         enemy.Transform.LocalScale = new Vector3(ArenaWorld.Scale);
         kind.BuildBody(enemy);
-        enemy.AddComponent<NavAgent>(a =>
+        enemy.Attach<NavAgent>(a =>
         {
             a.Speed = kind.Speed;
             // A little wider than the body, so neighbours keep apart at the edge of what one sees of them.
@@ -110,16 +110,16 @@ internal static class ArenaEnemies
             a.AngularSpeed = 540f;
             a.Acceleration = 30f;
         });
-        var animator = enemy.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Enemy(kindName));
-        enemy.AddComponent<EnemyAttack>();
-        enemy.AddComponent<SoundCue>(c => c.Sound = GameSounds.Spawn(kindName));
-        var deathShake = enemy.AddComponent<ShakeFeedback>(s =>
+        var animator = enemy.Attach<AnimationController>(a => a.Graph = CharacterAnimations.Enemy(kindName));
+        enemy.Attach<EnemyAttack>();
+        enemy.Attach<SoundCue>(c => c.Sound = GameSounds.Spawn(kindName));
+        var deathShake = enemy.Attach<ShakeFeedback>(s =>
             s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude, Duration = 0.22f, RotationAmount = 0.8f });
         if (kindName == EnemyArt.Charger)
             AddCharge(enemy, chargeBlows);
-        enemy.AddComponent<KeepClearOfProps>(k => k.Radius = kind.Radius * ArenaWorld.Scale);
+        enemy.Attach<KeepClearOfProps>(k => k.Radius = kind.Radius * ArenaWorld.Scale);
         var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, InterfaceIcon.Cross);
-        enemy.AddComponent<EnemyHealth>(h =>
+        enemy.Attach<EnemyHealth>(h =>
         {
             h.Speed = kind.Speed;
             h.Bar = bar;

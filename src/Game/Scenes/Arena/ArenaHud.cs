@@ -56,15 +56,15 @@ internal sealed class ArenaHud
     public void Wire(EnemyCtrl outcome, TopDownPlayer player, Transform view, int[] orderedWeapons)
     {
         _enemiesLeft.Outcome = outcome;
-        GameCanvas.AddComponent<BlowEdgeFlash>(f => { f.Hero = player; f.Edges = Edges; });
-        GameCanvas.AddComponent<OffscreenArrows>(a =>
+        GameCanvas.Attach<BlowEdgeFlash>(f => { f.Hero = player; f.Edges = Edges; });
+        GameCanvas.Attach<OffscreenArrows>(a =>
         {
             a.Hero = player;
             a.Enemies = outcome.Object;
-            a.Canvas = _feedback.GetComponent<Canvas>()!;
+            a.Canvas = _feedback.Find<Canvas>()!;
             a.Arrows = _arrows;
         });
-        outcome.Object.AddComponent<LevelSummary>(l =>
+        outcome.Object.Attach<LevelSummary>(l =>
         {
             l.Outcome = outcome;
             l.Player = player;
@@ -74,7 +74,7 @@ internal sealed class ArenaHud
             l.WinFigures = _winFigures;
             l.FailFigures = _failFigures;
         });
-        var celebration = WinScreen.GetComponent<CelebrateOnShow>()!;
+        var celebration = WinScreen.Find<CelebrateOnShow>()!;
         celebration.Hero = player.Transform;
         celebration.View = view;
         var next = InterfaceLayout.PillButton(_winPanel, "Continue", "CONTINUE", InterfaceLayout.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
@@ -90,7 +90,7 @@ internal sealed class ArenaHud
             i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
         pill.Rect.Pivot = new Vector2(0f, 1f);
         var level = InterfaceLayout.Text(pill.Object, "Level", "LEVEL 1", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(140f, 50f), 24f, Color4.White);
-        pill.Object.AddComponent<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; });
+        pill.Object.Attach<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; });
 
         var track = InterfaceLayout.Panel(canvas, "Progress Track", InterfaceLayout.Top, new Vector2(52f, -43f), new Vector2(300f, 30f), HudPalette.Track, 15f,
             i => { i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
@@ -106,7 +106,7 @@ internal sealed class ArenaHud
         // The badge counts the enemies still to beat: a number reads as what is left, where a cross read as "close".
         var left = InterfaceLayout.Text(skull.Object, "Enemies Left", "", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(40f, 30f), 20f, Color4.White,
             style: l => l.ShrinkToFit = true);
-        _enemiesLeft = skull.Object.AddComponent<EnemiesLeftLabel>(l => l.Text = left);
+        _enemiesLeft = skull.Object.Attach<EnemiesLeftLabel>(l => l.Text = left);
         var flag = InterfaceLayout.Panel(track.Object, "Goal", new Vector2(1f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), HudPalette.Progress, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
         InterfaceLayout.Panel(flag.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Star);
@@ -135,7 +135,7 @@ internal sealed class ArenaHud
                 rect.Pivot = pivot;
                 rect.AnchoredPosition = Vector2.Zero;
                 rect.SizeDelta = across ? new Vector2(depth, 0f) : new Vector2(0f, depth);
-                edges.Add(obj.AddComponent<InterfaceImage>(i => i.Color = HudPalette.EnemyHealth.WithAlpha(alpha)));
+                edges.Add(obj.Attach<InterfaceImage>(i => i.Color = HudPalette.EnemyHealth.WithAlpha(alpha)));
             }
         }
         return edges.ToArray();
@@ -152,7 +152,7 @@ internal sealed class ArenaHud
                     a.Icon = InterfaceIcon.Arrow;
                     a.ShadowDistance = 3f;
                 });
-            arrows[i] = arrow.Object.GetComponent<InterfaceRect>()!;
+            arrows[i] = arrow.Object.Find<InterfaceRect>()!;
             arrow.Object.SetActive(false);
         }
         return arrows;
@@ -172,8 +172,8 @@ internal sealed class ArenaHud
             i.BevelDepth = 5f;
             i.ShadowDistance = 4f;
         });
-        Joystick = ring.Object.AddComponent<Joystick>(j => { j.Handle = handle.Rect; j.HandleRange = 0.5f; j.DeadZone = 0.08f; });
-        canvas.AddComponent<JoystickKeys>(k => k.joystick = Joystick);
+        Joystick = ring.Object.Attach<Joystick>(j => { j.Handle = handle.Rect; j.HandleRange = 0.5f; j.DeadZone = 0.08f; });
+        canvas.Attach<JoystickKeys>(k => k.joystick = Joystick);
     }
 
     private void BuildIntro(SceneObject canvas, int fallbackLevel)
@@ -183,12 +183,12 @@ internal sealed class ArenaHud
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; i.ShadowDistance = 6f; });
         var title = InterfaceLayout.Text(ribbon.Object, "Title", "LEVEL 1", InterfaceLayout.Centre, new Vector2(0f, 16f), new Vector2(400f, 60f), 50f, Color4.White);
         InterfaceLayout.Pop(title, 3f, 3f);
-        ribbon.Object.AddComponent<LevelLabel>(l => { l.Text = title; l.FallbackLevel = fallbackLevel; });
+        ribbon.Object.Attach<LevelLabel>(l => { l.Text = title; l.FallbackLevel = fallbackLevel; });
         Unlock = title.Object;
         var line = InterfaceLayout.Text(ribbon.Object, "Line", "Clear every wave!", InterfaceLayout.Centre, new Vector2(0f, -32f), new Vector2(400f, 34f), 24f,
             HudPalette.Progress);
         Unlock2 = line.Object;
-        Unlocks.AddComponent<ClipAnimation>(c =>
+        Unlocks.Attach<ClipAnimation>(c =>
         {
             c.AddClip("Show", new Pose(2.4f, false,
                 Track.Scale("", Keyframe.At(0f, new Vector3(0.3f)), Keyframe.At(0.22f, new Vector3(1.08f), Ease.QuadOut),
@@ -204,10 +204,10 @@ internal sealed class ArenaHud
     private SceneObject BuildWin(SceneObject canvas, int fallbackLevel)
     {
         var screen = InterfaceLayout.Fill(canvas, "Win Screen");
-        screen.AddComponent<InterfaceImage>(i => { i.Color = HudPalette.Dim; i.BlocksPointer = true; });
+        screen.Attach<InterfaceImage>(i => { i.Color = HudPalette.Dim; i.BlocksPointer = true; });
         var rays = InterfaceLayout.Panel(screen, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudPalette.Progress.WithAlpha(0.3f), 0f,
             i => i.Icon = InterfaceIcon.Rays);
-        rays.Object.AddComponent<Shooting.Rotation>(r => r.RotationSpeed = 24f);
+        rays.Object.Attach<Shooting.Rotation>(r => r.RotationSpeed = 24f);
         _winPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 470f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = InterfaceLayout.Panel(_winPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.Go, 26f,
@@ -215,7 +215,7 @@ internal sealed class ArenaHud
         var title = InterfaceLayout.Text(banner.Object, "Title", "VICTORY!", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 54f, Color4.White);
         InterfaceLayout.Pop(title, 3.5f, 3f);
         var level = InterfaceLayout.Text(_winPanel, "Level", "LEVEL 1 COMPLETE", InterfaceLayout.Centre, new Vector2(0f, 100f), new Vector2(380f, 40f), 26f, HudPalette.Ink);
-        _winPanel.AddComponent<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; l.Format = "LEVEL {0} COMPLETE"; });
+        _winPanel.Attach<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; l.Format = "LEVEL {0} COMPLETE"; });
         for (var s = 0; s < 3; s++)
         {
             var big = s == 1;
@@ -227,8 +227,8 @@ internal sealed class ArenaHud
         _starReasons = InterfaceLayout.Text(_winPanel, "Star Reasons", "", InterfaceLayout.Centre, new Vector2(0f, -54f), new Vector2(390f, 30f), 18f,
             HudPalette.Ink, style: l => l.ShrinkToFit = true);
         Pop(_winPanel);
-        screen.AddComponent<CelebrateOnShow>();
-        screen.AddComponent<SoundCue>(c => c.Sound = GameSounds.WinJingle);
+        screen.Attach<CelebrateOnShow>();
+        screen.Attach<SoundCue>(c => c.Sound = GameSounds.WinJingle);
         screen.SetActive(false);
         return screen;
     }
@@ -236,7 +236,7 @@ internal sealed class ArenaHud
     private SceneObject BuildFail(SceneObject canvas)
     {
         var screen = InterfaceLayout.Fill(canvas, "Fail Screen");
-        screen.AddComponent<InterfaceImage>(i => { i.Color = HudPalette.FailDim; i.BlocksPointer = true; });
+        screen.Attach<InterfaceImage>(i => { i.Color = HudPalette.FailDim; i.BlocksPointer = true; });
         _failPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(420f, 440f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = InterfaceLayout.Panel(_failPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.EnemyHealth, 26f,
@@ -251,7 +251,7 @@ internal sealed class ArenaHud
         _failFigures = InterfaceLayout.Text(_failPanel, "Figures", "", InterfaceLayout.Centre, new Vector2(0f, -58f), new Vector2(390f, 30f), 21f,
             HudPalette.Ink, style: l => l.ShrinkToFit = true);
         Pop(_failPanel);
-        screen.AddComponent<SoundCue>(c => c.Sound = GameSounds.FailSting);
+        screen.Attach<SoundCue>(c => c.Sound = GameSounds.FailSting);
         screen.SetActive(false);
         return screen;
     }
@@ -262,7 +262,7 @@ internal sealed class ArenaHud
             i => i.Icon = InterfaceIcon.Play);
     }
 
-    private static void Pop(SceneObject panel) => panel.AddComponent<ClipAnimation>(c =>
+    private static void Pop(SceneObject panel) => panel.Attach<ClipAnimation>(c =>
     {
         c.AddClip("Pop", new Pose(0.35f, false,
             Track.Scale("", Keyframe.At(0f, new Vector3(0.4f)), Keyframe.At(0.22f, new Vector3(1.08f), Ease.QuadOut),

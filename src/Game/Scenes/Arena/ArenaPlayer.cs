@@ -34,8 +34,8 @@ internal static class ArenaPlayer
     {
         var hero = scene.CreateObject("Player");
         hero.Transform.Position = Start;
-        hero.AddComponent<CharacterController>(c => { c.Radius = 0.7f; c.Height = 2.7f; c.Center = new Vector3(0f, 1.35f, 0f); });
-        hero.AddComponent<SphereCollider>(c =>
+        hero.Attach<CharacterController>(c => { c.Radius = 0.7f; c.Height = 2.7f; c.Center = new Vector3(0f, 1.35f, 0f); });
+        hero.Attach<SphereCollider>(c =>
         {
             c.IsTrigger = true;
             c.InterestMask = GameLayers.EnemiesOnly;
@@ -46,7 +46,7 @@ internal static class ArenaPlayer
         var body = hero.CreateChild("Body");
         body.Tag = GameTags.Player;
         body.Transform.LocalScale = new Vector3(ArenaWorld.Scale);
-        body.AddComponent<CapsuleCollider>(c =>
+        body.Attach<CapsuleCollider>(c =>
         {
             c.Layer = GameLayers.Player;
             c.Radius = 0.45f;
@@ -54,11 +54,11 @@ internal static class ArenaPlayer
             c.Center = new Vector3(0f, 0.9f, 0f);
         });
         var rig = PlayerArt.Build(body);
-        var animator = body.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Player());
+        var animator = body.Attach<AnimationController>(a => a.Graph = CharacterAnimations.Player());
 
         // The hero's bar is drawn over every enemy's, so it reads even in a crowd.
         var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudPalette.Health, InterfaceIcon.Heart, HeroBarSortOrder);
-        var player = hero.AddComponent<TopDownPlayer>(p =>
+        var player = hero.Attach<TopDownPlayer>(p =>
         {
             p.joystick = hud.Joystick;
             p.Body = body.Transform;
@@ -67,9 +67,9 @@ internal static class ArenaPlayer
             p.FailScreen = hud.FailScreen;
             p.GameCanavs = hud.GameCanvas;
         });
-        var shake = hero.AddComponent<ShakeFeedback>(s => s.Settings = new ShakeSettings { Amplitude = 0.35f, Duration = 0.25f, RotationAmount = 1f });
-        hero.AddComponent<HurtFlash>(f => { f.Hero = player; f.Shake = shake; });
-        hero.AddComponent<KnockOutSound>(k => { k.Hero = player; k.Sound = GameSounds.HeroKnockedOut; });
+        var shake = hero.Attach<ShakeFeedback>(s => s.Settings = new ShakeSettings { Amplitude = 0.35f, Duration = 0.25f, RotationAmount = 1f });
+        hero.Attach<HurtFlash>(f => { f.Hero = player; f.Shake = shake; });
+        hero.Attach<KnockOutSound>(k => { k.Hero = player; k.Sound = GameSounds.HeroKnockedOut; });
         return (player, rig);
     }
 }

@@ -46,7 +46,7 @@ internal sealed class ArenaWorld
         BuildGreenery(root);
 
         var bounds = InnerHalf;
-        scene.CreateObject("Navigation").AddComponent<NavigationBaker>(b =>
+        scene.CreateObject("Navigation").Attach<NavigationBaker>(b =>
         {
             b.Bounds = new NavBounds(-bounds, -bounds, bounds, bounds);
             b.Settings = new NavSettings { CellSize = 1f, AgentRadius = 0.9f };
@@ -57,7 +57,7 @@ internal sealed class ArenaWorld
     private static void BuildGround(SceneObject root)
     {
         var ground = Place(root, "Ground", ArenaArt.Floor(Tiles, TileSize), Vector3.Zero, 0f);
-        ground.AddComponent<BoxCollider>(b =>
+        ground.Attach<BoxCollider>(b =>
         {
             b.Size = new Vector3(2f * WallLine + 40f, 1f, 2f * WallLine + 40f);
             b.Center = new Vector3(0f, -0.5f, 0f);
@@ -82,7 +82,7 @@ internal sealed class ArenaWorld
                     continue;
                 var wall = Place(root, "Wall", ArenaArt.Wall, Vector3.Transform(new Vector3(along, 0f, WallLine), turn), yaw);
                 wall.Transform.LocalScale = new Vector3(length / ArenaSizes.Wall.X, 1f, 1f);
-                wall.AddComponent<BoxCollider>(b =>
+                wall.Attach<BoxCollider>(b =>
                 {
                     b.Size = ArenaSizes.Wall + new Vector3(0f, 1.5f, 0f);
                     b.Center = new Vector3(0f, (ArenaSizes.Wall.Y + 1.5f) * 0.5f, 0f);
@@ -92,12 +92,12 @@ internal sealed class ArenaWorld
             var barrier = root.CreateChild("Gate Barrier");
             barrier.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, 1.5f, WallLine), turn);
             barrier.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-            barrier.AddComponent<BoxCollider>(b => b.Size = new Vector3(2f * opening, 3f, ArenaSizes.Wall.Z));
+            barrier.Attach<BoxCollider>(b => b.Size = new Vector3(2f * opening, 3f, ArenaSizes.Wall.Z));
             foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 var post = Place(root, "Post", ArenaArt.WallPost,
                     Vector3.Transform(new Vector3(sign * (ArenaSizes.GateWidth * 0.5f + 0.3f), 0f, WallLine), turn), yaw, 1.2f);
-                post.AddComponent<BoxCollider>(b => { b.Size = ArenaSizes.WallPost; b.Center = new Vector3(0f, ArenaSizes.WallPost.Y * 0.5f, 0f); });
+                post.Attach<BoxCollider>(b => { b.Size = ArenaSizes.WallPost; b.Center = new Vector3(0f, ArenaSizes.WallPost.Y * 0.5f, 0f); });
             }
         }
     }
@@ -127,7 +127,7 @@ internal sealed class ArenaWorld
             {
                 var pillar = gate.CreateChild("Pillar");
                 pillar.Transform.LocalPosition = new Vector3(sign * ArenaSizes.GatePillarOffset, ArenaSizes.GatePillar.Y * 0.5f, 0f);
-                pillar.AddComponent<BoxCollider>(b => b.Size = ArenaSizes.GatePillar);
+                pillar.Attach<BoxCollider>(b => b.Size = ArenaSizes.GatePillar);
             }
             var inward = -ArenaArt.GateDirection(name);
             var step = diagonal ? 4.5f : 3.2f;
@@ -138,7 +138,7 @@ internal sealed class ArenaWorld
     private static void BuildObstacles(SceneObject root)
     {
         var statue = Place(root, "Trophy", ArenaArt.Statue, Vector3.Zero, 0f, 4.2f);
-        statue.AddComponent<CapsuleCollider>(c =>
+        statue.Attach<CapsuleCollider>(c =>
         {
             c.Radius = ArenaSizes.StatueRadius;
             c.Height = ArenaSizes.StatueHeight + 2f * ArenaSizes.StatueRadius;
@@ -147,7 +147,7 @@ internal sealed class ArenaWorld
         foreach (var (at, yaw) in (ReadOnlySpan<(Vector3, float)>)[(new(-8f, 0f, 7.5f), 20f), (new(8.5f, 0f, -7f), 140f)])
         {
             var rock = Place(root, "Rock", ArenaArt.RockPillar, at, yaw, 2.4f);
-            rock.AddComponent<CapsuleCollider>(c =>
+            rock.Attach<CapsuleCollider>(c =>
             {
                 c.Radius = ArenaSizes.RockRadius;
                 c.Height = ArenaSizes.RockHeight + 2f * ArenaSizes.RockRadius;
@@ -166,15 +166,15 @@ internal sealed class ArenaWorld
         foreach (var at in crates)
         {
             var crate = Loose(root, "Crate", ArenaArt.Crate, at, at.X * 10f, 1.3f, mass: 2f);
-            crate.AddComponent<BoxCollider>(b => b.Size = new Vector3(ArenaSizes.Crate));
-            crate.AddComponent<LooseProp>(p => p.Radius = ArenaSizes.Crate * 0.6f * Scale);
+            crate.Attach<BoxCollider>(b => b.Size = new Vector3(ArenaSizes.Crate));
+            crate.Attach<LooseProp>(p => p.Radius = ArenaSizes.Crate * 0.6f * Scale);
         }
         Vector3[] barrels = [new(-4.5f, 0.5f, 8f), new(10.6f, 0.5f, 2.9f), new(-1.5f, 0.5f, -10.5f), new(6.5f, 0.5f, 5.7f)];
         foreach (var at in barrels)
         {
             var barrel = Loose(root, "Barrel", ArenaArt.Barrel, at, at.Z * 20f, 1.1f, mass: 1.5f);
-            barrel.AddComponent<CapsuleCollider>(c => { c.Radius = ArenaSizes.BarrelRadius; c.Height = ArenaSizes.BarrelHeight; });
-            barrel.AddComponent<LooseProp>(p => p.Radius = (ArenaSizes.BarrelRadius + 0.1f) * Scale);
+            barrel.Attach<CapsuleCollider>(c => { c.Radius = ArenaSizes.BarrelRadius; c.Height = ArenaSizes.BarrelHeight; });
+            barrel.Attach<LooseProp>(p => p.Radius = (ArenaSizes.BarrelRadius + 0.1f) * Scale);
         }
     }
 

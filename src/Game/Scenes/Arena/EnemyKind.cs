@@ -27,15 +27,15 @@ internal sealed record EnemyKind(string Name, float Speed, float Radius, float H
     public void BuildBody(SceneObject enemy)
     {
         EnemyArt.Build(enemy, Name);
-        enemy.AddComponent<CapsuleCollider>(c =>
+        enemy.Attach<CapsuleCollider>(c =>
         {
             c.Layer = GameLayers.Enemy;
             c.Radius = Radius;
             c.Height = Height;
             c.Center = new Vector3(0f, Height * 0.5f, 0f);
         });
-        enemy.AddComponent<Rigidbody>(r => r.IsKinematic = true);
-        enemy.AddComponent<SphereCollider>(c =>
+        enemy.Attach<Rigidbody>(r => r.IsKinematic = true);
+        enemy.Attach<SphereCollider>(c =>
         {
             c.IsTrigger = true;
             c.InterestMask = GameLayers.PlayerOnly;

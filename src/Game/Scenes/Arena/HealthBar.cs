@@ -17,8 +17,8 @@ internal static class HealthBar
     {
         var holder = owner.CreateChild("Health Bar");
         holder.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        holder.AddComponent<Billboard>(b => b.cam = camera);
-        holder.AddComponent<Canvas>(c =>
+        holder.Attach<Billboard>(b => b.cam = camera);
+        holder.Attach<Canvas>(c =>
         {
             c.RenderMode = CanvasRenderMode.World;
             c.ReferenceResolution = new Vector2(120f, 22f);

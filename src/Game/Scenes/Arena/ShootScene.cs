@@ -25,7 +25,7 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
 
         var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers, WeaponNumber(scene));
         var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress, camera.Transform);
-        var outcome = enemies.AddComponent<EnemyCtrl>(c =>
+        var outcome = enemies.Attach<EnemyCtrl>(c =>
         {
             c.CurrentLevel = levelIndex;
             c.Unlocks = hud.Unlocks;
@@ -38,8 +38,8 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
         });
         hud.Wire(outcome, player, camera.Transform, content.Levels.Select(l => (int)l.Target).ToArray());
         SceneSounds.Add(scene, Art.Sounds.GameSounds.ArenaMusic);
-        scene.CreateObject("Kill Hit-Stop").AddComponent<KillHitStop>(k => k.Enemies = enemies);
-        scene.CreateObject("Damage Numbers").AddComponent<DamageNumbers>(d =>
+        scene.CreateObject("Kill Hit-Stop").Attach<KillHitStop>(k => k.Enemies = enemies);
+        scene.CreateObject("Damage Numbers").Attach<DamageNumbers>(d =>
         {
             d.Enemies = enemies;
             d.Camera = camera.Transform;

@@ -30,7 +30,7 @@ internal sealed class WeaponMarkers
             var disc = InterfaceLayout.Panel(card.Object, $"Icon {i}", new Vector2(0f, 0.5f), new Vector2(9f, 0f), new Vector2(62f, 62f),
                 weapon.Color.WithAlpha(0.35f), 0f, img => { img.Shape = ImageShape.Circle; img.OutlineWidth = 3f; img.OutlineColor = weapon.Color; });
             var model = InterfaceLayout.Rect(disc.Object, "Model", InterfaceLayout.Centre, Vector2.Zero, new Vector2(58f, 58f));
-            model.AddComponent<InterfaceModel>(m =>
+            model.Attach<InterfaceModel>(m =>
             {
                 m.Model = ForgedArt.Model(weapon.Number);
                 m.Euler = IconPose;

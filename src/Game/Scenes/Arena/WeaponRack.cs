@@ -33,7 +33,7 @@ internal static class WeaponRack
         var guns = new GunObject[Weapon.All.Count];
         for (var i = 0; i < guns.Length; i++)
             guns[i] = BuildGun(rig, Weapon.All[i]);
-        return holder.AddComponent<ShootCtrl>(r =>
+        return holder.Attach<ShootCtrl>(r =>
         {
             r.CurrentGun = weapon;
             r.Guns = guns;
@@ -49,7 +49,7 @@ internal static class WeaponRack
         var gun = rig.Hand.Object.CreateChild(weapon.DisplayName);
         var scale = HeldLength / MathF.Max(0.1f, model.BoundsSize.Z);
         gun.Transform.LocalScale = new Vector3(scale);
-        gun.AddComponent<ModelRenderer>(r => r.Model = model);
+        gun.Attach<ModelRenderer>(r => r.Model = model);
         gun.SetActive(false);
 
         var barrelEnd = gun.CreateChild("Muzzle");
@@ -60,7 +60,7 @@ internal static class WeaponRack
         var origin = rig.Root.Object.CreateChild($"{weapon.DisplayName} Shot Origin");
         origin.Transform.LocalPosition = ShotOrigin;
 
-        return gun.AddComponent<GunObject>(g =>
+        return gun.Attach<GunObject>(g =>
         {
             g.type = weapon.Kind;
             g.BulletSpawnPoint = origin.Transform;
@@ -79,7 +79,7 @@ internal static class WeaponRack
 
     private static ParticleEffect Stream(SceneObject origin, Weapon weapon, SceneObject shooter)
     {
-        var effect = origin.AddComponent<ParticleEffect>(e =>
+        var effect = origin.Attach<ParticleEffect>(e =>
         {
             e.PlayOnEnable = false;
             e.PassThrough = shooter;
@@ -87,8 +87,8 @@ internal static class WeaponRack
             // The striking stream sets off from inside the hero, so an enemy pressed up close is still reached.
             e.Emitters[0].ShapeOffset = new Vector3(0f, 0f, -StreamSetBack);
         });
-        origin.AddComponent<StreamSound>(s => { s.Stream = effect; s.Sound = GameSounds.Shot(weapon.Number); });
-        origin.AddComponent<TDBullet>(b =>
+        origin.Attach<StreamSound>(s => { s.Stream = effect; s.Sound = GameSounds.Shot(weapon.Number); });
+        origin.Attach<TDBullet>(b =>
         {
             b.HitEffect = CombatEffects.Hit(weapon.Theme);
             b.Damage = weapon.Damage;
@@ -98,13 +98,13 @@ internal static class WeaponRack
 
     private static Template ShotTemplate(Weapon weapon, SceneObject shooter) => new($"{weapon.DisplayName} Shot", root =>
     {
-        root.AddComponent<SoundCue>(c => c.Sound = GameSounds.Shot(weapon.Number));
+        root.Attach<SoundCue>(c => c.Sound = GameSounds.Shot(weapon.Number));
         if (weapon.Pellets <= 1)
         {
             Pellet(root, weapon, shooter);
             return;
         }
-        root.AddComponent<RemoveAfter>(r => r.Seconds = weapon.ShotSeconds + FanLinger);
+        root.Attach<RemoveAfter>(r => r.Seconds = weapon.ShotSeconds + FanLinger);
         for (var i = 0; i < weapon.Pellets; i++)
         {
             var pellet = root.CreateChild("Pellet");
@@ -118,8 +118,8 @@ internal static class WeaponRack
     {
         var art = pellet.CreateChild("Model");
         art.Transform.LocalScale = new Vector3(ArenaWorld.Scale);
-        art.AddComponent<ModelRenderer>(r => { r.Model = weapon.Projectile!; r.CastsBlobShadow = true; r.BlobShadowSize = 0.5f; });
-        pellet.AddComponent<Projectile>(p =>
+        art.Attach<ModelRenderer>(r => { r.Model = weapon.Projectile!; r.CastsBlobShadow = true; r.BlobShadowSize = 0.5f; });
+        pellet.Attach<Projectile>(p =>
         {
             p.Radius = ProjectileArt.Radius * ArenaWorld.Scale;
             p.Bounce = weapon.Bounces;
@@ -127,8 +127,8 @@ internal static class WeaponRack
             p.Mass = weapon.Mass;
             p.IgnoredRoot = shooter;
         });
-        pellet.AddComponent<ProjectileLaunch>(l => { l.Speed = weapon.Speed; l.Shooter = shooter.Transform; });
-        pellet.AddComponent<Bullet>(b =>
+        pellet.Attach<ProjectileLaunch>(l => { l.Speed = weapon.Speed; l.Shooter = shooter.Transform; });
+        pellet.Attach<Bullet>(b =>
         {
             b.HitEffect = CombatEffects.Hit(weapon.Theme);
             b.DestroyBullet = !weapon.Bounces;
@@ -136,7 +136,7 @@ internal static class WeaponRack
             b.Damage = weapon.Damage;
         });
         if (weapon.Bounces)
-            pellet.AddComponent<RemoveAfter>(r => r.Seconds = weapon.BounceSeconds);
+            pellet.Attach<RemoveAfter>(r => r.Seconds = weapon.BounceSeconds);
         CombatEffects.Trail(pellet, weapon.Color);
     }
 }

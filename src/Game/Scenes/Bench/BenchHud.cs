@@ -118,7 +118,7 @@ internal sealed class BenchHud
     private static InterfaceModel Icon(SceneObject parent, string name, Model? model, Vector3 pose, Vector2 at, Vector2 size)
     {
         var obj = UI.Rect(parent, name, UI.Centre, at, size);
-        return obj.AddComponent<InterfaceModel>(m =>
+        return obj.Attach<InterfaceModel>(m =>
         {
             m.Model = model;
             m.Euler = pose;

@@ -18,7 +18,7 @@ internal sealed class BenchScene(int? startLevel) : SceneData
     {
         var hud = BenchHud.Build(scene);
         var stage = BenchStage.Build(scene);
-        var bench = scene.CreateObject("Workbench Controller").AddComponent<GameController>(b =>
+        var bench = scene.CreateObject("Workbench Controller").Attach<GameController>(b =>
         {
             b.m_CurrentLevelNum = startLevel ?? 1;
             b.m_GunPrefabs = stage.Guns;
@@ -40,13 +40,13 @@ internal sealed class BenchScene(int? startLevel) : SceneData
             b.ElementUI = hud.ElementIcons;
             b.ForgedUI = hud.ForgedIcons;
         });
-        bench.Object.AddComponent<BenchHover>(h => h.Bench = bench);
+        bench.Object.Attach<BenchHover>(h => h.Bench = bench);
         foreach (var slotted in hud.GunIcons.Concat(hud.ElementIcons))
-            slotted.AddComponent<SoundCue>(c => c.Sound = GameSounds.BenchPlace);
-        stage.Flash.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeMerge);
-        stage.Glow.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeReveal);
+            slotted.Attach<SoundCue>(c => c.Sound = GameSounds.BenchPlace);
+        stage.Flash.Attach<SoundCue>(c => c.Sound = GameSounds.ForgeMerge);
+        stage.Glow.Attach<SoundCue>(c => c.Sound = GameSounds.ForgeReveal);
         SceneSounds.Add(scene, GameSounds.ForgeMusic);
-        bench.Object.AddComponent<BenchBoard>(b =>
+        bench.Object.Attach<BenchBoard>(b =>
         {
             b.Bench = bench;
             b.LevelText = hud.LevelText;

@@ -54,15 +54,15 @@ internal sealed class BenchStage
         stage.BuildCamera(scene);
         var sun = scene.CreateObject("Sun");
         sun.Transform.EulerAngles = new Vector3(52f, 24f, 0f);
-        sun.AddComponent<DirectionalLight>(l => { l.Intensity = 0.75f; l.RimStrength = 0.45f; });
+        sun.Attach<DirectionalLight>(l => { l.Intensity = 0.75f; l.RimStrength = 0.45f; });
 
         var room = scene.CreateObject("Workshop Floor");
-        room.AddComponent<ModelRenderer>(r => r.Model = new ModelBuilder("Workshop_Floor")
+        room.Attach<ModelRenderer>(r => r.Model = new ModelBuilder("Workshop_Floor")
             .Cylinder(new Vector3(0f, -1.98f, 0.5f), 9f, 0.1f, Palette.Stage)
             .Build());
         var bench = scene.CreateObject("Workbench");
-        bench.AddComponent<ModelRenderer>(r => r.Model = BenchPropsArt.Workbench);
-        bench.CreateChild("Mat").AddComponent<ModelRenderer>(r => r.Model = BenchPropsArt.Mat);
+        bench.Attach<ModelRenderer>(r => r.Model = BenchPropsArt.Workbench);
+        bench.CreateChild("Mat").Attach<ModelRenderer>(r => r.Model = BenchPropsArt.Mat);
         ForgeEffects.AddAmbientEmbers(bench.CreateChild("Embers"), width: 4f, depth: 3f);
 
         var objects = bench.CreateChild("Bench Objects");
@@ -92,8 +92,8 @@ internal sealed class BenchStage
 
         var turntable = objects.CreateChild("Turntable");
         turntable.Transform.LocalPosition = BenchPropsArt.Turntable;
-        turntable.AddComponent<ModelRenderer>(r => r.Model = BenchPropsArt.TurntableModel);
-        turntable.AddComponent<Move>();
+        turntable.Attach<ModelRenderer>(r => r.Model = BenchPropsArt.TurntableModel);
+        turntable.Attach<Move>();
         stage.ForgedAnchor = Anchor(objects, "Forged Anchor", BenchPropsArt.Turntable + BenchPropsArt.TurntableTop + new Vector3(0f, 0.05f, 0f),
             Vector3.One);
         stage.BuildForged(turntable);
@@ -124,7 +124,7 @@ internal sealed class BenchStage
         camera.Transform.Position = from.Position;
         camera.Transform.EulerAngles = from.EulerAngles;
 
-        camera.AddComponent<Camera>(c =>
+        camera.Attach<Camera>(c =>
         {
             c.FieldOfView = 50f;
             c.SkyTopColor = Palette.ForgeSkyTop;
@@ -132,7 +132,7 @@ internal sealed class BenchStage
             c.FogStart = 25f;
             c.FogEnd = 70f;
         });
-        CameraClip = camera.AddComponent<ClipAnimation>(a =>
+        CameraClip = camera.Attach<ClipAnimation>(a =>
         {
             a.AddClip("Lean In", new Pose(1.2f, false,
                 Track.Position("", Keyframe.At(0f, from.Position), Keyframe.At(1.2f, to.Position, Ease.CubicInOut)),
@@ -140,8 +140,8 @@ internal sealed class BenchStage
             a.DefaultClip = "Lean In";
             a.PlayOnEnable = false;
         });
-        var shake = camera.AddComponent<CameraShake>();
-        Shake = camera.AddComponent<ShakeFeedback>(s =>
+        var shake = camera.Attach<CameraShake>();
+        Shake = camera.Attach<ShakeFeedback>(s =>
         {
             s.Target = shake;
             s.Settings = new ShakeSettings { Amplitude = 0.18f, Frequency = 18f, Duration = 0.45f, RotationAmount = 1.2f };
@@ -164,7 +164,7 @@ internal sealed class BenchStage
             model.Transform.LocalPosition = new Vector3(0f, 0.24f, 0f);
             model.Transform.LocalEulerAngles = ForgedPose;
             var art = ForgedArt.Model(weapon);
-            model.AddComponent<ModelRenderer>(r => { r.Model = art; r.CastsBlobShadow = true; r.BlobShadowSize = 0.9f; });
+            model.Attach<ModelRenderer>(r => { r.Model = art; r.CastsBlobShadow = true; r.BlobShadowSize = 0.9f; });
             forged.SetActive(false);
             Forged[combination] = forged;
 
@@ -186,14 +186,14 @@ internal sealed class BenchStage
         model.Transform.LocalEulerAngles = pose;
         model.Transform.LocalScale = new Vector3(size);
         model.Transform.LocalPosition = Lifted(art, pose, size);
-        model.AddComponent<ModelRenderer>(r => { r.Model = art; r.CastsBlobShadow = true; r.BlobShadowSize = 0.8f; });
+        model.Attach<ModelRenderer>(r => { r.Model = art; r.CastsBlobShadow = true; r.BlobShadowSize = 0.8f; });
         var ring = obj.CreateChild("Highlight");
-        ring.AddComponent<ModelRenderer>(r => r.Model = BenchPropsArt.Highlight);
+        ring.Attach<ModelRenderer>(r => r.Model = BenchPropsArt.Highlight);
         ring.SetActive(false);
 
         var (centre, extent) = Bounds(art, pose, size, model.Transform.LocalPosition);
-        obj.AddComponent<BoxCollider>(c => { c.Center = centre; c.Size = extent + new Vector3(0.1f); });
-        obj.AddComponent<ObjMovement>(m =>
+        obj.Attach<BoxCollider>(c => { c.Center = centre; c.Size = extent + new Vector3(0.1f); });
+        obj.Attach<ObjMovement>(m =>
         {
             m.rotateThisObject = true;
             // A slow sway about the up axis and a small roll, neighbours out of step.
@@ -201,7 +201,7 @@ internal sealed class BenchStage
             m.beginAngles = new Vector3(0f, 12f, 3f);
             m.endAngles = new Vector3(0f, 24f, 6f);
         });
-        obj.AddComponent<ClipAnimation>(c =>
+        obj.Attach<ClipAnimation>(c =>
         {
             c.AddClip("Wobble", new Pose(0.25f, true,
                 Track.Scale("Model", Keyframe.At(0f, new Vector3(1f)), Keyframe.At(0.12f, new Vector3(1.16f, 0.88f, 1.16f), Ease.QuadOut),
@@ -221,7 +221,7 @@ internal sealed class BenchStage
         model.Transform.LocalScale = new Vector3(size);
         model.Transform.LocalPosition = Lifted(art, pose, size);
         var grey = BenchPropsArt.Greyed(art);
-        model.AddComponent<ModelRenderer>(r => r.Model = grey);
+        model.Attach<ModelRenderer>(r => r.Model = grey);
         obj.SetActive(false);
         return obj;
     }

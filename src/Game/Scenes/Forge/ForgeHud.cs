@@ -71,11 +71,11 @@ internal sealed class ForgeHud
     private void BuildTop(SceneObject canvas)
     {
         var (pill, level) = OrderRibbon.LevelPill(canvas);
-        _badge = pill.AddComponent<LevelBadge>(b => b.Text = level);
+        _badge = pill.Attach<LevelBadge>(b => b.Text = level);
         (TargetText, var medallion) = OrderRibbon.Build(canvas, "Target");
         var weapon = ModelIcon(medallion, null, TargetPose, InterfaceLayout.Centre, new Vector2(0f, 2f),
             new Vector2(OrderRibbon.MedallionSize - 8f, OrderRibbon.MedallionSize - 8f), 0f);
-        _targetIcon = medallion.AddComponent<TargetIcon>(t => t.Icon = weapon);
+        _targetIcon = medallion.Attach<TargetIcon>(t => t.Icon = weapon);
     }
 
     private void BuildEntries(SceneObject canvas)
@@ -86,13 +86,13 @@ internal sealed class ForgeHud
         Caption(tray.Object, "Elements Caption", "ADD AN ELEMENT", -174f);
 
         var gunRow = InterfaceLayout.Rect(tray.Object, "Gun Row", InterfaceLayout.Top, new Vector2(0f, -46f), new Vector2(520f, EntrySize.Y));
-        gunRow.AddComponent<RowLayout>(r => r.Spacing = 160f);
+        gunRow.Attach<RowLayout>(r => r.Spacing = 160f);
         Guns = new SceneObject[GunArt.Count];
         for (var i = 0; i < Guns.Length; i++)
             Guns[i] = Entry(gunRow, $"Gun Entry {i}", GunNames[i], GunArt.IconColor(i), GunArt.Model(i), GunPose, i, _gunButtons);
 
         var elementRow = InterfaceLayout.Rect(tray.Object, "Element Row", InterfaceLayout.Top, new Vector2(0f, -206f), new Vector2(520f, EntrySize.Y));
-        elementRow.AddComponent<RowLayout>(r => r.Spacing = 160f);
+        elementRow.Attach<RowLayout>(r => r.Spacing = 160f);
         Elements = new SceneObject[ElementArt.Count];
         for (var i = 0; i < Elements.Length; i++)
             Elements[i] = Entry(elementRow, $"Element Entry {i}", ElementNames[i], ElementArt.IconColor(i), ElementArt.Model(i),
@@ -116,8 +116,8 @@ internal sealed class ForgeHud
 
         var marker = InterfaceLayout.Panel(entry, "Offer", InterfaceLayout.Centre, Vector2.Zero, EntrySize + new Vector2(10f, 10f), color.WithAlpha(0.14f),
             28f, i => { i.OutlineWidth = 5f; i.OutlineColor = color; });
-        buttons.Add(marker.Object.AddComponent<Button>());
-        entry.AddComponent<OfferLook>(o => { o.Marker = marker.Object; o.Card = card; o.Name = label; o.Icon = icon; });
+        buttons.Add(marker.Object.Attach<Button>());
+        entry.Attach<OfferLook>(o => { o.Marker = marker.Object; o.Card = card; o.Name = label; o.Icon = icon; });
         ColourSafeShapes.OnEntry(entry, EntrySize, () => !marker.Object.ActiveSelf);
         entry.SetActive(false);
         return entry;
@@ -127,7 +127,7 @@ internal sealed class ForgeHud
         Vector2 size, float phase)
     {
         var obj = InterfaceLayout.Rect(parent, "Icon", anchor, position, size);
-        return obj.AddComponent<InterfaceModel>(m =>
+        return obj.Attach<InterfaceModel>(m =>
         {
             m.Model = model;
             m.Euler = pose;
@@ -144,7 +144,7 @@ internal sealed class ForgeHud
         var text = InterfaceLayout.Text(banner.Object, "Name", "", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(400f, 70f), 40f, Color4.White,
             style: l => l.ShrinkToFit = true);
         InterfaceLayout.Pop(text, 3f, 3f);
-        _banner = banner.Object.AddComponent<RevealBanner>(b => b.Text = text);
+        _banner = banner.Object.Attach<RevealBanner>(b => b.Text = text);
         banner.Object.SetActive(false);
         _revealBanner = banner.Object;
     }
@@ -168,6 +168,6 @@ internal sealed class ForgeHud
         graph.AddTransition("Idle", "Forge").WhenTrue("Forge").FadeOver(0.1f);
         graph.AddTransition("Forge", "Idle").WhenFalse("Forge").FadeOver(0.25f);
         graph.DefaultState = "Idle";
-        return overlay.Object.AddComponent<AnimationController>(a => a.Graph = graph);
+        return overlay.Object.Attach<AnimationController>(a => a.Graph = graph);
     }
 }

@@ -16,7 +16,7 @@ internal sealed class ForgeScene(GameContent content, int? startLevel) : SceneDa
         var hud = ForgeHud.Build(scene);
         var stage = ForgeStage.Build(scene, hud.RevealBannerObject);
 
-        var manager = scene.CreateObject("Forge Screen").AddComponent<ForgeUIManager>(m =>
+        var manager = scene.CreateObject("Forge Screen").Attach<ForgeUIManager>(m =>
         {
             m.CurrentLevel = startLevel is { } level ? Math.Clamp(level - 1, 0, content.Levels.Count - 1) : 0;
             m.levels = content.Levels.ToList();

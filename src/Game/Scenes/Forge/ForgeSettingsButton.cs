@@ -17,8 +17,8 @@ internal static class ForgeSettingsButton
             Face, 26f, i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
         InterfaceLayout.Panel(face.Object, "Gear", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(34f, 34f), Color4.White, 0f,
             i => i.Icon = InterfaceIcon.Gear);
-        var opener = face.Object.AddComponent<OpenSettings>();
-        var button = face.Object.AddComponent<Button>();
+        var opener = face.Object.Attach<OpenSettings>();
+        var button = face.Object.Attach<Button>();
         button.SetCall(opener, nameof(OpenSettings.Open));
         return button;
     }

@@ -36,7 +36,7 @@ internal sealed class ForgeStage
         var camera = scene.CreateObject("Forge Camera");
         camera.Transform.Position = new Vector3(0f, 2.9f, -8.2f);
         camera.Transform.LookAt(new Vector3(0f, 0.35f, 0f));
-        camera.AddComponent<Camera>(c =>
+        camera.Attach<Camera>(c =>
         {
             c.FieldOfView = 46f;
             c.SkyTopColor = Palette.ForgeSkyTop;
@@ -44,18 +44,18 @@ internal sealed class ForgeStage
             c.FogStart = 25f;
             c.FogEnd = 70f;
         });
-        var shake = camera.AddComponent<CameraShake>();
+        var shake = camera.Attach<CameraShake>();
         var sun = scene.CreateObject("Sun");
         sun.Transform.EulerAngles = new Vector3(48f, 28f, 0f);
-        sun.AddComponent<DirectionalLight>(l => { l.Intensity = 0.75f; l.RimStrength = 0.45f; });
+        sun.Attach<DirectionalLight>(l => { l.Intensity = 0.75f; l.RimStrength = 0.45f; });
 
         var floor = scene.CreateObject("Floor");
-        floor.AddComponent<ModelRenderer>(r => r.Model = new ModelBuilder("Forge Floor")
+        floor.Attach<ModelRenderer>(r => r.Model = new ModelBuilder("Forge Floor")
             .Cylinder(new Vector3(0f, -0.05f, 0f), 7f, 0.1f, Palette.Stage)
             .Cylinder(new Vector3(0f, -0.02f, 0f), 3.2f, 0.06f, Palette.StageTop)
             .Build());
         var forge = scene.CreateObject("Forge");
-        forge.AddComponent<ModelRenderer>(r => { r.Model = ForgePropsArt.Workshop; r.CastsBlobShadow = true; r.BlobShadowSize = 5f; });
+        forge.Attach<ModelRenderer>(r => { r.Model = ForgePropsArt.Workshop; r.CastsBlobShadow = true; r.BlobShadowSize = 5f; });
         ForgeEffects.AddAmbientEmbers(scene.CreateObject("Embers"));
 
         stage.GunObjects = Models(forge, "Gun", GunArt.Count, GunArt.Model, ForgePropsArt.LeftStandTop + OnStand, SideOn);
@@ -72,7 +72,7 @@ internal sealed class ForgeStage
             weapon.Transform.LocalEulerAngles = SideOn;
             weapon.Transform.LocalScale = new Vector3(1.45f);
             var model = ForgedArt.Model(i);
-            weapon.AddComponent<ModelRenderer>(r => r.Model = model);
+            weapon.Attach<ModelRenderer>(r => r.Model = model);
             stage.ForgedObjects[i] = weapon;
             var effect = Hidden(presenter, $"Element Effect {i}");
             Art.Effects.ElementEffects.Add(effect, i);
@@ -94,17 +94,17 @@ internal sealed class ForgeStage
         ForgeEffects.AddGlow(stage.Glow);
 
         stage.Laser = Lasers(forge, ForgePropsArt.AnvilTop + new Vector3(0f, 0.32f, 0f));
-        stage.Shake = forge.AddComponent<ShakeFeedback>(s =>
+        stage.Shake = forge.Attach<ShakeFeedback>(s =>
         {
             s.Target = shake;
             s.Settings = new ShakeSettings { Amplitude = 0.18f, Frequency = 18f, Duration = 0.45f, RotationAmount = 1.2f };
         });
         stage.Director = Presentation(forge, presenter, revealBanner);
         foreach (var picked in stage.GunObjects.Concat(stage.ElementObjects))
-            picked.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgePick);
-        stage.ForgeEffect.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeLaser);
-        stage.Glow.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeMerge);
-        revealBanner.AddComponent<SoundCue>(c => c.Sound = GameSounds.ForgeReveal);
+            picked.Attach<SoundCue>(c => c.Sound = GameSounds.ForgePick);
+        stage.ForgeEffect.Attach<SoundCue>(c => c.Sound = GameSounds.ForgeLaser);
+        stage.Glow.Attach<SoundCue>(c => c.Sound = GameSounds.ForgeMerge);
+        revealBanner.Attach<SoundCue>(c => c.Sound = GameSounds.ForgeReveal);
         return stage;
     }
 
@@ -118,8 +118,8 @@ internal sealed class ForgeStage
             obj.Transform.LocalPosition = at;
             obj.Transform.LocalEulerAngles = euler;
             var m = model(i);
-            obj.AddComponent<ModelRenderer>(r => r.Model = m);
-            obj.AddComponent<ClipAnimation>(c =>
+            obj.Attach<ModelRenderer>(r => r.Model = m);
+            obj.Attach<ClipAnimation>(c =>
             {
                 c.AddClip("Pop", new Pose(0.2f, false,
                     Track.Scale("", Keyframe.At(0f, new Vector3(1f)), Keyframe.At(0.1f, new Vector3(1.18f), Ease.QuadOut),
@@ -136,7 +136,7 @@ internal sealed class ForgeStage
     {
         var shadow = Hidden(parent, name);
         shadow.Transform.LocalPosition = at + new Vector3(0f, 0.012f, 0f);
-        shadow.AddComponent<ModelRenderer>(r => r.Model = new ModelBuilder(name)
+        shadow.Attach<ModelRenderer>(r => r.Model = new ModelBuilder(name)
             .Cylinder(Vector3.Zero, size * 0.5f, 0.01f, Palette.StageShadow)
             .Build());
         return shadow;
@@ -151,16 +151,16 @@ internal sealed class ForgeStage
             var emitter = rig.CreateChild(side < 0 ? "Left Laser" : "Right Laser");
             emitter.Transform.LocalPosition = new Vector3(side * 2.35f, 2.35f, 0.4f);
             emitter.Transform.LookAt(forge.Transform.TransformPoint(focus));
-            emitter.AddComponent<ModelRenderer>(r => r.Model = ForgePropsArt.LaserEmitter);
+            emitter.Attach<ModelRenderer>(r => r.Model = ForgePropsArt.LaserEmitter);
             // On a wide screen the emitters are in sight: each stands on a mast, not in the air.
             var mast = rig.CreateChild(side < 0 ? "Left Mast" : "Right Mast");
             mast.Transform.LocalPosition = new Vector3(side * 2.35f, 2.35f - ForgePropsArt.LaserMastHeight - 0.02f, 0.4f);
-            mast.AddComponent<ModelRenderer>(r => r.Model = ForgePropsArt.LaserMast);
+            mast.Attach<ModelRenderer>(r => r.Model = ForgePropsArt.LaserMast);
             var beam = emitter.CreateChild("Beam");
             beam.Transform.LocalPosition = ForgePropsArt.LaserMuzzle;
             var length = Vector3.Distance(emitter.Transform.Position, forge.Transform.TransformPoint(focus));
             beam.Transform.LocalScale = new Vector3(1f, 1f, length);
-            beam.AddComponent<ModelRenderer>(r => r.Model = ForgePropsArt.LaserBeam);
+            beam.Attach<ModelRenderer>(r => r.Model = ForgePropsArt.LaserBeam);
             beam.SetActive(false);
         }
 
@@ -177,7 +177,7 @@ internal sealed class ForgeStage
         graph.AddTransition("Off", "On").WhenTrue("Forge");
         graph.AddTransition("On", "Off").WhenFalse("Forge");
         graph.DefaultState = "Off";
-        return rig.AddComponent<AnimationController>(a => a.Graph = graph);
+        return rig.Attach<AnimationController>(a => a.Graph = graph);
     }
 
     /// <summary>The four seconds that present the new weapon: a flash, a bob and a slow turn to show it off.</summary>
@@ -200,7 +200,7 @@ internal sealed class ForgeStage
                 Keyframe.At(2f, Vector3.Zero, Ease.QuadInOut),
                 Keyframe.At(3f, new Vector3(0f, 0.14f, 0f), Ease.QuadInOut),
                 Keyframe.At(4f, Vector3.Zero, Ease.QuadInOut)).Relative());
-        return forge.AddComponent<TimelinePlayer>(d => d.Timeline = timeline);
+        return forge.Attach<TimelinePlayer>(d => d.Timeline = timeline);
     }
 
     private static SceneObject Hidden(SceneObject parent, string name)

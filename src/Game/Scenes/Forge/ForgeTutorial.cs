@@ -20,10 +20,10 @@ internal static class ForgeTutorial
         // The second bubble stands above the cards, so the gun just picked stays in sight; a small arrow beside the
         // "add an element" line points down at the elements, clear of the gun cards.
         var second = Prompt(canvas, "Prompt Elements", "Now add an element\nto forge them together!", new Vector2(-150f, 152f), 40f, 410f);
-        second.AddComponent<Tut>();
+        second.Attach<Tut>();
         second.SetActive(false);
         var first = Prompt(canvas, "Prompt Guns", "Tap a gun to put it\non the forge!", new Vector2(0f, 348f), 56f, 318f + 96f);
-        first.AddComponent<Tut>(t => { t.First = true; t.Next = second; });
+        first.Attach<Tut>(t => { t.First = true; t.Next = second; });
     }
 
     /// <summary>A speech bubble, and a bobbing arrow pointing down at the row it means.</summary>
@@ -40,7 +40,7 @@ internal static class ForgeTutorial
             i.ShadowDistance = 3f;
         });
         arrow.Object.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
-        arrow.Object.AddComponent<ClipAnimation>(c =>
+        arrow.Object.Attach<ClipAnimation>(c =>
         {
             c.AddClip("Bob", new Pose(0.8f, true, Track.Scale("",
                 Keyframe.At(0f, new Vector3(1f)), Keyframe.At(0.4f, new Vector3(1.2f), Ease.QuadInOut),

@@ -32,7 +32,7 @@ internal sealed class PhysicsDemoScene : SceneData
         BuildTurret(scene, hero.Transform);
         BuildCrates(scene);
         BuildFountain(scene);
-        scene.CreateObject("Navigation").AddComponent<NavigationBaker>(b =>
+        scene.CreateObject("Navigation").Attach<NavigationBaker>(b =>
         {
             b.Bounds = new NavBounds(-HalfX, -HalfZ, HalfX, HalfZ);
             b.Settings = new NavSettings { CellSize = 0.25f, AgentRadius = 0.45f };
@@ -44,18 +44,18 @@ internal sealed class PhysicsDemoScene : SceneData
         var camera = scene.CreateObject("Camera");
         camera.Transform.Position = new Vector3(0f, 19f, -13.5f);
         camera.Transform.LookAt(new Vector3(0f, 0f, 0.8f));
-        camera.AddComponent<Camera>(c => { c.FieldOfView = 56f; c.FogStart = 60f; c.FogEnd = 200f; });
-        camera.AddComponent<CameraShake>();
+        camera.Attach<Camera>(c => { c.FieldOfView = 56f; c.FogStart = 60f; c.FogEnd = 200f; });
+        camera.Attach<CameraShake>();
 
         var sun = scene.CreateObject("Sun");
         sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -1f, 0.6f));
-        sun.AddComponent<DirectionalLight>(l => l.Intensity = 0.72f);
+        sun.Attach<DirectionalLight>(l => l.Intensity = 0.72f);
     }
 
     private static void BuildYard(Scene scene)
     {
         var ground = Place(scene, "Ground", DemoModels.Ground(2f * HalfX, 2f * HalfZ), Vector3.Zero, 0f);
-        ground.AddComponent<BoxCollider>(b => { b.Size = new Vector3(2f * HalfX + 30f, 1f, 2f * HalfZ + 30f); b.Center = new Vector3(0f, -0.5f, 0f); });
+        ground.Attach<BoxCollider>(b => { b.Size = new Vector3(2f * HalfX + 30f, 1f, 2f * HalfZ + 30f); b.Center = new Vector3(0f, -0.5f, 0f); });
 
         var t = WallThickness;
         Wall(scene, new Vector3(0f, 0f, HalfZ + t * 0.5f), new Vector3(2f * HalfX + 2f * t, WallHeight, t));
@@ -76,7 +76,7 @@ internal sealed class PhysicsDemoScene : SceneData
     private static void Wall(Scene scene, Vector3 footprint, Vector3 size)
     {
         var wall = Place(scene, "Wall", DemoModels.WallPiece(size), footprint + new Vector3(0f, size.Y * 0.5f, 0f), 0f);
-        wall.AddComponent<BoxCollider>(b => b.Size = size);
+        wall.Attach<BoxCollider>(b => b.Size = size);
     }
 
     private static SceneObject BuildHero(Scene scene)
@@ -84,10 +84,10 @@ internal sealed class PhysicsDemoScene : SceneData
         var hero = scene.CreateObject("Hero");
         hero.Tag = "Player";
         hero.Transform.Position = new Vector3(0f, 0f, -1.5f);
-        hero.AddComponent<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.7f; c.Center = new Vector3(0f, 0.86f, 0f); c.PushStrength = 0.3f; });
+        hero.Attach<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.7f; c.Center = new Vector3(0f, 0.86f, 0f); c.PushStrength = 0.3f; });
         var body = Place(scene, "Hero Body", DemoModels.Hero, Vector3.Zero, 1.1f);
         body.Transform.SetParent(hero.Transform, worldPositionStays: false);
-        hero.AddComponent<DemoWalker>(w => { w.Body = body.Transform; w.WanderHalfSize = new Vector2(HalfX - 1.5f, HalfZ - 1.5f); });
+        hero.Attach<DemoWalker>(w => { w.Body = body.Transform; w.WanderHalfSize = new Vector2(HalfX - 1.5f, HalfZ - 1.5f); });
         return hero;
     }
 
@@ -98,31 +98,31 @@ internal sealed class PhysicsDemoScene : SceneData
         {
             var blob = scene.CreateObject($"Blob {i}");
             blob.Transform.Position = spots[i];
-            blob.AddComponent<CapsuleCollider>(c => { c.Radius = 0.45f; c.Height = 1f; c.Center = new Vector3(0f, 0.5f, 0f); });
-            blob.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+            blob.Attach<CapsuleCollider>(c => { c.Radius = 0.45f; c.Height = 1f; c.Center = new Vector3(0f, 0.5f, 0f); });
+            blob.Attach<Rigidbody>(r => r.IsKinematic = true);
             var speed = 1.7f + 0.2f * i;
-            blob.AddComponent<NavAgent>(a => { a.Speed = speed; a.Radius = 0.45f; a.StoppingDistance = 1.6f; a.AngularSpeed = 400f; });
+            blob.Attach<NavAgent>(a => { a.Speed = speed; a.Radius = 0.45f; a.StoppingDistance = 1.6f; a.AngularSpeed = 400f; });
             var body = Place(scene, "Blob Body", DemoModels.Blob(i % 2 == 1), Vector3.Zero, 1.05f);
             body.Transform.SetParent(blob.Transform, worldPositionStays: false);
-            blob.AddComponent<DemoChaser>(c => { c.Target = target; c.Body = body.Transform; });
+            blob.Attach<DemoChaser>(c => { c.Target = target; c.Body = body.Transform; });
         }
     }
 
     private static void BuildTurret(Scene scene, Transform target)
     {
         var turret = Place(scene, "Turret", DemoModels.TurretBase, new Vector3(-4.3f, 0f, 7.3f), 1.4f);
-        turret.AddComponent<BoxCollider>(b => { b.Size = new Vector3(1.1f, 1.3f, 1.1f); b.Center = new Vector3(0f, 0.65f, 0f); });
+        turret.Attach<BoxCollider>(b => { b.Size = new Vector3(1.1f, 1.3f, 1.1f); b.Center = new Vector3(0f, 0.65f, 0f); });
         var head = Place(scene, "Turret Head", DemoModels.TurretHead, Vector3.Zero, 0f);
         head.Transform.SetParent(turret.Transform, worldPositionStays: false);
         head.Transform.LocalPosition = new Vector3(0f, 0.95f, 0f);
         var shot = new Template("Shot", root =>
         {
-            root.AddComponent<ModelRenderer>(r => { r.Model = DemoModels.Shot; r.CastsBlobShadow = true; r.BlobShadowSize = 0.4f; });
-            root.AddComponent<Projectile>(p => { p.Radius = 0.16f; p.Bounce = true; p.Bounciness = 0.95f; p.Mass = 0.6f; });
-            root.AddComponent<ParticleEffect>(e => e.Emitters.Add(DemoEffects.Trail()));
-            root.AddComponent<DemoShot>();
+            root.Attach<ModelRenderer>(r => { r.Model = DemoModels.Shot; r.CastsBlobShadow = true; r.BlobShadowSize = 0.4f; });
+            root.Attach<Projectile>(p => { p.Radius = 0.16f; p.Bounce = true; p.Bounciness = 0.95f; p.Mass = 0.6f; });
+            root.Attach<ParticleEffect>(e => e.Emitters.Add(DemoEffects.Trail()));
+            root.Attach<DemoShot>();
         });
-        turret.AddComponent<DemoTurret>(t => { t.Target = target; t.Head = head.Transform; t.Shot = shot; });
+        turret.Attach<DemoTurret>(t => { t.Target = target; t.Head = head.Transform; t.Shot = shot; });
     }
 
     private static void BuildCrates(Scene scene)
@@ -133,22 +133,22 @@ internal sealed class PhysicsDemoScene : SceneData
         for (var i = 0; i < crates.Length; i++)
         {
             var crate = Place(scene, $"Crate {i}", DemoModels.Crate, centre + new Vector3(0f, 1f + i, 0f), 1.1f);
-            crate.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.9f));
-            crates[i] = crate.AddComponent<Rigidbody>(r => { r.Mass = 1f; r.AngularDamping = 0.5f; r.LinearDamping = 0.1f; });
+            crate.Attach<BoxCollider>(b => b.Size = new Vector3(0.9f));
+            crates[i] = crate.Attach<Rigidbody>(r => { r.Mass = 1f; r.AngularDamping = 0.5f; r.LinearDamping = 0.1f; });
         }
-        var burst = pad.AddComponent<ParticleEffect>(e => { e.PlayOnEnable = false; e.Emitters.AddRange(DemoEffects.Blast()); });
-        pad.AddComponent<DemoCrateBlaster>(b => { b.Crates = crates; b.Burst = burst; });
+        var burst = pad.Attach<ParticleEffect>(e => { e.PlayOnEnable = false; e.Emitters.AddRange(DemoEffects.Blast()); });
+        pad.Attach<DemoCrateBlaster>(b => { b.Crates = crates; b.Burst = burst; });
     }
 
     private static void BuildFountain(Scene scene)
     {
         var fountain = Place(scene, "Fountain", DemoModels.Fountain, new Vector3(4.3f, 0f, 6.9f), 1.3f);
-        fountain.AddComponent<BoxCollider>(b => { b.Size = new Vector3(1.1f, 0.4f, 1.1f); b.Center = new Vector3(0f, 0.2f, 0f); });
+        fountain.Attach<BoxCollider>(b => { b.Size = new Vector3(1.1f, 0.4f, 1.1f); b.Center = new Vector3(0f, 0.2f, 0f); });
         var nozzle = scene.CreateObject("Spray");
         nozzle.Transform.SetParent(fountain.Transform, worldPositionStays: false);
         nozzle.Transform.LocalPosition = new Vector3(0f, 0.72f, 0f);
         nozzle.Transform.Rotation = Rotations.LookRotation(new Vector3(0.1f, 0.4f, 1f));
-        nozzle.AddComponent<ParticleEffect>(e => e.Emitters.Add(DemoEffects.Spray()));
+        nozzle.Attach<ParticleEffect>(e => e.Emitters.Add(DemoEffects.Spray()));
     }
 
     private static SceneObject Place(Scene scene, string name, Model model, Vector3 position, float shadow, float yaw = 0f)

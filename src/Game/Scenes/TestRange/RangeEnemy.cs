@@ -36,7 +36,7 @@ internal static class RangeEnemy
             enemy.SetActive(false);
             enemy.Transform.LocalScale = new Vector3(Scale);
             kind.BuildBody(enemy);
-            enemy.AddComponent<NavAgent>(a =>
+            enemy.Attach<NavAgent>(a =>
             {
                 a.Speed = kind.Speed;
                 a.Radius = kind.Radius * Scale;
@@ -44,12 +44,12 @@ internal static class RangeEnemy
                 a.AngularSpeed = 540f;
                 a.Acceleration = 30f;
             });
-            var animator = enemy.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Enemy(kindName));
-            enemy.AddComponent<EnemyAttack>();
-            var deathShake = enemy.AddComponent<ShakeFeedback>(s =>
+            var animator = enemy.Attach<AnimationController>(a => a.Graph = CharacterAnimations.Enemy(kindName));
+            enemy.Attach<EnemyAttack>();
+            var deathShake = enemy.Attach<ShakeFeedback>(s =>
                 s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude * 0.5f, Duration = 0.2f, RotationAmount = 0.5f });
             var bar = HealthBar.Build(enemy, camera, kind.Height + 0.45f, 1.3f, HudPalette.EnemyHealth);
-            enemy.AddComponent<EnemyHealth>(h =>
+            enemy.Attach<EnemyHealth>(h =>
             {
                 h.Bar = bar;
                 h.SpawnEffect = CombatEffects.EnemySpawn;
@@ -57,7 +57,7 @@ internal static class RangeEnemy
                 h.animator = animator;
                 h.camerashake = deathShake;
             });
-            enemy.AddComponent<RangeChase>(c =>
+            enemy.Attach<RangeChase>(c =>
             {
                 c.Quarry = shooter;
                 c.Reach = (kind.Radius + 1.3f) * Scale;

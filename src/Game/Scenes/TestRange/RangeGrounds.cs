@@ -41,7 +41,7 @@ internal static class RangeGrounds
         BuildShootableBoxes(root, restock);
         BuildLooseProps(root);
         BuildGreenery(root);
-        scene.CreateObject("Navigation").AddComponent<NavigationBaker>(b =>
+        scene.CreateObject("Navigation").Attach<NavigationBaker>(b =>
             b.Bounds = new NavBounds(-HalfWidth + 0.5f, NearEnd, HalfWidth - 0.5f, FarEnd - 0.5f));
         return BuildSpawnPads(root);
     }
@@ -49,7 +49,7 @@ internal static class RangeGrounds
     private static void BuildGround(SceneObject root)
     {
         var ground = Place(root, "Ground", ArenaArt.Floor(18, 2f), new Vector3(0f, 0f, 14f), 0f);
-        ground.AddComponent<BoxCollider>(b =>
+        ground.Attach<BoxCollider>(b =>
         {
             b.Size = new Vector3(120f, 1f, 120f);
             b.Center = new Vector3(0f, -0.5f, 0f);
@@ -88,7 +88,7 @@ internal static class RangeGrounds
         foreach (var (at, yaw) in (ReadOnlySpan<(Vector3, float)>)[(new(-13f, 0f, 4f), 80f), (new(13.2f, 0f, 6f), 100f), (new(-12.8f, 0f, 14.5f), 90f)])
             Boxed(Place(root, "Hay", ArenaArt.HayBale, at, yaw, 1.8f), ArenaSizes.HayBale);
         var rock = Place(root, "Rock", ArenaArt.RockPillar, new Vector3(12.5f, 0f, 15f), 30f, 2.4f);
-        rock.AddComponent<CapsuleCollider>(c =>
+        rock.Attach<CapsuleCollider>(c =>
         {
             c.Radius = ArenaSizes.RockRadius;
             c.Height = ArenaSizes.RockHeight + 2f * ArenaSizes.RockRadius;
@@ -107,10 +107,10 @@ internal static class RangeGrounds
                 var at = stack + new Vector3(level == 2 ? 0f : (level - 0.5f) * size * 1.05f, level == 2 ? size : 0f, 0f);
                 var box = Place(root, "Shootable Box", RangeArt.ShootableBox, at + new Vector3(0f, size * 0.5f, 0f), level * 12f, 1.3f);
                 box.Transform.LocalScale = new Vector3(size);
-                box.AddComponent<BoxCollider>(b => b.Size = Vector3.One);
-                var shootable = box.AddComponent<ShootableBox>();
-                var look = box.GetComponent<ModelRenderer>()!;
-                box.AddComponent<BoxWear>(w => { w.Box = shootable; w.Look = look; });
+                box.Attach<BoxCollider>(b => b.Size = Vector3.One);
+                var shootable = box.Attach<ShootableBox>();
+                var look = box.Find<ModelRenderer>()!;
+                box.Attach<BoxWear>(w => { w.Box = shootable; w.Look = look; });
                 restock.Watch(shootable);
             }
         }
@@ -121,12 +121,12 @@ internal static class RangeGrounds
         foreach (var at in (ReadOnlySpan<Vector3>)[new(-5f, 0.5f, 6f), new(4.5f, 0.5f, 7.5f), new(9f, 0.5f, 17f), new(-7.5f, 0.5f, 18.5f), new(2f, 0.5f, 23f)])
         {
             var crate = Loose(root, "Crate", ArenaArt.Crate, at, at.X * 13f, 1.3f, mass: 1.2f);
-            crate.AddComponent<BoxCollider>(b => b.Size = new Vector3(ArenaSizes.Crate));
+            crate.Attach<BoxCollider>(b => b.Size = new Vector3(ArenaSizes.Crate));
         }
         foreach (var at in (ReadOnlySpan<Vector3>)[new(-1.5f, 0.5f, 12.5f), new(3f, 0.5f, 15.5f), new(-11f, 0.5f, 11f)])
         {
             var barrel = Loose(root, "Barrel", ArenaArt.Barrel, at, at.Z * 20f, 1.1f, mass: 1f);
-            barrel.AddComponent<CapsuleCollider>(c => { c.Radius = ArenaSizes.BarrelRadius; c.Height = ArenaSizes.BarrelHeight; });
+            barrel.Attach<CapsuleCollider>(c => { c.Radius = ArenaSizes.BarrelRadius; c.Height = ArenaSizes.BarrelHeight; });
         }
     }
 

@@ -48,7 +48,7 @@ internal sealed class RangeHud
             button.SetCall(panel, nameof(RangePanel.Choose), i + 1);
             ViewButtons.Add(button);
             if (i < panel.Views.Count)
-                panel.Views[i].Button = button.Object.GetComponent<InterfaceImage>();
+                panel.Views[i].Button = button.Object.Find<InterfaceImage>();
         }
         SpawnButton = L.PillButton(Canvas, "Spawn", "SPAWN", L.TopRight, new Vector2(-14f, -92f), new Vector2(150f, 58f), Spawn,
             spawner, nameof(TestController.spawnEnemy));

@@ -23,26 +23,26 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
 
         var sun = scene.CreateObject("Sun");
         sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -1f, 0.6f));
-        sun.AddComponent<DirectionalLight>(l => l.Intensity = 0.75f);
+        sun.Attach<DirectionalLight>(l => l.Intensity = 0.75f);
 
         var shooter = RangeShooter.Build(scene, weapon);
         var hud = RangeHud.Build(scene, Title(level, weapon));
         var views = RangeSideViews.Build(scene);
 
         var range = scene.CreateObject("Range");
-        var score = range.AddComponent<RangeScore>(s =>
+        var score = range.Attach<RangeScore>(s =>
         {
             s.Gun = shooter.Gun;
             s.Laser = shooter.Laser;
             s.GunName = weapon >= 0 && weapon < Weapon.All.Count ? Weapon.All[weapon].Forged.ToString() : $"weapon {weapon}";
         });
-        var restock = range.AddComponent<RangeRestock>(r => { r.TargetStand = RangeTargets.Stand; r.Score = score; });
-        range.AddComponent<TargetHits>(t => { t.Gun = shooter.Gun; t.Laser = shooter.Laser; });
+        var restock = range.Attach<RangeRestock>(r => { r.TargetStand = RangeTargets.Stand; r.Score = score; });
+        range.Attach<TargetHits>(t => { t.Gun = shooter.Gun; t.Laser = shooter.Laser; });
         var spawnPoints = RangeGrounds.Build(scene, restock);
         RangeTargets.Build(scene, restock);
 
         // The score is listening before the spawner calls in the level's batch.
-        var controller = range.AddComponent<TestController>(c =>
+        var controller = range.Attach<TestController>(c =>
         {
             c.m_guns = shooter.Guns;
             c.m_ForgedGunPrefabs = shooter.ForgedModels;
@@ -52,9 +52,9 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
             c.WeaponStandIn = weaponStandIn;
             c.EnemySpawned += score.Watch;
         });
-        range.AddComponent<ScoreBoard>(b => { b.Score = score; b.Text = hud.Score; });
+        range.Attach<ScoreBoard>(b => { b.Score = score; b.Text = hud.Score; });
 
-        var panel = range.AddComponent<RangePanel>(p =>
+        var panel = range.Attach<RangePanel>(p =>
         {
             p.Views = Views(shooter, views);
             p.Shooting = [shooter.Gun, shooter.Laser, shooter.LaserAim];
@@ -63,7 +63,7 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
             p.Head = shooter.Head.Transform;
         });
         hud.Wire(panel, controller);
-        range.AddComponent<RangeSounds>(s =>
+        range.Attach<RangeSounds>(s =>
         {
             s.Gun = shooter.Gun;
             s.Laser = shooter.Laser;

@@ -46,7 +46,7 @@ internal sealed class RangeShooter
     {
         var shooter = new RangeShooter();
         var body = scene.CreateObject("Range Shooter");
-        body.AddComponent<CapsuleCollider>(c =>
+        body.Attach<CapsuleCollider>(c =>
         {
             c.Layer = GameLayers.Player;
             c.Radius = 0.45f;
@@ -58,7 +58,7 @@ internal sealed class RangeShooter
         var head = body.CreateChild("Head");
         head.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         shooter.Head = head;
-        shooter.Camera = head.AddComponent<Camera>(c =>
+        shooter.Camera = head.Attach<Camera>(c =>
         {
             c.FieldOfView = 62f;
             c.NearClip = 0.05f;
@@ -67,14 +67,14 @@ internal sealed class RangeShooter
             c.SkyTopColor = RangePalette.SkyTop;
             c.SkyBottomColor = RangePalette.SkyBottom;
         });
-        shooter.MouseLook = head.AddComponent<MouseLook>(m =>
+        shooter.MouseLook = head.Attach<MouseLook>(m =>
         {
             m.sensitivity = new Vector2(12f, -10f);
             m.acceleration = new Vector2(600f, 600f);
             m.inputLagPeriod = 0.1f;
         });
-        shooter.PlayerLook = head.AddComponent<PlayerLook>();
-        shooter.PlayerMoves = head.AddComponent<PlayerMoves>(m => { m.m_player = head; m.cam = shooter.Camera; });
+        shooter.PlayerLook = head.Attach<PlayerLook>();
+        shooter.PlayerMoves = head.Attach<PlayerMoves>(m => { m.m_player = head; m.cam = shooter.Camera; });
 
         shooter.BuildGun(head, weapon);
         shooter.BuildLaser(head);
@@ -103,7 +103,7 @@ internal sealed class RangeShooter
             emitter.ShapeOffset *= FlashScale;
             emitter.Radius *= FlashScale;
         }
-        Gun = Guns.AddComponent<Gun>(g =>
+        Gun = Guns.Attach<Gun>(g =>
         {
             g.fpsCam = Camera;
             g.muzzleFlash = flash;
@@ -134,14 +134,14 @@ internal sealed class RangeShooter
         ModelRenderer.Show(model, RangeArt.LaserPistol);
         var end = gun.CreateChild("Gun End");
         end.Transform.LocalPosition = RangeArt.LaserMuzzle * LaserScale;
-        gun.AddComponent<LineDisplay>(l =>
+        gun.Attach<LineDisplay>(l =>
         {
             l.Width = 0.08f;
             l.Color = RangeArt.LaserBeam;
             l.Additive = true;
             l.Enabled = false;
         });
-        Laser = gun.AddComponent<RaycastShootComplete>(l => l.gunEnd = end.Transform);
-        LaserAim = gun.AddComponent<RayViewerComplete>();
+        Laser = gun.Attach<RaycastShootComplete>(l => l.gunEnd = end.Transform);
+        LaserAim = gun.Attach<RayViewerComplete>();
     }
 }

@@ -45,8 +45,8 @@ internal sealed class RangeSideViews
         var top = scene.CreateObject("Top Camera");
         top.Transform.Position = new Vector3(0f, 30f, 12f);
         top.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-        TopCamera = top.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.FogStart = 60f; c.FogEnd = 200f; });
-        Pan = top.AddComponent<ViewDrag>();
+        TopCamera = top.Attach<Camera>(c => { c.FieldOfView = 55f; c.FogStart = 60f; c.FogEnd = 200f; });
+        Pan = top.Attach<ViewDrag>();
     }
 
     private void BuildLanes(Scene scene)
@@ -75,16 +75,16 @@ internal sealed class RangeSideViews
         var runner = scene.CreateObject("Lane Runner");
         runner.Transform.Position = LaneOrigin;
         PlayerArt.Build(runner);
-        var animator = runner.AddComponent<AnimationController>(a => a.Graph = CharacterAnimations.Player());
+        var animator = runner.Attach<AnimationController>(a => a.Graph = CharacterAnimations.Player());
 
         var view = scene.CreateObject("Lane Camera");
-        LaneCamera = view.AddComponent<Camera>(c => { c.FieldOfView = 58f; c.FogStart = 30f; c.FogEnd = 90f; });
+        LaneCamera = view.Attach<Camera>(c => { c.FieldOfView = 58f; c.FogStart = 30f; c.FogEnd = 90f; });
         var control = scene.CreateObject("Lane Control");
-        Swipe = control.AddComponent<Swipe>();
+        Swipe = control.Attach<Swipe>();
         var swipe = Swipe;
-        Lanes = control.AddComponent<SwipeTest>(t => { t.swipeControls = swipe; t.player = runner.Transform; });
+        Lanes = control.Attach<SwipeTest>(t => { t.swipeControls = swipe; t.player = runner.Transform; });
         var lanes = Lanes;
-        Runner = control.AddComponent<LaneRunner>(r =>
+        Runner = control.Attach<LaneRunner>(r =>
         {
             r.Lanes = lanes;
             r.Runner = runner.Transform;
@@ -114,24 +114,24 @@ internal sealed class RangeSideViews
             piece.Transform.LocalScale = new Vector3(0.9f);
             ModelRenderer.Show(piece, round ? RangeArt.BoardCounter(color) : RangeArt.BoardPiece(color));
             if (round)
-                piece.AddComponent<CircleCollider2D>(c => c.Radius = 0.5f);
+                piece.Attach<CircleCollider2D>(c => c.Radius = 0.5f);
             else
-                piece.AddComponent<BoxCollider2D>(b => b.Size = Vector2.One);
+                piece.Attach<BoxCollider2D>(b => b.Size = Vector2.One);
         }
 
         var character = board.CreateChild("Board Character");
         character.Transform.LocalPosition = new Vector3(0f, 0f, -0.05f);
         character.Transform.LocalScale = new Vector3(1.1f);
         ModelRenderer.Show(character, RangeArt.BoardPiece(Palette.ElectricBlue));
-        character.AddComponent<BoxCollider2D>(b => b.Size = Vector2.One);
-        Mover = character.AddComponent<characterMovement>(m => m.playerBody = character.Transform);
+        character.Attach<BoxCollider2D>(b => b.Size = Vector2.One);
+        Mover = character.Attach<characterMovement>(m => m.playerBody = character.Transform);
 
         var marker = board.CreateChild("Target Marker");
         marker.Transform.LocalPosition = new Vector3(0f, 0f, -0.3f);
         ModelRenderer.Show(marker, RangeArt.TargetMarker);
         marker.SetActive(false);
         var mover = Mover;
-        BoardMover = board.AddComponent<BoardMover>(b =>
+        BoardMover = board.Attach<BoardMover>(b =>
         {
             b.Mover = mover;
             b.Marker = marker.Transform;
@@ -141,7 +141,7 @@ internal sealed class RangeSideViews
 
         var view = scene.CreateObject("Board Camera");
         view.Transform.Position = BoardCentre + new Vector3(0f, 0f, -12f);
-        BoardCamera = view.AddComponent<Camera>(c =>
+        BoardCamera = view.Attach<Camera>(c =>
         {
             c.Orthographic = true;
             c.OrthographicSize = 5.4f;

@@ -27,10 +27,10 @@ internal static class RangeTargets
     {
         var look = board.CreateChild("Look");
         ModelRenderer.Show(look, RangeArt.Board);
-        board.AddComponent<BoxCollider>(b => b.Size = new Vector3(1.2f, 1.2f, 0.12f));
-        board.AddComponent<Rigidbody>(r => { r.Mass = 0.6f; r.AngularDamping = 0.4f; });
-        board.AddComponent<FallAway>();
-        board.AddComponent<RemoveAfter>(r => r.Seconds = 2.4f);
+        board.Attach<BoxCollider>(b => b.Size = new Vector3(1.2f, 1.2f, 0.12f));
+        board.Attach<Rigidbody>(r => { r.Mass = 0.6f; r.AngularDamping = 0.4f; });
+        board.Attach<FallAway>();
+        board.Attach<RemoveAfter>(r => r.Seconds = 2.4f);
     });
 
     public static void Build(Scene scene, RangeRestock restock)
@@ -41,7 +41,7 @@ internal static class RangeTargets
             var stand = scene.Engine.Clone(Stand, root.Transform);
             stand.Transform.Position = at;
             stand.Transform.Rotation = Rotations.FromEuler(0f, yaw, 0f);
-            restock.Watch(stand.GetComponentInChildren<Target>()!);
+            restock.Watch(stand.FindInChildren<Target>()!);
         }
     }
 
@@ -51,11 +51,11 @@ internal static class RangeTargets
         var board = stand.CreateChild("Target");
         board.Transform.LocalPosition = new Vector3(0f, RangeArt.BoardHeight, 0f);
         ModelRenderer.Show(board, RangeArt.Board);
-        board.AddComponent<BoxCollider>(b => b.Size = new Vector3(2f * RangeArt.BoardRadius, 2f * RangeArt.BoardRadius, 0.14f));
-        var target = board.AddComponent<Target>(t => t.m_parent = stand);
+        board.Attach<BoxCollider>(b => b.Size = new Vector3(2f * RangeArt.BoardRadius, 2f * RangeArt.BoardRadius, 0.14f));
+        var target = board.Attach<Target>(t => t.m_parent = stand);
         target.Felled += Fall;
         var post = stand.CreateChild("Post");
-        post.AddComponent<BoxCollider>(b =>
+        post.Attach<BoxCollider>(b =>
         {
             b.Size = new Vector3(0.14f, RangeArt.BoardHeight - RangeArt.BoardRadius, 0.14f);
             b.Center = new Vector3(0f, (RangeArt.BoardHeight - RangeArt.BoardRadius) * 0.5f, 0.06f);

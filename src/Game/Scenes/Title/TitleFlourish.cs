@@ -13,7 +13,7 @@ internal static class TitleFlourish
         var embers = scene.CreateObject("Embers");
         embers.Transform.Position = new Vector3(0f, -0.5f, 2f);
         embers.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
-        embers.AddComponent<ParticleEffect>(p => p.Emitters.Add(new Emitter
+        embers.Attach<ParticleEffect>(p => p.Emitters.Add(new Emitter
         {
             Looping = true,
             RateOverTime = 40f,

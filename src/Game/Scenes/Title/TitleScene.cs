@@ -15,12 +15,12 @@ internal sealed class TitleScene : SceneData
 
     public override void Build(Scene scene)
     {
-        scene.CreateObject("Game Core").AddComponent<GameCore>(core => core.MaxLevel = 10);
+        scene.CreateObject("Game Core").Attach<GameCore>(core => core.MaxLevel = 10);
 
         var cameraObject = scene.CreateObject("Title Camera");
         cameraObject.Transform.Position = new Vector3(0f, 2.2f, -7f);
         cameraObject.Transform.LookAt(new Vector3(0f, 1.2f, 0f));
-        cameraObject.AddComponent<Camera>(c =>
+        cameraObject.Attach<Camera>(c =>
         {
             c.FieldOfView = 50f;
             c.SkyTopColor = TitlePalette.SkyTop;
@@ -30,7 +30,7 @@ internal sealed class TitleScene : SceneData
         });
         var sun = scene.CreateObject("Sun");
         sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
-        sun.AddComponent<DirectionalLight>();
+        sun.Attach<DirectionalLight>();
 
         TitleFlourish.Build(scene);
         SceneSounds.Add(scene, Art.Sounds.GameSounds.ForgeMusic);
@@ -42,7 +42,7 @@ internal sealed class TitleScene : SceneData
         var canvas = InterfaceLayout.Canvas(scene, "Title Canvas");
         var rays = InterfaceLayout.Panel(canvas, "Rays", InterfaceLayout.Centre, new Vector2(0f, 150f), new Vector2(520f, 520f), TitlePalette.Gold.WithAlpha(0.16f), 0f,
             i => { i.Shape = ImageShape.Circle; i.Icon = InterfaceIcon.Star; });
-        rays.Object.AddComponent<Rotation>(r => r.RotationSpeed = 25f);
+        rays.Object.Attach<Rotation>(r => r.RotationSpeed = 25f);
 
         var title = InterfaceLayout.Text(canvas, "Title", "ForgeArena", InterfaceLayout.Centre, new Vector2(0f, 170f), new Vector2(520f, 120f), 84f, TitlePalette.Gold);
         InterfaceLayout.Pop(title, 5f, 6f);

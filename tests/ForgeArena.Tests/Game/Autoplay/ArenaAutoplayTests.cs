@@ -26,13 +26,13 @@ public class ArenaAutoplayTests
     private static void Chasers(GameHarness h, ArenaFixture f, float ringRadius, float speed)
     {
         h.Run(1);
-        f.Player.joystick.Object.AddComponent<JoystickKeys>(k => k.joystick = f.Player.joystick);
+        f.Player.joystick.Object.Attach<JoystickKeys>(k => k.joystick = f.Player.joystick);
         var enemies = f.Enemies[0];
         for (var i = 0; i < enemies.Count; i++)
         {
             var angle = i * 2f * MathF.PI / enemies.Count + 0.4f;
             enemies[i].Transform.Parent!.Position = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * ringRadius;
-            var agent = enemies[i].GetComponent<NavAgent>()!;
+            var agent = enemies[i].Find<NavAgent>()!;
             agent.IsStopped = false;
             agent.Speed = speed;
             agent.Acceleration = 40f;
@@ -49,7 +49,7 @@ public class ArenaAutoplayTests
         {
             h.Run(1);
             eachFrame?.Invoke();
-            if (f.Enemies[0].Any(e => e.Object.IsPresent() && e.GetComponent<EnemyAttack>()!.PlayerInReach))
+            if (f.Enemies[0].Any(e => e.Object.IsPresent() && e.Find<EnemyAttack>()!.PlayerInReach))
                 inReach++;
             if (f.Player.Target.Count > 0)
                 engaged++;
@@ -129,6 +129,6 @@ public class ArenaAutoplayTests
     private static void AddButton(SceneObject screen, Component target, string method)
     {
         InterfaceRect.On(screen).Place(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(200f, 80f));
-        screen.AddComponent<Button>(b => b.SetCall(target, method));
+        screen.Attach<Button>(b => b.SetCall(target, method));
     }
 }

@@ -40,7 +40,7 @@ internal sealed class BenchFixture
         if (!withCore)
             return new BuildList().Add(0, bench);
         return new BuildList()
-            .Add(0, SceneData.FromAction("Start", s => s.CreateObject("core").AddComponent<GameCore>()))
+            .Add(0, SceneData.FromAction("Start", s => s.CreateObject("core").Attach<GameCore>()))
             .Add(1, bench)
             .Add(2, shoot ?? SceneData.FromAction("Shoot", _ => { }));
     }
@@ -76,12 +76,12 @@ internal sealed class BenchFixture
         var cameraObject = s.CreateObject("camera");
         cameraObject.Transform.Position = CameraAt;
         cameraObject.Transform.LookAt(Vector3.Zero);
-        Camera = cameraObject.AddComponent<Camera>();
+        Camera = cameraObject.Attach<Camera>();
 
         var root = s.CreateObject("bench");
         var canvas = root.CreateChild("canvas");
-        canvas.AddComponent<Canvas>();
-        var white = canvas.CreateChild("white").AddComponent<InterfaceImage>(i => i.Color = new Color4(1f, 1f, 1f, 0f));
+        canvas.Attach<Canvas>();
+        var white = canvas.CreateChild("white").Attach<InterfaceImage>(i => i.Color = new Color4(1f, 1f, 1f, 0f));
         var guns = Objects(root, ["Rifle", "Pistol", "Shotgun"], pickable: true);
         var elements = Objects(root, ["Heart", "Gum", "Chip", "Pinata", "Soap", "Fish", "Coin", "Candy"], pickable: true);
         var places = Places.Select((at, i) =>
@@ -102,7 +102,7 @@ internal sealed class BenchFixture
         var forgedAt = root.CreateChild("forged anchor");
         forgedAt.Transform.Position = ForgedAt;
 
-        Bench = root.AddComponent<GameController>(b =>
+        Bench = root.Attach<GameController>(b =>
         {
             b.m_CurrentLevelNum = sceneLevel;
             b.m_GunPrefabs = guns;
@@ -116,7 +116,7 @@ internal sealed class BenchFixture
             b.m_ForgeEffect = Plain(root, "flash", 1, Vector3.One)[0];
             b.m_ForgeEffectGlow = Plain(root, "glow", 1, Vector3.One)[0];
             b.m_ForgeEffect2 = Plain(root, "reveal effect", 8, Vector3.One);
-            b.camAnim = root.CreateChild("camera clip").AddComponent<ClipAnimation>(c =>
+            b.camAnim = root.CreateChild("camera clip").Attach<ClipAnimation>(c =>
             {
                 c.AddClip("in", new Pose(1f, false, Track.Position("", Keyframe.At(0f, Vector3.Zero), Keyframe.At(1f, Vector3.One))));
                 c.DefaultClip = "in";
@@ -135,15 +135,15 @@ internal sealed class BenchFixture
         var obj = root.CreateChild(name);
         obj.Tag = name;
         obj.Transform.LocalScale = ObjectScale;
-        obj.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.6f));
-        obj.AddComponent<ObjMovement>(m =>
+        obj.Attach<BoxCollider>(c => c.Size = new Vector3(0.6f));
+        obj.Attach<ObjMovement>(m =>
         {
             m.rotateThisObject = pickable;
             m.rotatingSpeed = new Vector3(0f, 30f, 0f);
             m.beginAngles = new Vector3(0f, 10f, 0f);
             m.endAngles = new Vector3(0f, 20f, 0f);
         });
-        obj.AddComponent<ClipAnimation>(c =>
+        obj.Attach<ClipAnimation>(c =>
         {
             c.AddClip("wobble", new Pose(0.5f, true, Track.Scale("", Keyframe.At(0f, Vector3.One), Keyframe.At(0.25f, Vector3.One * 1.1f))));
             c.DefaultClip = "wobble";

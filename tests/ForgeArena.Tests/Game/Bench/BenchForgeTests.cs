@@ -21,7 +21,7 @@ public class BenchForgeTests
         h.Run(1);
         var start = h.Engine.Time.ElapsedSeconds;
         double Since() => h.Engine.Time.ElapsedSeconds - start;
-        bool Wobbling(SceneObject o) => o.GetComponent<ClipAnimation>()!.Enabled;
+        bool Wobbling(SceneObject o) => o.Find<ClipAnimation>()!.Enabled;
         Assert.True(Wobbling(rifle) && Wobbling(heart));
 
         var seen = new List<(string Event, double At)>();
@@ -72,7 +72,7 @@ public class BenchForgeTests
         var heart = f.Element("Heart");
         f.Click(h, rifle);
         f.Click(h, heart);
-        h.RunUntil(() => !rifle.GetComponent<ClipAnimation>()!.Enabled);
+        h.RunUntil(() => !rifle.Find<ClipAnimation>()!.Enabled);
         Assert.NotEqual(0f, rifle.Transform.LocalPosition.X);
 
         h.Engine.Tick(0.4f);

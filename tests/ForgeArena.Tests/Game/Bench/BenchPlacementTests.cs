@@ -26,8 +26,8 @@ public class BenchPlacementTests
         Assert.Equal(BenchFixture.GunSlot, rifle.Transform.Position);
         Assert.Equal(Vector3.Zero, rifle.Transform.EulerAngles);
         Assert.Equal(BenchFixture.SlotScale, rifle.Transform.LocalScale);
-        Assert.False(rifle.GetComponent<ObjMovement>()!.rotateThisObject);
-        Assert.False(rifle.GetComponent<Collider>()!.Enabled);
+        Assert.False(rifle.Find<ObjMovement>()!.rotateThisObject);
+        Assert.False(rifle.Find<Collider>()!.Enabled);
         Assert.True(b.GunUI[0].ActiveSelf && b.Plus.ActiveSelf);
         Assert.Equal(0, h.Store.GetInt(SavedKeys.GunNum, -1));
         h.Store.SetInt(SavedKeys.GunNum, 5);

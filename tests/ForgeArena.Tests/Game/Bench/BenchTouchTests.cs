@@ -108,7 +108,7 @@ public class BenchTouchTests
         var f = new BenchFixture();
         using var h = f.Start(1);
         var rifle = f.Gun("Rifle");
-        var swing = rifle.GetComponent<ObjMovement>()!;
+        var swing = rifle.Find<ObjMovement>()!;
         swing.rotatingSpeed = new Vector3(0f, 30f, 0f);
         rifle.Transform.EulerAngles = new Vector3(25f, 0f, 40f);
         h.Run(1);
@@ -123,7 +123,7 @@ public class BenchTouchTests
     [Fact]
     public void TheTurntableTurnsOneDegreeAFrame()
     {
-        using var h = new GameHarness(new BuildList().Add(0, SceneData.FromAction("t", s => s.CreateObject("table").AddComponent<Move>())));
+        using var h = new GameHarness(new BuildList().Add(0, SceneData.FromAction("t", s => s.CreateObject("table").Attach<Move>())));
         h.Run(30);
         var table = h.Engine.Scenes.FindFirst<Move>()!;
         Assert.Equal(30f, table.Transform.EulerAngles.Y, 2);

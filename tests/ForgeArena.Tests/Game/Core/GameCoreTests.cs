@@ -7,7 +7,7 @@ namespace ForgeArena.Tests.Game.Core;
 public class GameCoreTests
 {
     private static BuildList Scenes(Action<GameCore>? configure = null) => new BuildList()
-        .Add(0, SceneData.FromAction("Start", s => s.CreateObject("core").AddComponent<GameCore>(c => configure?.Invoke(c))))
+        .Add(0, SceneData.FromAction("Start", s => s.CreateObject("core").Attach<GameCore>(c => configure?.Invoke(c))))
         .Add(1, SceneData.FromAction("Forge", _ => { }))
         .Add(2, SceneData.FromAction("Shoot", _ => { }));
 

@@ -20,15 +20,15 @@ public class TutorialPromptTests
         .Add(0, SceneData.FromAction("Start", s =>
         {
             if (withCore)
-                s.CreateObject("core").AddComponent<GameCore>();
+                s.CreateObject("core").Attach<GameCore>();
             var third = s.CreateObject("third");
-            third.AddComponent<Tut>();
+            third.Attach<Tut>();
             third.SetActive(false);
             var second = s.CreateObject("second");
-            second.AddComponent<Tut>(t => t.Next = third);
+            second.Attach<Tut>(t => t.Next = third);
             second.SetActive(false);
             var first = s.CreateObject("first");
-            first.AddComponent<Tut>(t => { t.First = true; t.Next = second; });
+            first.Attach<Tut>(t => { t.First = true; t.Next = second; });
             _prompts = [first, second, third];
         }))
         .Add(1, SceneData.FromAction("Forge", _ => { }));

@@ -27,7 +27,7 @@ internal static class ForgeFixture
         .Add(0, SceneData.FromAction("Start", s =>
         {
             if (withCore)
-                s.CreateObject("core").AddComponent<GameCore>();
+                s.CreateObject("core").Attach<GameCore>();
         }))
         .Add(1, SceneData.FromAction("Forge", s => Build(s, sceneLevel)))
         .Add(2, SceneData.FromAction("Shoot", _ => { }));
@@ -36,11 +36,11 @@ internal static class ForgeFixture
     {
         var root = s.CreateObject("forge");
         var canvas = root.CreateChild("canvas");
-        canvas.AddComponent<Canvas>();
-        var label = canvas.CreateChild("target").AddComponent<Label>();
-        var white = canvas.CreateChild("white").AddComponent<InterfaceImage>(i => i.Color = new Color4(1, 1, 1, 0));
+        canvas.Attach<Canvas>();
+        var label = canvas.CreateChild("target").Attach<Label>();
+        var white = canvas.CreateChild("white").Attach<InterfaceImage>(i => i.Color = new Color4(1, 1, 1, 0));
 
-        Manager = root.AddComponent<ForgeUIManager>(m =>
+        Manager = root.Attach<ForgeUIManager>(m =>
         {
             m.CurrentLevel = sceneLevel;
             m.levels = [Recipe, Recipe with { Target = ForgeUIManager.ForgedType.Cupid_Rifle }, Recipe];
@@ -62,8 +62,8 @@ internal static class ForgeFixture
             m.white = white;
             m.Laser = Controller(root, "laser");
             m.Screenfx = Controller(root, "screen fx");
-            m.Shake = root.AddComponent<ShakeFeedback>();
-            m.director = root.AddComponent<TimelinePlayer>(d => d.Timeline = new Pose(4f, false));
+            m.Shake = root.Attach<ShakeFeedback>();
+            m.director = root.Attach<TimelinePlayer>(d => d.Timeline = new Pose(4f, false));
         });
     }
 
@@ -81,7 +81,7 @@ internal static class ForgeFixture
     {
         var model = Hidden(parent, $"{kind} {i}");
         model.Transform.LocalPosition = at;
-        model.AddComponent<ClipAnimation>(c =>
+        model.Attach<ClipAnimation>(c =>
         {
             c.AddClip("show", new Pose(0.5f, true, Track.Scale("", Keyframe.At(0f, Vector3.One), Keyframe.At(0.5f, Vector3.One * 1.2f))));
             c.DefaultClip = "show";
@@ -98,7 +98,7 @@ internal static class ForgeFixture
     }
 
     private static AnimationController Controller(SceneObject parent, string name) =>
-        parent.CreateChild(name).AddComponent<AnimationController>(a =>
+        parent.CreateChild(name).Attach<AnimationController>(a =>
         {
             var graph = new AnimationGraph().AddBool("Forge");
             graph.AddState("Idle", null);

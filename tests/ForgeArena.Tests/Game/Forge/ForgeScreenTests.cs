@@ -58,7 +58,7 @@ public class ForgeScreenTests
         if (gunFirst) { m.GunSelect(2); m.ElementSelect(6); } else { m.ElementSelect(6); m.GunSelect(2); }
 
         Assert.Equal("", ForgeFixture.Offered(m.Guns) + ForgeFixture.Offered(m.Elements));
-        Assert.True(m.GunObjects[2].GetComponent<ForgeArena.Platform.Animation.ClipAnimation>()!.Enabled);
+        Assert.True(m.GunObjects[2].Find<ForgeArena.Platform.Animation.ClipAnimation>()!.Enabled);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ internal sealed class ArenaFixture
         .Add(0, SceneData.FromAction("Start", s =>
         {
             if (withCore)
-                s.CreateObject("core").AddComponent<GameCore>();
+                s.CreateObject("core").Attach<GameCore>();
         }))
         .Add(1, SceneData.FromAction("Forge", _ => { }))
         .Add(2, SceneData.FromAction("Shoot", s => fixture.Build(s, waveSets)));
@@ -47,14 +47,14 @@ internal sealed class ArenaFixture
     private void Build(Scene s, int[][] waveSets)
     {
         var ui = s.CreateObject("ui");
-        ui.AddComponent<Canvas>();
+        ui.Attach<Canvas>();
         GameCanvas = ui.CreateChild("game canvas");
         WinScreen = ui.CreateChild("win");
         WinScreen.SetActive(false);
         FailScreen = ui.CreateChild("fail");
         FailScreen.SetActive(false);
-        var joystick = GameCanvas.CreateChild("joystick").AddComponent<Joystick>();
-        var progress = GameCanvas.CreateChild("progress").AddComponent<InterfaceImage>();
+        var joystick = GameCanvas.CreateChild("joystick").Attach<Joystick>();
+        var progress = GameCanvas.CreateChild("progress").Attach<InterfaceImage>();
 
         var rackObject = s.CreateObject("rack");
         var shot = new Template("shot", _ => Shots++);
@@ -62,8 +62,8 @@ internal sealed class ArenaFixture
         {
             var g = rackObject.CreateChild($"gun {i}");
             g.SetActive(false);
-            var muzzle = g.AddComponent<ForgeArena.Platform.Particles.ParticleEffect>();
-            return g.AddComponent<GunObject>(gun =>
+            var muzzle = g.Attach<ForgeArena.Platform.Particles.ParticleEffect>();
+            return g.Attach<GunObject>(gun =>
             {
                 gun.type = GunObject.Type.Spawn;
                 gun.BulletSpawnPoint = g.Transform;
@@ -77,7 +77,7 @@ internal sealed class ArenaFixture
             m.SetActive(false);
             return m;
         }).ToArray();
-        Rack = rackObject.AddComponent<ShootCtrl>(r =>
+        Rack = rackObject.Attach<ShootCtrl>(r =>
         {
             r.CurrentGun = 3;
             r.Guns = guns;
@@ -87,17 +87,17 @@ internal sealed class ArenaFixture
         });
 
         var playerObject = s.CreateObject("player");
-        playerObject.AddComponent<CharacterController>(c => { c.Radius = 0.5f; c.Height = 2f; c.Center = new Vector3(0, 1, 0); });
-        playerObject.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 8f; });
+        playerObject.Attach<CharacterController>(c => { c.Radius = 0.5f; c.Height = 2f; c.Center = new Vector3(0, 1, 0); });
+        playerObject.Attach<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 8f; });
         var body = playerObject.CreateChild("body");
         body.Tag = GameTags.Player;
-        body.AddComponent<CapsuleCollider>(c => { c.Radius = 0.45f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); });
-        Player = playerObject.AddComponent<TopDownPlayer>(p =>
+        body.Attach<CapsuleCollider>(c => { c.Radius = 0.45f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); });
+        Player = playerObject.Attach<TopDownPlayer>(p =>
         {
             p.joystick = joystick;
             p.Body = body.Transform;
-            p.animator = playerObject.AddComponent<AnimationController>(a => a.Graph = Graph("Run", "Shoot"));
-            p.Bar = GameCanvas.CreateChild("health").AddComponent<InterfaceImage>();
+            p.animator = playerObject.Attach<AnimationController>(a => a.Graph = Graph("Run", "Shoot"));
+            p.Bar = GameCanvas.CreateChild("health").Attach<InterfaceImage>();
             p.FailScreen = FailScreen;
             p.GameCanavs = GameCanvas;
         });
@@ -120,26 +120,26 @@ internal sealed class ArenaFixture
                     holder.SetActive(false);
                     var enemy = holder.CreateChild("enemy");
                     enemy.Tag = GameTags.Enemy;
-                    enemy.AddComponent<CapsuleCollider>(c => { c.Radius = 0.5f; c.Height = 1.6f; c.Center = new Vector3(0, 0.8f, 0); });
-                    enemy.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.6f; c.Center = new Vector3(0, 0.8f, 0); });
-                    enemy.AddComponent<Rigidbody>(r => r.IsKinematic = true);
-                    enemy.AddComponent<NavAgent>(a => a.IsStopped = true);
-                    enemy.AddComponent<EnemyAttack>();
-                    enemies.Add(enemy.AddComponent<EnemyHealth>(e =>
+                    enemy.Attach<CapsuleCollider>(c => { c.Radius = 0.5f; c.Height = 1.6f; c.Center = new Vector3(0, 0.8f, 0); });
+                    enemy.Attach<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.6f; c.Center = new Vector3(0, 0.8f, 0); });
+                    enemy.Attach<Rigidbody>(r => r.IsKinematic = true);
+                    enemy.Attach<NavAgent>(a => a.IsStopped = true);
+                    enemy.Attach<EnemyAttack>();
+                    enemies.Add(enemy.Attach<EnemyHealth>(e =>
                     {
-                        e.Bar = enemy.AddComponent<InterfaceImage>();
+                        e.Bar = enemy.Attach<InterfaceImage>();
                         e.SpawnEffect = nothing;
                         e.DeathEffect = nothing;
-                        e.animator = enemy.AddComponent<AnimationController>(a => a.Graph = Graph("Attack"));
+                        e.animator = enemy.Attach<AnimationController>(a => a.Graph = Graph("Attack"));
                     }));
                     holders.Add(holder);
                 }
                 list.Add(new EnemySet.wave(holders));
             }
-            Sets.Add(setObject.AddComponent<EnemySet>(set => { set.Waves = list; set.Progress = progress; }));
+            Sets.Add(setObject.Attach<EnemySet>(set => { set.Waves = list; set.Progress = progress; }));
             Enemies.Add(enemies);
         }
-        Outcome = root.AddComponent<EnemyCtrl>(c =>
+        Outcome = root.Attach<EnemyCtrl>(c =>
         {
             c.WinScreen = WinScreen;
             c.GameCanavs = GameCanvas;

@@ -36,10 +36,10 @@ public class ChargeDashTests
         h.RunSeconds(2.2f);
         // Clear the first wave at once so the level's lone charger comes on; it stops to aim beyond the gun's range.
         var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
-        var set = outcome.Transform.GetChild(2).Object.GetComponent<EnemySet>()!;
+        var set = outcome.Transform.GetChild(2).Object.Find<EnemySet>()!;
         foreach (var holder in set.Waves[0].Enemies)
-            holder.Transform.GetChild(0).Object.GetComponent<EnemyHealth>()!.TakeDamage(1f);
-        var charger = set.Waves[1].Enemies[0].Transform.GetChild(0).Object.GetComponent<ChargeDash>()!;
+            holder.Transform.GetChild(0).Object.Find<EnemyHealth>()!.TakeDamage(1f);
+        var charger = set.Waves[1].Enemies[0].Transform.GetChild(0).Object.Find<ChargeDash>()!;
         // The hero waits in the open between the north gate and the trophy, so nothing stands in the lane.
         hero.Transform.Position = new Vector3(0f, 0f, 9f);
         h.RunUntil(() => charger.Current == ChargeDash.Phase.Telling, maxFrames: 60 * 20);

@@ -16,9 +16,9 @@ public class GunCadenceTests
         var h = new ForgeArena.Tests.Platform.EngineHarness(s =>
         {
             var obj = s.CreateObject("gun");
-            var muzzle = obj.CreateChild("muzzle").AddComponent<ParticleEffect>(p =>
+            var muzzle = obj.CreateChild("muzzle").Attach<ParticleEffect>(p =>
                 p.Emitters.Add(new Emitter { RateOverTime = 0f, Bursts = { new Burst(0f, 5) }, Duration = 0.1f, Looping = false }));
-            gun = obj.AddComponent<GunObject>(g =>
+            gun = obj.Attach<GunObject>(g =>
             {
                 g.type = GunObject.Type.Spawn;
                 g.ShotDelay = 0.5f;
@@ -77,12 +77,12 @@ public class GunCadenceTests
         var h = new ForgeArena.Tests.Platform.EngineHarness(s =>
         {
             var obj = s.CreateObject("gun");
-            stream = obj.AddComponent<ParticleEffect>(p =>
+            stream = obj.Attach<ParticleEffect>(p =>
             {
                 p.PlayOnEnable = false;
                 p.Emitters.Add(new Emitter { RateOverTime = 30f, Looping = true });
             });
-            gun = obj.AddComponent<GunObject>(g => { g.type = GunObject.Type.Loop; g.Loop = stream; });
+            gun = obj.Attach<GunObject>(g => { g.type = GunObject.Type.Loop; g.Loop = stream; });
         });
         gun.StartShooting();
         h.Run(30);

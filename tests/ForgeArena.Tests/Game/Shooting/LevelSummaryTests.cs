@@ -19,7 +19,7 @@ public class LevelSummaryTests
     {
         h.RunUntil(() => set.Waves[wave].Enemies.TrueForAll(e => e.ActiveSelf), maxFrames: 600);
         foreach (var holder in set.Waves[wave].Enemies)
-            holder.Transform.GetChild(0).Object.GetComponent<EnemyHealth>()?.TakeDamage(1f);
+            holder.Transform.GetChild(0).Object.Find<EnemyHealth>()?.TakeDamage(1f);
     }
 
     [Theory]
@@ -31,9 +31,9 @@ public class LevelSummaryTests
         using var h = Shoot(weapon);
         var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
         var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
-        var summary = outcome.GetComponent<LevelSummary>()!;
+        var summary = outcome.Find<LevelSummary>()!;
         h.Run(1);
-        var set = outcome.Transform.GetChild(0).Object.GetComponent<EnemySet>()!;
+        var set = outcome.Transform.GetChild(0).Object.Find<EnemySet>()!;
         hero.TakeDamage(1f - health);
         KillWave(h, set, 0);
         KillWave(h, set, 1);
@@ -51,9 +51,9 @@ public class LevelSummaryTests
         using var h = Shoot(0);
         var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
         var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
-        var summary = outcome.GetComponent<LevelSummary>()!;
+        var summary = outcome.Find<LevelSummary>()!;
         h.Run(1);
-        var set = outcome.Transform.GetChild(0).Object.GetComponent<EnemySet>()!;
+        var set = outcome.Transform.GetChild(0).Object.Find<EnemySet>()!;
         KillWave(h, set, 0);
         h.RunUntil(() => set.Waves[1].Enemies.TrueForAll(e => e.ActiveSelf), maxFrames: 600);
 

@@ -132,7 +132,7 @@ public class PlayerAndEnemyTests
         var enemy = f.Enemies[0][0];
         var where = enemy.Transform.Position;
         var effects = new List<Vector3>();
-        enemy.DeathEffect = new Template("poof", root => root.AddComponent<PlaceRecorder>(r => r.Into = effects));
+        enemy.DeathEffect = new Template("poof", root => root.Attach<PlaceRecorder>(r => r.Into = effects));
         enemy.TakeDamage(1f);
         Assert.Equal([where + new Vector3(0, 5, 0)], effects);
     }
@@ -146,15 +146,15 @@ public class PlayerAndEnemyTests
         MoveTo(enemy, 1.2f, 0);
         h.Run(3);
         Assert.True(enemy.animator.GetBool("Attack"));
-        Assert.True(enemy.GetComponent<EnemyAttack>()!.PlayerInReach);
+        Assert.True(enemy.Find<EnemyAttack>()!.PlayerInReach);
         var before = f.Player.Fill;
-        enemy.GetComponent<EnemyAttack>()!.Attack();
+        enemy.Find<EnemyAttack>()!.Attack();
         Assert.Equal(before - 0.1f, f.Player.Fill, 5);
 
         MoveTo(enemy, 6f, 0);
         h.Run(3);
         Assert.False(enemy.animator.GetBool("Attack"));
-        enemy.GetComponent<EnemyAttack>()!.Attack();
+        enemy.Find<EnemyAttack>()!.Attack();
         Assert.Equal(before - 0.1f, f.Player.Fill, 5);
         Assert.Equal([enemy.Transform], f.Player.Target);
     }

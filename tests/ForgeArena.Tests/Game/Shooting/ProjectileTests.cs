@@ -18,8 +18,8 @@ public class ProjectileTests
 
     private static Template Shot(Counter counter, bool destroy, Vector3 velocity) => new("shot", root =>
     {
-        root.AddComponent<Projectile>(p => { p.Velocity = velocity; p.Radius = 0.1f; p.Bounce = !destroy; p.Bounciness = 1f; });
-        root.AddComponent<Bullet>(b =>
+        root.Attach<Projectile>(p => { p.Velocity = velocity; p.Radius = 0.1f; p.Bounce = !destroy; p.Bounciness = 1f; });
+        root.Attach<Bullet>(b =>
         {
             b.DestroyBullet = destroy;
             b.HitEffect = new Template("hit", hit => { counter.HitEffects++; counter.Clones.Add(hit); });
@@ -35,7 +35,7 @@ public class ProjectileTests
         {
             wall = s.CreateObject("wall");
             wall.Transform.Position = new Vector3(0, 1, 6);
-            wall.AddComponent<BoxCollider>(b => b.Size = new Vector3(4, 2, 0.2f));
+            wall.Attach<BoxCollider>(b => b.Size = new Vector3(4, 2, 0.2f));
         });
         PhysicsWorld.For(h.Engine);
         var shot = h.Engine.Clone(Shot(counter, destroy: true, new Vector3(0, 0, 40)), new Vector3(0, 1, 0), Quaternion.Identity);
@@ -70,7 +70,7 @@ public class ProjectileTests
         enemy.Transform.Parent!.Position = new Vector3(20, 0, 0);
         var wall = h.Engine.CreateObject("wall");
         wall.Transform.Position = new Vector3(20, 1, 6);
-        wall.AddComponent<BoxCollider>(b => b.Size = new Vector3(4, 2, 0.4f));
+        wall.Attach<BoxCollider>(b => b.Size = new Vector3(4, 2, 0.4f));
         h.Run(2);
         var counter = new Counter();
         h.Engine.Clone(Shot(counter, destroy: false, new Vector3(0, 0, 30)), new Vector3(20, 1, 2), Quaternion.Identity);
@@ -118,20 +118,20 @@ public class ProjectileTests
         var crate = h.Engine.CreateObject("crate");
         crate.Tag = GameTags.Rigid;
         crate.Transform.Position = new Vector3(-16, 0.5f, 6);
-        crate.AddComponent<BoxCollider>();
-        var body = crate.AddComponent<Rigidbody>(r => r.UseGravity = false);
+        crate.Attach<BoxCollider>();
+        var body = crate.Attach<Rigidbody>(r => r.UseGravity = false);
 
         var hits = 0;
         SceneObject Stream(float x) 
         {
             var stream = h.Engine.CreateObject("stream");
             stream.Transform.Position = new Vector3(x, 0.8f, 0);
-            stream.AddComponent<ParticleEffect>(p => p.Emitters.Add(new Emitter
+            stream.Attach<ParticleEffect>(p => p.Emitters.Add(new Emitter
             {
                 RateOverTime = 0f, Bursts = { new Burst(0f, 30) }, Looping = false, Duration = 0.1f, StartSpeed = 40f,
                 Lifetime = 1f, Spread = 0f, CollidesWithWorld = true, LifetimeLoss = 1f,
             }));
-            stream.AddComponent<TDBullet>(b => b.HitEffect = new Template("hit", _ => hits++));
+            stream.Attach<TDBullet>(b => b.HitEffect = new Template("hit", _ => hits++));
             return stream;
         }
         Stream(-20);

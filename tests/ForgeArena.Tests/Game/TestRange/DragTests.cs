@@ -18,8 +18,8 @@ public class DragTests
             RangeRig.Camera(s, new Vector3(0f, 0f, -10f), orthographic: true);
             var piece = s.CreateObject("piece");
             piece.Transform.Position = new Vector3(1f, 1f, 0f);
-            piece.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(1f, 1f));
-            mover = s.CreateObject("character").AddComponent<characterMovement>();
+            piece.Attach<BoxCollider2D>(b => b.Size = new Vector2(1f, 1f));
+            mover = s.CreateObject("character").Attach<characterMovement>();
         });
         rig.Run(1);
         return (rig, mover);
@@ -93,7 +93,7 @@ public class DragTests
         {
             var camera = RangeRig.Camera(s, new Vector3(3f, 20f, -2f));
             camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-            drag = camera.Object.AddComponent<ViewDrag>();
+            drag = camera.Object.Attach<ViewDrag>();
         });
         rig.Run(1);
         rig.Hand.Mouse = new Vector2(123f, 456f);
@@ -113,7 +113,7 @@ public class DragTests
         {
             var camera = RangeRig.Camera(s, new Vector3(0f, 20f, 0f));
             camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-            drag = camera.Object.AddComponent<ViewDrag>();
+            drag = camera.Object.Attach<ViewDrag>();
         });
         rig.Run(1);
         var camera = ForgeArena.Platform.Rendering.Camera.Main(rig.Engine)!;

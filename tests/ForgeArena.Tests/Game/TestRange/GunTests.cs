@@ -25,11 +25,11 @@ public class GunTests
             {
                 var w = scene.CreateObject("Wall");
                 w.Transform.Position = new Vector3(0f, 0f, 10f);
-                w.AddComponent<BoxCollider>(b => b.Size = new Vector3(8f, 8f, 1f));
+                w.Attach<BoxCollider>(b => b.Size = new Vector3(8f, 8f, 1f));
             }
             var impact = new Template("impact", o => range.Impacts.Add(o));
-            var flash = camera.Object.CreateChild("flash").AddComponent<ParticleEffect>(p => p.PlayOnEnable = false);
-            range.Gun = camera.Object.CreateChild("gun").AddComponent<Gun>(g =>
+            var flash = camera.Object.CreateChild("flash").Attach<ParticleEffect>(p => p.PlayOnEnable = false);
+            range.Gun = camera.Object.CreateChild("gun").Attach<Gun>(g =>
             {
                 g.fpsCam = camera;
                 g.fireRate = fireRate;

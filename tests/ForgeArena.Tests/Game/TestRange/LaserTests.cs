@@ -24,21 +24,21 @@ public class LaserTests
         {
             var ground = scene.CreateObject("ground");
             ground.Transform.Position = new Vector3(0f, -1.5f, 0f);
-            ground.AddComponent<BoxCollider>(b => b.Size = new Vector3(40f, 1f, 40f));
+            ground.Attach<BoxCollider>(b => b.Size = new Vector3(40f, 1f, 40f));
             var camera = RangeRig.Camera(scene, new Vector3(0f, 0.5f, 0f));
             var gunObject = camera.Object.CreateChild("laser gun");
             gunObject.Transform.LocalPosition = new Vector3(0.3f, -0.2f, 0.5f);
             var muzzle = gunObject.CreateChild("muzzle");
             muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.4f);
-            laser.Line = gunObject.AddComponent<LineDisplay>(l => l.Enabled = false);
-            laser.Gun = gunObject.AddComponent<RaycastShootComplete>(g => g.gunEnd = muzzle.Transform);
+            laser.Line = gunObject.Attach<LineDisplay>(l => l.Enabled = false);
+            laser.Gun = gunObject.Attach<RaycastShootComplete>(g => g.gunEnd = muzzle.Transform);
             if (target)
             {
                 var box = scene.CreateObject("box");
                 box.Transform.Position = new Vector3(0f, 0.5f, 8f);
-                box.AddComponent<BoxCollider>(b => b.Size = Vector3.One);
-                laser.Body = box.AddComponent<Rigidbody>(r => r.Mass = 1f);
-                laser.Box = box.AddComponent<ShootableBox>();
+                box.Attach<BoxCollider>(b => b.Size = Vector3.One);
+                laser.Body = box.Attach<Rigidbody>(r => r.Mass = 1f);
+                laser.Box = box.Attach<ShootableBox>();
             }
         }, frameTime);
         laser.Gun.Fired += (_, _, _) => laser.Shots++;

@@ -23,7 +23,7 @@ public class LookControllerTests
     public void PlayerLookTurnsHalfAScreenWidthToNinetyDegreesAndHalfItsHeightToFortyFiveUp()
     {
         PlayerLook look = null!;
-        using var rig = new RangeRig(s => look = s.CreateObject("head").AddComponent<PlayerLook>());
+        using var rig = new RangeRig(s => look = s.CreateObject("head").Attach<PlayerLook>());
         rig.Hand.ScreenWidth = 1920;
         rig.Hand.ScreenHeight = 1080;
         rig.Run(1);
@@ -41,7 +41,7 @@ public class LookControllerTests
     public void TwoDragsOfThirtyDegreesAddUpAndAStillFingerChangesNothing()
     {
         PlayerLook look = null!;
-        using var rig = new RangeRig(s => look = s.CreateObject("head").AddComponent<PlayerLook>());
+        using var rig = new RangeRig(s => look = s.CreateObject("head").Attach<PlayerLook>());
         rig.Hand.ScreenWidth = 1920;
         rig.Hand.ScreenHeight = 1080;
         rig.Run(1);
@@ -64,7 +64,7 @@ public class LookControllerTests
     public void MouseLookTurnsOneDegreeForHalfAnAxisAtAFiftiethOfASecondAndNothingWithoutMovement(float lag)
     {
         MouseLook look = null!;
-        using var rig = new RangeRig(s => look = s.CreateObject("head").AddComponent<MouseLook>(m =>
+        using var rig = new RangeRig(s => look = s.CreateObject("head").Attach<MouseLook>(m =>
         {
             m.sensitivity = new Vector2(100f, 100f);
             m.inputLagPeriod = lag;
@@ -88,7 +88,7 @@ public class LookControllerTests
         {
             var player = s.CreateObject("player");
             player.Transform.EulerAngles = new Vector3(startPitch, 0f, 0f);
-            moves = s.CreateObject("moves").AddComponent<PlayerMoves>(m => m.m_player = player);
+            moves = s.CreateObject("moves").Attach<PlayerMoves>(m => m.m_player = player);
         }, frameTime: 0.02f);
         rig.Hand.Platform = RuntimePlatform.Touch;
         rig.Run(1);

@@ -82,7 +82,7 @@ internal sealed class RangeRig : IDisposable
     {
         var obj = scene.CreateObject("camera");
         obj.Transform.Position = at;
-        return obj.AddComponent<Camera>(c =>
+        return obj.Attach<Camera>(c =>
         {
             c.Orthographic = orthographic;
             c.OrthographicSize = 5f;

@@ -18,8 +18,8 @@ public class SwipeTests
         var rig = new RangeRig(s =>
         {
             var obj = s.CreateObject("swipe");
-            swipe = obj.AddComponent<Swipe>();
-            lanes = obj.AddComponent<SwipeTest>(t => t.swipeControls = swipe);
+            swipe = obj.Attach<Swipe>();
+            lanes = obj.Attach<SwipeTest>(t => t.swipeControls = swipe);
         });
         var seen = new Seen();
         rig.Run(1);

@@ -13,7 +13,7 @@ public class TargetAndBoxTests
         using var rig = new RangeRig(scene =>
         {
             stand = scene.CreateObject("stand");
-            target = stand.CreateChild("board").AddComponent<Target>(t => t.m_parent = stand);
+            target = stand.CreateChild("board").Attach<Target>(t => t.m_parent = stand);
         });
         var felled = 0;
         target.Felled += _ => felled++;
@@ -36,7 +36,7 @@ public class TargetAndBoxTests
     public void AShootableBoxIsSwitchedOffNotDestroyedOnItsThirdHit()
     {
         ShootableBox box = null!;
-        using var rig = new RangeRig(scene => box = scene.CreateObject("box").AddComponent<ShootableBox>());
+        using var rig = new RangeRig(scene => box = scene.CreateObject("box").Attach<ShootableBox>());
         var felled = 0;
         box.Felled += _ => felled++;
 

@@ -29,12 +29,12 @@ public class TestControllerTests
         var enemy = new Template("enemy", o =>
         {
             o.SetActive(false);
-            spawns.Enemies.Add(o.AddComponent<EnemyHealth>(h => h.SpawnEffect = new Template("puff", _ => { })));
+            spawns.Enemies.Add(o.Attach<EnemyHealth>(h => h.SpawnEffect = new Template("puff", _ => { })));
         });
         var guns = scene.CreateObject("guns");
-        spawns.Gun = guns.AddComponent<Gun>();
+        spawns.Gun = guns.Attach<Gun>();
         spawns.Models = Enumerable.Range(0, models).Select(i => guns.CreateChild($"model {i}")).ToArray();
-        spawns.Controller = scene.CreateObject("controller").AddComponent<TestController>(c =>
+        spawns.Controller = scene.CreateObject("controller").Attach<TestController>(c =>
         {
             c.m_guns = guns;
             c.m_ForgedGunPrefabs = spawns.Models;

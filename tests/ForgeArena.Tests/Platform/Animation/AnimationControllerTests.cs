@@ -13,8 +13,8 @@ public class AnimationControllerTests
         {
             var player = s.CreateObject("player");
             body = player.CreateChild("Body");
-            player.AddComponent<CallLog>();
-            controller = player.AddComponent<AnimationController>(c => c.Graph = graph);
+            player.Attach<CallLog>();
+            controller = player.Attach<AnimationController>(c => c.Graph = graph);
         }, frameTime);
         return (h, controller, body);
     }
@@ -76,7 +76,7 @@ public class AnimationControllerTests
         graph.AddTransitionFromAnyState("Flinch").WhenTriggered("Hit");
         graph.AddTransition("Flinch", "Idle").AfterExitTime(1f);
         var (h, controller, _) = Make(graph);
-        var calls = controller.GetComponent<CallLog>()!.Calls;
+        var calls = controller.Find<CallLog>()!.Calls;
         h.Run(2);
 
         controller.SetTrigger("Hit");

@@ -16,8 +16,8 @@ public class AnimationEventTests
         {
             var enemy = s.CreateObject("enemy");
             enemy.CreateChild("Body");
-            log = enemy.AddComponent<CallLog>();
-            enemy.AddComponent<AnimationController>(c => c.Graph = graph);
+            log = enemy.Attach<CallLog>();
+            enemy.Attach<AnimationController>(c => c.Graph = graph);
         }, frameTime);
         return (h, log);
     }
@@ -63,7 +63,7 @@ public class AnimationEventTests
             AnimationEvent.AtSeconds(0.2f, nameof(CallLog.Lean)).With(0.5f),
             AnimationEvent.AtFraction(0.5f, nameof(CallLog.Attack)),
             AnimationEvent.AtFraction(0.5f, "Roar"));
-        var second = log.Object.AddComponent<CallLog>();
+        var second = log.Object.Attach<CallLog>();
 
         h.Run(3);
 

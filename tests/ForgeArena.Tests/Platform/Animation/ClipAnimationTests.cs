@@ -22,7 +22,7 @@ public class ClipAnimationTests
         {
             var model = s.CreateObject("model");
             model.Transform.LocalPosition = new Vector3(4f, 0f, 0f);
-            anim = model.AddComponent<ClipAnimation>(a =>
+            anim = model.Attach<ClipAnimation>(a =>
             {
                 a.AddClip("idle", clip);
                 a.Enabled = startOn;

@@ -13,7 +13,7 @@ public class PoseSamplerTests
         {
             root = s.CreateObject("enemy");
             arm = root.CreateChild("Body").CreateChild("Arm");
-            arm.AddComponent<Paint>();
+            arm.Attach<Paint>();
             arm.Transform.LocalPosition = new Vector3(1f, 2f, 3f);
         });
         return (h, root, arm);
@@ -31,13 +31,13 @@ public class PoseSamplerTests
 
         sampler.Apply(0, 0.5f);
         Assert.Equal(45f, arm.Transform.LocalEulerAngles.Y, 1e-3f);
-        Assert.Equal(new Color4(1f, 0.5f, 0.5f), arm.GetComponent<Paint>()!.Tint);
+        Assert.Equal(new Color4(1f, 0.5f, 0.5f), arm.Find<Paint>()!.Tint);
         Assert.Equal(new Vector3(1f, 2f, 3f), arm.Transform.LocalPosition);
 
         sampler.Apply(1, 0f);
         Assert.Equal(new Vector3(0f, 5f, 0f), arm.Transform.LocalPosition);
         Assert.Equal(0f, Rotations.Angle(Quaternion.Identity, arm.Transform.LocalRotation), 1e-3f);
-        Assert.Equal(Color4.White, arm.GetComponent<Paint>()!.Tint);
+        Assert.Equal(Color4.White, arm.Find<Paint>()!.Tint);
     }
 
     [Fact]

@@ -20,9 +20,9 @@ public class TimelinePlayerTests
             flash = director.CreateChild("Flash");
             weapon = director.CreateChild("Weapon");
             weapon.Transform.LocalPosition = new Vector3(7f, 7f, 7f);
-            weapon.AddComponent<Paint>(p => p.Tint = Color4.Red);
-            director.AddComponent<CallLog>();
-            player = director.AddComponent<TimelinePlayer>(p =>
+            weapon.Attach<Paint>(p => p.Tint = Color4.Red);
+            director.Attach<CallLog>();
+            player = director.Attach<TimelinePlayer>(p =>
             {
                 p.Timeline = timeline;
                 p.RestoreWhenDone = restore;
@@ -57,7 +57,7 @@ public class TimelinePlayerTests
     public void AtTheEndItHoldsTheFinalStateOrPutsThingsBackAndReportsOnce(bool restore)
     {
         var (h, player, flash, weapon) = Make(restore);
-        var calls = player.GetComponent<CallLog>()!.Calls;
+        var calls = player.Find<CallLog>()!.Calls;
         player.Play();
         Assert.True(player.IsPlaying);
         Assert.Equal(3f, player.Duration);
@@ -70,7 +70,7 @@ public class TimelinePlayerTests
         Assert.False(player.IsPlaying);
         Assert.Equal(3f, player.PlaybackTime);
         Assert.Equal(["Done"], calls);
-        var tint = weapon.GetComponent<Paint>()!.Tint;
+        var tint = weapon.Find<Paint>()!.Tint;
         if (restore)
         {
             Assert.Equal(new Vector3(7f, 7f, 7f), weapon.Transform.LocalPosition);
@@ -97,6 +97,6 @@ public class TimelinePlayerTests
         Assert.False(player.IsPlaying);
         Assert.Equal(1f, player.PlaybackTime);
         Assert.Equal(new Vector3(0f, 1f, 0f), weapon.Transform.LocalPosition);
-        Assert.Empty(player.GetComponent<CallLog>()!.Calls);
+        Assert.Empty(player.Find<CallLog>()!.Calls);
     }
 }

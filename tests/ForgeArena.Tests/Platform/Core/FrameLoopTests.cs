@@ -19,7 +19,7 @@ public class FrameLoopTests
     public void DelayedCallFiresInFirstFrameAtOrAfterItsTime(float fps, long expectedFrame)
     {
         Caller caller = null!;
-        var h = new EngineHarness(s => caller = s.CreateObject("c").AddComponent<Caller>(), 1f / fps);
+        var h = new EngineHarness(s => caller = s.CreateObject("c").Attach<Caller>(), 1f / fps);
         caller.CallLater(nameof(Caller.Fire), 1f);
 
         h.Run((int)expectedFrame + 3);
@@ -32,7 +32,7 @@ public class FrameLoopTests
     public void DelayedCallOfUnknownMethodIsRefusedAtOnce()
     {
         Caller caller = null!;
-        _ = new EngineHarness(s => caller = s.CreateObject("c").AddComponent<Caller>());
+        _ = new EngineHarness(s => caller = s.CreateObject("c").Attach<Caller>());
         var error = Assert.Throws<ArgumentException>(() => caller.CallLater("Missing", 1f));
         Assert.Equal("methodName", error.ParamName);
     }
@@ -44,8 +44,8 @@ public class FrameLoopTests
         Recorder a = null!, b = null!;
         var h = new EngineHarness(s =>
         {
-            a = s.CreateObject("a").AddComponent<Recorder>(r => { r.Events = events; r.Label = "a"; });
-            b = s.CreateObject("b").AddComponent<Recorder>(r => { r.Events = events; r.Label = "b"; });
+            a = s.CreateObject("a").Attach<Recorder>(r => { r.Events = events; r.Label = "a"; });
+            b = s.CreateObject("b").Attach<Recorder>(r => { r.Events = events; r.Label = "b"; });
         }, 0.02f);
         h.Run(1);
         events.Clear();
@@ -70,7 +70,7 @@ public class FrameLoopTests
     public void PhysicsStepsFollowTheFixedStepWithAnAccumulator()
     {
         var events = new List<string>();
-        var h = new EngineHarness(s => s.CreateObject("a").AddComponent<Recorder>(r => r.Events = events), 1f / 60f);
+        var h = new EngineHarness(s => s.CreateObject("a").Attach<Recorder>(r => r.Events = events), 1f / 60f);
         h.Run(60);
         Assert.Equal(50, h.Engine.Time.PhysicsStepCount);
         Assert.Equal(50, events.Count(e => e == "r.step"));
@@ -90,13 +90,13 @@ public class FrameLoopTests
         var events = new List<string>();
         var h = new EngineHarness(s =>
         {
-            s.CreateObject("bad").AddComponent<Recorder>(r =>
+            s.CreateObject("bad").Attach<Recorder>(r =>
             {
                 r.Events = events;
                 r.Label = "bad";
                 r.OnFrameAction = _ => throw new InvalidOperationException("boom");
             });
-            s.CreateObject("good").AddComponent<Recorder>(r => { r.Events = events; r.Label = "good"; });
+            s.CreateObject("good").Attach<Recorder>(r => { r.Events = events; r.Label = "good"; });
         });
         h.ExpectComponentExceptions();
         h.Run(2);

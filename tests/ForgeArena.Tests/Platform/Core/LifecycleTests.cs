@@ -12,7 +12,7 @@ public class LifecycleTests
         string? seenLabel = null;
         var h = new EngineHarness(s =>
         {
-            var r = s.CreateObject("a").AddComponent<Recorder>();
+            var r = s.CreateObject("a").Attach<Recorder>();
             r.Events = events;
             r.OnCreateAction = self => seenLabel = self.Label;
             r.Label = "set-by-scene";
@@ -33,7 +33,7 @@ public class LifecycleTests
         var h = new EngineHarness(s =>
         {
             hidden = s.CreateObject("hidden");
-            hidden.AddComponent<Recorder>(r => { r.Events = events; r.Label = "h"; });
+            hidden.Attach<Recorder>(r => { r.Events = events; r.Label = "h"; });
             hidden.SetActive(false);
         });
         h.Run(3);
@@ -55,14 +55,14 @@ public class LifecycleTests
         SceneObject late = null!;
         var h = new EngineHarness(s =>
         {
-            s.CreateObject("early").AddComponent<Recorder>(r =>
+            s.CreateObject("early").Attach<Recorder>(r =>
             {
                 r.Events = events;
                 r.Label = "early";
                 r.OnFrameAction = self => { if (self.Time.FrameCount == 2) late.SetActive(true); };
             });
             late = s.CreateObject("late");
-            late.AddComponent<Recorder>(r => { r.Events = events; r.Label = "late"; });
+            late.Attach<Recorder>(r => { r.Events = events; r.Label = "late"; });
             late.SetActive(false);
         });
         h.Run(3);
@@ -79,9 +79,9 @@ public class LifecycleTests
         var h = new EngineHarness(s =>
         {
             parent = s.CreateObject("p");
-            own = parent.AddComponent<Recorder>(r => { r.Events = events; r.Label = "p"; });
+            own = parent.Attach<Recorder>(r => { r.Events = events; r.Label = "p"; });
             child = parent.CreateChild("c");
-            child.AddComponent<Recorder>(r => { r.Events = events; r.Label = "c"; });
+            child.Attach<Recorder>(r => { r.Events = events; r.Label = "c"; });
         });
         h.Run(1);
         own.Enabled = false;
@@ -105,7 +105,7 @@ public class LifecycleTests
         var h = new EngineHarness(s =>
         {
             parent = s.CreateObject("p");
-            parent.AddComponent<Recorder>(r =>
+            parent.Attach<Recorder>(r =>
             {
                 r.Events = events;
                 r.Label = "p";
@@ -117,7 +117,7 @@ public class LifecycleTests
                 };
             });
             child = parent.CreateChild("c");
-            child.AddComponent<Recorder>(r => { r.Events = events; r.Label = "c"; });
+            child.Attach<Recorder>(r => { r.Events = events; r.Label = "c"; });
         });
         h.Run(1);
         events.Clear();
@@ -135,7 +135,7 @@ public class LifecycleTests
         var template = new Template("crate", root =>
         {
             root.Tag = "Rigid";
-            root.AddComponent<Recorder>(r => r.Events = new List<string>());
+            root.Attach<Recorder>(r => r.Events = new List<string>());
             root.CreateChild("lid").Transform.LocalPosition = new Vector3(0, 1, 0);
         });
         var h = new EngineHarness(_ => { });
@@ -145,8 +145,8 @@ public class LifecycleTests
         var a = h.Engine.Clone(template, new Vector3(1, 2, 3), Quaternion.Identity);
         var b = h.Engine.Clone(template, new Vector3(5, 0, 0), Rotations.FromEuler(0, 90, 0), parent.Transform);
 
-        Assert.NotSame(a.GetComponent<Recorder>()!.Events, b.GetComponent<Recorder>()!.Events);
-        Assert.Equal(["r.create", "r.enable"], a.GetComponent<Recorder>()!.Events);
+        Assert.NotSame(a.Find<Recorder>()!.Events, b.Find<Recorder>()!.Events);
+        Assert.Equal(["r.create", "r.enable"], a.Find<Recorder>()!.Events);
         Assert.Equal(new Vector3(1, 3, 3), a.GetChild(0).Transform.Position);
         Assert.Same(parent, b.Parent);
         Assert.Equal(new Vector3(5, 0, 0), b.Transform.Position);

@@ -17,10 +17,10 @@ public class ButtonTests
         CallCounter counter = null!;
         var ui = new InterfaceFixture(root =>
         {
-            counter = root.AddComponent<CallCounter>();
+            counter = root.Attach<CallCounter>();
             var rect = InterfaceFixture.Box(root, "play", Vector2.Zero, new Vector2(200f, 100f));
-            rect.Object.AddComponent<InterfaceImage>();
-            button = rect.Object.AddComponent<Button>();
+            rect.Object.Attach<InterfaceImage>();
+            button = rect.Object.Attach<Button>();
         }, touch);
         return (ui, button, counter);
     }
@@ -131,13 +131,13 @@ public class ButtonTests
         Button below = null!, above = null!, overlay = null!;
         var ui = new InterfaceFixture(root =>
         {
-            counter = root.AddComponent<CallCounter>();
-            below = InterfaceFixture.Box(root, "below", Vector2.Zero, new Vector2(200f, 100f)).Object.AddComponent<Button>();
-            above = InterfaceFixture.Box(root, "above", Vector2.Zero, new Vector2(200f, 100f)).Object.AddComponent<Button>();
+            counter = root.Attach<CallCounter>();
+            below = InterfaceFixture.Box(root, "below", Vector2.Zero, new Vector2(200f, 100f)).Object.Attach<Button>();
+            above = InterfaceFixture.Box(root, "above", Vector2.Zero, new Vector2(200f, 100f)).Object.Attach<Button>();
         });
         var popup = ui.Engine.CreateObject("popup");
-        popup.AddComponent<Canvas>(c => c.SortOrder = 5);
-        overlay = InterfaceFixture.Box(popup, "ok", new Vector2(0f, 40f), new Vector2(100f, 40f)).Object.AddComponent<Button>();
+        popup.Attach<Canvas>(c => c.SortOrder = 5);
+        overlay = InterfaceFixture.Box(popup, "ok", new Vector2(0f, 40f), new Vector2(100f, 40f)).Object.Attach<Button>();
         below.SetCall(counter, nameof(CallCounter.Pick), 1);
         above.SetCall(counter, nameof(CallCounter.Pick), 2);
         overlay.SetCall(counter, nameof(CallCounter.Pick), 3);

@@ -52,7 +52,7 @@ internal sealed class InterfaceFixture
         Harness = new EngineHarness(scene =>
         {
             var root = scene.CreateObject("Canvas");
-            Canvas = root.AddComponent<Canvas>();
+            Canvas = root.Attach<Canvas>();
             buildCanvas(root);
         });
         Pointer = new ScriptedPointer { Touch = touch };

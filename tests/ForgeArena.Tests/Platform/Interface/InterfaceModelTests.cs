@@ -19,7 +19,7 @@ public class InterfaceModelTests
         var ui = new InterfaceFixture(root =>
         {
             var rect = InterfaceFixture.Box(root, "icon", Vector2.Zero, new Vector2(100f, 60f));
-            icon = rect.Object.AddComponent<InterfaceModel>(m =>
+            icon = rect.Object.Attach<InterfaceModel>(m =>
             {
                 m.Model = Brick;
                 setup(m);
@@ -103,7 +103,7 @@ public class InterfaceModelTests
 
         sampler.Apply(0, 0.5f);
 
-        Assert.Same(icon, icon.Object.GetComponent<ITintable>());
+        Assert.Same(icon, icon.Object.Find<ITintable>());
         Assert.Equal(new Color4(1f, 0.5f, 0.5f, 0.5f), icon.Tint);
     }
 }

@@ -19,7 +19,7 @@ public class JoystickTests
             area.Pivot = new Vector2(0.5f, 0.5f);
             area.AnchoredPosition = new Vector2(0f, 200f);
             handle = InterfaceFixture.Box(area.Object, "handle", Vector2.Zero, new Vector2(80f, 80f));
-            stick = area.Object.AddComponent<Joystick>(j => { j.Handle = handle; j.HandleRange = 0.5f; });
+            stick = area.Object.Attach<Joystick>(j => { j.Handle = handle; j.HandleRange = 0.5f; });
         });
         return (ui, stick, handle);
     }

@@ -96,7 +96,7 @@ public class LayoutTests
     {
         Canvas bar = null!;
         var ui = new InterfaceFixture(_ => { });
-        bar = ui.Engine.CreateObject("enemy bar").AddComponent<Canvas>(c =>
+        bar = ui.Engine.CreateObject("enemy bar").Attach<Canvas>(c =>
         {
             c.RenderMode = CanvasRenderMode.World;
             c.ReferenceResolution = new Vector2(200f, 20f);

@@ -15,7 +15,7 @@ public class NavAgentTests
         public Transform? Target;
         public Vector3 Point;
 
-        public void OnFrame() => GetComponent<NavAgent>()!.SetDestination(Target?.Position ?? Point);
+        public void OnFrame() => Find<NavAgent>()!.SetDestination(Target?.Position ?? Point);
     }
 
     /// <summary>Walks at a constant velocity until a time, then stands.</summary>
@@ -35,8 +35,8 @@ public class NavAgentTests
     {
         var obj = scene.CreateObject("agent");
         obj.Transform.Position = at;
-        var agent = obj.AddComponent<NavAgent>(a => { a.Radius = radius; a.StoppingDistance = stopping; });
-        obj.AddComponent(aim);
+        var agent = obj.Attach<NavAgent>(a => { a.Radius = radius; a.StoppingDistance = stopping; });
+        obj.Attach(aim);
         return agent;
     }
 
@@ -51,7 +51,7 @@ public class NavAgentTests
             NavigationSystem.For(scene.Engine).Bake(Arena, [wall], Settings);
             var player = scene.CreateObject("player");
             player.Transform.Position = new Vector3(-8f, 0f, 8f);
-            player.AddComponent<Walker>(w => { w.Velocity = new Vector3(2f, 0f, 0f); w.Until = 6f; });
+            player.Attach<Walker>(w => { w.Velocity = new Vector3(2f, 0f, 0f); w.Until = 6f; });
             target = player.Transform;
             for (var i = 0; i < 20; i++)
                 agents.Add(AddAgent(scene, new Vector3(-9.5f + i, 0f, -8f + (i % 2)), c => c.Target = target, stopping: 1f));
@@ -94,7 +94,7 @@ public class NavAgentTests
             NavigationSystem.For(scene.Engine).Bake(Arena, [wall], Settings);
             var player = scene.CreateObject("player");
             player.Transform.Position = new Vector3(-6f, 0f, 8f);
-            player.AddComponent<Walker>(w => { w.Velocity = new Vector3(2f, 0f, 0f); w.Until = 6f; });
+            player.Attach<Walker>(w => { w.Velocity = new Vector3(2f, 0f, 0f); w.Until = 6f; });
             target = player.Transform;
             for (var i = 0; i < chasers; i++)
                 agents.Add(AddAgent(scene, new Vector3(-6f + i, 0f, -8f), c => c.Target = target, stopping: 1f));
@@ -167,7 +167,7 @@ public class NavAgentTests
         {
             NavigationSystem.For(scene.Engine).Bake(Arena, [wall], Settings);
             agent = AddAgent(scene, new Vector3(0f, 0f, -5f), c => c.Point = new Vector3(0.1f, 0f, 5.1f));
-            chaser = agent.GetComponent<Chaser>()!;
+            chaser = agent.Find<Chaser>()!;
         });
         var system = NavigationSystem.For(h.Engine);
 

@@ -14,17 +14,17 @@ public class PhysicsObstaclesTests
         {
             var floor = s.CreateObject("floor");
             floor.Transform.Position = new Vector3(0, -0.5f, 0);
-            floor.AddComponent<BoxCollider>(b => b.Size = new Vector3(40, 1, 40));
+            floor.Attach<BoxCollider>(b => b.Size = new Vector3(40, 1, 40));
             var wall = s.CreateObject("wall");
             wall.Transform.Position = new Vector3(0, 1, 0);
             wall.Transform.EulerAngles = new Vector3(0, 90, 0);
-            wall.AddComponent<BoxCollider>(b => b.Size = new Vector3(12, 2, 0.4f));
+            wall.Attach<BoxCollider>(b => b.Size = new Vector3(12, 2, 0.4f));
             var crate = s.CreateObject("crate");
             crate.Transform.Position = new Vector3(5, 0.5f, 5);
-            crate.AddComponent<BoxCollider>();
-            crate.AddComponent<Rigidbody>();
+            crate.Attach<BoxCollider>();
+            crate.Attach<Rigidbody>();
             var zone = s.CreateObject("zone");
-            zone.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 3; });
+            zone.Attach<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 3; });
         });
         var world = PhysicsWorld.For(h.Engine);
         var navigation = NavigationSystem.For(h.Engine);

@@ -26,9 +26,9 @@ public class ParticleCollisionTests
         public readonly List<(long Frame, string Struck, ParticleCollisionEvent[] Events)> Notes = new();
         private readonly List<ParticleCollisionEvent> _events = [new(Vector3.One * 99f, Vector3.Zero, Vector3.Zero)];
 
-        public void OnParticleCollision(SceneObject struck)
+        public void OnParticleHit(SceneObject struck)
         {
-            GetComponent<ParticleEffect>()!.GetCollisionEvents(struck, _events);
+            Find<ParticleEffect>()!.GetCollisionEvents(struck, _events);
             Notes.Add((Time.FrameCount, struck.Name, _events.ToArray()));
         }
     }
@@ -44,7 +44,7 @@ public class ParticleCollisionTests
             var source = s.CreateObject("rain");
             source.Transform.Position = new Vector3(0f, 1f, 0f);
             source.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-            effect = source.AddComponent<ParticleEffect>(e =>
+            effect = source.Attach<ParticleEffect>(e =>
             {
                 e.CollisionWorld = floor;
                 e.Emitters.Add(new Emitter
@@ -53,7 +53,7 @@ public class ParticleCollisionTests
                     RateOverTime = 0f, Bursts = { new Burst(0f, 40, 4, 0.05f) }, CollidesWithWorld = true, LifetimeLoss = 1f,
                 });
             });
-            log = source.AddComponent<StrikeLog>();
+            log = source.Attach<StrikeLog>();
         });
         world.RunSeconds(1f);
 
@@ -85,7 +85,7 @@ public class ParticleCollisionTests
             var floor = new SplitFloor(s.CreateObject("left"), s.CreateObject("right"));
             var source = s.CreateObject("fountain");
             source.Transform.Position = new Vector3(0f, 0.5f, 0f);
-            effect = source.AddComponent<ParticleEffect>(e =>
+            effect = source.Attach<ParticleEffect>(e =>
             {
                 e.CollisionWorld = floor;
                 e.Emitters.Add(new Emitter

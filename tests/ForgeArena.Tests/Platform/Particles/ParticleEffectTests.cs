@@ -7,7 +7,7 @@ namespace ForgeArena.Tests.Platform.Particles;
 public class ParticleEffectTests
 {
     private static ParticleEffect AddEffect(Scene scene, params Emitter[] emitters) =>
-        scene.CreateObject("effect").AddComponent<ParticleEffect>(e => e.Emitters.AddRange(emitters));
+        scene.CreateObject("effect").Attach<ParticleEffect>(e => e.Emitters.AddRange(emitters));
 
     [Fact]
     public void StopEndsBirthsWhileParticlesInFlightLiveOutTheirLives()
@@ -56,15 +56,15 @@ public class ParticleEffectTests
     public void AnEffectClonedForAHitRemovesItselfOnceItsParticlesHaveDied()
     {
         var world = new EffectsWorld(_ => { });
-        var hit = new Template("hit", root => root.AddComponent<ParticleEffect>(e =>
+        var hit = new Template("hit", root => root.Attach<ParticleEffect>(e =>
         {
             e.DestroyWhenFinished = true;
             e.Emitters.Add(new Emitter { Looping = false, Duration = 0.1f, RateOverTime = 0f, Bursts = { new Burst(0f, 8) }, Lifetime = 0.4f });
         }));
         var clone = world.Engine.Clone(hit, new Vector3(2f, 0f, 0f), Quaternion.Identity);
         world.RunSeconds(0.3f);
-        Assert.Equal(8, clone.GetComponent<ParticleEffect>()!.ParticleCount);
-        Assert.All(clone.GetComponent<ParticleEffect>()!.GetParticles(0).ToArray(), p => Assert.True(p.Position.X > 1.5f));
+        Assert.Equal(8, clone.Find<ParticleEffect>()!.ParticleCount);
+        Assert.All(clone.Find<ParticleEffect>()!.GetParticles(0).ToArray(), p => Assert.True(p.Position.X > 1.5f));
 
         world.RunSeconds(0.3f);
         Assert.True(clone.IsDestroyed);

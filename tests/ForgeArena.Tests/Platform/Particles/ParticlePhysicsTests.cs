@@ -12,9 +12,9 @@ public class ParticlePhysicsTests
         public readonly List<(long Frame, string Struck, Vector3[] Points)> Notes = new();
         private readonly List<ParticleCollisionEvent> _events = new();
 
-        public void OnParticleCollision(SceneObject struck)
+        public void OnParticleHit(SceneObject struck)
         {
-            GetComponent<ParticleEffect>()!.GetCollisionEvents(struck, _events);
+            Find<ParticleEffect>()!.GetCollisionEvents(struck, _events);
             Notes.Add((Time.FrameCount, struck.Name, _events.Select(e => e.Intersection).ToArray()));
         }
     }
@@ -27,14 +27,14 @@ public class ParticlePhysicsTests
         {
             var wall = s.CreateObject("wall");
             wall.Transform.Position = new Vector3(0f, 1f, 5f);
-            wall.AddComponent<BoxCollider>(b => b.Size = new Vector3(6f, 4f, 0.4f));
+            wall.Attach<BoxCollider>(b => b.Size = new Vector3(6f, 4f, 0.4f));
             var gun = s.CreateObject("stream");
             gun.Transform.Position = new Vector3(0f, 1f, 0f);
-            gun.AddComponent<ParticleEffect>(e => e.Emitters.Add(new Emitter
+            gun.Attach<ParticleEffect>(e => e.Emitters.Add(new Emitter
             {
                 StartSpeed = 20f, Lifetime = 2f, RateOverTime = 60f, Spread = 5f, CollidesWithWorld = true, LifetimeLoss = 1f,
             }));
-            log = gun.AddComponent<StrikeLog>();
+            log = gun.Attach<StrikeLog>();
         });
         PhysicsWorld.For(h.Engine);
         h.Run(60);

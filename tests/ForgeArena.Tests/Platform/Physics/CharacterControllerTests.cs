@@ -22,8 +22,8 @@ public class CharacterControllerTests
             if (corner)
                 Box(scene, "end wall", new Vector3(0f, 1f, 5.5f), new Vector3(40f, 4f, 1f));
             var walker = scene.CreateObject("walker");
-            controller = walker.AddComponent<CharacterController>(c => { c.Radius = Radius; c.Height = 2f; c.Center = Vector3.UnitY; });
-            walker.AddComponent<Walker>(w =>
+            controller = walker.Attach<CharacterController>(c => { c.Radius = Radius; c.Height = 2f; c.Center = Vector3.UnitY; });
+            walker.Attach<Walker>(w =>
             {
                 w.Velocity = velocity;
                 w.AfterMove = self => path.Add(self.Transform.Position);
@@ -67,10 +67,10 @@ public class CharacterControllerTests
         var h = Scene(scene =>
         {
             Box(scene, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
-            scene.CreateObject("boulder").AddComponent<SphereCollider>(c => { c.Radius = 1f; c.Center = new Vector3(3f, 0f, 0.2f); });
+            scene.CreateObject("boulder").Attach<SphereCollider>(c => { c.Radius = 1f; c.Center = new Vector3(3f, 0f, 0.2f); });
             var walker = scene.CreateObject("walker");
-            walker.AddComponent<CharacterController>(c => { c.Radius = Radius; c.Height = 2f; c.Center = Vector3.UnitY; });
-            walker.AddComponent<Walker>(w => { w.Velocity = new Vector3(4f, 0f, 0f); w.AfterMove = s => path.Add(s.Transform.Position); });
+            walker.Attach<CharacterController>(c => { c.Radius = Radius; c.Height = 2f; c.Center = Vector3.UnitY; });
+            walker.Attach<Walker>(w => { w.Velocity = new Vector3(4f, 0f, 0f); w.AfterMove = s => path.Add(s.Transform.Position); });
         });
         h.Run(100);
 
@@ -87,10 +87,10 @@ public class CharacterControllerTests
         {
             var other = scene.CreateObject("still");
             other.Transform.Position = new Vector3(3f, 0f, 0f);
-            still = other.AddComponent<CharacterController>(c => c.Center = Vector3.UnitY);
+            still = other.Attach<CharacterController>(c => c.Center = Vector3.UnitY);
             var walker = scene.CreateObject("walker");
-            walker.AddComponent<CharacterController>(c => c.Center = Vector3.UnitY);
-            walker.AddComponent<Walker>(w => { w.Velocity = new Vector3(4f, 0f, 0f); w.AfterMove = s => path.Add(s.Transform.Position); });
+            walker.Attach<CharacterController>(c => c.Center = Vector3.UnitY);
+            walker.Attach<Walker>(w => { w.Velocity = new Vector3(4f, 0f, 0f); w.AfterMove = s => path.Add(s.Transform.Position); });
         });
         h.Run(60);
 

@@ -20,7 +20,7 @@ public class ContactPairTests
         {
             Box(scene, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
             crate = Box(scene, "crate", new Vector3(0f, 0.6f, 0f), Vector3.One);
-            log = crate.AddComponent<ReportLog>();
+            log = crate.Attach<ReportLog>();
             if (how == "kinematic turned dynamic")
                 body = Body(crate, RigidbodyType.Kinematic);
         });
@@ -49,7 +49,7 @@ public class ContactPairTests
         });
         h.Run(20);
         body.BodyType = RigidbodyType.Kinematic;
-        crate.AddComponent<Walker>(w => w.Velocity = new Vector3(0f, -1f, 0f));
+        crate.Attach<Walker>(w => w.Velocity = new Vector3(0f, -1f, 0f));
         h.Run(50);
 
         Assert.True(crate.Transform.Position.Y < -0.4f, $"the kinematic crate stopped at {crate.Transform.Position.Y}");

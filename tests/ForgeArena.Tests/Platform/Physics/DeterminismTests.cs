@@ -20,7 +20,7 @@ public class DeterminismTests
             {
                 var shot = scene.CreateObject($"shot {i}");
                 shot.Transform.Position = new Vector3(-10f, 0.5f + 0.2f * i, -1f + 0.3f * i);
-                shot.AddComponent<Projectile>(p => { p.Velocity = new Vector3(60f, 0f, 3f); p.Bounce = true; p.Mass = 0.5f; });
+                shot.Attach<Projectile>(p => { p.Velocity = new Vector3(60f, 0f, 3f); p.Bounce = true; p.Mass = 0.5f; });
             }
         });
         h.Run(200);

@@ -29,6 +29,6 @@ public class KinematicTurnTests
 
         Assert.True(Rotations.Angle(wanted, arm.Transform.Rotation) < 0.5f,
             $"turned to {arm.Transform.EulerAngles}, wanted {new Vector3(x, y, z)}");
-        Assert.Equal(Vector3.Zero, arm.GetComponent<Rigidbody>()!.AngularVelocity);
+        Assert.Equal(Vector3.Zero, arm.Find<Rigidbody>()!.AngularVelocity);
     }
 }

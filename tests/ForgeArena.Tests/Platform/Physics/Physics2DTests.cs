@@ -13,10 +13,10 @@ public class Physics2DTests
         {
             var ground = scene.CreateObject("ground");
             ground.Transform.Position = new Vector3(0f, -3f, 25f); // Z plays no part
-            ground.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(4f, 1f));
+            ground.Attach<BoxCollider2D>(b => b.Size = new Vector2(4f, 1f));
             var ball = scene.CreateObject("ball");
             ball.Transform.Position = new Vector3(5f, -3f, 0f);
-            ball.AddComponent<CircleCollider2D>(c => c.Radius = 1f);
+            ball.Attach<CircleCollider2D>(c => c.Radius = 1f);
         });
 
         var hit = Physics2D.Raycast(h.Engine, new Vector2(0.5f, 10f), -Vector2.UnitY);

@@ -15,12 +15,12 @@ internal static class PhysicsFixtures
     {
         var obj = scene.CreateObject(name);
         obj.Transform.Position = position;
-        obj.AddComponent<BoxCollider>(b => { b.Size = size; b.IsTrigger = trigger; });
+        obj.Attach<BoxCollider>(b => { b.Size = size; b.IsTrigger = trigger; });
         return obj;
     }
 
     public static Rigidbody Body(SceneObject obj, RigidbodyType type = RigidbodyType.Dynamic, bool gravity = true) =>
-        obj.AddComponent<Rigidbody>(r => { r.BodyType = type; r.UseGravity = gravity; });
+        obj.Attach<Rigidbody>(r => { r.BodyType = type; r.UseGravity = gravity; });
 
     public static PhysicsWorld World(EngineHarness h) => PhysicsWorld.For(h.Engine);
 
@@ -35,13 +35,13 @@ internal sealed class ReportLog : Component, ITriggerHandler, ICollisionHandler
     public readonly List<ContactPoint> FirstContacts = new();
     public Action<ReportLog, Collider>? WhenEntered;
 
-    public void OnTriggerEnter(Collider other)
+    public void OnTriggerEntered(Collider other)
     {
         Events.Add($"enter {other.Object.Name}");
         WhenEntered?.Invoke(this, other);
     }
 
-    public void OnTriggerExit(Collider other) => Events.Add($"exit {other.Object.Name}");
+    public void OnTriggerLeft(Collider other) => Events.Add($"exit {other.Object.Name}");
 
     public void OnCollisionBegin(Collision collision)
     {
@@ -60,9 +60,9 @@ internal sealed class Walker : Component, IPhysicsStepUpdate
     public void OnPhysicsStep()
     {
         var displacement = Velocity * Time.FixedDeltaTime;
-        if (GetComponent<CharacterController>() is { } controller)
+        if (Find<CharacterController>() is { } controller)
             controller.Move(displacement);
-        else if (GetComponent<Rigidbody>() is { } body)
+        else if (Find<Rigidbody>() is { } body)
             body.MovePosition(Transform.Position + displacement);
         AfterMove?.Invoke(this);
     }

@@ -18,11 +18,11 @@ public class ProjectileTests
         var h = Scene(scene =>
         {
             var wall = Box(scene, "wall", new Vector3(10f, 0f, 0f), new Vector3(0.2f, 4f, 4f));
-            wallLog = wall.AddComponent<ReportLog>();
+            wallLog = wall.Attach<ReportLog>();
             var bullet = scene.CreateObject("bullet");
             bullet.Transform.Position = new Vector3(0f, 0.5f, 0f);
-            shot = bullet.AddComponent<Projectile>(p => { p.Velocity = new Vector3(speed, 0f, 0f); p.Radius = 0.05f; });
-            shotLog = bullet.AddComponent<ReportLog>();
+            shot = bullet.Attach<Projectile>(p => { p.Velocity = new Vector3(speed, 0f, 0f); p.Radius = 0.05f; });
+            shotLog = bullet.Attach<ReportLog>();
         });
 
         h.Run((int)(12f / speed / Step) + 5);
@@ -45,7 +45,7 @@ public class ProjectileTests
             var box = Box(scene, "crate", new Vector3(6f, 0f, 0f), new Vector3(1f));
             crate = Body(box, gravity: false);
             var bullet = scene.CreateObject("bullet");
-            shot = bullet.AddComponent<Projectile>(p =>
+            shot = bullet.Attach<Projectile>(p =>
             {
                 p.Velocity = new Vector3(100f, 0f, 0f);
                 p.Bounce = true;

@@ -34,7 +34,7 @@ public class QueryTests
             Box(scene, "far", new Vector3(0f, 0f, 10f), new Vector3(2f));
             Box(scene, "near", new Vector3(0f, 0f, 6f), new Vector3(2f));
             Box(scene, "zone", new Vector3(0f, 0f, 3f), new Vector3(2f), trigger: true);
-            Box(scene, "off", new Vector3(0f, 0f, 1.5f), new Vector3(1f)).GetComponent<BoxCollider>()!.Enabled = false;
+            Box(scene, "off", new Vector3(0f, 0f, 1.5f), new Vector3(1f)).Find<BoxCollider>()!.Enabled = false;
         });
         h.Run(1);
         var world = World(h);

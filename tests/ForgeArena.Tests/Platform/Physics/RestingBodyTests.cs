@@ -26,7 +26,7 @@ public class RestingBodyTests
                 walker = scene.CreateObject("walker");
                 walker.Transform.Position = new Vector3(-6f, 0.9f, 0f);
                 Body(walker, RigidbodyType.Kinematic);
-                walker.AddComponent<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; });
+                walker.Attach<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; });
             }
         });
         h.Run(250); // five seconds at rest
@@ -36,12 +36,12 @@ public class RestingBodyTests
         switch (what)
         {
             case "walker":
-                walker!.AddComponent<Walker>(w => w.Velocity = new Vector3(3f, 0f, 0f));
+                walker!.Attach<Walker>(w => w.Velocity = new Vector3(3f, 0f, 0f));
                 break;
             case "projectile":
                 var shot = h.Engine.CreateObject("shot");
                 shot.Transform.Position = new Vector3(-5f, 0.5f, 0f);
-                shot.AddComponent<Projectile>(p => { p.Velocity = new Vector3(30f, 0f, 0f); p.Mass = 2f; p.Radius = 0.1f; });
+                shot.Attach<Projectile>(p => { p.Velocity = new Vector3(30f, 0f, 0f); p.Mass = 2f; p.Radius = 0.1f; });
                 break;
             default:
                 crate.AddExplosionForce(400f, new Vector3(-1f, 0.5f, 0f), 3f, 0f, ForceMode.Force);

@@ -33,8 +33,8 @@ public class SphereTriggerShapeTests
         {
             var trigger = scene.CreateObject("zone");
             Body(trigger, RigidbodyType.Kinematic);
-            trigger.AddComponent<SphereCollider>(s => { s.Radius = 1f; s.IsTrigger = true; });
-            zone = trigger.AddComponent<ReportLog>();
+            trigger.Attach<SphereCollider>(s => { s.Radius = 1f; s.IsTrigger = true; });
+            zone = trigger.Attach<ReportLog>();
 
             var other = scene.CreateObject("other");
             other.Transform.Position = at;
@@ -43,14 +43,14 @@ public class SphereTriggerShapeTests
             {
                 case "capsule":
                     other.Transform.EulerAngles = new Vector3(0f, 0f, 90f);
-                    other.AddComponent<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 2f; });
+                    other.Attach<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 2f; });
                     break;
                 case "box":
                     other.Transform.EulerAngles = new Vector3(0f, 45f, 0f);
-                    other.AddComponent<BoxCollider>(b => b.Size = new Vector3(1f, 1f, 1f));
+                    other.Attach<BoxCollider>(b => b.Size = new Vector3(1f, 1f, 1f));
                     break;
                 default:
-                    other.AddComponent<SphereCollider>(s => { s.Radius = 0.5f; s.Center = new Vector3(0f, 0f, -0.5f); });
+                    other.Attach<SphereCollider>(s => { s.Radius = 0.5f; s.Center = new Vector3(0f, 0f, -0.5f); });
                     break;
             }
         });

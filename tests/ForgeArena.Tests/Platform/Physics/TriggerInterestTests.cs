@@ -20,8 +20,8 @@ public class TriggerInterestTests
         {
             var obj = scene.CreateObject("zone");
             Body(obj, RigidbodyType.Kinematic);
-            obj.AddComponent<SphereCollider>(s => { s.Radius = 3f; s.IsTrigger = true; s.InterestMask = 1u << Wanted; });
-            zone = obj.AddComponent<ReportLog>();
+            obj.Attach<SphereCollider>(s => { s.Radius = 3f; s.IsTrigger = true; s.InterestMask = 1u << Wanted; });
+            zone = obj.Attach<ReportLog>();
             // Far away members of the wanted layer, to make it big.
             for (var i = 1; i < wantedCount; i++)
                 Walker(scene, $"far {i}", new Vector3(50f + i * 2f, 0f, 50f), Wanted, Vector3.Zero);
@@ -40,7 +40,7 @@ public class TriggerInterestTests
         ReportLog zone = null!;
         var h = Scene(scene =>
         {
-            zone = Box(scene, "zone", Vector3.Zero, new Vector3(4f, 4f, 4f), trigger: true).AddComponent<ReportLog>();
+            zone = Box(scene, "zone", Vector3.Zero, new Vector3(4f, 4f, 4f), trigger: true).Attach<ReportLog>();
             Walker(scene, "plain", new Vector3(0f, 0f, -6f), 0, new Vector3(0f, 0f, 8f));
             Walker(scene, "other layer", new Vector3(6f, 0f, 0f), 5, new Vector3(-8f, 0f, 0f));
         });
@@ -54,7 +54,7 @@ public class TriggerInterestTests
         var obj = scene.CreateObject(name);
         obj.Transform.Position = at;
         Body(obj, RigidbodyType.Kinematic);
-        obj.AddComponent<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; c.Layer = layer; });
-        obj.AddComponent<Walker>(w => w.Velocity = velocity);
+        obj.Attach<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; c.Layer = layer; });
+        obj.Attach<Walker>(w => w.Velocity = velocity);
     }
 }

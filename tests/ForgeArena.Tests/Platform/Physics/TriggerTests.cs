@@ -18,16 +18,16 @@ public class TriggerTests
         {
             var zone = scene.CreateObject("zone");
             Body(zone, RigidbodyType.Kinematic);
-            zoneCollider = zone.AddComponent<SphereCollider>(s => { s.Radius = 1f; s.IsTrigger = true; configureZone?.Invoke(s); });
-            zoneLog = zone.AddComponent<ReportLog>();
+            zoneCollider = zone.Attach<SphereCollider>(s => { s.Radius = 1f; s.IsTrigger = true; configureZone?.Invoke(s); });
+            zoneLog = zone.Attach<ReportLog>();
             zoneLog.WhenEntered = whenEntered;
 
             var walker = scene.CreateObject("walker");
             walker.Transform.Position = new Vector3(-4f, 0f, 0f);
             Body(walker, RigidbodyType.Kinematic);
-            walker.AddComponent<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; });
-            walker.AddComponent<Walker>(w => w.Velocity = new Vector3(4f, 0f, 0f));
-            walkerLog = walker.AddComponent<ReportLog>();
+            walker.Attach<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; });
+            walker.Attach<Walker>(w => w.Velocity = new Vector3(4f, 0f, 0f));
+            walkerLog = walker.Attach<ReportLog>();
         });
         h.Run(100); // two seconds: through and out the other side
         return new Pass(walkerLog, zoneLog, zoneCollider, h);
@@ -55,7 +55,7 @@ public class TriggerTests
     [Fact]
     public void SwitchingTheTriggerOffInsideItsEntryReportsTheExitAtOnce()
     {
-        var pass = WalkThrough(whenEntered: (log, _) => log.GetComponent<SphereCollider>()!.Enabled = false);
+        var pass = WalkThrough(whenEntered: (log, _) => log.Find<SphereCollider>()!.Enabled = false);
 
         Assert.Equal(["enter walker", "exit walker"], pass.Zone.Events);
         Assert.Equal(["enter zone", "exit zone"], pass.Walker.Events);

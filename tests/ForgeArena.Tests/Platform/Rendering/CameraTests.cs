@@ -20,7 +20,7 @@ public class CameraTests
         var obj = engine.CreateObject("camera");
         obj.Transform.Position = new Vector3(0f, 10f, -10f);
         obj.Transform.LookAt(Vector3.Zero);
-        return obj.AddComponent<Camera>(c =>
+        return obj.Attach<Camera>(c =>
         {
             c.Orthographic = orthographic;
             c.FieldOfView = 50f;
@@ -134,8 +134,8 @@ public class CameraTests
     public void TheMainCameraIsTheFirstEnabledOneMarkedMain()
     {
         var first = MakeCamera(orthographic: false, out var engine);
-        var side = engine.CreateObject("side").AddComponent<Camera>(c => c.IsMain = false);
-        var second = engine.CreateObject("second").AddComponent<Camera>();
+        var side = engine.CreateObject("side").Attach<Camera>(c => c.IsMain = false);
+        var second = engine.CreateObject("second").Attach<Camera>();
 
         Assert.Same(first, Camera.Main(engine));
         first.Enabled = false;

@@ -60,7 +60,7 @@ public class ModelTests
         var engine = harness.Engine;
         var model = new ModelBuilder("cube").Box(Vector3.Zero, Vector3.One, Red).Build();
         var obj = engine.CreateObject("cube");
-        var renderer = obj.AddComponent<ModelRenderer>(r => r.Model = model);
+        var renderer = obj.Attach<ModelRenderer>(r => r.Model = model);
         var set = engine.Set<ModelRenderer>();
 
         Assert.Equal(1, set.Count);
@@ -82,7 +82,7 @@ public class ModelTests
         var harness = new EngineHarness(_ => { });
         var parent = harness.Engine.CreateObject("parent");
         var child = parent.CreateChild("child");
-        var renderer = child.AddComponent<ModelRenderer>();
+        var renderer = child.Attach<ModelRenderer>();
         child.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         Assert.Equal(new Vector3(0f, 1f, 0f), renderer.LocalToWorld.Translation);
 

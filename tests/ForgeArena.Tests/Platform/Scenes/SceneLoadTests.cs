@@ -35,13 +35,13 @@ public class SceneLoadTests
         var list = new BuildList();
         list.Add(1, SceneData.FromAction("Second", s =>
         {
-            s.CreateObject("newcomer").AddComponent<Recorder>(r => { r.Events = events; r.Label = "new"; });
-            s.CreateObject("keeper copy").AddComponent<Keeper>();
+            s.CreateObject("newcomer").Attach<Recorder>(r => { r.Events = events; r.Label = "new"; });
+            s.CreateObject("keeper copy").Attach<Keeper>();
         }));
         var h = new EngineHarness(s =>
         {
-            s.CreateObject("keeper").AddComponent<Keeper>();
-            s.CreateObject("leaver").AddComponent<Recorder>(r => { r.Events = events; r.Label = "old"; });
+            s.CreateObject("keeper").Attach<Keeper>();
+            s.CreateObject("leaver").Attach<Recorder>(r => { r.Events = events; r.Label = "old"; });
         }, 0.1f, list);
         return (h, events);
     }
@@ -87,15 +87,15 @@ public class SceneLoadTests
         var h = new EngineHarness(s =>
         {
             root = s.CreateObject("root");
-            root.AddComponent<Recorder>(r => r.Events = new List<string>());
+            root.Attach<Recorder>(r => r.Events = new List<string>());
             var mid = root.CreateChild("mid");
             mid.Tag = "Enemy";
             leaf = mid.CreateChild("leaf");
-            leaf.AddComponent<Keeper>();
+            leaf.Attach<Keeper>();
         });
-        Assert.Same(root.GetComponent<Recorder>(), leaf.GetComponentInParent<Recorder>());
-        Assert.Same(leaf.GetComponent<Keeper>(), root.GetComponentInChildren<Keeper>());
-        Assert.Same(root.GetComponent<Recorder>(), h.Engine.Scenes.FindFirst<Recorder>());
+        Assert.Same(root.Find<Recorder>(), leaf.FindInParents<Recorder>());
+        Assert.Same(leaf.Find<Keeper>(), root.FindInChildren<Keeper>());
+        Assert.Same(root.Find<Recorder>(), h.Engine.Scenes.FindFirst<Recorder>());
         Assert.Equal("mid", h.Engine.Scenes.FindWithTag("Enemy")!.Name);
         Assert.Same(root, leaf.Transform.Root.Object);
         Assert.Equal(1, root.ChildCount);
@@ -103,7 +103,7 @@ public class SceneLoadTests
 
         root.GetChild(0).SetActive(false);
         Assert.Null(h.Engine.Scenes.FindWithTag("Enemy"));
-        Assert.Null(root.GetComponentInChildren<Keeper>());
-        Assert.NotNull(root.GetComponentInChildren<Keeper>(includeInactive: true));
+        Assert.Null(root.FindInChildren<Keeper>());
+        Assert.NotNull(root.FindInChildren<Keeper>(includeInactive: true));
     }
 }

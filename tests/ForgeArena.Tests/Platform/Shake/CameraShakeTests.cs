@@ -27,12 +27,12 @@ public class CameraShakeTests
             rig.Transform.Position = new Vector3(0f, 10f, -4f);
             camera = rig.CreateChild("camera");
             camera.Transform.LocalEulerAngles = new Vector3(60f, 0f, 0f);
-            camera.AddComponent<Pan>(p => p.Velocity = new Vector3(panSpeed, 0f, 0f));
-            camera.AddComponent<CameraShake>();
+            camera.Attach<Pan>(p => p.Velocity = new Vector3(panSpeed, 0f, 0f));
+            camera.Attach<CameraShake>();
             twin = s.CreateObject("unshaken twin");
             twin.Transform.LocalPosition = camera.Transform.LocalPosition;
-            twin.AddComponent<Pan>(p => p.Velocity = new Vector3(panSpeed, 0f, 0f));
-            feedback = s.CreateObject("hit").AddComponent<ShakeFeedback>(f => f.Settings = new ShakeSettings
+            twin.Attach<Pan>(p => p.Velocity = new Vector3(panSpeed, 0f, 0f));
+            feedback = s.CreateObject("hit").Attach<ShakeFeedback>(f => f.Settings = new ShakeSettings
             {
                 Amplitude = 0.4f, Duration = 0.5f, Frequency = 15f, RotationAmount = 2f,
             });
@@ -40,7 +40,7 @@ public class CameraShakeTests
         world.Run(2);
         var rest = camera.Transform.LocalRotation;
         feedback.Play();
-        var shake = camera.GetComponent<CameraShake>()!;
+        var shake = camera.Find<CameraShake>()!;
 
         var early = 0f;
         var late = 0f;
@@ -71,14 +71,14 @@ public class CameraShakeTests
         var world = new EffectsWorld(s =>
         {
             camera = s.CreateObject("camera");
-            camera.AddComponent<CameraShake>();
+            camera.Attach<CameraShake>();
         });
-        world.Engine.CreateObject("watcher").AddComponent<Recorder>(r =>
+        world.Engine.CreateObject("watcher").Attach<Recorder>(r =>
         {
             r.Events = new List<string>();
             r.OnFrameAction = _ => seen.Add(camera.Transform.Position);
         });
-        camera.GetComponent<CameraShake>()!.Play();
+        camera.Find<CameraShake>()!.Play();
 
         world.Run(10);
 

@@ -21,8 +21,8 @@ public sealed class ShakeSettingTests
             var world = new EffectsWorld(s =>
             {
                 camera = s.CreateObject("camera");
-                camera.AddComponent<CameraShake>();
-                feedback = s.CreateObject("hit").AddComponent<ShakeFeedback>(f => f.Settings = new ShakeSettings { Amplitude = 0.4f, Duration = 0.5f });
+                camera.Attach<CameraShake>();
+                feedback = s.CreateObject("hit").Attach<ShakeFeedback>(f => f.Settings = new ShakeSettings { Amplitude = 0.4f, Duration = 0.5f });
             });
             if (setting is { } value)
                 PlayerSettings.For(world.Engine).ScreenShake.Value = value;

@@ -32,7 +32,7 @@ public class RoutineTests
     private static (EngineHarness, Runner) Make(float frameTime = 1f / 60f)
     {
         Runner runner = null!;
-        var h = new EngineHarness(s => runner = s.CreateObject("runner").AddComponent<Runner>(), frameTime);
+        var h = new EngineHarness(s => runner = s.CreateObject("runner").Attach<Runner>(), frameTime);
         return (h, runner);
     }
 
@@ -87,7 +87,7 @@ public class RoutineTests
     {
         var (h, runner) = Make();
         var events = new List<string>();
-        var recorder = runner.Object.AddComponent<Recorder>(r => r.Events = events);
+        var recorder = runner.Object.Attach<Recorder>(r => r.Events = events);
         runner.Begin(runner.Frames(10));
         recorder.CallLater(nameof(Recorder.Ping), 0.5f);
         h.Run(1);
@@ -107,8 +107,8 @@ public class RoutineTests
         var events = new List<string>();
         runner.Destroy(runner.Object);
         var late = runner.Object.CreateChild("late");
-        var lateRunner = late.AddComponent<Runner>();
-        var recorder = late.AddComponent<Recorder>(r => r.Events = events);
+        var lateRunner = late.Attach<Runner>();
+        var recorder = late.Attach<Recorder>(r => r.Events = events);
         lateRunner.Begin(lateRunner.Frames(10));
         recorder.CallLater(nameof(Recorder.Ping), 0.5f);
 

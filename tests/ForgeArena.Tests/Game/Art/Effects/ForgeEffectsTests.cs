@@ -42,6 +42,6 @@ public class ForgeEffectsTests
 
         Assert.False(flash.IsPlaying);
         Assert.True(glow.IsPlaying);
-        Assert.NotNull(glow.Object.Transform.GetChild(0).Object.GetComponent<ModelRenderer>());
+        Assert.NotNull(glow.Object.Transform.GetChild(0).Object.Find<ModelRenderer>());
     }
 }

@@ -29,9 +29,9 @@ public class EnemiesAndPropsTests
         {
             engine.Tick(1f / 60f);
             var props = new List<LooseProp>();
-            engine.Scenes.FindFirst<LooseProp>()!.Transform.Root.Object.GetComponentsInChildren(props);
+            engine.Scenes.FindFirst<LooseProp>()!.Transform.Root.Object.FindAllInChildren(props);
             var enemies = new List<KeepClearOfProps>();
-            engine.Scenes.FindFirst<EnemyCtrl>()!.Object.GetComponentsInChildren(enemies, includeInactive: true);
+            engine.Scenes.FindFirst<EnemyCtrl>()!.Object.FindAllInChildren(enemies, includeInactive: true);
             var deepest = 0f;
             for (var frame = 0; frame < 60 * 50; frame++)
             {

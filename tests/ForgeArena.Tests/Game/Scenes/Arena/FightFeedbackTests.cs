@@ -26,9 +26,9 @@ public class FightFeedbackTests
         using var h = Shoot();
         h.Run(1);
         var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
-        var heroBar = hero.Object.GetComponentInChildren<Canvas>()!;
+        var heroBar = hero.Object.FindInChildren<Canvas>()!;
         var enemyBars = new List<Canvas>();
-        h.Engine.Scenes.FindFirst<EnemyCtrl>()!.Object.GetComponentsInChildren(enemyBars, includeInactive: true);
+        h.Engine.Scenes.FindFirst<EnemyCtrl>()!.Object.FindAllInChildren(enemyBars, includeInactive: true);
 
         Assert.NotEmpty(enemyBars);
         Assert.All(enemyBars, bar => Assert.True(heroBar.SortOrder > bar.SortOrder));
@@ -66,8 +66,8 @@ public class FightFeedbackTests
         h.RunSeconds(2.2f);
         var hold = PictureHold.For(h.Engine);
         Assert.Equal(0f, hold.Take());
-        var set = h.Engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(0).Object.GetComponent<EnemySet>()!;
-        var enemy = set.Waves[0].Enemies[0].Transform.GetChild(0).Object.GetComponent<EnemyHealth>()!;
+        var set = h.Engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(0).Object.Find<EnemySet>()!;
+        var enemy = set.Waves[0].Enemies[0].Transform.GetChild(0).Object.Find<EnemyHealth>()!;
 
         enemy.TakeDamage(0.5f);
         Assert.Equal(0f, hold.Take());
@@ -127,7 +127,7 @@ public class FightFeedbackTests
                     engine.Tick(1f / 60f);
                 new ExceptionNet(engine).Check();
                 var hero = engine.Scenes.FindFirst<TopDownPlayer>()!;
-                var set = engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(3).Object.GetComponent<EnemySet>()!;
+                var set = engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(3).Object.Find<EnemySet>()!;
                 return new FightFigures(hero.Fill, set.KilledCount, hero.Transform.Position.X, hero.Transform.Position.Z);
             }
             finally

@@ -26,7 +26,7 @@ public class ShootSceneTests
         Assert.Equal(Content.WaveSets.Count, outcome.Transform.ChildCount);
         for (var level = 0; level < Content.WaveSets.Count; level++)
         {
-            var set = outcome.Transform.GetChild(level).Object.GetComponent<EnemySet>()!;
+            var set = outcome.Transform.GetChild(level).Object.Find<EnemySet>()!;
             Assert.Equal(Content.WaveSets[level].Waves.Select(w => w.EnemyCount), set.Waves.Select(w => w.Enemies.Count));
             Assert.Equal(Content.WaveSets[level].EnemyCount, set.Transform.ChildCount);
         }
@@ -66,7 +66,7 @@ public class ShootSceneTests
         using var h = Shoot(level: 1, weapon: 0);
         var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
         h.RunUntil(() => hero.Target.Count > 0);
-        var first = hero.Target[0].Object.GetComponent<EnemyHealth>()!;
+        var first = hero.Target[0].Object.Find<EnemyHealth>()!;
         h.RunUntil(() => first.IsDead, maxFrames: 60 * 8);
         Assert.True(hero.Fill > 0.5f);
     }
@@ -82,10 +82,10 @@ public class ShootSceneTests
         var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
         var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
         var enemy = outcome.Transform.GetChild(0).GetChild(0).GetChild(0).Object;
-        var agent = enemy.GetComponent<NavAgent>()!;
+        var agent = enemy.Find<NavAgent>()!;
         agent.Warp(hero.Transform.Position + new Vector3(0f, 0f, 1.4f));
         agent.IsStopped = true;
-        var health = enemy.GetComponent<EnemyHealth>()!;
+        var health = enemy.Find<EnemyHealth>()!;
         h.RunSeconds(1.5f);
         Assert.True(health.Fill < 0.8f, $"the enemy kept {health.Fill} of its health");
     }

@@ -27,17 +27,17 @@ public class WeaponTableTests
             Assert.Equal(weapon.Kind, gun.type);
             if (weapon.Kind == GunObject.Type.Loop)
             {
-                Assert.Equal(weapon.Damage, gun.Loop.GetComponent<TDBullet>()!.Damage);
+                Assert.Equal(weapon.Damage, gun.Loop.Find<TDBullet>()!.Damage);
                 continue;
             }
             Assert.Equal(weapon.ShotDelay, gun.ShotDelay);
             var shot = h.Engine.Clone(gun.Bullet, new Vector3(0f, 1f, -200f), Quaternion.Identity);
             var bullets = new List<Bullet>();
-            shot.GetComponentsInChildren(bullets);
+            shot.FindAllInChildren(bullets);
             Assert.Equal(weapon.Pellets, bullets.Count);
             Assert.All(bullets, b => Assert.Equal(
                 (weapon.Damage, !weapon.Bounces, weapon.Speed, weapon.Bounces),
-                (b.Damage, b.DestroyBullet, MathF.Round(b.GetComponent<Projectile>()!.Velocity.Length(), 3), b.GetComponent<Projectile>()!.Bounce)));
+                (b.Damage, b.DestroyBullet, MathF.Round(b.Find<Projectile>()!.Velocity.Length(), 3), b.Find<Projectile>()!.Bounce)));
         }
     }
 }

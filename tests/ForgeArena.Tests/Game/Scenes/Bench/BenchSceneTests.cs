@@ -38,9 +38,9 @@ public class BenchSceneTests
         foreach (var obj in bench.m_GunPrefabs.Concat(bench.m_ElementPrefabs))
         {
             Assert.True(GameController.GunNumber(obj.Tag) >= 0 || GameController.ElementNumber(obj.Tag) >= 0, obj.Tag);
-            Assert.NotNull(obj.GetComponent<BoxCollider>());
-            Assert.NotNull(obj.GetComponent<ObjMovement>());
-            Assert.False(obj.GetComponent<ClipAnimation>()!.Enabled);
+            Assert.NotNull(obj.Find<BoxCollider>());
+            Assert.NotNull(obj.Find<ObjMovement>());
+            Assert.False(obj.Find<ClipAnimation>()!.Enabled);
         }
         var shown = bench.m_GunPrefabs.Concat(bench.m_ElementPrefabs).Where(o => o.ActiveSelf).Select(o => o.Tag).Order();
         Assert.Equal(["Chip", "Gum", "Pinata", "Pistol", "Rifle"], shown);
@@ -55,7 +55,7 @@ public class BenchSceneTests
         var bench = h.Engine.Scenes.FindFirst<GameController>()!;
         var heart = bench.m_ElementPrefabs[GameController.ElementNumber("Heart")];
         var camera = Camera.Main(h.Engine)!;
-        var at = camera.WorldToScreenPoint(heart.Transform.TransformPoint(heart.GetComponent<BoxCollider>()!.Center));
+        var at = camera.WorldToScreenPoint(heart.Transform.TransformPoint(heart.Find<BoxCollider>()!.Center));
         var rest = heart.Transform.GetChild(BenchHover.ModelChild).LocalPosition;
 
         pointer.Press(new Vector2(at.X, at.Y));

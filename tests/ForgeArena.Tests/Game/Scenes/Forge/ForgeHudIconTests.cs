@@ -21,7 +21,7 @@ public class ForgeHudIconTests
         var store = new PreferencesStore(null);
         store.SetInt(SavedKeys.CurrentLevel, savedLevel);
         var scenes = new BuildList()
-            .Add(SceneNames.TitleIndex, SceneData.FromAction("Start", s => s.CreateObject("core").AddComponent<GameCore>()))
+            .Add(SceneNames.TitleIndex, SceneData.FromAction("Start", s => s.CreateObject("core").Attach<GameCore>()))
             .Add(SceneNames.ForgeIndex, new ForgeScene(Content, null))
             .Add(SceneNames.ShootIndex, SceneData.FromAction("Shoot", _ => { }));
         var h = new GameHarness(scenes, store);
@@ -32,7 +32,7 @@ public class ForgeHudIconTests
 
     private static ForgeUIManager Forge(GameHarness h) => h.Engine.Scenes.FindFirst<ForgeUIManager>()!;
 
-    private static InterfaceModel IconOf(SceneObject entry) => entry.GetChild(0).GetChild(0).GetComponent<InterfaceModel>()!;
+    private static InterfaceModel IconOf(SceneObject entry) => entry.GetChild(0).GetChild(0).Find<InterfaceModel>()!;
 
     [Theory]
     [InlineData(1)]

@@ -6,14 +6,14 @@ namespace ForgeArena.Platform;
 /// The loaded scenes, scene loads and the objects that survive them. A load asked for during a frame replaces the
 /// loaded scenes at the end of that frame; the last request of a frame wins.
 /// </summary>
-public sealed partial class SceneManager
+public sealed partial class SceneLoader
 {
     private readonly Engine _engine;
     private readonly List<Scene> _loaded = new();
     private readonly List<string> _history = new();
     private SceneEntry? _pending;
 
-    internal SceneManager(Engine engine, BuildList buildList)
+    internal SceneLoader(Engine engine, BuildList buildList)
     {
         _engine = engine;
         BuildList = buildList;

@@ -1,6 +1,6 @@
 namespace ForgeArena.Platform;
 
-public sealed partial class SceneManager
+public sealed partial class SceneLoader
 {
     /// <summary>The first component of a type in the loaded scenes and the survivors, depth-first.</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
@@ -64,7 +64,7 @@ public sealed partial class SceneManager
             var root = scene.GetRoot(r);
             if (root.IsDestroyed)
                 continue;
-            var found = root.GetComponentInChildren<T>(includeInactive);
+            var found = root.FindInChildren<T>(includeInactive);
             if (found != null)
                 return found;
         }
@@ -75,7 +75,7 @@ public sealed partial class SceneManager
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return null;
-        if (obj.CompareTag(tag))
+        if (obj.HasTag(tag))
             return obj;
         for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
@@ -90,7 +90,7 @@ public sealed partial class SceneManager
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return;
-        if (obj.CompareTag(tag))
+        if (obj.HasTag(tag))
             into.Add(obj);
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             CollectTagged(obj.Transform.GetChild(i).Object, tag, into);
