@@ -28,6 +28,10 @@ internal struct EnemySight
     public Vector3 ChargeDirection;
     public float ChargeSpeed;
     public float ChargeStrike;
+
+    /// <summary>Seconds before a charging enemy's dash begins, and how far down its lane it still runs.</summary>
+    public float ChargeDelay;
+    public float ChargeLeft;
 }
 
 /// <summary>
@@ -124,6 +128,8 @@ internal sealed class ArenaSight
             sight.ChargeDirection = charging ? sight.Charge!.Direction : Vector3.Zero;
             sight.ChargeSpeed = charging ? sight.Charge!.DashSpeed : 0f;
             sight.ChargeStrike = sight.Charge != null ? sight.Charge.StrikeRadius + ReachMargin : 0f;
+            sight.ChargeDelay = charging ? sight.Charge!.SecondsToDash : 0f;
+            sight.ChargeLeft = charging ? sight.Charge!.DashLeft : 0f;
             _enemies[kept++] = sight;
         }
         EnemyCount = kept;

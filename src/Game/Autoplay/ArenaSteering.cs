@@ -115,7 +115,7 @@ internal sealed class ArenaSteering
                 continue;
             var end = position + new Vector3(heading.X, 0f, heading.Y) * run;
 
-            var safety = BestSecondMove(view, end, Run(view, _start, _middle, position, heading, run).Closest);
+            var safety = BestSecondMove(view, end, Run(view, _start, _middle, position, heading, run, 0f).Closest);
             var score = SafetyWeight * MathF.Min(safety, SafeGap)
                         - RangeWeight * MathF.Min(MathF.Max(NearestDistance(view, end) - view.Range, 0f), 6f)
                         + ClearanceWeight * MathF.Min(view.Clearance(end), ClearanceCap)
@@ -142,6 +142,7 @@ internal sealed class ArenaSteering
     /// </summary>
     private void NoteProgress(Vector3 position, double now)
     {
+        _stuck = false;
         if (_last == Vector2.Zero || Ground(position - _movedFrom).Length() > StuckDistance)
         {
             _movedFrom = position;
@@ -152,6 +153,7 @@ internal sealed class ArenaSteering
         }
         if (now - _movedAt > StuckSeconds)
         {
+            _stuck = true;
             _blocked = _lastHeading;
             _movedFrom = position;
             _movedAt = now;
@@ -186,14 +188,14 @@ internal sealed class ArenaSteering
     /// </summary>
     private float BestSecondMove(ArenaSight view, Vector3 from, float closest)
     {
-        var best = Safety(closest, Run(view, _middle, _scratch, from, Vector2.Zero, 0f));
+        var best = Safety(closest, Run(view, _middle, _scratch, from, Vector2.Zero, 0f, MoveSeconds));
         for (var h = 0; h < Headings; h++)
         {
             var heading = Compass[h];
             var run = MathF.Min(FreeDistance(view.Grid, from, heading), MoveLength);
             if (run < MinimumRun)
                 continue;
-            best = MathF.Max(best, Safety(closest, Run(view, _middle, _scratch, from, heading, run)));
+            best = MathF.Max(best, Safety(closest, Run(view, _middle, _scratch, from, heading, run, MoveSeconds)));
         }
         return best;
     }
@@ -211,7 +213,7 @@ internal sealed class ArenaSteering
     /// along the way and the gap at the end, and leaves the enemies' positions at the end in <paramref name="after"/>.
     /// </summary>
     private static (float Closest, float End) Run(ArenaSight view, Vector3[] before, Vector3[] after, Vector3 from,
-        Vector2 heading, float run)
+        Vector2 heading, float run, float elapsed)
     {
         var count = view.EnemyCount;
         Array.Copy(before, after, count);
@@ -225,13 +227,34 @@ internal sealed class ArenaSteering
             for (var i = 0; i < count; i++)
             {
                 ref readonly var enemy = ref view.Enemy(i);
+                if (enemy.ChargeSpeed > 0f)
+                {
+                    // A charging enemy holds still until its dash, then sweeps its lane: the gap is to the stretch it
+                    // ran since the last sample, so a fast dash cannot pass between two samples unseen.
+                    var previous = Charging(in enemy, EnemyLead + elapsed + (step - 1) * StepSeconds);
+                    after[i] = Charging(in enemy, EnemyLead + elapsed + step * StepSeconds);
+                    var danger = MathF.Max(enemy.Danger, enemy.ChargeStrike);
+                    end = MathF.Min(end, DistanceToStretch(Ground(point), Ground(previous), Ground(after[i])) - danger);
+                    continue;
+                }
                 after[i] = Advance(in enemy, after[i], point, StepSeconds);
-                var danger = enemy.ChargeSpeed > 0f ? MathF.Max(enemy.Danger, enemy.ChargeStrike) : enemy.Danger;
-                end = MathF.Min(end, Ground(after[i] - point).Length() - danger);
+                end = MathF.Min(end, Ground(after[i] - point).Length() - enemy.Danger);
             }
             closest = MathF.Min(closest, end);
         }
         return (closest, end);
+    }
+
+    /// <summary>Where a charging enemy is <paramref name="seconds"/> from now: still while it aims, then down its lane.</summary>
+    private static Vector3 Charging(in EnemySight enemy, float seconds) =>
+        enemy.Position + enemy.ChargeDirection * MathF.Min(enemy.ChargeSpeed * MathF.Max(seconds - enemy.ChargeDelay, 0f), enemy.ChargeLeft);
+
+    private static float DistanceToStretch(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var length = ab.LengthSquared();
+        var t = length > 1e-8f ? Math.Clamp(Vector2.Dot(point - a, ab) / length, 0f, 1f) : 0f;
+        return (point - (a + ab * t)).Length();
     }
 
     /// <summary>Where an enemy at <paramref name="from"/> is after <paramref name="seconds"/>: a charging one runs down
@@ -262,15 +285,18 @@ internal sealed class ArenaSteering
         _scratch = new Vector3[size];
     }
 
-    /// <summary>How far the character can run along a heading before a wall, up to one move and a bit.</summary>
     /// <summary>
-    /// Standing in a charger's marked lane, a person steps out of it sideways before anything else: the way out that
-    /// is nearer, or the other one when a wall is in the way.
+    /// Standing in a charger's marked lane, a person steps out of it sideways before anything else, and keeps to the
+    /// side first taken while that charger aims: a lane that follows the character is outrun by running on, not by
+    /// turning back into it. The first side is the one the character already stands on, or the more open one when it
+    /// stands on the lane's middle; a wall close ahead turns it round.
     /// </summary>
-    private static bool DodgeCharge(ArenaSight view, NavGrid? grid, Vector3 position, out Vector2 dodge)
+    private bool DodgeCharge(ArenaSight view, NavGrid? grid, Vector3 position, out Vector2 dodge)
     {
         dodge = Vector2.Zero;
         var worst = float.PositiveInfinity;
+        ChargeDash? from = null;
+        var sign = 0f;
         for (var i = 0; i < view.EnemyCount; i++)
         {
             ref readonly var enemy = ref view.Enemy(i);
@@ -286,16 +312,46 @@ internal sealed class ArenaSteering
             if (apart >= enemy.ChargeStrike + LaneMargin || apart >= worst)
                 continue;
             worst = apart;
-            var side = apart > 0.05f ? lateral / apart : new Vector2(-lane.Y, lane.X);
-            dodge = FreeDistance(grid, position, side) >= LaneMargin * 2f || FreeDistance(grid, position, -side) < LaneMargin * 2f
-                ? side
-                : -side;
+            from = enemy.Charge;
+            var normal = new Vector2(-lane.Y, lane.X);
+            var across = Vector2.Dot(lateral, normal);
+            if (enemy.Charge == _dodging && enemy.Charge != null)
+                sign = _stuck ? -_dodgeSign : _dodgeSign;
+            else if (MathF.Abs(across) > CentreBand)
+                sign = MathF.Sign(across);
+            else
+                sign = view.Clearance(position + new Vector3(normal.X, 0f, normal.Y) * LookAside) >=
+                       view.Clearance(position - new Vector3(normal.X, 0f, normal.Y) * LookAside) ? 1f : -1f;
+            var side = normal * sign;
+            if (Room(view, grid, position, side) < LaneMargin * 2f && Room(view, grid, position, -side) >= LaneMargin * 2f)
+            {
+                sign = -sign;
+                side = -side;
+            }
+            dodge = side;
         }
+        _dodging = from;
+        _dodgeSign = sign;
         return worst < float.PositiveInfinity;
     }
 
+    /// <summary>How far the character can run along a heading before a wall or an enemy's body.</summary>
+    private static float Room(ArenaSight view, NavGrid? grid, Vector3 from, Vector2 heading) =>
+        ClearOfEnemies(view, from, heading, FreeDistance(grid, from, heading));
+
+    /// <summary>Nearer the lane's middle than this, neither side is the one the character stands on.</summary>
+    private const float CentreBand = 0.5f;
+
+    /// <summary>How far to each side the character judges the room before picking a way out of a lane.</summary>
+    private const float LookAside = 3f;
+
+    private ChargeDash? _dodging;
+    private bool _stuck;
+    private float _dodgeSign;
+
     private const float LaneMargin = 1f;
 
+    /// <summary>How far the character can run along a heading before a wall, up to one move and a bit.</summary>
     private static float FreeDistance(NavGrid? grid, Vector3 from, Vector2 heading)
     {
         var limit = MoveLength + 1f;

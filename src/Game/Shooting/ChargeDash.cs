@@ -5,9 +5,10 @@ using ForgeArena.Platform.Navigation;
 namespace ForgeArena.Game.Shooting;
 
 /// <summary>
-/// The charger's move: walking in, once the player is near it stops, marks the lane it will take on the ground and
-/// after a tell dashes down that lane in a straight line. A player still in the lane when it passes takes a heavy
-/// blow; a player who steps aside is missed, and the charger stands winded for a moment before it walks again.
+/// The charger's move: walking in, once the player is near and nothing solid stands between them it stops, marks the
+/// lane it will take on the ground and after a tell dashes down that lane in a straight line. A player still in the
+/// lane when it passes takes a heavy blow; a player who steps aside is missed, and the charger stands winded for a
+/// moment before it walks again.
 /// </summary>
 public sealed class ChargeDash : Component, IFrameUpdate
 {
@@ -19,6 +20,13 @@ public sealed class ChargeDash : Component, IFrameUpdate
     /// <summary>Closer than this it fights like any other enemy: a charge needs a run-up.</summary>
     public float MinimumRange = 4.5f;
     public float TellSeconds = 1.0f;
+
+    /// <summary>
+    /// For this long from the start of the tell the charger keeps turning its lane toward the player; the rest of the
+    /// tell the lane stays put, so a player who moves then is missed and one who stands is not. 0 fixes the lane at
+    /// once.
+    /// </summary>
+    public float FollowSeconds;
     public float DashSpeed = 30f;
     public float DashLength = 17f;
     public float WindedSeconds = 1.4f;
@@ -52,6 +60,9 @@ public sealed class ChargeDash : Component, IFrameUpdate
     /// <summary>Seconds until the dash begins (0 once it runs).</summary>
     public float SecondsToDash => _phase == Phase.Telling ? _phaseLeft : 0f;
 
+    /// <summary>How much of the lane the dash still has to run while charging (world units).</summary>
+    public float DashLeft => _phase switch { Phase.Telling => DashLength, Phase.Dashing => _dashLeft, _ => 0f };
+
     protected override void OnFirstActivation()
     {
         _player = Engine.Scenes.FindFirst<TopDownPlayer>();
@@ -66,11 +77,14 @@ public sealed class ChargeDash : Component, IFrameUpdate
         switch (_phase)
         {
             case Phase.Walking:
-                if (_player != null && _player.IsAlive && _player.CanMove && InRange(Ground(_player.Transform.Position - Transform.Position).Length()))
+                if (_player != null && _player.IsAlive && _player.CanMove &&
+                    InRange(Ground(_player.Transform.Position - Transform.Position).Length()) && LaneIsClear())
                     BeginTell();
                 break;
             case Phase.Telling:
                 _phaseLeft -= dt;
+                if (TellSeconds - _phaseLeft < FollowSeconds && _player != null && LaneIsClear())
+                    Aim();
                 if (_phaseLeft <= 0f)
                 {
                     _phase = Phase.Dashing;
@@ -95,17 +109,32 @@ public sealed class ChargeDash : Component, IFrameUpdate
 
     private void BeginTell()
     {
-        var toward = Ground(_player!.Transform.Position - Transform.Position);
-        if (toward.LengthSquared() < 1e-4f)
+        if (!Aim())
             return;
-        toward = Vector2.Normalize(toward);
-        _direction = new Vector3(toward.X, 0f, toward.Y);
         _phase = Phase.Telling;
         _phaseLeft = TellSeconds;
         _struck = false;
         _agent.IsStopped = true;
-        Transform.Rotation = Rotations.LookRotation(_direction);
         Lane?.SetActive(true);
+    }
+
+    /// <summary>Turns the charger and its lane toward the player; false when the player stands on the charger's spot.</summary>
+    private bool Aim()
+    {
+        var toward = Ground(_player!.Transform.Position - Transform.Position);
+        if (toward.LengthSquared() < 1e-4f)
+            return false;
+        toward = Vector2.Normalize(toward);
+        _direction = new Vector3(toward.X, 0f, toward.Y);
+        Transform.Rotation = Rotations.LookRotation(_direction);
+        return true;
+    }
+
+    /// <summary>A charger does not aim at a player behind a rock or a wall: it walks on until the way is open.</summary>
+    private bool LaneIsClear()
+    {
+        var grid = _navigation.Grid;
+        return grid == null || grid.HasLineOfSight(Transform.Position, _player!.Transform.Position with { Y = Transform.Position.Y });
     }
 
     private void Dash(float dt)

@@ -43,6 +43,7 @@ public sealed partial class CharacterController
         var planeCount = 0;
         var skin = MathF.Max(SkinWidth, 1e-4f);
 
+        world.ClearControllerInside();
         Depenetrate(world, probe, radius, halfLength, skin, ref position, planes, ref planeCount);
         var move = Clip(displacement, planes[..planeCount]);
         for (var sweep = 0; sweep < MaxSweeps; sweep++)
@@ -65,6 +66,7 @@ public sealed partial class CharacterController
             move = Clip(direction * MathF.Max(0f, length - travel), planes[..planeCount]);
         }
         Depenetrate(world, probe, radius, halfLength, skin, ref position, planes, ref planeCount);
+        world.ClearControllerInside();
 
         Transform.Position = position - offset;
         var dt = Engine.Time.FixedDeltaTime;
@@ -105,16 +107,24 @@ public sealed partial class CharacterController
                 if (candidates[i] is not ColliderShape shape || !world.BlocksController(shape.Owner, AttachmentRoot))
                     continue;
                 var body = shape.RigidBody;
-                // Bodies that move themselves (walkers crowding in) block the sweeps but do not shove the capsule
-                // out: pushed from every side at once, it would be squeezed through the level's walls.
-                if (body.MotionType == MotionType.Kinematic)
-                    continue;
                 JVector at = position;
                 if (!NarrowPhase.Collision(probe, shape, identity, body.Orientation, at, body.Position,
                         out _, out _, out var towardShape, out var penetration))
                     continue;
                 var distance = -penetration;
                 var outward = AsWall(-(Vector3)towardShape);
+                // Bodies that move themselves (walkers crowding in) do not shove the capsule out: pushed from every
+                // side at once, it would be squeezed through the level's walls. One that has walked into the
+                // capsule holds it only on its own side: the capsule may step away from it, and its sweeps look
+                // past it, which from inside would find it at once and stop every move.
+                if (body.MotionType == MotionType.Kinematic)
+                {
+                    if (distance < 2f * skin)
+                        AddPlane(planes, ref planeCount, outward);
+                    if (distance < 0f)
+                        world.AddControllerInside(shape);
+                    continue;
+                }
                 if (distance < 2f * skin)
                     AddPlane(planes, ref planeCount, outward);
                 if (distance < skin)

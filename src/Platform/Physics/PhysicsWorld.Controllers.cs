@@ -9,11 +9,23 @@ public sealed partial class PhysicsWorld
     private SceneObject? _controllerRoot;
     private DynamicTree.SweepCastFilterPre? _controllerSweepPre;
 
+    /// <summary>Shapes the moving controller already stands inside of; its sweeps pass through them.</summary>
+    private readonly List<ColliderShape> _controllerInside = new();
+
     internal DynamicTree.SweepCastFilterPre ControllerSweepPre =>
-        _controllerSweepPre ??= proxy => proxy is ColliderShape s && BlocksController(s.Owner, _controllerRoot);
+        _controllerSweepPre ??= proxy => proxy is ColliderShape s && BlocksController(s.Owner, _controllerRoot) &&
+                                         !_controllerInside.Contains(s);
 
     internal void BeginControllerQuery(SceneObject root) => _controllerRoot = root;
     internal void EndControllerQuery() => _controllerRoot = null;
+
+    internal void ClearControllerInside() => _controllerInside.Clear();
+
+    internal void AddControllerInside(ColliderShape shape)
+    {
+        if (!_controllerInside.Contains(shape))
+            _controllerInside.Add(shape);
+    }
 
     /// <summary>Solid colliders block a controller, except those moving with the controller itself.</summary>
     internal bool BlocksController(Collider c, SceneObject? controllerRoot) =>

@@ -70,6 +70,12 @@ internal static class ArenaEnemies
         {
             c.Lane = lane;
             c.BlowsPerStrike = blows;
+            if (blows > 1)
+            {
+                c.FollowSeconds = HeavyFollowSeconds;
+                c.WindedSeconds = HeavyWindedSeconds;
+                c.MinimumRange = HeavyMinimumRange;
+            }
         });
         // The enemy's object carries the world scale; the lane is laid out in world units.
         lane.Transform.LocalScale = new Vector3(1f, 1f, charge.DashLength) / ArenaWorld.Scale;
@@ -81,12 +87,17 @@ internal static class ArenaEnemies
 
     /// <summary>
     /// From level 8 on a charger's dash lands ten blows at once: a hero who stands still in a marked lane is knocked
-    /// out, one who keeps moving steps out of it.
+    /// out, one who keeps moving steps out of it. These heavy chargers also keep turning their lane toward the hero
+    /// for most of the tell, get their breath back sooner after a dash and charge from closer in, so a hero who stops
+    /// is not left alone for long.
     /// </summary>
     private static int ChargeBlowsOf(int levelIndex) => levelIndex >= HeavyChargeLevelIndex ? HeavyChargeBlows : 1;
 
     private const int HeavyChargeLevelIndex = 7;
     private const int HeavyChargeBlows = 10;
+    private const float HeavyFollowSeconds = 0.7f;
+    private const float HeavyWindedSeconds = 0.8f;
+    private const float HeavyMinimumRange = 3f;
 
     private static SceneObject Holder(SceneObject set, string kindName, Vector3 at, Vector3 facing, Transform camera, float pace,
         int chargeBlows)

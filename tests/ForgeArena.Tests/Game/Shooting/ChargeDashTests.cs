@@ -54,4 +54,47 @@ public class ChargeDashTests
         Assert.False(charger.Lane.ActiveSelf);
         Assert.Equal(full - blows * EnemyAttack.DamagePerBlow, hero.Fill, 4);
     }
+
+    /// <summary>
+    /// From level 8 a charger's lane follows the hero for most of its tell: a hero who runs across it and then stands
+    /// is still in it and knocked out by the ten-blow dash; one who runs on after the lane holds still is missed.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 1f)]
+    public void AHeavyChargersLaneFollowsAHeroUntilTheLastMoment(bool runOnAfterItHolds, float healthLeft)
+    {
+        var stick = new Stick();
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 8, Weapon = 0 }),
+            startScene: SceneNames.ShootIndex, input: stick);
+        var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
+        h.RunSeconds(2.2f);
+        var set = h.Engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(7).Object.Find<EnemySet>()!;
+        foreach (var holder in set.Waves[0].Enemies)
+            holder.Transform.GetChild(0).Object.Find<EnemyHealth>()!.TakeDamage(1f);
+        h.RunSeconds(0.6f);
+        // One charger of the second wave is left, in the open north of the hero and beyond the gun's range.
+        ChargeDash? charger = null;
+        foreach (var holder in set.Waves[1].Enemies)
+        {
+            var enemy = holder.Transform.GetChild(0).Object;
+            if (charger == null && enemy.Find<ChargeDash>() is { } dash)
+                charger = dash;
+            else
+                enemy.Find<EnemyHealth>()!.TakeDamage(1f);
+        }
+        hero.Transform.Position = new Vector3(0f, 0f, 9f);
+        charger!.Find<ForgeArena.Platform.Navigation.NavAgent>()!.Warp(new Vector3(0f, 0f, 19f));
+        h.RunUntil(() => charger.Current == ChargeDash.Phase.Telling, maxFrames: 60 * 5);
+
+        stick.Move = new Vector2(-1f, 0f);
+        h.RunSeconds(0.25f);
+        stick.Move = Vector2.Zero;
+        h.RunUntil(() => charger.SecondsToDash < 0.25f, maxFrames: 60 * 2);
+        if (runOnAfterItHolds)
+            stick.Move = new Vector2(-1f, 0f);
+        h.RunUntil(() => charger.Current == ChargeDash.Phase.Winded, maxFrames: 60 * 2);
+
+        Assert.Equal(healthLeft, MathF.Max(hero.Fill, 0f), 4);
+    }
 }

@@ -98,4 +98,36 @@ public class CharacterControllerTests
         Assert.True(path[^1].X > 1.9f);
         Assert.Equal(3f, still.Transform.Position.X, 3);
     }
+
+    /// <summary>A walker's body that has come to overlap the controller, as a crowd pressing in does.</summary>
+    [Theory]
+    [InlineData(-4f)]
+    [InlineData(0f)]
+    [InlineData(4f)]
+    public void AWalkerThatHasWalkedIntoTheCapsuleHoldsItOnlyOnItsOwnSide(float vx)
+    {
+        var path = new List<Vector3>();
+        var h = Scene(scene =>
+        {
+            Box(scene, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+            var crowd = scene.CreateObject("crowd");
+            crowd.Transform.Position = new Vector3(0.7f, 0f, 0f);
+            crowd.Attach<CapsuleCollider>(c => { c.Radius = 0.5f; c.Height = 2f; c.Center = Vector3.UnitY; });
+            Body(crowd, RigidbodyType.Kinematic, gravity: false);
+            var walker = scene.CreateObject("walker");
+            walker.Attach<CharacterController>(c => { c.Radius = Radius; c.Height = 2f; c.Center = Vector3.UnitY; });
+            // Sideways along z as well, so every case asks to move somewhere.
+            walker.Attach<Walker>(w => { w.Velocity = new Vector3(vx, 0f, 2f); w.AfterMove = s => path.Add(s.Transform.Position); });
+        });
+        h.Run(10);
+
+        Assert.True(path[^1].Z > 0.3f, $"held in place by the body inside it: {path[^1]}");
+        if (vx > 0f)
+        {
+            var apart = new Vector2(0.7f, 0f);
+            Assert.All(path, p => Assert.True((apart - new Vector2(p.X, p.Z)).Length() >= 0.7f - 1e-3f, $"pushed deeper into the body: {p}"));
+        }
+        else
+            Assert.True(path[^1].X <= vx * 0.2f * 0.9f + 1e-3f, $"not free to step away: {path[^1]}");
+    }
 }
