@@ -41,7 +41,10 @@ internal static class DifficultyReport
         md.AppendLine();
         md.AppendLine(CultureInfo.InvariantCulture, $"Each level played headless at 60 frames a second over seeds 1 to {seeds}, with the weapon its forge order asks for.");
         md.AppendLine("Built-in: the game's own player. Naive: walks in a circle and does nothing else. Still: the built-in player");
-        md.AppendLine(CultureInfo.InvariantCulture, $"letting go of the stick for {LevelTrial.StopSeconds:0} s, {LevelTrial.StopAfterSeconds:0} s into the fight: health lost in those seconds, and the share knocked out in them.");
+        md.AppendLine(CultureInfo.InvariantCulture, $"letting go of the stick for {LevelTrial.StopSeconds:0} s in the thick of the fight: from {LevelTrial.StopAfterSeconds:0} s into the fight, at the first moment a wave");
+        md.AppendLine(CultureInfo.InvariantCulture, $"has been on the field for {LevelTrial.WaveOnSeconds:0} s with at least {LevelTrial.ThickOfTheFight} of its enemies up (not between waves, nor while one walks in");
+        md.AppendLine("or its last enemy is finished off); health lost in those seconds, and the share knocked out in them. A player knocked");
+        md.AppendLine("out before its stop counts as not knocked out in it.");
         md.AppendLine("Idle: a player who never touches the stick; the share knocked out, and after how many seconds of the fight.");
         md.AppendLine("Health left counts a lost level as 0. Rerun: `dotnet run -c Release --project perf/ForgeArena.Perf -- balance difficulty`.");
         md.AppendLine();

@@ -26,15 +26,20 @@ internal static class LevelTrial
     public const double StopAfterSeconds = 12;
     public const double StopSeconds = 3;
 
+    /// <summary>The stop waits until the wave on the field has been on this long, with this many of its enemies up.</summary>
+    public const double WaveOnSeconds = 2;
+    public const int ThickOfTheFight = 3;
+
     public static TrialResult Run(GameContent content, int level, int weapon, int seed, TrialPlayer who)
     {
         var setup = new GameSetup { Content = content, Level = level, Weapon = weapon, Autoplay = true };
         var engine = new Engine(new EngineOptions { BuildList = GameScenes.Create(setup), Seed = seed });
         var auto = new AutoPlayer(engine);
+        var stopping = who == TrialPlayer.Stopping ? new StoppingPlayer(auto, engine, level) : null;
         IInputDriver driver = who switch
         {
             TrialPlayer.Circling => new CirclingPlayer(),
-            TrialPlayer.Stopping => new StoppingPlayer(auto),
+            TrialPlayer.Stopping => stopping!,
             TrialPlayer.Still => new StillPlayer(),
             _ => auto,
         };
@@ -51,15 +56,18 @@ internal static class LevelTrial
             var lost = false;
             var lostAt = 0.0;
             player.Died += () => { lost = true; lostAt = engine.Time.ElapsedSeconds; };
-            var stillFrom = EnemyCtrl.SpawnDelay + StopAfterSeconds;
+            var stillFrom = double.PositiveInfinity;
             float? atStop = null;
             float? afterStop = null;
             while (!won && !lost && engine.Time.ElapsedSeconds < MaxSeconds)
             {
                 engine.Tick(FrameTime);
                 var now = engine.Time.ElapsedSeconds;
-                if (atStop == null && now >= stillFrom)
+                if (atStop == null && stopping?.StoppedAt is { } stoppedAt)
+                {
+                    stillFrom = stoppedAt;
                     atStop = player.Fill;
+                }
                 if (afterStop == null && now >= stillFrom + StopSeconds)
                     afterStop = player.Fill;
             }
@@ -93,17 +101,48 @@ internal static class LevelTrial
         }
     }
 
-    /// <summary>The built-in player, who lets go of the stick for a while once the fight is well under way.</summary>
-    private sealed class StoppingPlayer(IInputDriver inner) : IInputDriver
+    /// <summary>
+    /// The built-in player, who lets go of the stick for a while in the thick of the fight: from
+    /// <see cref="StopAfterSeconds"/> into the fight, at the first moment a wave has been on the field for
+    /// <see cref="WaveOnSeconds"/> with at least <see cref="ThickOfTheFight"/> of its enemies up (not in the pause
+    /// between two waves, nor while a fresh one walks in from the gates, nor while the last of a wave is finished off).
+    /// </summary>
+    private sealed class StoppingPlayer(IInputDriver inner, Engine engine, int level) : IInputDriver
     {
+        private EnemySet? _set;
+        private int _wave = -1;
+        private double _waveOnAt;
+
+        /// <summary>When the stop began, seconds since the start; null until it has.</summary>
+        public double? StoppedAt { get; private set; }
+
         public void Update(InputState input, GameTime time)
         {
             inner.Update(input, time);
-            var fight = time.ElapsedSeconds - EnemyCtrl.SpawnDelay;
-            if (fight >= StopAfterSeconds && fight < StopAfterSeconds + StopSeconds)
+            var now = time.ElapsedSeconds;
+            if (StoppedAt == null)
+            {
+                NoteWave(now);
+                if (now - EnemyCtrl.SpawnDelay >= StopAfterSeconds && _wave >= 0 && now - _waveOnAt >= WaveOnSeconds)
+                    StoppedAt = now;
+            }
+            if (StoppedAt is { } from && now - from < StopSeconds)
             {
                 input.SetAxis(JoystickKeys.HorizontalAxis, 0f);
                 input.SetAxis(JoystickKeys.VerticalAxis, 0f);
+            }
+        }
+
+        private void NoteWave(double now)
+        {
+            _set ??= engine.Scenes.FindFirst<EnemyCtrl>()?.Transform.GetChild(level - 1).Object.Find<EnemySet>();
+            if (_set == null || !_set.IsActiveAndEnabled)
+                return;
+            var on = _set.Remaining >= ThickOfTheFight ? _set.curWave : -1;
+            if (on != _wave)
+            {
+                _wave = on;
+                _waveOnAt = now;
             }
         }
     }

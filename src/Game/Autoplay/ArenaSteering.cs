@@ -103,9 +103,14 @@ internal sealed class ArenaSteering
             _start[i] = Advance(in enemy, enemy.Position, position, EnemyLead);
         }
 
+        // Where chargers go for a player who stands, a person keeps on the move.
+        var restless = false;
+        for (var i = 0; i < view.EnemyCount && !restless; i++)
+            restless = view.Enemy(i).Charge is { StandingSeconds: > 0f };
+
         var best = Vector2.Zero;
         var bestScore = float.NegativeInfinity;
-        for (var h = -1; h < Headings; h++)
+        for (var h = restless ? 0 : -1; h < Headings; h++)
         {
             var heading = h < 0 ? Vector2.Zero : Compass[h];
             var run = h < 0 ? 0f : MathF.Min(FreeDistance(grid, position, heading), MoveLength);
@@ -229,12 +234,15 @@ internal sealed class ArenaSteering
                 ref readonly var enemy = ref view.Enemy(i);
                 if (enemy.ChargeSpeed > 0f)
                 {
-                    // A charging enemy holds still until its dash, then sweeps its lane: the gap is to the stretch it
-                    // ran since the last sample, so a fast dash cannot pass between two samples unseen.
-                    var previous = Charging(in enemy, EnemyLead + elapsed + (step - 1) * StepSeconds);
-                    after[i] = Charging(in enemy, EnemyLead + elapsed + step * StepSeconds);
+                    // A charging enemy holds still until its dash, then sweeps its lane. The stretch of the lane it
+                    // has not yet passed is no place to be: it may start late or run faster than it seems, and
+                    // nobody outruns a dash along its own lane. Where it has passed is safe again.
+                    var time = elapsed + step * StepSeconds;
+                    var passed = Charging(in enemy, MathF.Max(time - EnemyLead, 0f));
+                    after[i] = Charging(in enemy, EnemyLead + time);
+                    var laneEnd = enemy.Position + enemy.ChargeDirection * enemy.ChargeLeft;
                     var danger = MathF.Max(enemy.Danger, enemy.ChargeStrike);
-                    end = MathF.Min(end, DistanceToStretch(Ground(point), Ground(previous), Ground(after[i])) - danger);
+                    end = MathF.Min(end, DistanceToStretch(Ground(point), Ground(passed), Ground(laneEnd)) - danger);
                     continue;
                 }
                 after[i] = Advance(in enemy, after[i], point, StepSeconds);
@@ -305,7 +313,7 @@ internal sealed class ArenaSteering
             var lane = Ground(enemy.ChargeDirection);
             var offset = Ground(position - enemy.Position);
             var along = Vector2.Dot(offset, lane);
-            if (along < -1f)
+            if (along < -1f || along > enemy.ChargeLeft + enemy.ChargeStrike)
                 continue;
             var lateral = offset - lane * along;
             var apart = lateral.Length();
@@ -323,7 +331,7 @@ internal sealed class ArenaSteering
                 sign = view.Clearance(position + new Vector3(normal.X, 0f, normal.Y) * LookAside) >=
                        view.Clearance(position - new Vector3(normal.X, 0f, normal.Y) * LookAside) ? 1f : -1f;
             var side = normal * sign;
-            if (Room(view, grid, position, side) < LaneMargin * 2f && Room(view, grid, position, -side) >= LaneMargin * 2f)
+            if (!IsWayOut(view, grid, position, side, i) && IsWayOut(view, grid, position, -side, i))
             {
                 sign = -sign;
                 side = -side;
@@ -332,7 +340,38 @@ internal sealed class ArenaSteering
         }
         _dodging = from;
         _dodgeSign = sign;
-        return worst < float.PositiveInfinity;
+        if (worst == float.PositiveInfinity)
+            return false;
+        var plain = false;
+        for (var i = 0; i < view.EnemyCount && !plain; i++)
+        {
+            if (view.Enemy(i).Charge == from)
+                plain = IsWayOut(view, grid, position, dodge, i) || IsWayOut(view, grid, position, -dodge, i);
+        }
+        // Caught between two lanes, neither side is a plain way out: the look ahead weighs every heading instead.
+        return plain;
+    }
+
+    /// <summary>
+    /// Whether stepping out of charger <paramref name="lane"/>'s lane along <paramref name="side"/> has room before a wall or
+    /// an enemy's body and does not step into another charger's lane.
+    /// </summary>
+    private static bool IsWayOut(ArenaSight view, NavGrid? grid, Vector3 position, Vector2 side, int lane)
+    {
+        if (Room(view, grid, position, side) < LaneMargin * 2f)
+            return false;
+        var landing = Ground(position) + side * LookAside;
+        for (var i = 0; i < view.EnemyCount; i++)
+        {
+            ref readonly var enemy = ref view.Enemy(i);
+            if (i == lane || enemy.ChargeSpeed <= 0f)
+                continue;
+            var start = Ground(enemy.Position);
+            var end = start + Ground(enemy.ChargeDirection) * enemy.ChargeLeft;
+            if (DistanceToStretch(landing, start, end) < enemy.ChargeStrike + LaneMargin)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>How far the character can run along a heading before a wall or an enemy's body.</summary>

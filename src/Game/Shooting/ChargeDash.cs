@@ -31,11 +31,32 @@ public sealed class ChargeDash : Component, IFrameUpdate
     public float DashLength = 17f;
     public float WindedSeconds = 1.4f;
 
+    /// <summary>
+    /// How far past the player the dash runs before the charger digs in its hooves, when its lane is shorter that way
+    /// than <see cref="DashLength"/>; 0 always runs the whole length.
+    /// </summary>
+    public float Overrun;
+
+    /// <summary>
+    /// A player who has not moved for <see cref="StandingSeconds"/> is an easy mark: the charger aims from as far as
+    /// <see cref="StandingTriggerRange"/> and tells for only <see cref="StandingTellSeconds"/>. 0 leaves these off.
+    /// </summary>
+    public float StandingSeconds;
+    public float StandingTriggerRange;
+    public float StandingTellSeconds;
+
     /// <summary>Ground distance between the centres at which the passing charger strikes the player.</summary>
     public float StrikeRadius = 1.5f;
 
     /// <summary>A strike lands this many ordinary blows at once.</summary>
     public int BlowsPerStrike = 1;
+
+    /// <summary>Head down from the tell to the end of the dash, a braced charger shrugs off shots: it is dodged, not
+    /// shot down on its way.</summary>
+    public bool Braced;
+
+    /// <summary>Whether shots do nothing to the charger now.</summary>
+    public bool ShrugsOffShots => Braced && IsCharging;
 
     /// <summary>The lane marker, shown during the tell; it lies along the charger's forward axis.</summary>
     public SceneObject? Lane;
@@ -48,6 +69,11 @@ public sealed class ChargeDash : Component, IFrameUpdate
     private float _dashLeft;
     private bool _struck;
     private Vector3 _direction;
+    private float _laneLength;
+    private float _laneDepth;
+    private Vector3 _playerWasAt;
+    private float _playerStill;
+    private float _tellLength;
 
     public Phase Current => _phase;
 
@@ -61,19 +87,25 @@ public sealed class ChargeDash : Component, IFrameUpdate
     public float SecondsToDash => _phase == Phase.Telling ? _phaseLeft : 0f;
 
     /// <summary>How much of the lane the dash still has to run while charging (world units).</summary>
-    public float DashLeft => _phase switch { Phase.Telling => DashLength, Phase.Dashing => _dashLeft, _ => 0f };
+    public float DashLeft => _phase switch { Phase.Telling => _laneLength, Phase.Dashing => _dashLeft, _ => 0f };
 
     protected override void OnFirstActivation()
     {
         _player = Engine.Scenes.FindFirst<TopDownPlayer>();
         _agent = Find<NavAgent>()!;
         _navigation = NavigationSystem.For(Engine);
-        Lane?.SetActive(false);
+        _laneLength = DashLength;
+        if (Lane != null)
+        {
+            _laneDepth = Lane.Transform.LocalScale.Z;
+            Lane.SetActive(false);
+        }
     }
 
     public void OnFrame()
     {
         var dt = Time.DeltaTime;
+        WatchPlayer(dt);
         switch (_phase)
         {
             case Phase.Walking:
@@ -83,12 +115,14 @@ public sealed class ChargeDash : Component, IFrameUpdate
                 break;
             case Phase.Telling:
                 _phaseLeft -= dt;
-                if (TellSeconds - _phaseLeft < FollowSeconds && _player != null && LaneIsClear())
+                // The lane holds still for the same last moment of a short tell as of a full one.
+                if (_tellLength - _phaseLeft < FollowSeconds && _phaseLeft > TellSeconds - FollowSeconds && _player != null &&
+                    LaneIsClear())
                     Aim();
                 if (_phaseLeft <= 0f)
                 {
                     _phase = Phase.Dashing;
-                    _dashLeft = DashLength;
+                    _dashLeft = _laneLength;
                     Lane?.SetActive(false);
                 }
                 break;
@@ -112,7 +146,8 @@ public sealed class ChargeDash : Component, IFrameUpdate
         if (!Aim())
             return;
         _phase = Phase.Telling;
-        _phaseLeft = TellSeconds;
+        _tellLength = PlayerIsStanding && StandingTellSeconds > 0f ? StandingTellSeconds : TellSeconds;
+        _phaseLeft = _tellLength;
         _struck = false;
         _agent.IsStopped = true;
         Lane?.SetActive(true);
@@ -124,9 +159,12 @@ public sealed class ChargeDash : Component, IFrameUpdate
         var toward = Ground(_player!.Transform.Position - Transform.Position);
         if (toward.LengthSquared() < 1e-4f)
             return false;
+        _laneLength = Overrun > 0f ? MathF.Min(DashLength, toward.Length() + Overrun) : DashLength;
         toward = Vector2.Normalize(toward);
         _direction = new Vector3(toward.X, 0f, toward.Y);
         Transform.Rotation = Rotations.LookRotation(_direction);
+        if (Lane != null)
+            Lane.Transform.LocalScale = Lane.Transform.LocalScale with { Z = _laneDepth * _laneLength / DashLength };
         return true;
     }
 
@@ -144,20 +182,31 @@ public sealed class ChargeDash : Component, IFrameUpdate
         var grid = _navigation.Grid;
         if (step <= 0f || (grid != null && !grid.IsWalkable(next)))
         {
+            // Pulled up short by a wall or a rock, the charger still hits a player standing just in front of it.
+            var ahead = Ground(_player != null ? _player.Transform.Position - Transform.Position : Vector3.Zero);
+            if (Vector2.Dot(ahead, Ground(_direction)) > 0f && ahead.Length() < StrikeRadius + PinnedReach)
+                Strike();
             EndDash();
             return;
         }
         Transform.Position = next;
         _dashLeft -= step;
-        if (!_struck && _player != null && _player.IsAlive && _player.CanMove &&
-            Ground(_player.Transform.Position - next).Length() < StrikeRadius)
-        {
-            _struck = true;
-            for (var i = 0; i < BlowsPerStrike && _player.IsAlive; i++)
-                _player.TakeDamage(EnemyAttack.DamagePerBlow);
-        }
+        if (Ground(_player != null ? _player.Transform.Position - next : Vector3.Zero).Length() < StrikeRadius)
+            Strike();
         if (_dashLeft <= 0f)
             EndDash();
+    }
+
+    /// <summary>How much farther than the strike a charger stopped by a wall reaches: the room it leaves before it.</summary>
+    private const float PinnedReach = 1.5f;
+
+    private void Strike()
+    {
+        if (_struck || _player == null || !_player.IsAlive || !_player.CanMove)
+            return;
+        _struck = true;
+        for (var i = 0; i < BlowsPerStrike && _player.IsAlive; i++)
+            _player.TakeDamage(EnemyAttack.DamagePerBlow);
     }
 
     private void EndDash()
@@ -166,7 +215,29 @@ public sealed class ChargeDash : Component, IFrameUpdate
         _phaseLeft = WindedSeconds;
     }
 
-    private bool InRange(float distance) => distance < TriggerRange && distance > MinimumRange;
+    private bool InRange(float distance) =>
+        distance < (PlayerIsStanding ? MathF.Max(TriggerRange, StandingTriggerRange) : TriggerRange) && distance > MinimumRange;
+
+    private bool PlayerIsStanding => StandingSeconds > 0f && _playerStill >= StandingSeconds;
+
+    private void WatchPlayer(float dt)
+    {
+        if (_player == null)
+            return;
+        var at = _player.Transform.Position;
+        if (Ground(at - _playerWasAt).LengthSquared() > StandingSlack * StandingSlack)
+        {
+            _playerWasAt = at;
+            _playerStill = 0f;
+        }
+        else
+        {
+            _playerStill += dt;
+        }
+    }
+
+    /// <summary>Moving less than this (world units) counts as standing.</summary>
+    private const float StandingSlack = 0.3f;
 
     private static Vector2 Ground(Vector3 v) => new(v.X, v.Z);
 }

@@ -34,6 +34,7 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
     private NavAgent agent = null!;
     private bool _deathHandled;
     private bool _setUp;
+    private ChargeDash? _charge;
 
     /// <summary>Raised on every hit with the health it took, for what the screen shows of it.</summary>
     public event Action<EnemyHealth, float>? Hurt;
@@ -57,6 +58,7 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
         enemySet = Object.Parent?.Parent?.Find<EnemySet>();
         target = Engine.Scenes.FindFirst<TopDownPlayer>()?.Transform;
         agent = Find<NavAgent>()!;
+        _charge = Find<ChargeDash>();
         Engine.Clone(SpawnEffect, Transform.Position, Quaternion.Identity);
     }
 
@@ -71,6 +73,8 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
         if (_deathHandled)
             return;
         SetUp();
+        if (_charge != null && _charge.ShrugsOffShots)
+            return;
         Fill -= damage;
         Bar.FillAmount = Fill;
         Hurt?.Invoke(this, damage);

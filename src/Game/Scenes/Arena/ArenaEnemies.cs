@@ -75,6 +75,11 @@ internal static class ArenaEnemies
                 c.FollowSeconds = HeavyFollowSeconds;
                 c.WindedSeconds = HeavyWindedSeconds;
                 c.MinimumRange = HeavyMinimumRange;
+                c.Overrun = HeavyOverrun;
+                c.Braced = true;
+                c.StandingSeconds = StandingSeconds;
+                c.StandingTriggerRange = StandingTriggerRange;
+                c.StandingTellSeconds = StandingTellSeconds;
             }
         });
         // The enemy's object carries the world scale; the lane is laid out in world units.
@@ -87,9 +92,10 @@ internal static class ArenaEnemies
 
     /// <summary>
     /// From level 8 on a charger's dash lands ten blows at once: a hero who stands still in a marked lane is knocked
-    /// out, one who keeps moving steps out of it. These heavy chargers also keep turning their lane toward the hero
-    /// for most of the tell, get their breath back sooner after a dash and charge from closer in, so a hero who stops
-    /// is not left alone for long.
+    /// out, one who keeps moving steps out of it. These heavy chargers keep turning their lane toward the hero for
+    /// most of the tell, shrug off shots with their heads down, dig in a few metres past the hero, get their breath
+    /// back sooner and charge from closer in; a hero who has stood for half a second is charged from farther off
+    /// after a shorter tell. So a hero who stops is not left alone for long, and one who keeps moving gets away.
     /// </summary>
     private static int ChargeBlowsOf(int levelIndex) => levelIndex >= HeavyChargeLevelIndex ? HeavyChargeBlows : 1;
 
@@ -98,6 +104,10 @@ internal static class ArenaEnemies
     private const float HeavyFollowSeconds = 0.7f;
     private const float HeavyWindedSeconds = 0.8f;
     private const float HeavyMinimumRange = 3f;
+    private const float HeavyOverrun = 5f;
+    private const float StandingSeconds = 0.5f;
+    private const float StandingTriggerRange = 15f;
+    private const float StandingTellSeconds = 0.5f;
 
     private static SceneObject Holder(SceneObject set, string kindName, Vector3 at, Vector3 facing, Transform camera, float pace,
         int chargeBlows)
