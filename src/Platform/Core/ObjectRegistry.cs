@@ -49,6 +49,7 @@ internal sealed class ObjectRegistry
         {
             var component = _batchComponents[i++];
             _engine.Lifecycle.AwakenIfActive(component);
+            _engine.Lifecycle.PrepareIfWaiting(component);
         }
         _batchComponents.Clear();
     }

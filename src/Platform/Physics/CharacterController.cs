@@ -31,6 +31,8 @@ public sealed partial class CharacterController : Collider
     /// <summary>Displacement actually made by the last move, divided by the physics step.</summary>
     public Vector3 Velocity { get; private set; }
 
+    internal override Vector4 SizeFields => new(Radius, Height, 0f, 0f);
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var (radius, halfLength) = Dimensions(scale);

@@ -22,6 +22,9 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     private readonly List<PhysicsBody> _bodies = new(ExpectedBodies);
     private readonly Dictionary<ulong, Collider> _colliderByShape = new(ExpectedBodies);
     private readonly List<Collider> _removalsDuringStep = new(ExpectedBodies);
+    private readonly Dictionary<SceneObject, PhysicsBody> _waitingBodies = new(ExpectedBodies);
+    private readonly List<PhysicsBody> _destroyedWaiting = new();
+    private readonly WaitingBodyWaking _waking;
     private int _nextColliderId;
     private bool _stepping;
     private bool _pairsStale;
@@ -41,6 +44,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         engine.Scenes.SceneLoaded += OnSceneLoaded;
         InitialiseQueries();
         LibraryCapacities.Reserve(_world);
+        _waking = new WaitingBodyWaking(_world);
     }
 
     /// <summary>The engine's physical world, made and installed the first time something asks for it.</summary>
@@ -216,6 +220,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     {
         // Objects of the old scenes are gone; so must be any report still naming them.
         _reports.RemoveAll(r => r.A.IsDestroyed && r.B.IsDestroyed);
+        ReleaseWaitingBodiesOfDestroyedObjects();
     }
 
     /// <summary>
