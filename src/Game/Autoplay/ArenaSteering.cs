@@ -252,6 +252,9 @@ internal sealed class ArenaSteering
         return from + new Vector3(moved.X, 0f, moved.Y);
     }
 
+    /// <summary>Room for <paramref name="count"/> enemies at once, made before the fight needs it.</summary>
+    public void Reserve(int count) => EnsureBuffers(count);
+
     private void EnsureBuffers(int count)
     {
         if (_start.Length >= count)
