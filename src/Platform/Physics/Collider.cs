@@ -92,7 +92,14 @@ public abstract class Collider : Component
             PhysicsWorld.For(Engine).Prepare(this);
     }
 
-    protected internal override void OnEnabled() => PhysicsWorld.For(Engine).AddCollider(this);
+    protected internal override void OnEnabled()
+    {
+        PhysicsWorld.For(Engine).AddCollider(this);
+        OnEnteredWorld();
+    }
+
+    /// <summary>After the collider has entered the world: a kind of collider makes here what its first moves need.</summary>
+    private protected virtual void OnEnteredWorld() { }
 
     protected internal override void OnDisabled() => World?.RemoveCollider(this);
 

@@ -7,10 +7,9 @@ namespace ForgeArena.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     private SceneObject? _controllerRoot;
-    private DynamicTree.SweepCastFilterPre? _controllerSweepPre;
 
-    internal DynamicTree.SweepCastFilterPre ControllerSweepPre =>
-        _controllerSweepPre ??= proxy => proxy is ColliderShape s && BlocksController(s.Owner, _controllerRoot);
+    /// <summary>The filter of a controller's sweeps, made with the world rather than at the first sweep of a fight.</summary>
+    internal DynamicTree.SweepCastFilterPre ControllerSweepPre { get; private set; } = null!;
 
     internal void BeginControllerQuery(SceneObject root) => _controllerRoot = root;
     internal void EndControllerQuery() => _controllerRoot = null;
