@@ -78,6 +78,32 @@ public class WaitingColliderTests
         Assert.Equal(["enter post"], log.Events);
     }
 
+    [Fact]
+    public void BodiesMadeAheadForObjectsNeverSwitchedOnLeaveWithTheirScene()
+    {
+        var h = Scene(scene =>
+        {
+            Box(scene, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+            var holder = scene.CreateObject("later wave");
+            holder.SetActive(false);
+            for (var i = 0; i < 20; i++)
+            {
+                var walker = holder.CreateChild($"walker {i}");
+                Body(walker, RigidbodyType.Kinematic);
+                walker.Attach<CapsuleCollider>();
+            }
+        });
+        var world = World(h).Jitter;
+        var once = world.RigidBodies.Count;
+        for (var load = 0; load < 3; load++)
+        {
+            h.Engine.Scenes.Load(0);
+            h.Run(2);
+        }
+
+        Assert.Equal(once, world.RigidBodies.Count);
+    }
+
     /// <summary>The walker crosses a zone into a crate, is switched off and put back, and crosses again into another.</summary>
     private static List<string> WalkTwice(bool waiting)
     {
