@@ -34,6 +34,7 @@ internal sealed class ArenaPlay
     public void Begin()
     {
         _view.Begin();
+        _steering.Reserve(_view.MostEnemies);
         _waitingOn = null;
         _nextLook = 0;
         _move = Vector2.Zero;

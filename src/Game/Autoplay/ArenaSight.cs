@@ -92,6 +92,7 @@ internal sealed class ArenaSight
         if (Player == null)
             return false;
         Start = Player.Transform.Position;
+        ReserveForTheLevel();
         Range = RangeOf(Player);
         BodyRadius = BodyRadiusOf(Player);
         var controller = Player.Find<CharacterController>();
@@ -138,15 +139,7 @@ internal sealed class ArenaSight
     private void FindEnemies()
     {
         _found.Clear();
-        if (Outcome.IsPresent())
-        {
-            // The level's own wave set holds its enemies; the other levels' sets wait inactive.
-            var sets = Outcome.Transform;
-            var set = Outcome.LevelIndex >= 0 && Outcome.LevelIndex < sets.ChildCount
-                ? sets.GetChild(Outcome.LevelIndex).Object
-                : Outcome.Object;
-            set.FindAllInChildren(_found);
-        }
+        LevelSet()?.FindAllInChildren(_found);
         EnemyCount = 0;
         for (var i = 0; i < _found.Count; i++)
         {
@@ -166,6 +159,35 @@ internal sealed class ArenaSight
                 Charge = enemy.Find<ChargeDash>(),
             };
         }
+    }
+
+    /// <summary>The most enemies the level can show at once: all of its waves.</summary>
+    public int MostEnemies { get; private set; }
+
+    /// <summary>
+    /// Room for all of the level's enemies in the lists a look fills, made as the level starts: growing them when a
+    /// wave brings more enemies than ever would allocate in the middle of the fight.
+    /// </summary>
+    private void ReserveForTheLevel()
+    {
+        _found.Clear();
+        LevelSet()?.FindAllInChildren(_found, includeInactive: true);
+        MostEnemies = _found.Count;
+        _found.Clear();
+        if (_enemies.Length < MostEnemies)
+            _enemies = new EnemySight[MostEnemies];
+        _colliders.EnsureCapacity(16);
+    }
+
+    /// <summary>The level's own wave set, which holds its enemies; the other levels' sets wait inactive.</summary>
+    private SceneObject? LevelSet()
+    {
+        if (!Outcome.IsPresent())
+            return null;
+        var sets = Outcome.Transform;
+        return Outcome.LevelIndex >= 0 && Outcome.LevelIndex < sets.ChildCount
+            ? sets.GetChild(Outcome.LevelIndex).Object
+            : Outcome.Object;
     }
 
     private static bool IsAlive(EnemyHealth enemy) => enemy.IsActiveAndEnabled && !enemy.IsDead;

@@ -120,16 +120,27 @@ internal sealed class ArenaSteering
                 continue;
             var end = position + new Vector3(heading.X, 0f, heading.Y) * run;
 
+            var range = RangeWeight * MathF.Min(MathF.Max(NearestDistance(view, end) - view.Range, 0f), 6f);
+            var clearance = ClearanceWeight * MathF.Min(view.Clearance(end), ClearanceCap);
+            var corner = CornerWeight * MathF.Max(CornerRoom - view.Clearance(end), 0f);
+            var toward = ApproachWeight * Vector2.Dot(heading, approach);
+            var keep = KeepWeight * Vector2.Dot(heading, _last);
+            var blockedShot = aim != null && !InSight(grid, end, aim.Position);
+            // The most this heading could score, were it as safe as can count: when that cannot beat the best so far,
+            // its look ahead (most of the work) would change nothing.
+            var most = SafetyWeight * SafeGap - range + clearance - corner + toward + keep;
+            if (h < 0)
+                most += StillBonus;
+            if (blockedShot)
+                most -= BlockedShotPenalty;
+            if (!(most > bestScore))
+                continue;
+
             var safety = BestSecondMove(view, end, Run(view, _start, _middle, position, heading, run, 0f).Closest);
-            var score = SafetyWeight * MathF.Min(safety, SafeGap)
-                        - RangeWeight * MathF.Min(MathF.Max(NearestDistance(view, end) - view.Range, 0f), 6f)
-                        + ClearanceWeight * MathF.Min(view.Clearance(end), ClearanceCap)
-                        - CornerWeight * MathF.Max(CornerRoom - view.Clearance(end), 0f)
-                        + ApproachWeight * Vector2.Dot(heading, approach)
-                        + KeepWeight * Vector2.Dot(heading, _last);
+            var score = SafetyWeight * MathF.Min(safety, SafeGap) - range + clearance - corner + toward + keep;
             if (h < 0 && safety > 0f)
                 score += StillBonus;
-            if (aim != null && !InSight(grid, end, aim.Position))
+            if (blockedShot)
                 score -= BlockedShotPenalty;
             if (score > bestScore)
             {
@@ -189,12 +200,13 @@ internal sealed class ArenaSteering
 
     /// <summary>
     /// How safe the best second move from <paramref name="from"/> leaves the character, the enemies starting from
-    /// <see cref="_middle"/> and the first move's closest gap being <paramref name="closest"/>.
+    /// <see cref="_middle"/> and the first move's closest gap being <paramref name="closest"/>; once a move is found
+    /// safe by <see cref="SafeGap"/> or more the others are not looked at, as more safety than that counts for nothing.
     /// </summary>
     private float BestSecondMove(ArenaSight view, Vector3 from, float closest)
     {
         var best = Safety(closest, Run(view, _middle, _scratch, from, Vector2.Zero, 0f, MoveSeconds));
-        for (var h = 0; h < Headings; h++)
+        for (var h = 0; h < Headings && !(best >= SafeGap); h++)
         {
             var heading = Compass[h];
             var run = MathF.Min(FreeDistance(view.Grid, from, heading), MoveLength);
@@ -282,6 +294,9 @@ internal sealed class ArenaSteering
         var moved = offset * (distance / length);
         return from + new Vector3(moved.X, 0f, moved.Y);
     }
+
+    /// <summary>Room for <paramref name="count"/> enemies at once, made before the fight needs it.</summary>
+    public void Reserve(int count) => EnsureBuffers(count);
 
     private void EnsureBuffers(int count)
     {

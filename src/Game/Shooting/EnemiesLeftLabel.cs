@@ -11,6 +11,8 @@ internal sealed class EnemiesLeftLabel : Component, IFrameUpdate
 
     private EnemySet? _set;
     private int _shown = -1;
+    // Every count the badge can show, written once when the level's set is found rather than as each count first comes.
+    private string[] _texts = [];
 
     public void OnFrame()
     {
@@ -22,11 +24,14 @@ internal sealed class EnemiesLeftLabel : Component, IFrameUpdate
             _set = Outcome.Transform.GetChild(index).Object.Find<EnemySet>();
             if (_set == null)
                 return;
+            _texts = new string[_set.Transform.ChildCount + 1];
+            for (var i = 0; i < _texts.Length; i++)
+                _texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         var left = Math.Max(0, _set.Transform.ChildCount - _set.KilledCount);
         if (left == _shown)
             return;
         _shown = left;
-        Text.Text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Text.Text = left < _texts.Length ? _texts[left] : left.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

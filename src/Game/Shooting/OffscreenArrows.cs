@@ -33,6 +33,7 @@ public sealed class OffscreenArrows : Component, IAfterFrameUpdate
     protected override void OnFirstActivation()
     {
         Enemies.FindAllInChildren(_all, includeInactive: true);
+        _shown.EnsureCapacity(_all.Count);
         Hide(0);
     }
 

@@ -26,7 +26,8 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
     public AnimationController animator = null!;
 
     /// <summary>Enemies in range, in the order they came into range; the first is the aim target.</summary>
-    public List<Transform> Target = new();
+    // Room for a crowd in range from the start: growing the list as more enemies come near than ever allocates mid-fight.
+    public List<Transform> Target = new(64);
 
     public bool CanMove = true;
     public InterfaceImage Bar = null!;

@@ -76,6 +76,21 @@ public sealed partial class AnimationController : Component, IFrameUpdate
         Enter(index, Math.Max(0f, normalizedTime) * (double)_graph.States[index].Duration);
     }
 
+    /// <summary>Compiles the graph and makes room for its parameters while the object waits switched off.</summary>
+    internal override void Prepare()
+    {
+        if (Graph == null)
+            return;
+        try
+        {
+            _values = new bool[Graph.Compile().InitialValues.Length];
+        }
+        catch (InvalidOperationException)
+        {
+            // Reported when the controller first plays, as for a graph given later.
+        }
+    }
+
     protected internal override void OnCreate()
     {
         if (Graph != null)
@@ -111,7 +126,10 @@ public sealed partial class AnimationController : Component, IFrameUpdate
         }
         _source = Graph;
         _graph = compiled;
-        _values = (bool[])compiled.InitialValues.Clone();
+        if (_values.Length == compiled.InitialValues.Length)
+            compiled.InitialValues.CopyTo(_values, 0);
+        else
+            _values = (bool[])compiled.InitialValues.Clone();
         _sampler = null;
         _fadeFrom = -1;
         Enter(compiled.DefaultState, 0.0);

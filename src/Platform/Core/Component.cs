@@ -37,6 +37,7 @@ public abstract class Component
     public bool IsDestroyed { get; internal set; }
 
     internal bool Created;
+    internal bool Prepared;
     internal bool Started;
     internal bool StartQueued;
     internal bool EnableDelivered;
@@ -66,6 +67,13 @@ public abstract class Component
     protected internal virtual void OnDisabled() { }
     protected internal virtual void OnFirstActivation() { }
     protected internal virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Called once when the build that attached this component ends with its object inactive: a component that waits
+    /// in the scene (an enemy of a later wave, say) makes here what its first switching on would otherwise make in the
+    /// middle of play. Nothing a player could see may change here; the hooks above still come when they are due.
+    /// </summary>
+    internal virtual void Prepare() { }
 
     // Lookups, mirrored from the object for brevity in game code.
     public T? Find<T>() where T : class => Object.Find<T>();

@@ -49,6 +49,22 @@ internal sealed class LifecycleDispatcher
         DeliverEnableIfDue(component);
     }
 
+    /// <summary>Lets a component built with its object inactive make ahead what its first switching on will need.</summary>
+    public void PrepareIfWaiting(Component component)
+    {
+        if (component.Created || component.Prepared || component.IsDestroyed || component.Object.IsDestroyed)
+            return;
+        component.Prepared = true;
+        try
+        {
+            component.Prepare();
+        }
+        catch (Exception ex)
+        {
+            _engine.ReportException(ex, component);
+        }
+    }
+
     public void OnEnabledChanged(Component component)
     {
         if (!component.Created)

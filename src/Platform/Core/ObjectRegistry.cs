@@ -10,10 +10,12 @@ namespace ForgeArena.Platform;
 internal sealed class ObjectRegistry
 {
     private readonly Engine _engine;
-    private readonly List<SceneObject> _pendingDestruction = new();
-    private readonly List<(SceneObject Target, double Due)> _timedDestruction = new();
+    // Room for a busy fight's shots, hits and numbers ending up front, so that the queues do not grow mid-fight.
+    private const int ExpectedDestructions = 256;
+    private readonly List<SceneObject> _pendingDestruction = new(ExpectedDestructions);
+    private readonly List<(SceneObject Target, double Due)> _timedDestruction = new(ExpectedDestructions);
     private readonly List<Component> _batchComponents = new();
-    private readonly List<Component> _destroyedComponents = new();
+    private readonly List<Component> _destroyedComponents = new(ExpectedDestructions);
     private long _nextSerial;
     private int _batchDepth;
 
@@ -49,6 +51,7 @@ internal sealed class ObjectRegistry
         {
             var component = _batchComponents[i++];
             _engine.Lifecycle.AwakenIfActive(component);
+            _engine.Lifecycle.PrepareIfWaiting(component);
         }
         _batchComponents.Clear();
     }

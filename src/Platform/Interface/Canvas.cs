@@ -58,6 +58,8 @@ public sealed class Canvas : Component
 
     protected internal override void OnCreate() => InterfaceRect.On(Object);
 
+    internal override void Prepare() => InterfaceRect.On(Object);
+
     protected internal override void OnEnabled()
     {
         InterfaceSystem.For(Engine);

@@ -2,8 +2,10 @@ namespace ForgeArena.Platform.Interface;
 
 public sealed partial class InterfaceSystem
 {
-    private readonly List<Canvas> _canvasOrder = new();
-    private readonly List<InterfaceRect> _drawOrder = new();
+    // Room for a crowd's health bars up front: growing these as more bars show than ever would allocate mid-fight.
+    private const int ExpectedRects = 1024;
+    private readonly List<Canvas> _canvasOrder = new(ExpectedRects / 4);
+    private readonly List<InterfaceRect> _drawOrder = new(ExpectedRects);
 
     /// <summary>Visible canvases in drawing order, from the last layout.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvasOrder;

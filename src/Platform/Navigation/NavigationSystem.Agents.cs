@@ -4,7 +4,8 @@ namespace ForgeArena.Platform.Navigation;
 
 public sealed partial class NavigationSystem
 {
-    private readonly List<NavAgent> _agents = new();
+    // Room for a full arena of walkers up front, so that a wave coming on does not grow the list mid-fight.
+    private readonly List<NavAgent> _agents = new(1024);
     private readonly AgentHash _hash = new();
     private long _hashFrame = -1;
     private float _largestRadius;

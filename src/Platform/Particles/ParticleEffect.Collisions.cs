@@ -3,7 +3,8 @@ namespace ForgeArena.Platform.Particles;
 public sealed partial class ParticleEffect
 {
     private readonly CollisionLog _collisions = new();
-    private readonly List<IParticleCollisionHandler> _handlers = new(2);
+    // Room for every handler an effect's object is likely to carry, so that its first strike does not grow the list.
+    private readonly List<IParticleCollisionHandler> _handlers = new(8);
 
     /// <summary>What particles of emitters with <see cref="Emitter.CollidesWithWorld"/> strike; when unset, the
     /// engine's physics system if it offers particle casts.</summary>

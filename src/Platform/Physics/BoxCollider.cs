@@ -8,6 +8,8 @@ public sealed class BoxCollider : Collider
     /// <summary>Full edge lengths, before the object's scale.</summary>
     public Vector3 Size = Vector3.One;
 
+    internal override Vector4 SizeFields => new(Size, 0f);
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var size = Vector3.Abs(Size * scale);

@@ -11,6 +11,8 @@ public sealed class CapsuleCollider : Collider
     /// <summary>Full height, end caps included.</summary>
     public float Height = 2f;
 
+    internal override Vector4 SizeFields => new(Radius, Height, 0f, 0f);
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var radius = MathF.Max(Radius * MaxAbs(scale.X, scale.Z), 1e-3f);

@@ -31,6 +31,18 @@ public sealed partial class CharacterController : Collider
     /// <summary>Displacement actually made by the last move, divided by the physics step.</summary>
     public Vector3 Velocity { get; private set; }
 
+    internal override Vector4 SizeFields => new(Radius, Height, 0f, 0f);
+
+    // The probe its moves test overlaps with, made when it enters the world rather than at its first move in a fight.
+    private protected override void OnEnteredWorld()
+    {
+        if (InWorld)
+        {
+            var (radius, halfLength) = Dimensions(Transform.LossyScale);
+            Probe(radius, halfLength);
+        }
+    }
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var (radius, halfLength) = Dimensions(scale);

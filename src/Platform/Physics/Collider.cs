@@ -44,7 +44,62 @@ public abstract class Collider : Component
     /// <summary>Builds the shape at the object's world scale, centred on the origin.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
-    protected internal override void OnEnabled() => PhysicsWorld.For(Engine).AddCollider(this);
+    /// <summary>The fields that size the shape, before scale: a kept shape is used again only while they are unchanged.</summary>
+    internal abstract Vector4 SizeFields { get; }
+
+    // The shape kept for the next switching on (made ahead, or left from the last time) and what it was made from.
+    private ColliderShape? _kept;
+    private Vector3 _keptScale;
+    private Vector3 _keptCenter;
+    private Vector4 _keptSize;
+
+    /// <summary>
+    /// The shape for entering the world at the object's world scale: the kept one while it still fits, numbered as a new
+    /// one, or a new one. Either way the world sees what a newly made shape would give it.
+    /// </summary>
+    internal ColliderShape TakeShape(Vector3 scale)
+    {
+        if (Fits(scale))
+        {
+            ShapeNumbers.Renumber(_kept!);
+            return _kept!;
+        }
+        return MakeShape(scale);
+    }
+
+    /// <summary>Makes the shape now, while the object waits switched off, so that switching it on makes nothing.</summary>
+    internal void MakeShapeAhead(Vector3 scale)
+    {
+        if (!Fits(scale))
+            MakeShape(scale);
+    }
+
+    private bool Fits(Vector3 scale) =>
+        _kept != null && _kept.RigidBody == null && _keptScale == scale && _keptCenter == Center && _keptSize == SizeFields;
+
+    private ColliderShape MakeShape(Vector3 scale)
+    {
+        _kept = new ColliderShape(CreateShape(scale), Center * scale, this);
+        _keptScale = scale;
+        _keptCenter = Center;
+        _keptSize = SizeFields;
+        return _kept;
+    }
+
+    internal override void Prepare()
+    {
+        if (Engine.Physics is null or PhysicsWorld)
+            PhysicsWorld.For(Engine).Prepare(this);
+    }
+
+    protected internal override void OnEnabled()
+    {
+        PhysicsWorld.For(Engine).AddCollider(this);
+        OnEnteredWorld();
+    }
+
+    /// <summary>After the collider has entered the world: a kind of collider makes here what its first moves need.</summary>
+    private protected virtual void OnEnteredWorld() { }
 
     protected internal override void OnDisabled() => World?.RemoveCollider(this);
 

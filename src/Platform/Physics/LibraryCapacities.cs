@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace ForgeArena.Platform.Physics;
@@ -16,14 +17,19 @@ namespace ForgeArena.Platform.Physics;
 internal static class LibraryCapacities
 {
     public const int ContactsPerBody = 16;
+    public const int ShapesPerBody = 4;
     public const int BodiesPerIsland = 32;
     public const int WorldEntries = 4096;
     public const int SpareArbiters = 1024;
+    public const int TreeDepth = 256;
 
     private const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalConnections")]
     private static extern ref List<RigidBody> Connections(RigidBody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalShapes")]
+    private static extern ref List<RigidBodyShape> Shapes(RigidBody body);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     private static extern ref HashSet<Arbiter> Contacts(RigidBody body);
@@ -34,9 +40,12 @@ internal static class LibraryCapacities
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "arbiterPool")]
     private static extern ref Stack<Arbiter> ArbiterPool(World world);
 
-    /// <summary>Room in a new body's contact sets and in its island.</summary>
+    /// <summary>Room in a new body's list of shapes (the library makes room for one), its contact sets and its island.</summary>
     public static void Reserve(RigidBody body)
     {
+        var shapes = Shapes(body);
+        if (shapes.Capacity < ShapesPerBody)
+            shapes.Capacity = ShapesPerBody;
         var connections = Connections(body);
         if (connections.Capacity < ContactsPerBody)
             connections.Capacity = ContactsPerBody;
@@ -45,19 +54,38 @@ internal static class LibraryCapacities
     }
 
     [ThreadStatic]
-    private static bool _islandSearchReserved;
+    private static bool _searchesReserved;
 
     /// <summary>
-    /// Room in the queues the library searches islands with when contacts end. It keeps them per thread, and the world
-    /// may be made on another thread than the one that steps it: called by every step, it works once per thread.
+    /// Room in the queues the library searches islands with when contacts end, and in the stack it walks its tree with
+    /// for a query (a deeper tree than ever grows it). It keeps them per thread, and the world may be made on another
+    /// thread than the one that steps it: called by every step and query, it works once per thread.
     /// </summary>
-    public static void ReserveIslandSearch()
+    public static void ReserveSearches()
     {
-        if (_islandSearchReserved)
+        if (_searchesReserved)
             return;
-        _islandSearchReserved = true;
+        _searchesReserved = true;
         foreach (var property in typeof(Island).Assembly.GetType("Jitter2.Collision.IslandHelper")?.GetProperties(Members) ?? [])
             ReserveCollection(property.GetValue(null), WorldEntries);
+        ReserveCollection(typeof(DynamicTree).GetProperty("QueryStack", Members)?.GetValue(null), TreeDepth);
+    }
+
+    /// <summary>
+    /// Room in the queues a world keeps per thread for contacts and constraints it puts off within a step; they grow
+    /// when a step puts off more than ever. Called by every step with the thread that steps, it works once per thread.
+    /// </summary>
+    public static void ReserveStepQueues(World world, ref int reservedForThread)
+    {
+        var thread = Environment.CurrentManagedThreadId;
+        if (reservedForThread == thread)
+            return;
+        reservedForThread = thread;
+        foreach (var field in typeof(World).GetFields(Members))
+        {
+            if (field.GetValue(world) is ThreadLocal<Queue<int>> queues)
+                queues.Value?.EnsureCapacity(WorldEntries);
+        }
     }
 
     /// <summary>Room in the world's own lists and tables, and spare contact records in the world's pool of them.</summary>
@@ -107,6 +135,11 @@ internal static class LibraryCapacities
                 return;
             case IEnumerable when value.GetType().GetMethod("EnsureCapacity", [typeof(int)]) is { } ensure:
                 ensure.Invoke(value, [entries]);
+                return;
+            // The library's own bag (moved shapes, broken contacts) keeps its way of making room to itself.
+            case IEnumerable when value.GetType() is { IsGenericType: true } bag && bag.GetGenericTypeDefinition().Name == "SlimBag`1" &&
+                                  bag.GetMethod("EnsureCapacity", Members, [typeof(int)]) is { } ensureBag:
+                ensureBag.Invoke(value, [entries]);
                 return;
         }
     }

@@ -7,14 +7,15 @@ namespace ForgeArena.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     private SceneObject? _controllerRoot;
-    private DynamicTree.SweepCastFilterPre? _controllerSweepPre;
 
     /// <summary>Shapes the moving controller already stands inside of; its sweeps pass through them.</summary>
-    private readonly List<ColliderShape> _controllerInside = new();
+    private readonly List<ColliderShape> _controllerInside = new(8);
 
-    internal DynamicTree.SweepCastFilterPre ControllerSweepPre =>
-        _controllerSweepPre ??= proxy => proxy is ColliderShape s && BlocksController(s.Owner, _controllerRoot) &&
-                                         !_controllerInside.Contains(s);
+    /// <summary>The filter of a controller's sweeps, made with the world rather than at the first sweep of a fight.</summary>
+    internal DynamicTree.SweepCastFilterPre ControllerSweepPre { get; private set; } = null!;
+
+    private bool SweepMeets(IDynamicTreeProxy proxy) =>
+        proxy is ColliderShape s && BlocksController(s.Owner, _controllerRoot) && !_controllerInside.Contains(s);
 
     internal void BeginControllerQuery(SceneObject root) => _controllerRoot = root;
     internal void EndControllerQuery() => _controllerRoot = null;

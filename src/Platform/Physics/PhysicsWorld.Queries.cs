@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld
         _rayPost = result => result.Normal.LengthSquared() > 0f; // a ray starting inside a shape does not hit it
         _sweepPre = proxy => proxy is ColliderShape s && Accepts(s.Owner);
         _sweepPost = result => result.Lambda > 0f || result.Normal.LengthSquared() > 0f;
+        ControllerSweepPre = SweepMeets;
     }
 
     private bool Accepts(Collider c) =>
@@ -131,6 +132,7 @@ public sealed partial class PhysicsWorld
 
     private void BeginQuery(Predicate<Collider>? filter, SceneObject? ignoredRoot)
     {
+        LibraryCapacities.ReserveSearches();
         _queryFilter = filter;
         _queryIgnoredRoot = ignoredRoot;
     }

@@ -34,8 +34,7 @@ public sealed partial class PhysicsWorld
             body.RefreshMotion();
             body.ReadTransform();
         }
-        var shape = new ColliderShape(collider.CreateShape(collider.Transform.LossyScale),
-            collider.Center * collider.Transform.LossyScale, collider);
+        var shape = collider.TakeShape(collider.Transform.LossyScale);
         body.Body.AddShape(shape);
         body.ShapeCount++;
         if (body.Rigidbody != null)
@@ -120,18 +119,67 @@ public sealed partial class PhysicsWorld
         ReleaseIfEmpty(body);
     }
 
+    /// <summary>
+    /// Makes ahead the shape and body of a collider whose object waits inactive in the scene (an enemy of a later wave),
+    /// so that switching it on in the middle of a fight makes nothing. The body waits in the library's world, static,
+    /// without shapes and asleep, touching nothing, until the object's first collider or rigid body takes it.
+    /// </summary>
+    internal void Prepare(Collider collider)
+    {
+        if (collider.InWorld || collider is Projectile || collider.Object.Find<Projectile>() != null)
+            return;
+        collider.MakeShapeAhead(collider.Transform.LossyScale);
+        PrepareBody(collider.Object);
+    }
+
+    internal void PrepareBody(SceneObject obj)
+    {
+        if (!_bodyByObject.ContainsKey(obj) && !_waitingBodies.ContainsKey(obj))
+            _waitingBodies.Add(obj, MakeBody(obj));
+    }
+
     private PhysicsBody GetOrCreateBody(SceneObject obj)
     {
         if (_bodyByObject.TryGetValue(obj, out var existing))
             return existing;
+        if (_waitingBodies.Remove(obj, out var body))
+        {
+            _waking.WakeNow(body.Body);
+            body.RefreshMotion();
+            body.ReadTransform();
+        }
+        else
+            body = MakeBody(obj);
+        _bodyByObject.Add(obj, body);
+        _bodies.Add(body);
+        return body;
+    }
+
+    private PhysicsBody MakeBody(SceneObject obj)
+    {
         var body = new PhysicsBody(this, obj, _world.CreateRigidBody());
         LibraryCapacities.Reserve(body.Body);
         body.Body.BeginCollide += arbiter => OnBeginCollide(body, arbiter);
         body.RefreshMotion();
         body.ReadTransform();
-        _bodyByObject.Add(obj, body);
-        _bodies.Add(body);
         return body;
+    }
+
+    /// <summary>Bodies made ahead for objects that were destroyed without ever being switched on leave the world.</summary>
+    private void ReleaseWaitingBodiesOfDestroyedObjects()
+    {
+        foreach (var (obj, body) in _waitingBodies)
+        {
+            if (obj.IsDestroyed)
+                _destroyedWaiting.Add(body);
+        }
+        foreach (var body in _destroyedWaiting)
+        {
+            _waitingBodies.Remove(body.Object);
+            body.Removed = true;
+            _world.Remove(body.Body);
+        }
+        _destroyedWaiting.Clear();
     }
 
     private void ReleaseIfEmpty(PhysicsBody body)

@@ -183,6 +183,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Fills the candidate list with the proxies touching <paramref name="box"/>, in collider order.</summary>
     private void GatherCandidates(in JBoundingBox box)
     {
+        LibraryCapacities.ReserveSearches();
         _candidates.Clear();
         _world.DynamicTree.Query(_candidates, box);
         if (_candidates.Count > 1)

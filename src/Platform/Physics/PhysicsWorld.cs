@@ -22,6 +22,10 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     private readonly List<PhysicsBody> _bodies = new(ExpectedBodies);
     private readonly Dictionary<ulong, Collider> _colliderByShape = new(ExpectedBodies);
     private readonly List<Collider> _removalsDuringStep = new(ExpectedBodies);
+    private readonly Dictionary<SceneObject, PhysicsBody> _waitingBodies = new(ExpectedBodies);
+    private readonly List<PhysicsBody> _destroyedWaiting = new();
+    private readonly WaitingBodyWaking _waking;
+    private int _stepQueuesThread;
     private int _nextColliderId;
     private bool _stepping;
     private bool _pairsStale;
@@ -37,10 +41,11 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
             Gravity = new JVector(0f, -9.81f, 0f),
         };
         _world.BroadPhaseFilter = new ContactFilter();
-        _world.DynamicTree.Filter = KeepsPair;
+        _world.DynamicTree.Filter = PairRule;
         engine.Scenes.SceneLoaded += OnSceneLoaded;
         InitialiseQueries();
         LibraryCapacities.Reserve(_world);
+        _waking = new WaitingBodyWaking(_world);
     }
 
     /// <summary>The engine's physical world, made and installed the first time something asks for it.</summary>
@@ -81,7 +86,8 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     {
         if (!(stepSeconds > 0f))
             throw new ArgumentOutOfRangeException(nameof(stepSeconds), stepSeconds, "A step must last some time.");
-        LibraryCapacities.ReserveIslandSearch();
+        LibraryCapacities.ReserveSearches();
+        LibraryCapacities.ReserveStepQueues(_world, ref _stepQueuesThread);
         _stepping = true;
         try
         {
@@ -216,7 +222,11 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     {
         // Objects of the old scenes are gone; so must be any report still naming them.
         _reports.RemoveAll(r => r.A.IsDestroyed && r.B.IsDestroyed);
+        ReleaseWaitingBodiesOfDestroyedObjects();
     }
+
+    // One delegate for the rule: setting the tree's filter again when pairs go stale then makes no new one.
+    private static readonly Func<Jitter2.Collision.IDynamicTreeProxy, Jitter2.Collision.IDynamicTreeProxy, bool> PairRule = KeepsPair;
 
     /// <summary>
     /// Whether the tree keeps two overlapping shapes as a pair to look at every step. Only a dynamic body gets
@@ -244,7 +254,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
             return;
         _pairsStale = false;
         // Setting the tree's filter makes it build its list of pairs anew.
-        _world.DynamicTree.Filter = KeepsPair;
+        _world.DynamicTree.Filter = PairRule;
     }
 
     /// <summary>

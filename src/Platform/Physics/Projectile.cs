@@ -28,6 +28,8 @@ public sealed class Projectile : Collider
     /// <summary>Colliders riding on this object (the one who fired, say) are flown through rather than struck.</summary>
     public SceneObject? IgnoredRoot;
 
+    internal override Vector4 SizeFields => new(Radius, 0f, 0f, 0f);
+
     internal override RigidBodyShape CreateShape(Vector3 scale) =>
         throw new InvalidOperationException("A projectile has no shape in the world.");
 }

@@ -167,6 +167,12 @@ public sealed class Rigidbody : Component
         Body.HasRotationTarget = true;
     }
 
+    internal override void Prepare()
+    {
+        if (Engine.Physics is null or PhysicsWorld)
+            PhysicsWorld.For(Engine).PrepareBody(Object);
+    }
+
     protected internal override void OnEnabled() => PhysicsWorld.For(Engine).AddRigidbody(this);
 
     protected internal override void OnDisabled() => Body?.World.RemoveRigidbody(this);

@@ -16,7 +16,8 @@ internal sealed class DelayedCallQueue
 
     private readonly Engine _engine;
     // Latest first, so the next call due sits at the end and leaves the list without shifting it.
-    private readonly List<Pending> _pending = new();
+    // Room for a busy fight (a shot or a hit each waiting for its end) up front, so that it does not grow mid-fight.
+    private readonly List<Pending> _pending = new(256);
     private long _nextOrder;
 
     public DelayedCallQueue(Engine engine) => _engine = engine;

@@ -64,9 +64,12 @@ internal sealed unsafe class BlobShadows : IDisposable
 
     public int Draw() => _batch.DrawSlot(0, _quad, _material);
 
-    private static Texture2D MakeGradientTexture()
+    private static Texture2D MakeGradientTexture() => TextureLevels.Upload(TextureLevels.WithSmallerLevels(PaintGradient(), TextureSize), TextureSize);
+
+    /// <summary>RGBA bytes of the shadow: white, dark in the middle, fading smoothly to nothing at the rim.</summary>
+    private static byte[] PaintGradient()
     {
-        var image = Raylib.GenImageColor(TextureSize, TextureSize, new Color(255, 255, 255, 0));
+        var pixels = new byte[TextureSize * TextureSize * 4];
         for (var y = 0; y < TextureSize; y++)
         {
             for (var x = 0; x < TextureSize; x++)
@@ -74,17 +77,14 @@ internal sealed unsafe class BlobShadows : IDisposable
                 var dx = (x + 0.5f) / TextureSize * 2f - 1f;
                 var dy = (y + 0.5f) / TextureSize * 2f - 1f;
                 var r = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
-                // Dark in the middle, fading smoothly to nothing at the rim.
                 var fall = 1f - r * r;
                 var alpha = fall * fall * (0.6f + 0.4f * fall);
-                Raylib.ImageDrawPixel(ref image, x, y, new Color((byte)255, (byte)255, (byte)255, RaylibMatrices.ToByte(alpha)));
+                var o = (y * TextureSize + x) * 4;
+                pixels[o] = pixels[o + 1] = pixels[o + 2] = 255;
+                pixels[o + 3] = RaylibMatrices.ToByte(alpha);
             }
         }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
+        return pixels;
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;
 
@@ -10,6 +11,7 @@ namespace ForgeArena.Desktop.Rendering.World;
 internal sealed class MeshLibrary : IDisposable
 {
     private readonly List<Mesh> _meshes = new();
+    private readonly List<(Vector3 Centre, float Radius)> _bounds = new();
     private readonly Dictionary<(ShapeKind, float), int> _shapeSlots = new();
     private readonly Dictionary<MeshData, int> _dataSlots = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<ModelPart, int> _partSlots = new(ReferenceEqualityComparer.Instance);
@@ -17,6 +19,9 @@ internal sealed class MeshLibrary : IDisposable
     public int Count => _meshes.Count;
 
     public Mesh this[int slot] => _meshes[slot];
+
+    /// <summary>A sphere around every vertex of the mesh in <paramref name="slot"/>, in the mesh's own space.</summary>
+    public (Vector3 Centre, float Radius) BoundsOf(int slot) => _bounds[slot];
 
     public int SlotOf(ModelPart part)
     {
@@ -51,7 +56,17 @@ internal sealed class MeshLibrary : IDisposable
     private int Add(MeshData data)
     {
         _meshes.Add(MeshUpload.Upload(data));
+        _bounds.Add(Bounds(data));
         return _meshes.Count - 1;
+    }
+
+    private static (Vector3 Centre, float Radius) Bounds(MeshData data)
+    {
+        var centre = (data.BoundsMin + data.BoundsMax) * 0.5f;
+        var radiusSquared = 0f;
+        foreach (var position in data.Positions)
+            radiusSquared = MathF.Max(radiusSquared, Vector3.DistanceSquared(position, centre));
+        return (centre, MathF.Sqrt(radiusSquared));
     }
 
     public void Dispose()
@@ -59,6 +74,7 @@ internal sealed class MeshLibrary : IDisposable
         foreach (var mesh in _meshes)
             Raylib.UnloadMesh(mesh);
         _meshes.Clear();
+        _bounds.Clear();
         _shapeSlots.Clear();
         _dataSlots.Clear();
         _partSlots.Clear();

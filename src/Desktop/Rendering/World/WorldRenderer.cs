@@ -45,7 +45,7 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Instanced draws (models and shadows) in the last <see cref="Draw"/>.</summary>
     public int DrawCallsLastFrame { get; private set; }
 
-    /// <summary>Model parts drawn in the last <see cref="Draw"/>.</summary>
+    /// <summary>Model parts drawn in the last <see cref="Draw"/>: those in view.</summary>
     public int PartsLastFrame { get; private set; }
 
     /// <summary>Height of the ground plane that blob shadows lie on.</summary>
@@ -85,12 +85,14 @@ public sealed class WorldRenderer : IDisposable
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
         var aspect = screenHeight > 0 ? (float)screenWidth / screenHeight : 1f;
-        Rlgl.SetMatrixProjection(RaylibMatrices.ToRaylib(camera.ProjectionMatrix(aspect)));
-        Rlgl.SetMatrixModelView(RaylibMatrices.ToRaylib(camera.ViewMatrix));
+        var projection = camera.ProjectionMatrix(aspect);
+        var view = camera.ViewMatrix;
+        Rlgl.SetMatrixProjection(RaylibMatrices.ToRaylib(projection));
+        Rlgl.SetMatrixModelView(RaylibMatrices.ToRaylib(view));
         Rlgl.EnableDepthTest();
 
-        Collect(engine);
-        if (PartsLastFrame > 0)
+        Collect(engine, ViewVolume.Of(view * projection));
+        if (PartsLastFrame > 0 || _shadows?.Count > 0)
             DrawModels(camera, engine);
 
         Rlgl.DisableBackfaceCulling();
@@ -129,7 +131,9 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void Collect(Engine engine)
+    // Parts wholly outside the view are left out: on a graphics driver that works in software, shading the vertices
+    // of the whole arena was most of the cost of a frame.
+    private void Collect(Engine engine, in ViewVolume volume)
     {
         _opaque.Clear();
         _translucent.Clear();
@@ -148,15 +152,30 @@ public sealed class WorldRenderer : IDisposable
             for (var p = 0; p < parts.Count; p++)
             {
                 var part = parts[p];
-                var color = part.Color * tint;
                 var partToWorld = part.LocalMatrix * world;
+                var slot = _meshes.SlotOf(part);
+                var color = part.Color * tint;
                 var batch = color.A < 0.999f ? _translucent : IsMirror(partToWorld) ? _mirrored : _opaque;
-                batch.Add(_meshes.SlotOf(part), InstancePacking.Pack(partToWorld, color, part.Glow));
+                if (!InView(volume, slot, partToWorld))
+                {
+                    batch.Keep(slot);
+                    continue;
+                }
+                batch.Add(slot, InstancePacking.Pack(partToWorld, color, part.Glow));
+                PartsLastFrame++;
             }
-            PartsLastFrame += parts.Count;
             if (renderer.CastsBlobShadow)
                 Shadows.Add(renderer, world);
         }
+    }
+
+    private bool InView(in ViewVolume volume, int slot, in Matrix4x4 partToWorld)
+    {
+        var (centre, radius) = _meshes.BoundsOf(slot);
+        var stretch = MathF.Max(new Vector3(partToWorld.M11, partToWorld.M12, partToWorld.M13).LengthSquared(),
+            MathF.Max(new Vector3(partToWorld.M21, partToWorld.M22, partToWorld.M23).LengthSquared(),
+                new Vector3(partToWorld.M31, partToWorld.M32, partToWorld.M33).LengthSquared()));
+        return volume.MayHold(Vector3.Transform(centre, partToWorld), radius * MathF.Sqrt(stretch));
     }
 
     /// <summary>Whether a matrix turns space inside out, so its triangles reach the screen wound the other way.</summary>
