@@ -26,9 +26,7 @@ internal static class WindowHost
         Func<bool> stopRequested,
         Action<string> endNow)
     {
-        // The sounds are made on other threads while the window opens; the first scene does not wait for them.
-        _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
-        // Likewise the particle pictures, the game's own kinds among them.
+        // The particle pictures are painted on other threads while the window opens, the game's own kinds among them.
         ParticleAtlas.PaintInBackground(() => RuntimeHelpers.RunClassConstructor(typeof(ToyParticles).TypeHandle));
         LibraryLog.Route(TraceLogLevel.Warning);
         var settings = PlayerSettings.For(engine);
@@ -142,6 +140,13 @@ internal static class WindowHost
             if (last && options.ScreenshotPath != null)
                 Screenshots.SaveLastFrame(options.ScreenshotPath, engine.Log);
             Raylib.EndDrawing();
+            if (FirstFrameClock.Seconds == null)
+            {
+                // The sounds are made on other threads once the first frame is on screen: made while the window
+                // opened, their work slowed the window's opening and the first frame by a tenth of a second. The music
+                // starts when it is made; a sound asked for before it is made is skipped.
+                _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
+            }
             FirstFrameClock.FrameFinished();
             // A hit-stop keeps the frame just shown on screen a moment longer; the next frame's time covers the wait,
             // so the game's clock is not held.
