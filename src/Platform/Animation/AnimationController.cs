@@ -76,7 +76,10 @@ public sealed partial class AnimationController : Component, IFrameUpdate
         Enter(index, Math.Max(0f, normalizedTime) * (double)_graph.States[index].Duration);
     }
 
-    /// <summary>Compiles the graph and makes room for its parameters while the object waits switched off.</summary>
+    /// <summary>
+    /// Compiles the graph and makes room for its parameters while the object waits switched off: a graph given to a
+    /// waiting controller is in use, and can no longer change, from the end of the build.
+    /// </summary>
     internal override void Prepare()
     {
         if (Graph == null)
