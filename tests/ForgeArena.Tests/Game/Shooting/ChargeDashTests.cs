@@ -56,16 +56,12 @@ public class ChargeDashTests
     }
 
     /// <summary>
-    /// From level 8 a charger's lane follows the hero for most of its tell: a hero who runs across it and then stands
-    /// is still in it and knocked out by the ten-blow dash; one who runs on after the lane holds still is missed.
+    /// Level 8 with its first wave beaten and one charger of the second left, standing in the open
+    /// <paramref name="northOfHero"/> metres north of the hero, beyond the gun's range.
     /// </summary>
-    [Theory]
-    [InlineData(false, 0f)]
-    [InlineData(true, 1f)]
-    public void AHeavyChargersLaneFollowsAHeroUntilTheLastMoment(bool runOnAfterItHolds, float healthLeft)
+    private static (GameHarness Harness, TopDownPlayer Hero, ChargeDash Charger) HeavyCharger(Stick stick, float northOfHero)
     {
-        var stick = new Stick();
-        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 8, Weapon = 0 }),
+        var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 8, Weapon = 0 }),
             startScene: SceneNames.ShootIndex, input: stick);
         var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
         h.RunSeconds(2.2f);
@@ -73,7 +69,6 @@ public class ChargeDashTests
         foreach (var holder in set.Waves[0].Enemies)
             holder.Transform.GetChild(0).Object.Find<EnemyHealth>()!.TakeDamage(1f);
         h.RunSeconds(0.6f);
-        // One charger of the second wave is left, in the open north of the hero and beyond the gun's range.
         ChargeDash? charger = null;
         foreach (var holder in set.Waves[1].Enemies)
         {
@@ -84,7 +79,22 @@ public class ChargeDashTests
                 enemy.Find<EnemyHealth>()!.TakeDamage(1f);
         }
         hero.Transform.Position = new Vector3(0f, 0f, 9f);
-        charger!.Find<ForgeArena.Platform.Navigation.NavAgent>()!.Warp(new Vector3(0f, 0f, 19f));
+        charger!.Find<ForgeArena.Platform.Navigation.NavAgent>()!.Warp(new Vector3(0f, 0f, 9f + northOfHero));
+        return (h, hero, charger);
+    }
+
+    /// <summary>
+    /// From level 8 a charger's lane follows the hero for most of its tell: a hero who runs across it and then stands
+    /// is still in it and knocked out by the ten-blow dash; one who runs on after the lane holds still is missed.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 1f)]
+    public void AHeavyChargersLaneFollowsAHeroUntilTheLastMoment(bool runOnAfterItHolds, float healthLeft)
+    {
+        var stick = new Stick();
+        var (h, hero, charger) = HeavyCharger(stick, 10f);
+        using var _ = h;
         h.RunUntil(() => charger.Current == ChargeDash.Phase.Telling, maxFrames: 60 * 5);
 
         stick.Move = new Vector2(-1f, 0f);
@@ -96,5 +106,30 @@ public class ChargeDashTests
         h.RunUntil(() => charger.Current == ChargeDash.Phase.Winded, maxFrames: 60 * 2);
 
         Assert.Equal(healthLeft, MathF.Max(hero.Fill, 0f), 4);
+    }
+
+    /// <summary>
+    /// A heavy charger shrugs off shots from its tell to the end of its dash, and takes them while it walks; a hero who
+    /// has stood still is charged from farther off than the usual range, after a shorter tell.
+    /// </summary>
+    [Fact]
+    public void AHeavyChargerIsDodgedNotShotDownAndGoesForAHeroWhoStands()
+    {
+        var stick = new Stick();
+        var (h, hero, charger) = HeavyCharger(stick, 14f);
+        using var _ = h;
+        var health = charger.Find<EnemyHealth>()!;
+        h.Run(1);
+        Assert.Equal(ChargeDash.Phase.Walking, charger.Current);
+        health.TakeDamage(0.1f);
+        Assert.Equal(0.9f, health.Fill, 4);
+
+        h.RunUntil(() => charger.Current == ChargeDash.Phase.Telling, maxFrames: 60 * 3);
+        var apart = new Vector2(charger.Transform.Position.X - hero.Transform.Position.X,
+            charger.Transform.Position.Z - hero.Transform.Position.Z).Length();
+        Assert.True(apart > charger.TriggerRange, $"aimed from {apart} m, within the usual range");
+        Assert.True(charger.SecondsToDash < charger.TellSeconds * 0.6f, $"a full tell for a hero who stood: {charger.SecondsToDash} s");
+        health.TakeDamage(0.5f);
+        Assert.Equal(0.9f, health.Fill, 4);
     }
 }
