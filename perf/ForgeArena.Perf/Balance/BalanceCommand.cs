@@ -69,7 +69,8 @@ internal static class BalanceCommand
                 Share(built, r => r.Won), built.Average(r => r.Health), MeanClear(built),
                 Share(naive, r => r.Won), naive.Average(r => r.Health), Share(still, r => r.KnockedOutWhileStill),
                 still.Average(r => (double)r.HealthLostWhileStill), Share(idle, r => !r.Won && r.Health <= 0f),
-                idleOut.Count == 0 ? double.NaN : idleOut.Average(r => r.Seconds - Game.Shooting.EnemyCtrl.SpawnDelay)));
+                idleOut.Count == 0 ? double.NaN : idleOut.Average(r => r.Seconds - Game.Shooting.EnemyCtrl.SpawnDelay),
+                still.Count(r => r.Stopped), still.Count(r => r.Stopped && r.KnockedOutWhileStill)));
         }
         var report = DifficultyReport.Write(rows, seeds, output);
         Console.WriteLine(report.Summary);
@@ -131,6 +132,6 @@ internal static class BalanceCommand
 
 internal sealed record DifficultyRow(int Level, int Weapon, int Enemies, double BuiltInWins, double BuiltInHealth, double ClearSeconds,
     double NaiveWins, double NaiveHealth, double StillKnockedOut, double StillHealthLost, double IdleKnockedOut,
-    double IdleSeconds);
+    double IdleSeconds, int StillStopped, int StillOutWhenStopped);
 
 internal sealed record WeaponRow(int Weapon, double Wins, double ClearSeconds, double Health);

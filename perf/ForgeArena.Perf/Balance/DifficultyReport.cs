@@ -13,6 +13,9 @@ internal static class DifficultyReport
     public const double FirstLevelHealthGoal = 0.95;
     public const double LastLevelHealthGoal = 0.60;
 
+    /// <summary>The stopping player must still be up when it stops on at least this share of the seeds.</summary>
+    public const double StoppedShareGoal = 0.75;
+
     public static (string Summary, bool Pass) Write(List<DifficultyRow> rows, int seeds, string folder)
     {
         var naiveLate = rows.Where(r => r.Level >= 6).Average(r => r.NaiveWins);
@@ -31,9 +34,10 @@ internal static class DifficultyReport
             ("built-in player loses some levels outright", $"{lostSome} of {rows.Count} levels", lostSome > 0),
             ("a player who never moves is knocked out from level 8 on", Percent(rows.Where(r => r.Level >= 8).Average(r => r.IdleKnockedOut)),
                 rows.Where(r => r.Level >= 8).All(r => r.IdleKnockedOut >= 0.99)),
+            // Counted over the seeds on which the player was still up when it stopped; most seeds must get there.
             ("a player who stops moving for 3 s is knocked out from level 8 on",
-                string.Join(" / ", rows.Where(r => r.Level >= 8).Select(r => $"{Percent(r.StillKnockedOut)} at {r.Level}")),
-                rows.Where(r => r.Level >= 8).All(r => r.StillKnockedOut >= 0.99)),
+                string.Join(" / ", rows.Where(r => r.Level >= 8).Select(r => $"{r.StillOutWhenStopped} of {r.StillStopped} at {r.Level}")),
+                rows.Where(r => r.Level >= 8).All(r => r.StillOutWhenStopped == r.StillStopped && r.StillStopped >= seeds * StoppedShareGoal)),
         };
 
         var md = new StringBuilder();
@@ -43,8 +47,9 @@ internal static class DifficultyReport
         md.AppendLine("Built-in: the game's own player. Naive: walks in a circle and does nothing else. Still: the built-in player");
         md.AppendLine(CultureInfo.InvariantCulture, $"letting go of the stick for {LevelTrial.StopSeconds:0} s in the thick of the fight: from {LevelTrial.StopAfterSeconds:0} s into the fight, at the first moment a wave");
         md.AppendLine(CultureInfo.InvariantCulture, $"has been on the field for {LevelTrial.WaveOnSeconds:0} s with at least {LevelTrial.ThickOfTheFight} of its enemies up (not between waves, nor while one walks in");
-        md.AppendLine("or its last enemy is finished off); health lost in those seconds, and the share knocked out in them. A player knocked");
-        md.AppendLine("out before its stop counts as not knocked out in it.");
+        md.AppendLine("or its last enemy is finished off); health lost in those seconds, and the share of all seeds knocked out in them");
+        md.AppendLine("(a player knocked out before it stops counts as not knocked out), with how many of those still up when they stopped.");
+        md.AppendLine(CultureInfo.InvariantCulture, $"The goal counts the players still up when they stopped, and asks that at least {StoppedShareGoal * 100:0} % of the seeds get there.");
         md.AppendLine("Idle: a player who never touches the stick; the share knocked out, and after how many seconds of the fight.");
         md.AppendLine("Health left counts a lost level as 0. Rerun: `dotnet run -c Release --project perf/ForgeArena.Perf -- balance difficulty`.");
         md.AppendLine();
@@ -53,7 +58,7 @@ internal static class DifficultyReport
         foreach (var r in rows)
         {
             md.AppendLine(CultureInfo.InvariantCulture,
-                $"| {r.Level} | {ForgeUIManager.DisplayName((ForgeUIManager.ForgedType)r.Weapon)} | {r.Enemies} | {Percent(r.BuiltInWins)} | {Percent(r.BuiltInHealth)} | {r.ClearSeconds:0.0} | {Percent(r.NaiveWins)} | {Percent(r.NaiveHealth)} | {Percent(r.StillHealthLost)} | {Percent(r.StillKnockedOut)} | {Percent(r.IdleKnockedOut)} | {(double.IsNaN(r.IdleSeconds) ? "-" : r.IdleSeconds.ToString("0.0", CultureInfo.InvariantCulture))} |");
+                $"| {r.Level} | {ForgeUIManager.DisplayName((ForgeUIManager.ForgedType)r.Weapon)} | {r.Enemies} | {Percent(r.BuiltInWins)} | {Percent(r.BuiltInHealth)} | {r.ClearSeconds:0.0} | {Percent(r.NaiveWins)} | {Percent(r.NaiveHealth)} | {Percent(r.StillHealthLost)} | {Percent(r.StillKnockedOut)} ({r.StillOutWhenStopped} of {r.StillStopped}) | {Percent(r.IdleKnockedOut)} | {(double.IsNaN(r.IdleSeconds) ? "-" : r.IdleSeconds.ToString("0.0", CultureInfo.InvariantCulture))} |");
         }
         md.AppendLine();
         md.AppendLine("| goal | figure | |");

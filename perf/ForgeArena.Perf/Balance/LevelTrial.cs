@@ -14,7 +14,7 @@ internal enum TrialPlayer { BuiltIn, Circling, Stopping, Still }
 
 /// <summary>How one level went for one player, weapon and seed.</summary>
 internal sealed record TrialResult(int Level, int Weapon, int Seed, TrialPlayer Player, bool Won, double Seconds,
-    float Health, bool KnockedOutWhileStill, float HealthLostWhileStill);
+    float Health, bool KnockedOutWhileStill, float HealthLostWhileStill, bool Stopped);
 
 /// <summary>Plays one shooting level headless at a fixed frame time until it is won or lost.</summary>
 internal static class LevelTrial
@@ -74,7 +74,8 @@ internal static class LevelTrial
             var lostStill = atStop is { } a ? a - Math.Max(0f, afterStop ?? player.Fill) : 0f;
             var outWhileStill = lost && lostAt >= stillFrom && lostAt <= stillFrom + StopSeconds + 0.05;
             var seconds = won ? wonAt!.Value - EnemyCtrl.SpawnDelay - EnemySet.ClearDelay : engine.Time.ElapsedSeconds;
-            return new TrialResult(level, weapon, seed, who, won, seconds, Math.Max(0f, player.Fill), outWhileStill, lostStill);
+            return new TrialResult(level, weapon, seed, who, won, seconds, Math.Max(0f, player.Fill), outWhileStill, lostStill,
+                atStop != null);
         }
         finally
         {
