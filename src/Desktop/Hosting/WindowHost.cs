@@ -42,7 +42,7 @@ internal static class WindowHost
         var keys = KeyBindings.For(engine);
         engine.Audio.Backend = RaylibAudioBackend.Open(engine.Log);
         var starting = Task.Run(() => engine.Start(startScene));
-        Raylib.InitWindow(width, height, "ForgeArena");
+        PlainCharacterLocale.While(() => Raylib.InitWindow(width, height, "ForgeArena"));
         if (!Raylib.IsWindowReady())
         {
             WaitQuietly(starting);
