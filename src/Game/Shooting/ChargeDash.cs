@@ -40,10 +40,12 @@ public sealed class ChargeDash : Component, IFrameUpdate
     /// <summary>
     /// A player who has not moved for <see cref="StandingSeconds"/> is an easy mark: the charger aims from as far as
     /// <see cref="StandingTriggerRange"/> and tells for only <see cref="StandingTellSeconds"/>. 0 leaves these off.
+    /// A player who has not yet left <see cref="PlayerStart"/> has not stopped but not yet started, and is not one.
     /// </summary>
     public float StandingSeconds;
     public float StandingTriggerRange;
     public float StandingTellSeconds;
+    public Vector3 PlayerStart;
 
     /// <summary>Ground distance between the centres at which the passing charger strikes the player.</summary>
     public float StrikeRadius = 1.5f;
@@ -73,6 +75,7 @@ public sealed class ChargeDash : Component, IFrameUpdate
     private float _laneDepth;
     private Vector3 _playerWasAt;
     private float _playerStill;
+    private bool _playerHasStarted;
     private float _tellLength;
 
     public Phase Current => _phase;
@@ -218,13 +221,15 @@ public sealed class ChargeDash : Component, IFrameUpdate
     private bool InRange(float distance) =>
         distance < (PlayerIsStanding ? MathF.Max(TriggerRange, StandingTriggerRange) : TriggerRange) && distance > MinimumRange;
 
-    private bool PlayerIsStanding => StandingSeconds > 0f && _playerStill >= StandingSeconds;
+    private bool PlayerIsStanding => StandingSeconds > 0f && _playerHasStarted && _playerStill >= StandingSeconds;
 
     private void WatchPlayer(float dt)
     {
         if (_player == null)
             return;
         var at = _player.Transform.Position;
+        if (!_playerHasStarted && Ground(at - PlayerStart).LengthSquared() > StandingSlack * StandingSlack)
+            _playerHasStarted = true;
         if (Ground(at - _playerWasAt).LengthSquared() > StandingSlack * StandingSlack)
         {
             _playerWasAt = at;

@@ -80,6 +80,7 @@ internal static class ArenaEnemies
                 c.StandingSeconds = StandingSeconds;
                 c.StandingTriggerRange = StandingTriggerRange;
                 c.StandingTellSeconds = StandingTellSeconds;
+                c.PlayerStart = ArenaPlayer.Start;
             }
         });
         // The enemy's object carries the world scale; the lane is laid out in world units.
@@ -95,7 +96,8 @@ internal static class ArenaEnemies
     /// out, one who keeps moving steps out of it. These heavy chargers keep turning their lane toward the hero for
     /// most of the tell, shrug off shots with their heads down, dig in a few metres past the hero, get their breath
     /// back sooner and charge from closer in; a hero who has stood for half a second is charged from farther off
-    /// after a shorter tell. So a hero who stops is not left alone for long, and one who keeps moving gets away.
+    /// after a shorter tell, once it has left the spot where the level put it (a player still reading the level's
+    /// first moment has not stopped, only not yet started). So a hero who stops is not left alone for long, and one who keeps moving gets away.
     /// </summary>
     private static int ChargeBlowsOf(int levelIndex) => levelIndex >= HeavyChargeLevelIndex ? HeavyChargeBlows : 1;
 

@@ -28,7 +28,8 @@ internal static class ArenaPlayer
     /// <summary>Radius of the body the enemies reach for, in world units.</summary>
     public const float BodyRadius = 0.45f * ArenaWorld.Scale;
 
-    private static readonly Vector3 Start = new(0f, 0f, -9f);
+    /// <summary>Where the hero stands when a level begins.</summary>
+    public static readonly Vector3 Start = new(0f, 0f, -9f);
 
     public static (TopDownPlayer Player, CharacterRig Rig) Build(Scene scene, ArenaHud hud, Transform camera)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
+using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using Xunit;
@@ -57,9 +58,11 @@ public class ChargeDashTests
 
     /// <summary>
     /// Level 8 with its first wave beaten and one charger of the second left, standing in the open
-    /// <paramref name="northOfHero"/> metres north of the hero, beyond the gun's range.
+    /// <paramref name="awayFromHero"/> metres from the hero, beyond the gun's range: north of a hero moved up the
+    /// arena, east of one still at its start.
     /// </summary>
-    private static (GameHarness Harness, TopDownPlayer Hero, ChargeDash Charger) HeavyCharger(Stick stick, float northOfHero)
+    private static (GameHarness Harness, TopDownPlayer Hero, ChargeDash Charger) HeavyCharger(Stick stick, float awayFromHero,
+        bool heroAtItsStart = false)
     {
         var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 8, Weapon = 0 }),
             startScene: SceneNames.ShootIndex, input: stick);
@@ -78,8 +81,10 @@ public class ChargeDashTests
             else
                 enemy.Find<EnemyHealth>()!.TakeDamage(1f);
         }
-        hero.Transform.Position = new Vector3(0f, 0f, 9f);
-        charger!.Find<ForgeArena.Platform.Navigation.NavAgent>()!.Warp(new Vector3(0f, 0f, 9f + northOfHero));
+        var heroAt = heroAtItsStart ? ArenaPlayer.Start : new Vector3(0f, 0f, 9f);
+        hero.Transform.Position = heroAt;
+        var away = heroAtItsStart ? new Vector3(awayFromHero, 0f, 0f) : new Vector3(0f, 0f, awayFromHero);
+        charger!.Find<ForgeArena.Platform.Navigation.NavAgent>()!.Warp(heroAt + away);
         return (h, hero, charger);
     }
 
@@ -131,5 +136,22 @@ public class ChargeDashTests
         Assert.True(charger.SecondsToDash < charger.TellSeconds * 0.6f, $"a full tell for a hero who stood: {charger.SecondsToDash} s");
         health.TakeDamage(0.5f);
         Assert.Equal(0.9f, health.Fill, 4);
+    }
+
+    /// <summary>
+    /// A hero who has not yet left the spot the level put it on has not stopped, only not yet started: a heavy charger
+    /// aims at it from its usual range, not from afar.
+    /// </summary>
+    [Fact]
+    public void AHeroThatHasNotYetStartedIsNotChargedFromAfar()
+    {
+        var (h, hero, charger) = HeavyCharger(new Stick(), 14f, heroAtItsStart: true);
+        using var _ = h;
+
+        h.RunUntil(() => charger.Current == ChargeDash.Phase.Telling, maxFrames: 60 * 5);
+
+        var apart = new Vector2(charger.Transform.Position.X - hero.Transform.Position.X,
+            charger.Transform.Position.Z - hero.Transform.Position.Z).Length();
+        Assert.True(apart <= charger.TriggerRange, $"aimed from {apart} m, beyond the usual range");
     }
 }
