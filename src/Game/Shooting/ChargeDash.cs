@@ -186,15 +186,18 @@ public sealed class ChargeDash : Component, IFrameUpdate
         if (step <= 0f || (grid != null && !grid.IsWalkable(next)))
         {
             // Pulled up short by a wall or a rock, the charger still hits a player standing just in front of it.
-            var ahead = Ground(_player != null ? _player.Transform.Position - Transform.Position : Vector3.Zero);
-            if (Vector2.Dot(ahead, Ground(_direction)) > 0f && ahead.Length() < StrikeRadius + PinnedReach)
-                Strike();
+            if (_player != null)
+            {
+                var ahead = Ground(_player.Transform.Position - Transform.Position);
+                if (Vector2.Dot(ahead, Ground(_direction)) > 0f && ahead.Length() < StrikeRadius + PinnedReach)
+                    Strike();
+            }
             EndDash();
             return;
         }
         Transform.Position = next;
         _dashLeft -= step;
-        if (Ground(_player != null ? _player.Transform.Position - next : Vector3.Zero).Length() < StrikeRadius)
+        if (_player != null && Ground(_player.Transform.Position - next).Length() < StrikeRadius)
             Strike();
         if (_dashLeft <= 0f)
             EndDash();

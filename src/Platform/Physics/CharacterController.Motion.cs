@@ -113,20 +113,18 @@ public sealed partial class CharacterController
                     continue;
                 var distance = -penetration;
                 var outward = AsWall(-(Vector3)towardShape);
+                if (distance < 2f * skin)
+                    AddPlane(planes, ref planeCount, outward);
                 // Bodies that move themselves (walkers crowding in) do not shove the capsule out: pushed from every
                 // side at once, it would be squeezed through the level's walls. One that has walked into the
                 // capsule holds it only on its own side: the capsule may step away from it, and its sweeps look
                 // past it, which from inside would find it at once and stop every move.
                 if (body.MotionType == MotionType.Kinematic)
                 {
-                    if (distance < 2f * skin)
-                        AddPlane(planes, ref planeCount, outward);
                     if (distance < 0f)
                         world.AddControllerInside(shape);
                     continue;
                 }
-                if (distance < 2f * skin)
-                    AddPlane(planes, ref planeCount, outward);
                 if (distance < skin)
                 {
                     position += outward * (skin - distance);
