@@ -38,10 +38,10 @@ internal sealed class PhaseTimes : IFrameProbe
     {
         if (_frames.Count == 0)
             return;
-        var byTotal = _frames.OrderByDescending(f => f.Sum()).ToList();
-        Console.WriteLine($"  {name}: median frame: {Describe(byTotal[byTotal.Count / 2])}");
-        foreach (var frame in byTotal.Take(count))
-            Console.WriteLine($"  {name}: slow frame: {Describe(frame)}");
+        var byTotal = Enumerable.Range(0, _frames.Count).OrderByDescending(i => _frames[i].Sum()).ToList();
+        Console.WriteLine($"  {name}: median frame: {Describe(_frames[byTotal[byTotal.Count / 2]])}");
+        foreach (var index in byTotal.Take(count))
+            Console.WriteLine($"  {name}: slow frame {index}: {Describe(_frames[index])}");
     }
 
     private static string Describe(double[] frame)

@@ -1,3 +1,4 @@
+using System.Runtime;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
@@ -15,11 +16,28 @@ internal static class ArenaStressBenchmark
     private const int Enemies = 400;
     private const float FrameTime = 1f / 60f;
     private const double Budget = 1_000_000.0 / 60.0;
+    private const int WarmupFrames = 360;
+    private const int MeasuredFrames = 1200;
 
     public static void Run()
     {
         var content = GameContent.Load(GameContent.DefaultFolder);
         var crowd = GameContent.FromParts(content.Levels, [Crowd()]);
+
+        // A crowd this size is reached minutes into a fight, long after the runtime has compiled the frame's code at its
+        // final tier. Fought once untimed first, the measured fight finds it so; what the runtime still compiles while
+        // it is measured is printed beside the figures.
+        FightOnce(crowd, measure: false);
+        WaitForCompilerToSettle();
+        // And without the first fight's garbage waiting to be collected in the middle of the second.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        FightOnce(crowd, measure: true);
+    }
+
+    private static void FightOnce(GameContent crowd, bool measure)
+    {
         var engine = new Engine(new EngineOptions
         {
             BuildList = GameScenes.Create(new GameSetup { Content = crowd, Level = 1, Weapon = 0 }),
@@ -34,21 +52,26 @@ internal static class ArenaStressBenchmark
 
         // The wave comes in two seconds after the start, in clumps at the gates; measure once it has spread out.
         var alive = 0;
+        var compiledBefore = 0L;
         var probe = new AllocationProbe(engine);
         var times = new PhaseTimes(probe);
         engine.FrameProbe = times;
         var figures = FrameMeasure.Run(() =>
         {
-            if (engine.Time.FrameCount == 361)
+            if (engine.Time.FrameCount == WarmupFrames + 1)
             {
                 alive = CountAlive(engine);
+                compiledBefore = JitInfo.GetCompiledMethodCount();
                 probe.Counting = true;
                 times.Recording = true;
             }
             engine.Tick(FrameTime);
-        }, warmupFrames: 360, measuredFrames: 1200);
+        }, WarmupFrames, MeasuredFrames);
+        var compiled = JitInfo.GetCompiledMethodCount() - compiledBefore;
         var left = CountAlive(engine);
         engine.Shutdown();
+        if (!measure)
+            return;
 
         var median = figures.MedianMicroseconds;
         var p99 = figures.P99Microseconds;
@@ -56,7 +79,8 @@ internal static class ArenaStressBenchmark
                           $"wall clock: median {median / 1000:0.00} ms/frame, p99 {p99 / 1000:0.00} ms " +
                           $"({median / Budget:P0} and {p99 / Budget:P0} of a 60-fps frame); " +
                           $"game thread's CPU time: median {figures.CpuMedianMicroseconds / 1000:0.00} ms, p99 {figures.CpuP99Microseconds / 1000:0.00} ms; " +
-                          $"{figures.BytesPerFrame:0} bytes allocated/frame with clones, {figures.Gen0Collections} gen-0 collections");
+                          $"{figures.BytesPerFrame:0} bytes allocated/frame with clones, {figures.Gen0Collections} gen-0 collections; " +
+                          $"{compiled} methods compiled while measuring");
         probe.Print("arena-stress");
         times.PrintSlowest("arena-stress", 4);
         // The wall clock's slowest frames on a machine shared with other builds are mostly time spent waiting for a
@@ -64,6 +88,21 @@ internal static class ArenaStressBenchmark
         var p99Cost = ThreadClock.IsAvailable ? figures.CpuP99Microseconds : p99;
         Goals.AtMost($"{Enemies} chasing enemies, p99 per frame ({(ThreadClock.IsAvailable ? "CPU time" : "wall clock")})", p99Cost / 1000, 4, "ms");
         Goals.AtMost($"bytes allocated per frame without a clone, {Enemies} enemies", probe.BytesPerQuietFrame, 0, "B");
+    }
+
+    /// <summary>The runtime finishes the optimised code it has queued on threads of its own, after the fight that asked for it.</summary>
+    private static void WaitForCompilerToSettle()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var compiled = JitInfo.GetCompiledMethodCount();
+        while (clock.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            Thread.Sleep(500);
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now == compiled)
+                return;
+            compiled = now;
+        }
     }
 
     private static int CountAlive(Engine engine) => engine.Scenes.FindFirst<EnemySet>()?.Remaining ?? 0;
