@@ -71,7 +71,17 @@ public sealed partial class NavAgent
         if (!UpdateRotation || _velocity.X * _velocity.X + _velocity.Z * _velocity.Z < 1e-4f)
             return;
         var facing = Rotations.LookRotation(new Vector3(_velocity.X, 0f, _velocity.Z));
-        Transform.Rotation = Rotations.RotateTowards(Transform.Rotation, facing, AngularSpeed * deltaTime);
+        // The world rotation read and written as the transform does it, with the parent's rotation taken once.
+        var transform = Transform;
+        var parent = transform.Parent;
+        if (parent == null)
+        {
+            transform.LocalRotation = Rotations.RotateTowards(transform.LocalRotation, facing, AngularSpeed * deltaTime);
+            return;
+        }
+        var parentRotation = parent.Rotation;
+        var turned = Rotations.RotateTowards(parentRotation * transform.LocalRotation, facing, AngularSpeed * deltaTime);
+        transform.LocalRotation = Quaternion.Conjugate(parentRotation) * turned;
     }
 
     /// <summary>The part of a step that stays on walkable cells: all of it, one axis of it (sliding along a wall), or
