@@ -14,29 +14,43 @@ public sealed class KeepClearOfProps : Component, IAfterFrameUpdate
     /// <summary>World units from the enemy's centre on the ground that its body fills.</summary>
     public float Radius = 0.8f;
 
-    private readonly List<LooseProp> _props = new();
+    // Beyond this share of the clearing distance (squared) a prop is surely out of reach, without taking a root.
+    private const float SurelyClearSquared = 1.001f * 1.001f;
+
     private NavigationSystem _navigation = null!;
+    private LoosePropSpots? _spots;
 
     protected override void OnFirstActivation()
     {
         _navigation = NavigationSystem.For(Engine);
         // The props share one root (the arena's); the enemies live under another.
-        Engine.Scenes.FindFirst<LooseProp>()?.Transform.Root.Object.FindAllInChildren(_props);
+        var props = new List<LooseProp>();
+        Engine.Scenes.FindFirst<LooseProp>()?.Transform.Root.Object.FindAllInChildren(props);
+        _spots = LoosePropSpots.Of(Engine, props);
     }
 
     public void OnAfterFrame()
     {
+        var spots = _spots!;
+        var props = spots.Props;
+        if (props.Count == 0)
+            return;
+        spots.Refresh(Time.FrameCount);
         var position = Transform.Position;
         var moved = position;
-        for (var i = 0; i < _props.Count; i++)
+        for (var i = 0; i < props.Count; i++)
         {
-            var prop = _props[i];
+            var prop = props[i];
+            var clear = Radius + prop.Radius;
+            var near = spots.At[i];
+            var offset = new Vector2(moved.X - near.X, moved.Z - near.Z);
+            if (offset.LengthSquared() >= clear * clear * SurelyClearSquared)
+                continue;
             if (!prop.IsActiveAndEnabled)
                 continue;
             var at = prop.Transform.Position;
             var away = new Vector2(moved.X - at.X, moved.Z - at.Z);
             var distance = away.Length();
-            var clear = Radius + prop.Radius;
             if (distance >= clear || distance < 1e-4f)
                 continue;
             var direction = away / distance;

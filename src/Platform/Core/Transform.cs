@@ -22,6 +22,8 @@ public sealed class Transform
     private int _ownVersion;
     private int _cachedVersion = -1;
     private Matrix4x4 _cachedLocalToWorld;
+    private int _cachedInverseVersion = -1;
+    private Matrix4x4 _cachedWorldToLocal;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -100,8 +102,7 @@ public sealed class Transform
                 LocalPosition = value;
                 return;
             }
-            Matrix4x4.Invert(Parent.LocalToWorld, out var toParent);
-            LocalPosition = Vector3.Transform(value, toParent);
+            LocalPosition = Vector3.Transform(value, Parent.WorldToLocal);
         }
     }
 
@@ -143,13 +144,25 @@ public sealed class Transform
         }
     }
 
+    /// <summary>World to local, the inverse of <see cref="LocalToWorld"/>; kept until the version changes, since a
+    /// crowd's walkers place themselves under a parent that stands still.</summary>
+    private Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            var version = Version;
+            if (version != _cachedInverseVersion)
+            {
+                Matrix4x4.Invert(LocalToWorld, out _cachedWorldToLocal);
+                _cachedInverseVersion = version;
+            }
+            return _cachedWorldToLocal;
+        }
+    }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(LocalToWorld, out var inverse);
-        return Vector3.Transform(world, inverse);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(Rotation));

@@ -10,7 +10,8 @@ namespace ForgeArena.Platform.Interface;
 /// A screen canvas covers the whole screen and scales by <see cref="ScaleMode"/>. A world canvas is a
 /// <see cref="ReferenceResolution"/>-sized panel centred on the screen point of its object; it spans
 /// <see cref="WorldSize"/> world units across, so it shrinks with distance like the world around it. World canvases
-/// need <see cref="InterfaceSystem.WorldToScreen"/>; without it they are not shown. The canvas object's own
+/// need <see cref="InterfaceSystem.WorldToScreen"/>; without it they are not shown, nor while their panel, grown by its
+/// own width and height on every side (room for what hangs over its edges), lies wholly off the screen. The canvas object's own
 /// <see cref="InterfaceRect"/> is the canvas rectangle, whatever its anchors say, so an image on it fills the canvas.
 /// A canvas on a child of another canvas is laid out on its own, not inside the outer one.
 /// </remarks>
@@ -37,7 +38,7 @@ public sealed class Canvas : Component
     /// <summary>The canvas's own rectangle in screen pixels, from the last layout.</summary>
     public PixelRect ScreenRect { get; private set; }
 
-    /// <summary>False for a world canvas behind the camera or without a projection.</summary>
+    /// <summary>False for a world canvas behind the camera, well off the screen, or without a projection.</summary>
     public bool IsVisible { get; private set; }
 
     /// <summary>World canvases: distance in front of the camera at the last layout; 0 for screen canvases.</summary>
@@ -68,7 +69,7 @@ public sealed class Canvas : Component
 
     protected internal override void OnDisabled() => Engine.Set<Canvas>().Remove(this);
 
-    internal void UpdateFrame(int screenWidth, int screenHeight, IWorldToScreen? projection)
+    internal void UpdateFrame(int screenWidth, int screenHeight, IWorldToScreen? projection, float interfaceScaleFactor)
     {
         if (RenderMode == CanvasRenderMode.Screen)
         {
@@ -76,7 +77,7 @@ public sealed class Canvas : Component
             // reference layout still fits the screen: a full-screen layout is never pushed off its edges.
             var screen = new Vector2(screenWidth, screenHeight);
             var fitted = ScaleFor(screen, ReferenceResolution, ScaleMode, MatchWidthOrHeight);
-            var factor = InterfaceScaleFactor;
+            var factor = interfaceScaleFactor;
             Scale = factor <= 1f ? fitted * factor : MathF.Max(fitted, MathF.Min(fitted * factor, ScaleFor(screen, ReferenceResolution, CanvasScaleMode.Fit, 0f)));
             ScreenRect = new PixelRect(0f, 0f, screenWidth, screenHeight);
             Depth = 0f;
@@ -102,14 +103,20 @@ public sealed class Canvas : Component
         var pixelsPerUnit = MathF.Sqrt(sum * 0.5f) / step;
 
         // Bars and labels over the world grow and shrink with the player's interface scale.
-        Scale = pixelsPerUnit * WorldSize / MathF.Max(1f, ReferenceResolution.X) * InterfaceScaleFactor;
+        Scale = pixelsPerUnit * WorldSize / MathF.Max(1f, ReferenceResolution.X) * interfaceScaleFactor;
         var size = ReferenceResolution * Scale;
         ScreenRect = new PixelRect(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
         Depth = centre.Z;
-        IsVisible = Scale > 0f && float.IsFinite(Scale);
+        IsVisible = Scale > 0f && float.IsFinite(Scale) && NearScreen(ScreenRect, screenWidth, screenHeight);
     }
 
-    private float InterfaceScaleFactor => Engine.Services.Get<Settings.PlayerSettings>()?.InterfaceScaleFactor ?? 1f;
+    /// <summary>Screen pixels per reference pixel wanted by the player's interface scale setting.</summary>
+    internal static float InterfaceScaleFactorOf(Engine engine) =>
+        engine.Services.Get<Settings.PlayerSettings>()?.InterfaceScaleFactor ?? 1f;
+
+    private static bool NearScreen(PixelRect rect, int screenWidth, int screenHeight) =>
+        rect.Right + rect.Width >= 0f && rect.X - rect.Width <= screenWidth &&
+        rect.Top + rect.Height >= 0f && rect.Y - rect.Height <= screenHeight;
 
     private static float Projected(IWorldToScreen projection, Vector3 world, Vector2 centre)
     {

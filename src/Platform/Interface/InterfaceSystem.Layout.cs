@@ -21,12 +21,14 @@ public sealed partial class InterfaceSystem
         _canvasOrder.Clear();
         _drawOrder.Clear();
         var canvases = _engine.Set<Canvas>();
+        var projection = WorldToScreen ?? Rendering.Camera.Main(_engine);
+        var interfaceScale = Canvas.InterfaceScaleFactorOf(_engine);
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled)
                 continue;
-            canvas.UpdateFrame(screenWidth, screenHeight, WorldToScreen ?? Rendering.Camera.Main(_engine));
+            canvas.UpdateFrame(screenWidth, screenHeight, projection, interfaceScale);
             if (canvas.IsVisible)
                 _canvasOrder.Add(canvas);
         }

@@ -8,6 +8,13 @@ public sealed partial class NavAgent
 
     private int _serial;
 
+    // The parent's world-to-local matrix and world rotation, kept while the parent and everything above it stay as
+    // they were.
+    private Transform? _parentSeen;
+    private int _parentVersion;
+    private Matrix4x4 _toParent;
+    private Quaternion _parentRotation;
+
     /// <summary>Accelerates toward <paramref name="desired"/>, leans away from nearby agents, pushes out of any overlap,
     /// keeps off blocked cells, then turns toward the way it went.</summary>
     private void Move(NavGrid? grid, Vector3 position, Vector3 desired, float deltaTime)
@@ -20,7 +27,7 @@ public sealed partial class NavAgent
         for (var i = 0; i < count; i++)
         {
             var other = neighbours[i];
-            var otherPosition = other.Transform.Position;
+            var otherPosition = other._transform.Position;
             var away = new Vector3(position.X - otherPosition.X, 0f, position.Z - otherPosition.Z);
             var distance = away.Length();
             var touching = Radius + other.Radius;
@@ -61,7 +68,7 @@ public sealed partial class NavAgent
             if (Mover != null)
                 Mover.Move(step);
             else
-                Transform.Position = position + step;
+                PlaceAt(position + step);
         }
         Turn(deltaTime);
     }
@@ -71,7 +78,42 @@ public sealed partial class NavAgent
         if (!UpdateRotation || _velocity.X * _velocity.X + _velocity.Z * _velocity.Z < 1e-4f)
             return;
         var facing = Rotations.LookRotation(new Vector3(_velocity.X, 0f, _velocity.Z));
-        Transform.Rotation = Rotations.RotateTowards(Transform.Rotation, facing, AngularSpeed * deltaTime);
+        // The world rotation read and written as the transform does it, with the parent's rotation kept.
+        var transform = _transform;
+        var maxDegrees = AngularSpeed * deltaTime;
+        if (!KnowParent())
+        {
+            transform.LocalRotation = Rotations.RotateTowards(transform.LocalRotation, facing, maxDegrees);
+            return;
+        }
+        var turned = Rotations.RotateTowards(_parentRotation * transform.LocalRotation, facing, maxDegrees);
+        transform.LocalRotation = Quaternion.Conjugate(_parentRotation) * turned;
+    }
+
+    /// <summary>Sets the world position as the transform does, with the parent's matrix inverted only when it changed.</summary>
+    private void PlaceAt(Vector3 position)
+    {
+        if (KnowParent())
+            _transform.LocalPosition = Vector3.Transform(position, _toParent);
+        else
+            _transform.LocalPosition = position;
+    }
+
+    /// <summary>Whether the agent's object has a parent; if so, brings what is kept of the parent's pose up to date.</summary>
+    private bool KnowParent()
+    {
+        var parent = _transform.Parent;
+        if (parent == null)
+            return false;
+        var version = parent.Version;
+        if (parent != _parentSeen || version != _parentVersion)
+        {
+            Matrix4x4.Invert(parent.LocalToWorld, out _toParent);
+            _parentRotation = parent.Rotation;
+            _parentSeen = parent;
+            _parentVersion = version;
+        }
+        return true;
     }
 
     /// <summary>The part of a step that stays on walkable cells: all of it, one axis of it (sliding along a wall), or

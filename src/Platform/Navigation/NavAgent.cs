@@ -14,6 +14,7 @@ public sealed partial class NavAgent : Component, IFrameUpdate
     internal const float PersonalSpace = 0.1f;
 
     private NavigationSystem _system = null!;
+    private Transform _transform = null!;
     private Vector3 _destination;
     private bool _hasDestination;
     private bool _destinationChanged;
@@ -96,6 +97,7 @@ public sealed partial class NavAgent : Component, IFrameUpdate
     protected internal override void OnEnabled()
     {
         _system = NavigationSystem.For(Engine);
+        _transform = Transform;
         _system.Register(this);
         _destinationChanged = _hasDestination;
     }
@@ -113,7 +115,7 @@ public sealed partial class NavAgent : Component, IFrameUpdate
         if (!(deltaTime > 0f))
             return;
         _system.PrepareFrame();
-        var position = Transform.Position;
+        var position = _transform.Position;
         var grid = _system.Grid;
         if (_destinationChanged || (grid != null && _plannedGridVersion != _system.GridVersion))
             Resolve(grid, position);

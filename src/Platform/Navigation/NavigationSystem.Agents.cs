@@ -54,15 +54,6 @@ public sealed partial class NavigationSystem
     }
 
     /// <summary>Other agents that may come within <paramref name="reach"/> of <paramref name="agent"/>'s body.</summary>
-    internal int FindNeighbours(NavAgent agent, Vector3 position, float reach, NavAgent[] into)
-    {
-        var found = _hash.Query(new Vector2(position.X, position.Z), agent.Radius + _largestRadius + reach, into);
-        var kept = 0;
-        for (var i = 0; i < found; i++)
-        {
-            if (into[i] != agent && into[i].SlotInSystem >= 0)
-                into[kept++] = into[i];
-        }
-        return kept;
-    }
+    internal int FindNeighbours(NavAgent agent, Vector3 position, float reach, NavAgent[] into) =>
+        _hash.Query(new Vector2(position.X, position.Z), agent.Radius + _largestRadius + reach, agent, into);
 }

@@ -109,7 +109,23 @@ public sealed partial class Camera : Component, Interface.IWorldToScreen
         return null;
     }
 
-    private float TanHalfFieldOfView => MathF.Tan(Math.Clamp(FieldOfView, 1e-3f, 179f) * 0.5f * GameMath.Deg2Rad);
+    // World canvases project several points each a frame: the tangent is worked out again only when the view widens
+    // or narrows.
+    private float TanHalfFieldOfView
+    {
+        get
+        {
+            if (FieldOfView != _tangentFieldOfView)
+            {
+                _tangentOfHalf = MathF.Tan(Math.Clamp(FieldOfView, 1e-3f, 179f) * 0.5f * GameMath.Deg2Rad);
+                _tangentFieldOfView = FieldOfView;
+            }
+            return _tangentOfHalf;
+        }
+    }
+
+    private float _tangentFieldOfView = float.NaN;
+    private float _tangentOfHalf;
 
     protected internal override void OnEnabled() => Engine.Set<Camera>().Add(this);
 

@@ -29,8 +29,7 @@ internal static class ArenaEnemies
     private const float Scatter = 0.7f;
     private const float BodySpacing = 1.2f;
 
-    public static SceneObject Build(Scene scene, IReadOnlyList<WaveSetData> waveSets, ArenaWorld world, InterfaceImage progress,
-        Transform camera)
+    public static SceneObject Build(Scene scene, IReadOnlyList<WaveSetData> waveSets, ArenaWorld world, InterfaceImage progress)
     {
         var root = scene.CreateObject("Enemies");
         for (var level = 0; level < waveSets.Count; level++)
@@ -53,7 +52,7 @@ internal static class ArenaEnemies
                         var at = gate + across * along + inward * (row * Spacing);
                         // Each run's seed places a group a little differently at its gate, so no two seeds play alike.
                         at += across * scene.Engine.Random.Range(-Scatter, Scatter) + inward * scene.Engine.Random.Range(0f, Scatter);
-                        holders.Add(Holder(set, group.Kind, at, inward, camera, PaceOf(level), ChargeBlowsOf(level)));
+                        holders.Add(Holder(set, group.Kind, at, inward, PaceOf(level), ChargeBlowsOf(level)));
                     }
                 }
                 waves.Add(new EnemySet.wave(holders));
@@ -111,7 +110,7 @@ internal static class ArenaEnemies
     private const float StandingTriggerRange = 15f;
     private const float StandingTellSeconds = 0.5f;
 
-    private static SceneObject Holder(SceneObject set, string kindName, Vector3 at, Vector3 facing, Transform camera, float pace,
+    private static SceneObject Holder(SceneObject set, string kindName, Vector3 at, Vector3 facing, float pace,
         int chargeBlows)
     {
         var kind = EnemyKind.Of(kindName).Paced(pace);
@@ -141,7 +140,7 @@ internal static class ArenaEnemies
         if (kindName == EnemyArt.Charger)
             AddCharge(enemy, chargeBlows);
         enemy.Attach<KeepClearOfProps>(k => k.Radius = kind.Radius * ArenaWorld.Scale);
-        var bar = HealthBar.Build(enemy, camera, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, InterfaceIcon.Cross);
+        var bar = HealthBar.Build(enemy, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, InterfaceIcon.Cross);
         enemy.Attach<EnemyHealth>(h =>
         {
             h.Speed = kind.Speed;

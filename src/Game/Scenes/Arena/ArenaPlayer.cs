@@ -31,7 +31,7 @@ internal static class ArenaPlayer
     /// <summary>Where the hero stands when a level begins.</summary>
     public static readonly Vector3 Start = new(0f, 0f, -9f);
 
-    public static (TopDownPlayer Player, CharacterRig Rig) Build(Scene scene, ArenaHud hud, Transform camera)
+    public static (TopDownPlayer Player, CharacterRig Rig) Build(Scene scene, ArenaHud hud)
     {
         var hero = scene.CreateObject("Player");
         hero.Transform.Position = Start;
@@ -58,7 +58,7 @@ internal static class ArenaPlayer
         var animator = body.Attach<AnimationController>(a => a.Graph = CharacterAnimations.Player());
 
         // The hero's bar is drawn over every enemy's, so it reads even in a crowd.
-        var bar = HealthBar.Build(hero, camera, 3.4f, 1.8f, HudPalette.Health, InterfaceIcon.Heart, HeroBarSortOrder);
+        var bar = HealthBar.Build(hero, 3.4f, 1.8f, HudPalette.Health, InterfaceIcon.Heart, HeroBarSortOrder);
         var player = hero.Attach<TopDownPlayer>(p =>
         {
             p.joystick = hud.Joystick;

@@ -7,17 +7,16 @@ using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Game.Scenes.Arena;
 
-/// <summary>A little health bar floating over a character and turned to the camera; a higher sort order draws it over
-/// the bars of the order below, whatever their distance.</summary>
+/// <summary>A little health bar floating over a character, drawn flat on the screen where the character's head is; a
+/// higher sort order draws it over the bars of the order below, whatever their distance.</summary>
 internal static class HealthBar
 {
     /// <param name="whose">The icon the colour-blind-safe setting shows beside the bar: whose health it is.</param>
-    public static InterfaceImage Build(SceneObject owner, Transform camera, float height, float width, Color4 color, InterfaceIcon whose = InterfaceIcon.Cross,
+    public static InterfaceImage Build(SceneObject owner, float height, float width, Color4 color, InterfaceIcon whose = InterfaceIcon.Cross,
         int sortOrder = 0)
     {
         var holder = owner.CreateChild("Health Bar");
         holder.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        holder.Attach<Billboard>(b => b.cam = camera);
         holder.Attach<Canvas>(c =>
         {
             c.RenderMode = CanvasRenderMode.World;

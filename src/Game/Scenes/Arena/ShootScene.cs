@@ -20,11 +20,11 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
         var world = ArenaWorld.Build(scene);
 
         var (camera, follow) = ArenaCameraRig.Build(scene, hud.Joystick);
-        var (player, rig) = ArenaPlayer.Build(scene, hud, camera.Transform);
+        var (player, rig) = ArenaPlayer.Build(scene, hud);
         follow.Target = player.Transform;
 
         var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers, WeaponNumber(scene));
-        var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress, camera.Transform);
+        var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress);
         var outcome = enemies.Attach<EnemyCtrl>(c =>
         {
             c.CurrentLevel = levelIndex;

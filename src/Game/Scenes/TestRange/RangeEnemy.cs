@@ -24,7 +24,7 @@ internal static class RangeEnemy
     /// <summary>The enemies stand a little taller than the props' own size, as in the arena.</summary>
     private const float Scale = 1.3f;
 
-    public static Template Build(Transform shooter, Transform camera)
+    public static Template Build(Transform shooter)
     {
         var made = 0;
         return new Template("Range Enemy", enemy =>
@@ -48,7 +48,7 @@ internal static class RangeEnemy
             enemy.Attach<EnemyAttack>();
             var deathShake = enemy.Attach<ShakeFeedback>(s =>
                 s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude * 0.5f, Duration = 0.2f, RotationAmount = 0.5f });
-            var bar = HealthBar.Build(enemy, camera, kind.Height + 0.45f, 1.3f, HudPalette.EnemyHealth);
+            var bar = HealthBar.Build(enemy, kind.Height + 0.45f, 1.3f, HudPalette.EnemyHealth);
             enemy.Attach<EnemyHealth>(h =>
             {
                 h.Bar = bar;

@@ -46,7 +46,7 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
         {
             c.m_guns = shooter.Guns;
             c.m_ForgedGunPrefabs = shooter.ForgedModels;
-            c.m_EnemyPrefabs = RangeEnemy.Build(shooter.Body.Transform, shooter.Camera.Transform);
+            c.m_EnemyPrefabs = RangeEnemy.Build(shooter.Body.Transform);
             c.m_EnemyPrefabsPos = spawnPoints;
             c.LevelStandIn = levelStandIn;
             c.WeaponStandIn = weaponStandIn;

@@ -116,6 +116,29 @@ public class LayoutTests
     }
 
     [Theory]
+    [InlineData(3f, 0f, true)] // on the screen
+    [InlineData(33f, 0f, true)] // just past the right edge: what hangs over the panel's edge may still show
+    [InlineData(40f, 0f, false)] // well past the right edge
+    [InlineData(3f, -30f, false)] // well below the bottom edge
+    public void WorldCanvasWellOffTheScreenIsNotLaidOut(float x, float z, bool shown)
+    {
+        var ui = new InterfaceFixture(_ => { });
+        var bar = ui.Engine.CreateObject("enemy bar").Attach<Canvas>(c =>
+        {
+            c.RenderMode = CanvasRenderMode.World;
+            c.ReferenceResolution = new Vector2(200f, 20f);
+            c.WorldSize = 2f;
+        });
+        var fill = ui.Engine.CreateObject("fill").Attach<InterfaceRect>();
+        fill.Transform.SetParent(bar.Transform, false);
+        bar.Transform.Position = new Vector3(x, 0f, z);
+        ui.Interface.WorldToScreen = new TopDownCamera();
+        ui.Interface.Layout(1280, 1024);
+        Assert.Equal(shown, bar.IsVisible);
+        Assert.Equal(shown, ui.Interface.DrawOrder.Contains(fill));
+    }
+
+    [Theory]
     [InlineData(-0.5f, 0f)]
     [InlineData(0.3f, 0.3f)]
     [InlineData(1.7f, 1f)]

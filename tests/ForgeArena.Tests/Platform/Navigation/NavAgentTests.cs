@@ -183,4 +183,31 @@ public class NavAgentTests
         h.Run(60);
         Assert.Equal(2, agent.PlanCount);
     }
+
+    [Fact]
+    public void AnAgentWhoseParentMovesWalksOnFromWhereTheParentPutIt()
+    {
+        NavAgent agent = null!;
+        Transform holder = null!;
+        var h = new EngineHarness(scene =>
+        {
+            holder = scene.CreateObject("holder").Transform;
+            var obj = scene.CreateObject("agent");
+            obj.Transform.SetParent(holder);
+            agent = obj.Attach<NavAgent>(a => { a.Speed = 3f; a.AngularSpeed = 100000f; });
+            agent.SetDestination(new Vector3(40f, 0f, 0f));
+        });
+
+        h.Run(60);
+        holder.Position = new Vector3(0f, 0f, 5f);
+        holder.Rotation = Rotations.LookRotation(Vector3.UnitX);
+        var before = agent.Transform.Position;
+        h.Run(1);
+
+        // Stepping from where the parent left it (not from where it stood before the parent moved), facing its way.
+        var moved = agent.Transform.Position - before;
+        Assert.InRange(moved.Length(), 0.04f, 3f * h.FrameTime + 1e-4f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(moved), Vector3.UnitX) > 0.99f, $"stepped {moved}");
+        Assert.True(Vector3.Dot(agent.Transform.Forward, Vector3.UnitX) > 0.99f, $"faces {agent.Transform.Forward}");
+    }
 }
