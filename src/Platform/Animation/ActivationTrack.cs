@@ -34,7 +34,7 @@ internal sealed class ActivationTrack : Track
         }
     }
 
-    internal override Vector4 Sample(float time, Vector4 rest)
+    internal override Vector4 Sample(float time, Vector4 rest, ref int key)
     {
         time += AnimationTime.KeyTolerance;
         for (var i = 0; i < _ranges.Length; i++)

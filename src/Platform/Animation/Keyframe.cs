@@ -31,6 +31,14 @@ public static class Keyframe
     /// </summary>
     internal static void Locate<T>(Keyframe<T>[] keys, float time, out int from, out int to, out float amount)
     {
+        var key = 0;
+        Locate(keys, time, ref key, out from, out to, out amount);
+    }
+
+    /// <inheritdoc cref="Locate{T}(Keyframe{T}[], float, out int, out int, out float)"/>
+    /// <param name="key">A guess at the key, such as the one found the frame before; set to the one found.</param>
+    internal static void Locate<T>(Keyframe<T>[] keys, float time, ref int key, out int from, out int to, out float amount)
+    {
         var last = keys.Length - 1;
         var reach = time + AnimationTime.KeyTolerance;
         if (reach < keys[0].Time)
@@ -39,15 +47,21 @@ public static class Keyframe
             amount = 0f;
             return;
         }
-        // The last key at or before the time.
-        int lo = 0, hi = last;
-        while (lo < hi)
+        // The last key at or before the time: most frames, the one found the frame before.
+        var lo = key;
+        if ((uint)lo > (uint)last || !(keys[lo].Time <= reach) || (lo < last && keys[lo + 1].Time <= reach))
         {
-            var mid = (lo + hi + 1) >>> 1;
-            if (keys[mid].Time <= reach)
-                lo = mid;
-            else
-                hi = mid - 1;
+            lo = 0;
+            var hi = last;
+            while (lo < hi)
+            {
+                var mid = (lo + hi + 1) >>> 1;
+                if (keys[mid].Time <= reach)
+                    lo = mid;
+                else
+                    hi = mid - 1;
+            }
+            key = lo;
         }
         if (lo == last)
         {

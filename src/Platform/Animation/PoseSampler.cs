@@ -18,6 +18,8 @@ public sealed class PoseSampler
         public ITintable? Tintable;
         public AnimatedProperty Property;
         public bool HasWritten;
+        /// <summary>The key its track found last, where the next search starts.</summary>
+        public int Key;
         public Vector4 Rest;
         public Vector4 Written;
     }
@@ -154,7 +156,7 @@ public sealed class PoseSampler
         var track = _channelTracks[pose][channel];
         if (track < 0)
             return c.Rest;
-        return _poses[pose]!.TrackArray[track].Sample(time, c.Rest);
+        return _poses[pose]!.TrackArray[track].Sample(time, c.Rest, ref c.Key);
     }
 
     private void SampleAll(int pose, float time, Vector4[] into)

@@ -10,9 +10,9 @@ internal sealed class RotationTrack : Track
 
     public override float EndTime => _keys[^1].Time;
 
-    internal override Vector4 Sample(float time, Vector4 rest)
+    internal override Vector4 Sample(float time, Vector4 rest, ref int key)
     {
-        Keyframe.Locate(_keys, time, out var from, out var to, out var amount);
+        Keyframe.Locate(_keys, time, ref key, out var from, out var to, out var amount);
         var q = from == to ? _keys[from].Value : Quaternion.Slerp(_keys[from].Value, _keys[to].Value, amount);
         return Channels.From(IsRelative ? Channels.ToQuaternion(rest) * q : q);
     }

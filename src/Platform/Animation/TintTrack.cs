@@ -10,9 +10,9 @@ internal sealed class TintTrack : Track
 
     public override float EndTime => _keys[^1].Time;
 
-    internal override Vector4 Sample(float time, Vector4 rest)
+    internal override Vector4 Sample(float time, Vector4 rest, ref int key)
     {
-        Keyframe.Locate(_keys, time, out var from, out var to, out var amount);
+        Keyframe.Locate(_keys, time, ref key, out var from, out var to, out var amount);
         var a = _keys[from].Value.ToVector4();
         var v = from == to ? a : a + (_keys[to].Value.ToVector4() - a) * amount;
         if (IsRelative)

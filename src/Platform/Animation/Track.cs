@@ -58,7 +58,14 @@ public abstract class Track
     }
 
     /// <summary>The value at <paramref name="time"/> seconds, packed as the channel stores it (see <see cref="PoseSampler"/>).</summary>
-    internal abstract Vector4 Sample(float time, Vector4 rest);
+    internal Vector4 Sample(float time, Vector4 rest)
+    {
+        var key = 0;
+        return Sample(time, rest, ref key);
+    }
+
+    /// <param name="key">Where the search for the keys around the time starts (the key found last time), and ends.</param>
+    internal abstract Vector4 Sample(float time, Vector4 rest, ref int key);
 
     public static Track Position(string path, params Keyframe<Vector3>[] keys) =>
         new Vector3Track(AnimatedProperty.LocalPosition, path, Keyframe.Checked(keys, nameof(keys)), euler: false);

@@ -19,9 +19,9 @@ internal sealed class Vector3Track : Track
 
     public override float EndTime => _keys[^1].Time;
 
-    internal override Vector4 Sample(float time, Vector4 rest)
+    internal override Vector4 Sample(float time, Vector4 rest, ref int key)
     {
-        Keyframe.Locate(_keys, time, out var from, out var to, out var amount);
+        Keyframe.Locate(_keys, time, ref key, out var from, out var to, out var amount);
         var a = _keys[from].Value;
         var v = from == to ? a : a + (_keys[to].Value - a) * amount;
 

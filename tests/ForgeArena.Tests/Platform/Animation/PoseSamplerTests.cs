@@ -131,7 +131,7 @@ public class PoseSamplerWriteTests
 
     [Theory]
     [MemberData(nameof(Swings))]
-    public void EulerTracksTurnExactlyAsTheRotationHelpersDo(float x0, float x1, float y0, float y1, float z0, float z1, Ease ease)
+    public void EulerTracksTurnExactlyAsTheRotationHelpersDoWhereverTheSearchStarts(float x0, float x1, float y0, float y1, float z0, float z1, Ease ease)
     {
         var keys = new[]
         {
@@ -142,16 +142,18 @@ public class PoseSamplerWriteTests
         var track = Track.EulerAngles("", keys);
         var relative = Track.EulerAngles("", keys).Relative();
         var rest = Rotations.FromEuler(10f, 20f, 30f);
-        for (var i = -2; i <= 130; i++)
+        int key = 0, relativeKey = 0;
+        // Forward frame by frame, then in jumps back and forth, as loops and fades sample them.
+        for (var i = -2; i <= 260; i++)
         {
-            var time = i / 120f;
+            var time = (i <= 130 ? i : i * 37 % 131) / 120f;
             Keyframe.Locate(keys, time, out var from, out var to, out var amount);
             var a = keys[from].Value;
             var v = from == to ? a : a + (keys[to].Value - a) * amount;
             var turn = Rotations.FromEuler(v);
 
-            Assert.Equal(Bits(turn), Bits(track.Sample(time, default)));
-            Assert.Equal(Bits(rest * turn), Bits(relative.Sample(time, Channels.From(rest))));
+            Assert.Equal(Bits(turn), Bits(track.Sample(time, default, ref key)));
+            Assert.Equal(Bits(rest * turn), Bits(relative.Sample(time, Channels.From(rest), ref relativeKey)));
         }
     }
 
