@@ -13,18 +13,25 @@ public sealed class PoseSampler
     private struct Channel
     {
         public SceneObject? Object;
+        /// <summary>The object's transform, for the transform properties.</summary>
+        public Transform? Transform;
         public ITintable? Tintable;
         public AnimatedProperty Property;
+        public bool HasWritten;
         public Vector4 Rest;
         public Vector4 Written;
-        public bool HasWritten;
-        public Vector4 From;
-        public Vector4 To;
     }
 
     private readonly Channel[] _channels;
     private readonly Pose?[] _poses;
     private readonly int[][] _trackChannels;
+    // For each pose and channel, the last of the pose's tracks on that channel (-1: none, the channel rests).
+    private readonly int[][] _channelTracks;
+    // Switching an object on or off runs its components' code, which may change anything; with such channels every
+    // value is sampled before the first is written, as if the pose were put on all at once.
+    private readonly bool _hasSwitches;
+    private readonly Vector4[] _from;
+    private readonly Vector4[] _to;
 
     /// <param name="root">The animated object; track paths start here.</param>
     /// <param name="poses">Poses by index; a missing pose plays as the rest values.</param>
@@ -52,7 +59,28 @@ public sealed class PoseSampler
         }
         _channels = channels.ToArray();
         for (var i = 0; i < _channels.Length; i++)
+        {
             _channels[i].Rest = Read(ref _channels[i]);
+            _hasSwitches |= _channels[i].Property == AnimatedProperty.Active;
+        }
+        _channelTracks = new int[poses.Count][];
+        for (var p = 0; p < poses.Count; p++)
+        {
+            var last = new int[_channels.Length];
+            Array.Fill(last, -1);
+            if (_poses[p] != null)
+            {
+                var map = _trackChannels[p];
+                for (var i = 0; i < map.Length; i++)
+                {
+                    if (map[i] >= 0)
+                        last[map[i]] = i;
+                }
+            }
+            _channelTracks[p] = last;
+        }
+        _from = new Vector4[_hasSwitches ? _channels.Length : 0];
+        _to = new Vector4[_hasSwitches ? _channels.Length : 0];
     }
 
     public int PoseCount => _poses.Length;
@@ -61,27 +89,34 @@ public sealed class PoseSampler
     /// <summary>Writes pose <paramref name="pose"/> at <paramref name="localTime"/> seconds into it.</summary>
     public void Apply(int pose, float localTime)
     {
+        if (_hasSwitches)
+        {
+            SampleAll(pose, localTime, _to);
+            for (var i = 0; i < _channels.Length; i++)
+                Write(ref _channels[i], _to[i]);
+            return;
+        }
+        // Sampling reads nothing a write changes, so each channel is sampled just before it is written.
         for (var i = 0; i < _channels.Length; i++)
-            _channels[i].To = _channels[i].Rest;
-        Sample(pose, localTime, to: true);
-        for (var i = 0; i < _channels.Length; i++)
-            Write(ref _channels[i], _channels[i].To);
+            Write(ref _channels[i], Sample(pose, i, localTime));
     }
 
     /// <summary>Writes a cross-fade: <paramref name="weight"/> 0 is all <paramref name="from"/>, 1 all <paramref name="to"/>.</summary>
     public void Blend(int from, float fromTime, int to, float toTime, float weight)
     {
-        for (var i = 0; i < _channels.Length; i++)
+        if (_hasSwitches)
         {
-            _channels[i].From = _channels[i].Rest;
-            _channels[i].To = _channels[i].Rest;
+            SampleAll(from, fromTime, _from);
+            SampleAll(to, toTime, _to);
+            for (var i = 0; i < _channels.Length; i++)
+                Write(ref _channels[i], Channels.Mix(_channels[i].Property, _from[i], _to[i], weight));
+            return;
         }
-        Sample(from, fromTime, to: false);
-        Sample(to, toTime, to: true);
         for (var i = 0; i < _channels.Length; i++)
         {
-            ref var c = ref _channels[i];
-            Write(ref c, Channels.Mix(c.Property, c.From, c.To, weight));
+            var a = Sample(from, i, fromTime);
+            var b = Sample(to, i, toTime);
+            Write(ref _channels[i], Channels.Mix(_channels[i].Property, a, b, weight));
         }
     }
 
@@ -110,24 +145,22 @@ public sealed class PoseSampler
             Write(ref _channels[i], _channels[i].Rest);
     }
 
-    private void Sample(int pose, float time, bool to)
+    /// <summary>Channel <paramref name="channel"/>'s value in pose <paramref name="pose"/>: its track's sample, or its rest value.</summary>
+    private Vector4 Sample(int pose, int channel, float time)
     {
-        if ((uint)pose >= (uint)_poses.Length || _poses[pose] is not { } p)
-            return;
-        var tracks = p.TrackArray;
-        var map = _trackChannels[pose];
-        for (var i = 0; i < tracks.Length; i++)
-        {
-            var index = map[i];
-            if (index < 0)
-                continue;
-            ref var c = ref _channels[index];
-            var value = tracks[i].Sample(time, c.Rest);
-            if (to)
-                c.To = value;
-            else
-                c.From = value;
-        }
+        ref var c = ref _channels[channel];
+        if ((uint)pose >= (uint)_poses.Length)
+            return c.Rest;
+        var track = _channelTracks[pose][channel];
+        if (track < 0)
+            return c.Rest;
+        return _poses[pose]!.TrackArray[track].Sample(time, c.Rest);
+    }
+
+    private void SampleAll(int pose, float time, Vector4[] into)
+    {
+        for (var i = 0; i < _channels.Length; i++)
+            into[i] = Sample(pose, i, time);
     }
 
     private static int Bind(SceneObject root, Track track, List<Channel> channels,
@@ -164,7 +197,8 @@ public sealed class PoseSampler
         var key = (tintable ?? (object)obj!, track.Property);
         if (byTarget.TryGetValue(key, out var existing))
             return existing;
-        channels.Add(new Channel { Object = obj, Tintable = tintable, Property = track.Property });
+        var transform = tintable == null && track.Property != AnimatedProperty.Active ? obj!.Transform : null;
+        channels.Add(new Channel { Object = obj, Transform = transform, Tintable = tintable, Property = track.Property });
         byTarget.Add(key, channels.Count - 1);
         return channels.Count - 1;
     }
@@ -185,9 +219,9 @@ public sealed class PoseSampler
 
     private static Vector4 Read(ref Channel c) => c.Property switch
     {
-        AnimatedProperty.LocalPosition => new Vector4(c.Object!.Transform.LocalPosition, 0f),
-        AnimatedProperty.LocalRotation => Channels.From(c.Object!.Transform.LocalRotation),
-        AnimatedProperty.LocalScale => new Vector4(c.Object!.Transform.LocalScale, 0f),
+        AnimatedProperty.LocalPosition => new Vector4(c.Transform!.LocalPosition, 0f),
+        AnimatedProperty.LocalRotation => Channels.From(c.Transform!.LocalRotation),
+        AnimatedProperty.LocalScale => new Vector4(c.Transform!.LocalScale, 0f),
         AnimatedProperty.Tint => c.Tintable!.Tint.ToVector4(),
         _ => c.Object!.ActiveSelf ? Vector4.UnitX : Vector4.Zero,
     };
@@ -196,19 +230,48 @@ public sealed class PoseSampler
     {
         if (IsGone(ref c))
             return;
-        // Leave untouched what already shows the value, so transforms keep their version when nothing moves.
-        if (c.HasWritten && value == c.Written && Read(ref c) == c.Written)
-            return;
+        // Leave untouched what already shows the value, so transforms keep their version when nothing moves. What the
+        // target shows after a write is kept (rotations come back normalised), so the next comparison is exact.
+        var same = c.HasWritten && value == c.Written;
         switch (c.Property)
         {
-            case AnimatedProperty.LocalPosition: c.Object!.Transform.LocalPosition = Channels.ToVector3(value); break;
-            case AnimatedProperty.LocalRotation: c.Object!.Transform.LocalRotation = Channels.ToQuaternion(value); break;
-            case AnimatedProperty.LocalScale: c.Object!.Transform.LocalScale = Channels.ToVector3(value); break;
-            case AnimatedProperty.Tint: c.Tintable!.Tint = Channels.ToColor(value); break;
-            default: c.Object!.SetActive(value.X > 0.5f); break;
+            case AnimatedProperty.LocalPosition:
+            {
+                var t = c.Transform!;
+                if (same && new Vector4(t.LocalPosition, 0f) == c.Written)
+                    return;
+                t.LocalPosition = Channels.ToVector3(value);
+                c.Written = new Vector4(t.LocalPosition, 0f);
+                break;
+            }
+            case AnimatedProperty.LocalRotation:
+            {
+                var t = c.Transform!;
+                if (same && Channels.From(t.LocalRotation) == c.Written)
+                    return;
+                t.LocalRotation = Channels.ToQuaternion(value);
+                c.Written = Channels.From(t.LocalRotation);
+                break;
+            }
+            case AnimatedProperty.LocalScale:
+            {
+                var t = c.Transform!;
+                if (same && new Vector4(t.LocalScale, 0f) == c.Written)
+                    return;
+                t.LocalScale = Channels.ToVector3(value);
+                c.Written = new Vector4(t.LocalScale, 0f);
+                break;
+            }
+            default:
+                if (same && Read(ref c) == c.Written)
+                    return;
+                if (c.Property == AnimatedProperty.Tint)
+                    c.Tintable!.Tint = Channels.ToColor(value);
+                else
+                    c.Object!.SetActive(value.X > 0.5f);
+                c.Written = Read(ref c);
+                break;
         }
-        // What the target shows now (rotations come back normalised), so a later comparison is exact.
-        c.Written = Read(ref c);
         c.HasWritten = true;
     }
 }

@@ -7,11 +7,14 @@ internal sealed class Vector3Track : Track
 {
     private readonly Keyframe<Vector3>[] _keys;
     private readonly bool _euler;
+    private readonly EulerTurn _turn;
 
     public Vector3Track(AnimatedProperty property, string path, Keyframe<Vector3>[] keys, bool euler) : base(property, path)
     {
         _keys = keys;
         _euler = euler;
+        if (euler)
+            _turn = EulerTurn.For(keys);
     }
 
     public override float EndTime => _keys[^1].Time;
@@ -24,7 +27,7 @@ internal sealed class Vector3Track : Track
 
         if (_euler)
         {
-            var turn = Rotations.FromEuler(v);
+            var turn = _turn.ToRotation(v);
             var q = IsRelative ? Channels.ToQuaternion(rest) * turn : turn;
             return Channels.From(q);
         }

@@ -85,3 +85,79 @@ public class PoseSamplerTests
         Assert.Equal(Vector3.Zero, arm.Transform.LocalPosition);
     }
 }
+
+public class PoseSamplerWriteTests
+{
+    [Fact]
+    public void WhatStillShowsThePoseIsLeftAloneAndWhatWasMovedIsPutBack()
+    {
+        SceneObject root = null!, arm = null!;
+        var h = new EngineHarness(s =>
+        {
+            root = s.CreateObject("enemy");
+            arm = root.CreateChild("Arm");
+            arm.Attach<Paint>();
+        });
+        var still = new Pose(1f, true,
+            Track.EulerAngles("Arm", Keyframe.At(0f, new Vector3(30f, 0f, 0f))),
+            Track.Position("Arm", Keyframe.At(0f, new Vector3(0f, 1f, 0f))),
+            Track.Tint("Arm", Keyframe.At(0f, Color4.Red)));
+        var sampler = new PoseSampler(root, [still], h.Engine.Log, "test");
+        sampler.Apply(0, 0f);
+        var shown = arm.Transform.LocalRotation;
+        var version = arm.Transform.Version;
+
+        sampler.Apply(0, 0.5f);
+        Assert.Equal(version, arm.Transform.Version);
+
+        arm.Transform.LocalRotation = Quaternion.Identity;
+        arm.Transform.LocalPosition = Vector3.Zero;
+        arm.Find<Paint>()!.Tint = Color4.White;
+        sampler.Apply(0, 0.5f);
+
+        Assert.Equal(shown, arm.Transform.LocalRotation);
+        Assert.Equal(new Vector3(0f, 1f, 0f), arm.Transform.LocalPosition);
+        Assert.Equal(Color4.Red, arm.Find<Paint>()!.Tint);
+    }
+
+    public static TheoryData<float, float, float, float, float, float, Ease> Swings => new()
+    {
+        // Two angles held on every key, one swinging; the held ones include zero, minus zero and a full turn.
+        { 0f, 40f, 0f, 0f, -6f, -6f, Ease.QuadInOut },
+        { -0f, -0f, 10f, -10f, 720f, 720f, Ease.BackIn },
+        { 25f, 25f, -0f, 0f, 0f, 0f, Ease.ElasticOut },
+        { 12.5f, -80f, 3f, 3f, 4f, -4f, Ease.BounceOut },
+    };
+
+    [Theory]
+    [MemberData(nameof(Swings))]
+    public void EulerTracksTurnExactlyAsTheRotationHelpersDo(float x0, float x1, float y0, float y1, float z0, float z1, Ease ease)
+    {
+        var keys = new[]
+        {
+            Keyframe.At(0f, new Vector3(x0, y0, z0)),
+            Keyframe.At(0.5f, new Vector3(x1, y1, z1), ease),
+            Keyframe.At(1f, new Vector3(x0, y0, z0), ease),
+        };
+        var track = Track.EulerAngles("", keys);
+        var relative = Track.EulerAngles("", keys).Relative();
+        var rest = Rotations.FromEuler(10f, 20f, 30f);
+        for (var i = -2; i <= 130; i++)
+        {
+            var time = i / 120f;
+            Keyframe.Locate(keys, time, out var from, out var to, out var amount);
+            var a = keys[from].Value;
+            var v = from == to ? a : a + (keys[to].Value - a) * amount;
+            var turn = Rotations.FromEuler(v);
+
+            Assert.Equal(Bits(turn), Bits(track.Sample(time, default)));
+            Assert.Equal(Bits(rest * turn), Bits(relative.Sample(time, Channels.From(rest))));
+        }
+    }
+
+    private static (uint, uint, uint, uint) Bits(Quaternion q) => Bits(Channels.From(q));
+
+    private static (uint, uint, uint, uint) Bits(Vector4 v) =>
+        (BitConverter.SingleToUInt32Bits(v.X), BitConverter.SingleToUInt32Bits(v.Y),
+            BitConverter.SingleToUInt32Bits(v.Z), BitConverter.SingleToUInt32Bits(v.W));
+}
