@@ -15,6 +15,8 @@ public sealed class ColourSafeMarks : Component, IFrameUpdate
     public Func<bool>? Condition;
 
     private Setting? _colourSafe;
+    private bool _shown;
+    private bool _applied;
 
     protected override void OnFirstActivation()
     {
@@ -25,6 +27,11 @@ public sealed class ColourSafeMarks : Component, IFrameUpdate
     public void OnFrame()
     {
         var show = _colourSafe is { IsOn: true } && (Condition?.Invoke() ?? true);
+        // Only these marks turn the marks on and off: a crowd's bars need not look at theirs every frame.
+        if (_applied && show == _shown)
+            return;
+        _shown = show;
+        _applied = true;
         for (var i = 0; i < Marks.Length; i++)
         {
             if (Marks[i].ActiveSelf != show)

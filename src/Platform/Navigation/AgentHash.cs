@@ -23,7 +23,12 @@ internal sealed class AgentHash
     private int _width;
     private int _height;
 
-    public void Rebuild(List<NavAgent> agents, float bucketSize)
+    /// <summary>The largest radius among the agents at the last rebuild (0 with none).</summary>
+    public float LargestRadius { get; private set; }
+
+    /// <summary>Takes the agents' positions; a bucket is at least as wide as two of the largest agents and the gap
+    /// they keep, and at least <paramref name="minimumBucketSize"/>.</summary>
+    public void Rebuild(List<NavAgent> agents, float minimumBucketSize)
     {
         _count = agents.Count;
         if (_agents.Length < _count)
@@ -34,18 +39,26 @@ internal sealed class AgentHash
             Array.Resize(ref _unsorted, size);
             Array.Resize(ref _bucketOf, size);
         }
+        var largestRadius = 0f;
         if (_count == 0)
+        {
+            LargestRadius = largestRadius;
             return;
+        }
 
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var i = 0; i < _count; i++)
         {
-            var p = agents[i].Transform.Position;
+            var agent = agents[i];
+            largestRadius = MathF.Max(largestRadius, agent.Radius);
+            var p = agent.Transform.Position;
             _unsorted[i] = new Vector2(p.X, p.Z);
             min = Vector2.Min(min, _unsorted[i]);
             max = Vector2.Max(max, _unsorted[i]);
         }
+        LargestRadius = largestRadius;
+        var bucketSize = MathF.Max(minimumBucketSize, 2f * largestRadius + NavAgent.PersonalSpace);
         var extent = MathF.Max(max.X - min.X, max.Y - min.Y);
         _bucketSize = MathF.Max(bucketSize, extent / (MaxBucketsPerSide - 1));
         _minX = min.X;

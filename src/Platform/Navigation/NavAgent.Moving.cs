@@ -8,11 +8,9 @@ public sealed partial class NavAgent
 
     private int _serial;
 
-    // The parent's world-to-local matrix and world rotation, kept while the parent and everything above it stay as
-    // they were.
+    // The parent's world rotation, kept while the parent and everything above it stay as they were.
     private Transform? _parentSeen;
     private int _parentVersion;
-    private Matrix4x4 _toParent;
     private Quaternion _parentRotation;
 
     /// <summary>Accelerates toward <paramref name="desired"/>, leans away from nearby agents, pushes out of any overlap,
@@ -68,7 +66,7 @@ public sealed partial class NavAgent
             if (Mover != null)
                 Mover.Move(step);
             else
-                PlaceAt(position + step);
+                _transform.Position = position + step;
         }
         Turn(deltaTime);
     }
@@ -90,16 +88,7 @@ public sealed partial class NavAgent
         transform.LocalRotation = Quaternion.Conjugate(_parentRotation) * turned;
     }
 
-    /// <summary>Sets the world position as the transform does, with the parent's matrix inverted only when it changed.</summary>
-    private void PlaceAt(Vector3 position)
-    {
-        if (KnowParent())
-            _transform.LocalPosition = Vector3.Transform(position, _toParent);
-        else
-            _transform.LocalPosition = position;
-    }
-
-    /// <summary>Whether the agent's object has a parent; if so, brings what is kept of the parent's pose up to date.</summary>
+    /// <summary>Whether the agent's object has a parent; if so, brings the parent's rotation kept up to date.</summary>
     private bool KnowParent()
     {
         var parent = _transform.Parent;
@@ -108,7 +97,6 @@ public sealed partial class NavAgent
         var version = parent.Version;
         if (parent != _parentSeen || version != _parentVersion)
         {
-            Matrix4x4.Invert(parent.LocalToWorld, out _toParent);
             _parentRotation = parent.Rotation;
             _parentSeen = parent;
             _parentVersion = version;

@@ -47,10 +47,8 @@ public sealed partial class NavigationSystem
         if (_hashFrame == frame)
             return;
         _hashFrame = frame;
-        _largestRadius = 0f;
-        for (var i = 0; i < _agents.Count; i++)
-            _largestRadius = MathF.Max(_largestRadius, _agents[i].Radius);
-        _hash.Rebuild(_agents, MathF.Max(0.25f, 2f * _largestRadius + NavAgent.PersonalSpace));
+        _hash.Rebuild(_agents, 0.25f);
+        _largestRadius = _hash.LargestRadius;
     }
 
     /// <summary>Other agents that may come within <paramref name="reach"/> of <paramref name="agent"/>'s body.</summary>
