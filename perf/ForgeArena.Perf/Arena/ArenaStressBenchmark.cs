@@ -25,8 +25,9 @@ internal static class ArenaStressBenchmark
         var crowd = GameContent.FromParts(content.Levels, [Crowd()]);
 
         // A crowd this size is reached minutes into a fight, long after the runtime has compiled the frame's code at its
-        // final tier. Fought once untimed first, the measured fight finds it so; what the runtime still compiles while
-        // it is measured is printed beside the figures.
+        // final tier. Fought twice untimed first (code run once a frame takes two thousand frames to get there), the
+        // measured fight finds it so; what the runtime still compiles while it is measured is printed beside the figures.
+        FightOnce(crowd, measure: false);
         FightOnce(crowd, measure: false);
         WaitForCompilerToSettle();
         // And without the first fight's garbage waiting to be collected in the middle of the second.
