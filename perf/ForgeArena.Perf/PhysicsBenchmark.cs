@@ -25,7 +25,8 @@ internal static class PhysicsBenchmark
     private const float Half = 30f;
     private const int Walls = 40, Projectiles = 300, Crates = 50, Triggers = 200;
     private const float ProjectileSpeed = 80f;
-    private const int WarmupFrames = 200, MeasuredFrames = 600;
+    // Long enough for code run once a frame to reach its final compiled form (about two thousand calls) on both sides.
+    private const int WarmupFrames = 2200, MeasuredFrames = 600;
     private const int ScalingWarmupFrames = 100, ScalingMeasuredFrames = 300;
     private const float AgentSpeed = 3.5f;
     private const double GoalRatio = 10;

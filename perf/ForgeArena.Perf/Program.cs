@@ -18,6 +18,8 @@ if (args.FirstOrDefault() == "gallery-arena")
     return ForgeArena.Perf.Art.ArenaGallery.Run(args[1..]);
 
 var which = args.Length > 0 ? args[0] : "all";
+if (which == "all")
+    return SeparateProcesses.RunAll(Benchmarks.All);
 var ran = false;
 foreach (var bench in Benchmarks.All)
 {
