@@ -30,7 +30,7 @@ internal static class ArenaStressBenchmark
         FightOnce(crowd, measure: false);
         FightOnce(crowd, measure: false);
         WaitForCompilerToSettle();
-        // And without the first fight's garbage waiting to be collected in the middle of the second.
+        // And without the untimed fights' garbage waiting to be collected in the middle of the measured one.
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

@@ -27,7 +27,7 @@ public sealed class ColourSafeMarks : Component, IFrameUpdate
     public void OnFrame()
     {
         var show = _colourSafe is { IsOn: true } && (Condition?.Invoke() ?? true);
-        // Only these marks turn the marks on and off: a crowd's bars need not look at theirs every frame.
+        // Nothing else switches the marks, so a crowd's bars look at theirs only when whether they show changes.
         if (_applied && show == _shown)
             return;
         _shown = show;

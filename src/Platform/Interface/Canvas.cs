@@ -11,8 +11,9 @@ namespace ForgeArena.Platform.Interface;
 /// <see cref="ReferenceResolution"/>-sized panel centred on the screen point of its object; it spans
 /// <see cref="WorldSize"/> world units across, so it shrinks with distance like the world around it. World canvases
 /// need <see cref="InterfaceSystem.WorldToScreen"/>; without it they are not shown, nor while their panel, grown by its
-/// own width and height on every side (room for what hangs over its edges), lies wholly off the screen. The canvas object's own
-/// <see cref="InterfaceRect"/> is the canvas rectangle, whatever its anchors say, so an image on it fills the canvas.
+/// own width and height on every side (room for what hangs over its edges), lies wholly off the screen. The canvas
+/// object's own <see cref="InterfaceRect"/> is the canvas rectangle, whatever its anchors say, so an image on it fills
+/// the canvas.
 /// A canvas on a child of another canvas is laid out on its own, not inside the outer one.
 /// </remarks>
 public sealed class Canvas : Component
