@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
+using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Platform.Particles;
 using Raylib_cs;
 
@@ -28,7 +28,7 @@ internal sealed class ParticleAtlas : IDisposable
         {
             makeKinds();
             var kinds = ParticleKind.Count;
-            return (kinds, WithMipmaps(Paint(kinds)));
+            return (kinds, TextureLevels.WithSmallerLevels(Paint(kinds), Size));
         });
 
     public bool IsLoaded { get; private set; }
@@ -51,24 +51,9 @@ internal sealed class ParticleAtlas : IDisposable
             return;
         Dispose();
         _paintedKinds = ParticleKind.Count;
-        var levels = TakeEarlyPainting(_paintedKinds) ?? WithMipmaps(Paint(_paintedKinds));
+        var levels = TakeEarlyPainting(_paintedKinds) ?? TextureLevels.WithSmallerLevels(Paint(_paintedKinds), Size);
         // The smaller levels come made: having the graphics driver make them cost more than painting the atlas.
-        unsafe
-        {
-            var data = Raylib.MemAlloc((uint)levels.Length);
-            Marshal.Copy(levels, 0, (nint)data, levels.Length);
-            var image = new Image
-            {
-                Data = data,
-                Width = Size,
-                Height = Size,
-                Mipmaps = MipmapCount,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            _texture = Raylib.LoadTextureFromImage(image);
-            Raylib.UnloadImage(image);
-        }
-        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+        _texture = TextureLevels.Upload(levels, Size);
         Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
         IsLoaded = true;
     }
@@ -85,37 +70,6 @@ internal sealed class ParticleAtlas : IDisposable
             return null;
         var (painted, pixels) = painting.GetAwaiter().GetResult();
         return painted == kinds ? pixels : null;
-    }
-
-    private static readonly int MipmapCount = BitOperations.Log2(Size) + 1;
-
-    /// <summary>The atlas followed by each smaller level down to one pixel, each pixel the mean of four above it.</summary>
-    internal static byte[] WithMipmaps(byte[] pixels)
-    {
-        var total = 0;
-        for (var side = Size; side >= 1; side /= 2)
-            total += side * side * 4;
-        var levels = new byte[total];
-        Array.Copy(pixels, levels, pixels.Length);
-        var from = 0;
-        var to = pixels.Length;
-        for (var side = Size / 2; side >= 1; side /= 2)
-        {
-            var above = side * 2;
-            for (var y = 0; y < side; y++)
-            {
-                for (var x = 0; x < side; x++)
-                {
-                    var a = from + ((y * 2) * above + x * 2) * 4;
-                    var b = a + above * 4;
-                    for (var c = 0; c < 4; c++)
-                        levels[to + (y * side + x) * 4 + c] = (byte)((levels[a + c] + levels[a + 4 + c] + levels[b + c] + levels[b + 4 + c] + 2) / 4);
-                }
-            }
-            from = to;
-            to += side * side * 4;
-        }
-        return levels;
     }
 
     private static byte[] Paint(int count)

@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace ForgeArena.Desktop.Rendering.World;
 
 /// <summary>
-/// Square RGBA textures with their smaller levels made here, each pixel the mean of the four above it. On a graphics
-/// driver that draws in software, having the driver make them cost a tenth of a second the first time (more than the
-/// rest of the frame); made here they take a fraction of a millisecond, on any thread.
+/// Square RGBA textures (the blob shadows, the particle atlas) with their smaller levels made here, each pixel the
+/// mean of the four above it. On a graphics driver that draws in software, having the driver make them cost a tenth
+/// of a second the first time (more than the rest of the frame); made here they take a fraction of a millisecond, on
+/// any thread.
 /// </summary>
 internal static class TextureLevels
 {

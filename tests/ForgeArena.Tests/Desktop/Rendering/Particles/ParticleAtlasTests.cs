@@ -1,4 +1,5 @@
 using ForgeArena.Desktop.Rendering.Particles;
+using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Platform.Particles;
 
@@ -22,7 +23,7 @@ public class ParticleAtlasTests
     }
 
     [Fact]
-    public void EachSmallerLevelIsTheMeanOfTheFourPixelsAboveIt()
+    public void TheAtlasSmallerLevelsAreTheMeanOfTheFourPixelsAboveThem()
     {
         var atlas = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
@@ -31,7 +32,7 @@ public class ParticleAtlasTests
                 atlas[(y * Size + x) * 4 + 3] = (byte)((x + y) % 2 == 0 ? 200 : 100);
         }
 
-        var levels = ParticleAtlas.WithMipmaps(atlas);
+        var levels = TextureLevels.WithSmallerLevels(atlas, Size);
 
         var expectedLength = 0;
         for (var side = Size; side >= 1; side /= 2)
