@@ -102,7 +102,7 @@ public sealed partial class GameController : Component, IFrameUpdate
             var obj = place < BenchLayout.FirstElementPlace
                 ? m_GunPrefabs[(int)Enum.Parse<gunType>(name)]
                 : m_ElementPrefabs[(int)Enum.Parse<elementType>(name)];
-            obj.SetActive(true);
+            obj.Show();
             obj.Transform.Position = m_InitObjPos[place].Transform.Position;
         }
     }
@@ -110,6 +110,6 @@ public sealed partial class GameController : Component, IFrameUpdate
     private static void HideAll(SceneObject[] objects)
     {
         for (var i = 0; i < objects.Length; i++)
-            objects[i].SetActive(false);
+            objects[i].Hide();
     }
 }
