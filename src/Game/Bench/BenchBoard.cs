@@ -43,8 +43,8 @@ public sealed class BenchBoard : Component, IFrameUpdate
     public void OnFrame()
     {
         var waiting = Bench.IsForgeOver && !Core.GameCore.Instance.IsPresent();
-        if (WayOnHint.ActiveSelf != waiting)
-            WayOnHint.SetActive(waiting);
+        if (WayOnHint.IsShown != waiting)
+            WayOnHint.SetShown(waiting);
         if (Bench.m_CurrentLevelNum != _level)
         {
             _level = Bench.m_CurrentLevelNum;
@@ -60,7 +60,7 @@ public sealed class BenchBoard : Component, IFrameUpdate
             return;
         _stage = stage;
         _picks = picks;
-        Hint.Object.SetActive(stage < 4);
+        Hint.Object.SetShown(stage < 4);
         Hint.Text = stage switch
         {
             0 => PickBoth,
@@ -68,11 +68,11 @@ public sealed class BenchBoard : Component, IFrameUpdate
             2 => PickGun,
             _ => Forging,
         };
-        Banner.SetActive(stage == 4);
+        Banner.SetShown(stage == 4);
         foreach (var well in Wells)
-            well.SetActive(stage < 4);
-        WellCaptions[0].SetActive(Bench.m_SGun.Length == 0);
-        WellCaptions[1].SetActive(Bench.m_SElement.Length == 0);
+            well.SetShown(stage < 4);
+        WellCaptions[0].SetShown(Bench.m_SGun.Length == 0);
+        WellCaptions[1].SetShown(Bench.m_SElement.Length == 0);
         if (stage == 4)
             BannerText.Text = Arsenal.Name((Weapon)GameController.WeaponNumber(Bench.m_CheckCombNum)) + "!";
     }

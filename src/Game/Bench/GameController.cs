@@ -108,13 +108,13 @@ public sealed partial class GameController : Component, IFrameUpdate
 
     private void Lay(SceneObject obj, int place)
     {
-        obj.SetActive(true);
+        obj.Show();
         obj.Transform.Position = m_InitObjPos[place].Transform.Position;
     }
 
     private static void HideAll(SceneObject[] objects)
     {
         for (var i = 0; i < objects.Length; i++)
-            objects[i].SetActive(false);
+            objects[i].Hide();
     }
 }

@@ -50,19 +50,19 @@ public sealed partial class ForgeUIManager : Component
         if (GameCore.Instance.IsPresent())
             CurrentLevel = GameCore.Instance.CurrentLevel - 1;
         var recipe = levels[CurrentLevel];
-        Guns[(int)recipe.Gun1].SetActive(true);
-        Guns[(int)recipe.Gun2].SetActive(true);
-        Elements[(int)recipe.Element1].SetActive(true);
-        Elements[(int)recipe.Element2].SetActive(true);
-        Elements[(int)recipe.Element3].SetActive(true);
+        Guns[(int)recipe.Gun1].Show();
+        Guns[(int)recipe.Gun2].Show();
+        Elements[(int)recipe.Element1].Show();
+        Elements[(int)recipe.Element2].Show();
+        Elements[(int)recipe.Element3].Show();
         TargetText.Text = TargetLabel(recipe.Target);
     }
 
     public void GunSelect(int value)
     {
         SelectedGun = value;
-        GunObjects[value].SetActive(true);
-        Shadow[0].SetActive(true);
+        GunObjects[value].Show();
+        Shadow[0].Show();
         for (var i = 0; i < Guns.Length; i++)
             Withdraw(Guns[i]);
         if (Arsenal.IsGun(value))
@@ -80,8 +80,8 @@ public sealed partial class ForgeUIManager : Component
     public void ElementSelect(int value)
     {
         SelectedElement = value;
-        ElementObjects[value].SetActive(true);
-        Shadow[1].SetActive(true);
+        ElementObjects[value].Show();
+        Shadow[1].Show();
         for (var i = 0; i < Elements.Length; i++)
             Withdraw(Elements[i]);
         if (Arsenal.IsElement(value))
@@ -98,9 +98,9 @@ public sealed partial class ForgeUIManager : Component
     }
 
     /// <summary>Whether an entry is still on offer: its marker is active.</summary>
-    public static bool IsOffered(SceneObject entry) => entry.ActiveSelf && entry.GetChild(OfferMarkerChild).ActiveSelf;
+    public static bool IsOffered(SceneObject entry) => entry.IsShown && entry.GetChild(OfferMarkerChild).IsShown;
 
-    private static void Withdraw(SceneObject entry) => entry.GetChild(OfferMarkerChild).SetActive(false);
+    private static void Withdraw(SceneObject entry) => entry.GetChild(OfferMarkerChild).Hide();
 
     private void StartForging()
     {

@@ -50,9 +50,9 @@ internal sealed class WeaponMarkers
             InterfaceLayout.Pop(word, 1.5f, 1f);
             markers.Badges[i] = badge.Object;
 
-            disc.Object.SetActive(false);
-            name.Object.SetActive(false);
-            badge.Object.SetActive(false);
+            disc.Object.Hide();
+            name.Object.Hide();
+            badge.Object.Hide();
         }
         return markers;
     }

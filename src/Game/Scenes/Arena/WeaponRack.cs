@@ -50,7 +50,7 @@ internal static class WeaponRack
         var scale = HeldLength / MathF.Max(0.1f, model.BoundsSize.Z);
         gun.Transform.LocalScale = new Vector3(scale);
         gun.Attach<ModelRenderer>(r => r.Model = model);
-        gun.SetActive(false);
+        gun.Hide();
 
         var barrelEnd = gun.CreateChild("Muzzle");
         barrelEnd.Transform.LocalPosition = new Vector3(0f, (model.BoundsMin.Y + model.BoundsMax.Y) * 0.5f, model.BoundsMax.Z);

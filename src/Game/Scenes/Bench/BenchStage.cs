@@ -103,11 +103,11 @@ internal sealed class BenchStage
         stage.Flash.Transform.LocalPosition = BenchPropsArt.Turntable + new Vector3(0f, 0.35f, 0f);
         ForgeEffects.AddForgeSparks(stage.Flash);
         ForgeEffects.AddMergeFlash(stage.Flash.CreateChild("Burst"));
-        stage.Flash.SetActive(false);
+        stage.Flash.Hide();
         stage.Glow = objects.CreateChild("Glow");
         stage.Glow.Transform.LocalPosition = BenchPropsArt.Turntable + new Vector3(0f, 0.45f, 0.45f);
         ForgeEffects.AddGlow(stage.Glow);
-        stage.Glow.SetActive(false);
+        stage.Glow.Hide();
         return stage;
     }
 
@@ -166,13 +166,13 @@ internal sealed class BenchStage
             model.Transform.LocalEulerAngles = ForgedPose;
             var art = ForgedArt.Model(weapon);
             model.Attach<ModelRenderer>(r => { r.Model = art; r.CastsBlobShadow = true; r.BlobShadowSize = 0.9f; });
-            forged.SetActive(false);
+            forged.Hide();
             Forged[combination] = forged;
 
             var effect = turntable.CreateChild($"Reveal Effect {combination}");
             effect.Transform.LocalPosition = BenchPropsArt.TurntableTop + new Vector3(0f, 0.4f, 0f);
             ElementEffects.Add(effect, weapon);
-            effect.SetActive(false);
+            effect.Hide();
             RevealEffects[combination] = effect;
         }
     }
@@ -190,7 +190,7 @@ internal sealed class BenchStage
         model.Attach<ModelRenderer>(r => { r.Model = art; r.CastsBlobShadow = true; r.BlobShadowSize = 0.8f; });
         var ring = obj.CreateChild("Highlight");
         ring.Attach<ModelRenderer>(r => r.Model = BenchPropsArt.Highlight);
-        ring.SetActive(false);
+        ring.Hide();
 
         var (centre, extent) = Bounds(art, pose, size, model.Transform.LocalPosition);
         obj.Attach<BoxCollider>(c => { c.Center = centre; c.Size = extent + new Vector3(0.1f); });
@@ -210,7 +210,7 @@ internal sealed class BenchStage
             c.DefaultClip = "Wobble";
             c.Enabled = false;
         });
-        obj.SetActive(false);
+        obj.Hide();
         return obj;
     }
 
@@ -223,7 +223,7 @@ internal sealed class BenchStage
         model.Transform.LocalPosition = Lifted(art, pose, size);
         var grey = BenchPropsArt.Greyed(art);
         model.Attach<ModelRenderer>(r => r.Model = grey);
-        obj.SetActive(false);
+        obj.Hide();
         return obj;
     }
 

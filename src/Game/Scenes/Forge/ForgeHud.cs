@@ -116,8 +116,8 @@ internal sealed class ForgeHud
             28f, i => { i.OutlineWidth = 5f; i.OutlineColor = color; });
         buttons.Add(marker.Object.Attach<Button>());
         entry.Attach<OfferLook>(o => { o.Marker = marker.Object; o.Card = card; o.Name = label; o.Icon = icon; });
-        ColourSafeShapes.OnEntry(entry, EntrySize, () => !marker.Object.ActiveSelf);
-        entry.SetActive(false);
+        ColourSafeShapes.OnEntry(entry, EntrySize, () => !marker.Object.IsShown);
+        entry.Hide();
         return entry;
     }
 
@@ -143,7 +143,7 @@ internal sealed class ForgeHud
             style: l => l.ShrinkToFit = true);
         InterfaceLayout.Pop(text, 3f, 3f);
         _banner = banner.Object.Attach<RevealBanner>(b => b.Text = text);
-        banner.Object.SetActive(false);
+        banner.Object.Hide();
         _revealBanner = banner.Object;
     }
 

@@ -120,7 +120,7 @@ internal sealed class RangeShooter
         obj.Transform.LocalScale = new Vector3(scale);
         obj.Transform.LocalPosition = -centre * scale;
         ModelRenderer.Show(obj, model);
-        obj.SetActive(false);
+        obj.Hide();
         return obj;
     }
 
