@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
 
 namespace ForgeArena.Game.Content;
@@ -73,7 +74,7 @@ public static class LevelRecipes
         ReadOnlySpan<ForgeUIManager.elementType> elements = [level.Element1, level.Element2, level.Element3];
         foreach (var element in elements)
         {
-            var gun = ForgeUIManager.GunOf(element);
+            var gun = (ForgeUIManager.gunType)Arsenal.GunOf((ElementType)element);
             if (gun == level.Gun1 || gun == level.Gun2)
                 return true;
         }
