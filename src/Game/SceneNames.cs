@@ -173,6 +173,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.TestRange.characterMovement.m_bPlayerForceAdded")]
 
 [assembly: SuppressMessage("Naming", "CA1707", Scope = "type", Target = "~T:ForgeArena.Game.Forge.ForgeUIManager.ForgedType")]
+[assembly: SuppressMessage("Naming", "CA1707", Scope = "type", Target = "~T:ForgeArena.Game.Core.Weapon")]
 [assembly: SuppressMessage("Naming", "CA1708", Scope = "type", Target = "~T:ForgeArena.Game.Shooting.GunObject")]
 [assembly: SuppressMessage("Performance", "CA1822", Scope = "member", Target = "~M:ForgeArena.Game.Bench.GameController.TouchMovedAt(System.Numerics.Vector3)")]
 [assembly: SuppressMessage("Performance", "CA1822", Scope = "member", Target = "~M:ForgeArena.Game.Bench.GameController.TouchUpAt(System.Numerics.Vector3)")]
