@@ -89,12 +89,12 @@ internal static class ForgeGallery
         for (var i = 0; i < frames; i++)
             engine.Tick(FrameTime);
 
-        var camera = Camera.Main(engine)!;
+        var camera = Camera.Primary(engine)!;
         Raylib.BeginDrawing();
         renderer.Draw(engine, w, h, () => particles.Draw(engine, camera.Transform.Position, camera.Right, camera.Up));
         foreach (var (text, at) in stage.Labels)
         {
-            var screen = camera.WorldToScreenPoint(at);
+            var screen = camera.ToScreen(at);
             var size = 22;
             var width = Raylib.MeasureText(text, size);
             var x = (int)screen.X - width / 2;

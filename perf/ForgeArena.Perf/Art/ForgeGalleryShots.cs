@@ -70,7 +70,7 @@ internal static class ForgeGalleryShots
         {
             var at = new Vector3(-3.3f + (i % 4) * 2.2f, 0.1f, i < 4 ? 0f : 2.6f);
             s.Place(ForgedArt.Model(i), at, new Vector3(0f, 90f + 20f, 0f), shadow: 0.9f);
-            ElementEffects.Add(s.Empty("effect", at + new Vector3(0f, 0.1f, 0f)), i).Emitters.ForEach(e => e.RateOverTime *= 0.5f);
+            ElementEffects.Add(s.Empty("effect", at + new Vector3(0f, 0.1f, 0f)), i).Emitters.ForEach(e => e.PerSecond *= 0.5f);
             s.Label(ForgedNames[i], at + (i < 4 ? new Vector3(0f, -0.5f, -0.3f) : new Vector3(0f, 0.75f, 0f)));
         }
     }

@@ -134,7 +134,7 @@ internal sealed class GalleryWindow : IDisposable
 
     private void DrawParticles()
     {
-        var camera = Camera.Main(_engine!);
+        var camera = Camera.Primary(_engine!);
         if (camera != null)
             _particles.Draw(_engine!, camera.Transform.Position, camera.Right, camera.Up);
     }

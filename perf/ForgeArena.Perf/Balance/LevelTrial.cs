@@ -137,7 +137,7 @@ internal static class LevelTrial
         private void NoteWave(double now)
         {
             _set ??= engine.Scenes.FindFirst<EnemyCtrl>()?.Transform.GetChild(level - 1).Object.Find<EnemySet>();
-            if (_set == null || !_set.IsActiveAndEnabled)
+            if (_set == null || !_set.IsLiveAndEnabled)
                 return;
             var on = _set.Remaining >= ThickOfTheFight ? _set.curWave : -1;
             if (on != _wave)

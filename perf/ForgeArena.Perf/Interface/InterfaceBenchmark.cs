@@ -85,7 +85,7 @@ internal static class InterfaceBenchmark
             input.ScreenHeight = _height;
             var t = (float)time.TimeSinceStart;
             var stick = new Vector2(_width * 0.5f, _height * 0.12f);
-            input.MousePosition = stick + new Vector2(MathF.Cos(t * 3f), MathF.Sin(t * 3f)) * 90f;
+            input.PointerPosition = stick + new Vector2(MathF.Cos(t * 3f), MathF.Sin(t * 3f)) * 90f;
             input.SetMouseButton(0, (int)(t * 2f) % 4 != 3);
         }
     }

@@ -52,7 +52,7 @@ internal sealed class FrameDrawer : IDisposable
     private void DrawExtras()
     {
         var engine = _engine!;
-        var camera = Camera.Main(engine);
+        var camera = Camera.Primary(engine);
         if (camera == null)
             return;
         _particles.Draw(engine, camera.Transform.Position, camera.Right, camera.Up);

@@ -55,11 +55,11 @@ internal sealed class WindowInputDriver : IInputDriver
         var height = Raylib.GetScreenHeight();
         input.ScreenWidth = width;
         input.ScreenHeight = height;
-        input.Platform = _touchPlatform ? RuntimePlatform.Touch : RuntimePlatform.Desktop;
+        input.Platform = _touchPlatform ? PlatformKind.Touch : PlatformKind.Desktop;
 
         var mouse = Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, height - mouse.Y);
-        input.MousePosition = pointer;
+        input.PointerPosition = pointer;
         // The pointer only turns a view while it is over the window, and not in the first frames, whose delta is the
         // jump from wherever the window library last saw it (the window opening or moving under a resting pointer).
         var delta = _framesSeen >= SettleFrames && Raylib.IsCursorOnScreen() ? Sampler.MouseDelta : Vector2.Zero;

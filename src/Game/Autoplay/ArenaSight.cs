@@ -190,7 +190,7 @@ internal sealed class ArenaSight
             : Outcome.Object;
     }
 
-    private static bool IsAlive(EnemyHealth enemy) => enemy.IsActiveAndEnabled && !enemy.IsDead;
+    private static bool IsAlive(EnemyHealth enemy) => enemy.IsLiveAndEnabled && !enemy.IsDead;
 
     // The range is the trigger sphere on the player's own object.
     private float RangeOf(TopDownPlayer player)
@@ -232,7 +232,7 @@ internal sealed class ArenaSight
         {
             if (_colliders[i] is SphereCollider { IsTrigger: true } sphere)
             {
-                var offset = sphere.Transform.TransformDirection(sphere.Center * sphere.Transform.LossyScale);
+                var offset = sphere.Transform.TransformDirection(sphere.Center * sphere.Transform.WorldScale);
                 return sphere.Radius * GroundScale(sphere.Transform) + new Vector2(offset.X, offset.Z).Length();
             }
         }
@@ -254,7 +254,7 @@ internal sealed class ArenaSight
 
     private static float GroundScale(Transform transform)
     {
-        var scale = transform.LossyScale;
+        var scale = transform.WorldScale;
         return MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
     }
 }

@@ -77,7 +77,7 @@ internal sealed class BenchPlay
         SceneObject? any = null;
         foreach (var obj in objects)
         {
-            if (!obj.ActiveSelf || obj.Find<Collider>() is not { Enabled: true })
+            if (!obj.IsShown || obj.Find<Collider>() is not { Enabled: true })
                 continue;
             if (obj.Tag == preferred)
                 return obj;
@@ -91,12 +91,12 @@ internal sealed class BenchPlay
     private bool TryAim(GameController bench, SceneObject target, out Vector2 point)
     {
         point = default;
-        var camera = Camera.Main(_engine);
+        var camera = Camera.Primary(_engine);
         if (camera == null)
             return false;
         var collider = target.Find<BoxCollider>();
         var centre = collider != null ? target.Transform.TransformPoint(collider.Center) : target.Transform.Position;
-        var screen = camera.WorldToScreenPoint(centre);
+        var screen = camera.ToScreen(centre);
         point = new Vector2(screen.X, screen.Y);
         return screen.Z > 0f && bench.TryPickAt(point, out var picked, out _) && picked == target;
     }

@@ -36,7 +36,7 @@ internal sealed class PointerHand
         var down = _framesLeft > 0;
         if (down)
             _framesLeft--;
-        input.MousePosition = _point;
+        input.PointerPosition = _point;
         input.SetMouseButton(0, down);
         input.SetMouseButton(1, false);
         input.SetMouseButton(2, false);

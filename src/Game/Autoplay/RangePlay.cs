@@ -92,7 +92,7 @@ internal sealed class RangePlay
             else
                 EndTouch(input, _fingerAt);
         }
-        input.MousePosition = _hand.Pointer;
+        input.PointerPosition = _hand.Pointer;
         input.SetMouseButton(0, _hand.Button);
         _wasButton = _hand.Button;
         input.SetMouseButton(1, false);
@@ -151,7 +151,7 @@ internal sealed class RangePlay
         var to = aim.Point - eye;
         var yaw = MathF.Atan2(to.X, to.Z) * GameMath.Rad2Deg;
         var pitch = -MathF.Asin(Math.Clamp(to.Y / MathF.Max(to.Length(), 1e-4f), -1f, 1f)) * GameMath.Rad2Deg;
-        var dt = MathF.Max(_engine.Time.DeltaTime, 1e-4f);
+        var dt = MathF.Max(_engine.Time.FrameSeconds, 1e-4f);
         var yawError = GameMath.DeltaAngle(look.Rotation.X, yaw);
         var pitchError = pitch - look.Rotation.Y;
         var step = TurnSpeed * dt;
@@ -231,10 +231,10 @@ internal sealed class RangePlay
     private void BoardDrag(float inView)
     {
         var board = _engine.Scenes.FindFirst<characterMovement>();
-        var camera = Camera.Main(_engine);
+        var camera = Camera.Primary(_engine);
         if (board == null || camera == null || inView > 2.2f)
             return;
-        var start = camera.WorldToScreenPoint(board.Transform.Position);
+        var start = camera.ToScreen(board.Transform.Position);
         if (inView < 0.1f)
             _boardGrab = new Vector2(start.X, start.Y);
         var angle = inView * 2.4f;

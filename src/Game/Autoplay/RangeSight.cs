@@ -93,7 +93,7 @@ internal sealed class RangeSight
 
     private void Walk(SceneObject obj)
     {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy)
+        if (obj.IsDestroyed || !obj.IsLive)
             return;
         if (obj.Find<EnemyHealth>() is { } enemy)
             _enemies.Add(enemy);

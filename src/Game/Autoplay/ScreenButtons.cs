@@ -34,7 +34,7 @@ internal static class ScreenButtons
     /// </summary>
     public static bool IsPressable(Engine engine, Button button)
     {
-        if (!button.Interactable || !button.IsActiveAndEnabled || button.Target.IsMissing())
+        if (!button.Interactable || !button.IsLiveAndEnabled || button.Target.IsMissing())
             return false;
         var rect = button.Rect.DrawRect;
         if (button.Rect.Canvas == null || !(rect.Width > 0f) || !(rect.Height > 0f))

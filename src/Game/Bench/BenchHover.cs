@@ -28,7 +28,7 @@ public sealed class BenchHover : Component, IFrameUpdate
     {
         SceneObject? over = null;
         // Once the weapon is out the camera leans in to show it; the rest of the bench no longer asks for a click.
-        if (!Input.IsTouchPlatform && !Bench.IsRevealed && Bench.TryPickAt(Input.MousePosition, out var picked, out _))
+        if (!Input.IsTouchPlatform && !Bench.IsRevealed && Bench.TryPickAt(Input.PointerPosition, out var picked, out _))
             over = picked;
         if (over == _hovered)
             return;
@@ -41,7 +41,7 @@ public sealed class BenchHover : Component, IFrameUpdate
         _restScale = model.LocalScale;
         model.LocalPosition = _restPosition + new Vector3(0f, Lift, 0f);
         model.LocalScale = _restScale * Grow;
-        over.GetChild(RingChild).SetActive(true);
+        over.GetChild(RingChild).Show();
     }
 
     private void Rest()
@@ -51,7 +51,7 @@ public sealed class BenchHover : Component, IFrameUpdate
         var model = _hovered.Transform.GetChild(ModelChild);
         model.LocalPosition = _restPosition;
         model.LocalScale = _restScale;
-        _hovered.GetChild(RingChild).SetActive(false);
+        _hovered.GetChild(RingChild).Hide();
         _hovered = null;
     }
 }

@@ -44,23 +44,23 @@ public sealed partial class GameController
         BeginSlide();
         while (M > 0f)
         {
-            M -= Time.DeltaTime;
+            M -= Time.FrameSeconds;
             SlideStep(Math.Clamp(SlideRate * M, 0f, 1f));
             yield return Wait.NextFrame;
         }
         yield return Wait.ForSeconds(RevealPause);
 
-        m_tempForgeObj1!.SetActive(false);
-        m_tempForgeObj2!.SetActive(false);
-        ElementUI[ElementNumber(m_SElement)].SetActive(false);
-        GunUI[GunNumber(m_SGun)].SetActive(false);
-        Plus.SetActive(false);
+        m_tempForgeObj1!.Hide();
+        m_tempForgeObj2!.Hide();
+        ElementUI[ElementNumber(m_SElement)].Hide();
+        GunUI[GunNumber(m_SGun)].Hide();
+        Plus.Hide();
         var n = m_CheckCombNum;
-        ForgedUI[n].SetActive(true);
-        m_ForgeEffectGlow.SetActive(true);
-        m_ForgeEffect2[n].SetActive(true);
+        ForgedUI[n].Show();
+        m_ForgeEffectGlow.Show();
+        m_ForgeEffect2[n].Show();
         var forged = m_ForgedGunPrefabs[n];
-        forged.SetActive(true);
+        forged.Show();
         forged.Transform.Position = m_ForgedObjPos.Transform.Position;
         F = forged.Transform.LocalScale;
         S = GrowDuration;
@@ -68,7 +68,7 @@ public sealed partial class GameController
         Forged?.Invoke(new BenchForge(m_CurrentLevelNum, m_SGun, m_SElement, n, WeaponNumber(n)));
         while (S > 0f)
         {
-            S -= Time.DeltaTime;
+            S -= Time.FrameSeconds;
             forged.Transform.LocalScale = F * (1f - Math.Clamp(GrowRate * S, 0f, 1f));
             yield return Wait.NextFrame;
         }
@@ -79,7 +79,7 @@ public sealed partial class GameController
         t = 0f;
         do
         {
-            t += FadeRate * Time.DeltaTime;
+            t += FadeRate * Time.FrameSeconds;
             white.Color = new Color4(1f, 1f, 1f, t);
             yield return Wait.NextFrame;
         }
@@ -93,9 +93,9 @@ public sealed partial class GameController
     private IEnumerator<Wait> ForgeEffect()
     {
         yield return Wait.ForSeconds(FlashDelay);
-        m_ForgeEffect.SetActive(true);
+        m_ForgeEffect.Show();
         yield return Wait.ForSeconds(FlashTime);
-        m_ForgeEffect.SetActive(false);
+        m_ForgeEffect.Hide();
     }
 
     /// <summary>A one-step forge: a one-second slide, a shake, the flash, then a one-second growth. Nothing starts it.</summary>
@@ -105,30 +105,30 @@ public sealed partial class GameController
         BeginSlide();
         while (M > 0f)
         {
-            M -= Time.DeltaTime;
+            M -= Time.FrameSeconds;
             SlideStep(Math.Clamp(M, 0f, 1f));
             yield return Wait.NextFrame;
         }
 
-        m_tempForgeObj1!.SetActive(false);
-        m_tempForgeObj2!.SetActive(false);
+        m_tempForgeObj1!.Hide();
+        m_tempForgeObj2!.Hide();
         if (camerashake.IsPresent())
             camerashake.Play();
         if (m_ForgeEffect.IsPresent())
         {
-            m_ForgeEffect.SetActive(true);
+            m_ForgeEffect.Show();
             yield return Wait.ForSeconds(FlashTime);
-            m_ForgeEffect.SetActive(false);
+            m_ForgeEffect.Hide();
         }
 
         var forged = m_ForgedGunPrefabs[m_CheckCombNum];
-        forged.SetActive(true);
+        forged.Show();
         forged.Transform.Position = m_ForgedObjPos.Transform.Position;
         F = forged.Transform.LocalScale;
         S = 1f;
         while (S > 0f)
         {
-            S -= Time.DeltaTime;
+            S -= Time.FrameSeconds;
             forged.Transform.LocalScale = F * (1f - Math.Clamp(S, 0f, 1f));
             yield return Wait.NextFrame;
         }

@@ -19,14 +19,14 @@ public sealed partial class GameController
         if (isElement)
         {
             m_SElement = name;
-            ElementUI[ElementNumber(name)].SetActive(true);
+            ElementUI[ElementNumber(name)].Show();
         }
         else
         {
             m_SGun = name;
-            GunUI[GunNumber(name)].SetActive(true);
+            GunUI[GunNumber(name)].Show();
         }
-        Plus.SetActive(true);
+        Plus.Show();
         if (isElement)
             m_tempForgeObj2 = picked;
         else
@@ -69,14 +69,14 @@ public sealed partial class GameController
     {
         for (var i = 0; i < m_GunPrefabs.Length; i++)
         {
-            if (m_GunPrefabs[i].Tag != m_SGun && m_GunPrefabs[i].ActiveSelf)
+            if (m_GunPrefabs[i].Tag != m_SGun && m_GunPrefabs[i].IsShown)
                 Swap(m_GunPrefabs[i], m_DisableGunPrefabs[i]);
         }
         if (GunNumber(m_SGun) < 0)
             return;
         for (var i = 0; i < m_ElementPrefabs.Length; i++)
         {
-            if (m_ElementPrefabs[i].ActiveSelf && !GoesWith(m_SGun, m_ElementPrefabs[i].Tag))
+            if (m_ElementPrefabs[i].IsShown && !GoesWith(m_SGun, m_ElementPrefabs[i].Tag))
                 Swap(m_ElementPrefabs[i], m_DisableElementPrefabs[i]);
         }
     }
@@ -86,22 +86,22 @@ public sealed partial class GameController
     {
         for (var i = 0; i < m_ElementPrefabs.Length; i++)
         {
-            if (m_ElementPrefabs[i].Tag != m_SElement && m_ElementPrefabs[i].ActiveSelf)
+            if (m_ElementPrefabs[i].Tag != m_SElement && m_ElementPrefabs[i].IsShown)
                 Swap(m_ElementPrefabs[i], m_DisableElementPrefabs[i]);
         }
         if (GunFor(m_SElement) is not { } gun)
             return;
         for (var i = 0; i < m_GunPrefabs.Length; i++)
         {
-            if (m_GunPrefabs[i].ActiveSelf && m_GunPrefabs[i].Tag != gun)
+            if (m_GunPrefabs[i].IsShown && m_GunPrefabs[i].Tag != gun)
                 Swap(m_GunPrefabs[i], m_DisableGunPrefabs[i]);
         }
     }
 
     private static void Swap(SceneObject shown, SceneObject twin)
     {
-        shown.SetActive(false);
-        twin.SetActive(true);
+        shown.Hide();
+        twin.Show();
         twin.Transform.Position = shown.Transform.Position;
     }
 }

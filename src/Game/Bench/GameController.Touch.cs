@@ -17,7 +17,7 @@ public sealed partial class GameController
         {
             if (Input.TouchCount == 0)
                 return;
-            var touch = Input.GetTouch(0);
+            var touch = Input.TouchAt(0);
             var at = new Vector3(touch.Position, 0f);
             switch (touch.Phase)
             {
@@ -37,10 +37,10 @@ public sealed partial class GameController
             return;
         }
 
-        if (Input.GetMouseButtonDown(0))
-            TouchDownAt(new Vector3(Input.MousePosition, 0f));
-        else if (Input.GetMouseButtonUp(0))
-            TouchUpAt(new Vector3(Input.MousePosition, 0f));
+        if (Input.MousePressed(0))
+            TouchDownAt(new Vector3(Input.PointerPosition, 0f));
+        else if (Input.MouseReleased(0))
+            TouchUpAt(new Vector3(Input.PointerPosition, 0f));
     }
 
     /// <summary>Picks the nearest bench object under a screen point, by its tag.</summary>
@@ -69,10 +69,10 @@ public sealed partial class GameController
     {
         picked = null!;
         isElement = false;
-        var camera = Camera.Main(Engine);
+        var camera = Camera.Primary(Engine);
         if (camera == null)
             return false;
-        var ray = camera.ScreenPointToRay(screen);
+        var ray = camera.RayThrough(screen);
         if (!PhysicsWorld.For(Engine).Raycast(ray.Origin, ray.Direction, PickRayLength, out var hit))
             return false;
         var tag = hit.Object.Tag;

@@ -14,6 +14,6 @@ public sealed class WorkbenchDoor : Component, IFrameUpdate
     public void OnFrame()
     {
         if (Forge.ChosenGun >= 0 || Forge.ChosenElement >= 0)
-            Object.SetActive(false);
+            Object.Hide();
     }
 }

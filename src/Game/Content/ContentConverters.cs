@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using ForgeArena.Game.Forge;
+using ForgeArena.Game.Core;
 
 namespace ForgeArena.Game.Content;
 
@@ -32,11 +32,11 @@ internal abstract class ExactNames<T>(string noun) : JsonConverter<T> where T : 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteStringValue(value.ToString());
 }
 
-internal sealed class GunNames() : ExactNames<ForgeUIManager.gunType>("gun");
+internal sealed class GunNames() : ExactNames<GunType>("gun");
 
-internal sealed class ElementNames() : ExactNames<ForgeUIManager.elementType>("element");
+internal sealed class ElementNames() : ExactNames<ElementType>("element");
 
-internal sealed class WeaponNames() : ExactNames<ForgeUIManager.ForgedType>("forged weapon");
+internal sealed class WeaponNames() : ExactNames<Weapon>("forged weapon");
 
 /// <summary>A name that must be one of <paramref name="known"/>, exactly as listed; any other value is shown as written.</summary>
 internal sealed class KnownNames<T>(IReadOnlyCollection<string> known, Func<string, T> wrap) : JsonConverter<T>

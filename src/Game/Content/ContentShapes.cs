@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
 
 namespace ForgeArena.Game.Content;
@@ -12,21 +13,23 @@ internal sealed class RecipesFile
 
 internal readonly struct RecipeEntry : IJsonOnDeserialized
 {
-    public required ForgeUIManager.gunType Gun1 { get; init; }
-    public required ForgeUIManager.gunType Gun2 { get; init; }
-    public required ForgeUIManager.elementType Element1 { get; init; }
-    public required ForgeUIManager.elementType Element2 { get; init; }
-    public required ForgeUIManager.elementType Element3 { get; init; }
-    public required ForgeUIManager.ForgedType Target { get; init; }
+    public required GunType Gun1 { get; init; }
+    public required GunType Gun2 { get; init; }
+    public required ElementType Element1 { get; init; }
+    public required ElementType Element2 { get; init; }
+    public required ElementType Element3 { get; init; }
+    public required Weapon Target { get; init; }
 
-    public ForgeUIManager.Level ToLevel() => new(Gun1, Gun2, Element1, Element2, Element3, Target);
+    public ForgeUIManager.Level ToLevel() => new((ForgeUIManager.gunType)Gun1, (ForgeUIManager.gunType)Gun2,
+        (ForgeUIManager.elementType)Element1, (ForgeUIManager.elementType)Element2, (ForgeUIManager.elementType)Element3,
+        (ForgeUIManager.ForgedType)Target);
 
     /// <summary>The forge must be able to merge something, or the level could never be left.</summary>
     public void OnDeserialized()
     {
-        foreach (var element in (ReadOnlySpan<ForgeUIManager.elementType>)[Element1, Element2, Element3])
+        foreach (var element in (ReadOnlySpan<ElementType>)[Element1, Element2, Element3])
         {
-            if (ForgeUIManager.GunOf(element) is var gun && (gun == Gun1 || gun == Gun2))
+            if (Arsenal.GunOf(element) is var gun && (gun == Gun1 || gun == Gun2))
                 return;
         }
         throw new ContentFault("no offered gun goes with an offered element");

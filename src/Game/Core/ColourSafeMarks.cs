@@ -34,8 +34,8 @@ public sealed class ColourSafeMarks : Component, IFrameUpdate
         _applied = true;
         for (var i = 0; i < Marks.Length; i++)
         {
-            if (Marks[i].ActiveSelf != show)
-                Marks[i].SetActive(show);
+            if (Marks[i].IsShown != show)
+                Marks[i].SetShown(show);
         }
     }
 }

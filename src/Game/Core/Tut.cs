@@ -26,7 +26,7 @@ public sealed class Tut : Component, IFrameUpdate
     {
         if (!GameCore.Instance.IsPresent())
         {
-            Object.SetActive(false);
+            Object.Hide();
             return;
         }
         if (!First)
@@ -34,17 +34,17 @@ public sealed class Tut : Component, IFrameUpdate
         if (Preferences.GetInt(SavedKeys.Tut, SavedKeys.TutDefault) != 0)
             Preferences.SetInt(SavedKeys.Tut, 0);
         else
-            Object.SetActive(false);
+            Object.Hide();
     }
 
     public void OnFrame()
     {
-        if (!Input.GetMouseButtonDown(0))
+        if (!Input.MousePressed(0))
             return;
         if (Time.FrameCount <= _shownInFrame)
             return;
-        Object.SetActive(false);
+        Object.Hide();
         if (Next.IsPresent())
-            Next.SetActive(true);
+            Next.Show();
     }
 }

@@ -23,7 +23,7 @@ internal sealed class DemoChaser : Component, IFrameUpdate
     {
         _agent.SetDestination(Target.Position);
         var speed = _agent.Velocity.Length();
-        _phase += Time.DeltaTime * (4f + speed * 2.5f);
+        _phase += Time.FrameSeconds * (4f + speed * 2.5f);
         var squash = MathF.Sin(_phase) * (0.04f + 0.05f * MathF.Min(speed, 2f));
         Body.LocalScale = new Vector3(1f + squash, 1f - squash, 1f + squash);
         Body.LocalPosition = new Vector3(0f, MathF.Max(0f, -squash) * 1.5f, 0f);

@@ -27,7 +27,7 @@ internal sealed class DemoCrateBlaster : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        _clock += Time.DeltaTime;
+        _clock += Time.FrameSeconds;
         if (!_blasted && _clock >= BlastAt)
         {
             _blasted = true;
@@ -46,9 +46,9 @@ internal sealed class DemoCrateBlaster : Component, IFrameUpdate
         // Just under the heap, so the crates are flung up and out rather than sideways along the ground.
         var centre = Transform.Position + new Vector3(Random.Range(-0.3f, 0.3f), 0.2f, Random.Range(-0.3f, 0.3f));
         foreach (var crate in Crates)
-            crate.AddExplosionForce(Strength, centre, Radius, Lift, ForceMode.Impulse);
+            crate.Blast(Strength, centre, Radius, Lift, PushKind.Impulse);
         Burst.Play();
-        CameraShake.FindMain(Engine)?.Play(new ShakeSettings { Amplitude = 0.18f, Duration = 0.4f, RotationAmount = 0.8f });
+        CameraShake.FindPrimary(Engine)?.Play(new ShakeSettings { Amplitude = 0.18f, Duration = 0.4f, RotationAmount = 0.8f });
     }
 
     private void Drop()

@@ -37,7 +37,7 @@ internal sealed class DemoShot : Component, IFrameUpdate, IPhysicsStepUpdate, IC
 
     public void OnFrame()
     {
-        _age += Time.DeltaTime;
+        _age += Time.FrameSeconds;
         if (_age >= Lifetime || _bounces >= MaxBounces)
             Destroy(Object);
     }

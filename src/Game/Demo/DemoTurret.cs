@@ -24,7 +24,7 @@ internal sealed class DemoTurret : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        var dt = Time.DeltaTime;
+        var dt = Time.FrameSeconds;
         Head.LocalScale = Vector3.Lerp(Head.LocalScale, Vector3.One, MathF.Min(1f, 10f * dt));
         var toTarget = Target.Position - Head.Position;
         toTarget.Y = 0f;

@@ -36,7 +36,7 @@ internal sealed class DemoWalker : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        var dt = Time.DeltaTime;
+        var dt = Time.FrameSeconds;
         if (!(dt > 0f))
             return;
         var direction = Steering();
@@ -59,14 +59,14 @@ internal sealed class DemoWalker : Component, IFrameUpdate
 
     private Vector3 Steering()
     {
-        var stick = new Vector3(Input.GetAxis(HorizontalAxis), 0f, Input.GetAxis(VerticalAxis));
+        var stick = new Vector3(Input.Axis(HorizontalAxis), 0f, Input.Axis(VerticalAxis));
         if (stick.LengthSquared() > 0.01f)
         {
             _goalTime = 0f;
             return stick.LengthSquared() > 1f ? Vector3.Normalize(stick) : stick;
         }
 
-        _goalTime += Time.DeltaTime;
+        _goalTime += Time.FrameSeconds;
         var toGoal = _goal - Transform.Position;
         toGoal.Y = 0f;
         // A spot that is reached, or that walls or blobs keep it from, gives way to another.

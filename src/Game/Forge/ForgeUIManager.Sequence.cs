@@ -44,7 +44,7 @@ public sealed partial class ForgeUIManager
 
         while (MergeTime > 0f)
         {
-            MergeTime -= Time.DeltaTime;
+            MergeTime -= Time.FrameSeconds;
             var f = Math.Clamp(MergeTime * SlideRate, 0f, 1f);
             gun.Transform.LocalPosition = fPos1 + (iPos1 - fPos1) * f;
             element.Transform.LocalPosition = fPos2 + (iPos2 - fPos2) * f;
@@ -52,30 +52,30 @@ public sealed partial class ForgeUIManager
         }
         yield return Wait.ForSeconds(AfterMergeWait);
 
-        gun.SetActive(false);
-        element.SetActive(false);
+        gun.Hide();
+        element.Hide();
         var forged = ForgedObjects[SelectedElement];
-        m_ForgeEffectGlow.SetActive(true);
-        m_ForgeEffect2[SelectedElement].SetActive(true);
-        forged.SetActive(true);
+        m_ForgeEffectGlow.Show();
+        m_ForgeEffect2[SelectedElement].Show();
+        forged.Show();
         ScaleTime = GrowDuration;
         fScale = forged.Transform.LocalScale;
 
         while (ScaleTime > 0f)
         {
-            ScaleTime -= Time.DeltaTime;
+            ScaleTime -= Time.FrameSeconds;
             var f = Math.Clamp(ScaleTime * GrowRate, 0f, 1f);
             forged.Transform.LocalScale = fScale + (Vector3.Zero - fScale) * f;
             yield return Wait.NextFrame;
         }
-        Shadow[2].SetActive(true);
+        Shadow[2].Show();
         director.Play();
         yield return Wait.ForSeconds(PresentTime);
 
         t = 0f;
         do
         {
-            t += Time.DeltaTime * FadeRate;
+            t += Time.FrameSeconds * FadeRate;
             white.Color = new Color4(1f, 1f, 1f, t);
             yield return Wait.NextFrame;
         }
@@ -91,11 +91,11 @@ public sealed partial class ForgeUIManager
     private IEnumerator<Wait> ForgeEffect()
     {
         yield return Wait.ForSeconds(ShowTime);
-        m_ForgeEffect.SetActive(true);
+        m_ForgeEffect.Show();
         Laser.SetBool("Forge", true);
         Screenfx.SetBool("Forge", true);
         yield return Wait.ForSeconds(EffectTime);
-        m_ForgeEffect.SetActive(false);
+        m_ForgeEffect.Hide();
         Laser.SetBool("Forge", false);
         Screenfx.SetBool("Forge", false);
         if (Shake.IsPresent())

@@ -43,39 +43,35 @@ public sealed partial class ForgeUIManager : Component
     public Level Recipe => levels[CurrentLevel];
 
     /// <summary>Raised as the forging starts, with the picked gun and element, for the run report.</summary>
-    public event Action<gunType, elementType>? Forged;
+    public event Action<GunType, ElementType>? Forged;
 
     protected override void OnFirstActivation()
     {
         if (GameCore.Instance.IsPresent())
             CurrentLevel = GameCore.Instance.CurrentLevel - 1;
         var recipe = levels[CurrentLevel];
-        Guns[(int)recipe.Gun1].SetActive(true);
-        Guns[(int)recipe.Gun2].SetActive(true);
-        Elements[(int)recipe.Element1].SetActive(true);
-        Elements[(int)recipe.Element2].SetActive(true);
-        Elements[(int)recipe.Element3].SetActive(true);
+        Guns[(int)recipe.Gun1].Show();
+        Guns[(int)recipe.Gun2].Show();
+        Elements[(int)recipe.Element1].Show();
+        Elements[(int)recipe.Element2].Show();
+        Elements[(int)recipe.Element3].Show();
         TargetText.Text = TargetLabel(recipe.Target);
     }
 
     public void GunSelect(int value)
     {
         SelectedGun = value;
-        GunObjects[value].SetActive(true);
-        Shadow[0].SetActive(true);
+        GunObjects[value].Show();
+        Shadow[0].Show();
         for (var i = 0; i < Guns.Length; i++)
             Withdraw(Guns[i]);
-        for (var i = 0; i < Elements.Length; i++)
+        if (Arsenal.IsGun(value))
         {
-            var withdraw = value switch
+            for (var i = 0; i < Elements.Length; i++)
             {
-                0 => i >= 3,
-                2 => i < 5 || i > 7,
-                1 => i != 3 && i != 4,
-                _ => false,
-            };
-            if (withdraw)
-                Withdraw(Elements[i]);
+                if (!Arsenal.GoesWith((GunType)value, i))
+                    Withdraw(Elements[i]);
+            }
         }
         if (SelectedElement != -1)
             StartForging();
@@ -84,13 +80,13 @@ public sealed partial class ForgeUIManager : Component
     public void ElementSelect(int value)
     {
         SelectedElement = value;
-        ElementObjects[value].SetActive(true);
-        Shadow[1].SetActive(true);
+        ElementObjects[value].Show();
+        Shadow[1].Show();
         for (var i = 0; i < Elements.Length; i++)
             Withdraw(Elements[i]);
-        if (value is >= 0 and <= 7)
+        if (Arsenal.IsElement(value))
         {
-            var kept = (int)GunOf((elementType)value);
+            var kept = (int)Arsenal.GunOf((ElementType)value);
             for (var i = 0; i < Guns.Length; i++)
             {
                 if (i != kept)
@@ -102,13 +98,13 @@ public sealed partial class ForgeUIManager : Component
     }
 
     /// <summary>Whether an entry is still on offer: its marker is active.</summary>
-    public static bool IsOffered(SceneObject entry) => entry.ActiveSelf && entry.GetChild(OfferMarkerChild).ActiveSelf;
+    public static bool IsOffered(SceneObject entry) => entry.IsShown && entry.GetChild(OfferMarkerChild).IsShown;
 
-    private static void Withdraw(SceneObject entry) => entry.GetChild(OfferMarkerChild).SetActive(false);
+    private static void Withdraw(SceneObject entry) => entry.GetChild(OfferMarkerChild).Hide();
 
     private void StartForging()
     {
-        Forged?.Invoke((gunType)SelectedGun, (elementType)SelectedElement);
+        Forged?.Invoke((GunType)SelectedGun, (ElementType)SelectedElement);
         StartRoutine(ForgeCo());
         StartRoutine(ForgeEffect());
     }

@@ -22,7 +22,7 @@ public sealed class OfferLook : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        var offered = Marker.ActiveSelf;
+        var offered = Marker.IsShown;
         Card.Color = offered ? OfferedCard : WithdrawnCard;
         Name.Color = offered ? OfferedName : WithdrawnName;
         if (Icon == null)

@@ -19,14 +19,14 @@ public sealed class RowLayout : Component, IAfterFrameUpdate
         var shown = 0;
         for (var i = 0; i < Object.ChildCount; i++)
         {
-            if (Object.GetChild(i).ActiveSelf)
+            if (Object.GetChild(i).IsShown)
                 shown++;
         }
         var x = -(shown - 1) * Spacing * 0.5f;
         for (var i = 0; i < Object.ChildCount; i++)
         {
             var child = Object.GetChild(i);
-            if (!child.ActiveSelf)
+            if (!child.IsShown)
                 continue;
             var rect = child.Find<InterfaceRect>();
             if (rect != null)

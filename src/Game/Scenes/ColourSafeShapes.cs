@@ -47,7 +47,7 @@ internal static class ColourSafeShapes
     private static void Add(SceneObject owner, SceneObject[] marks, Func<bool>? condition)
     {
         foreach (var mark in marks)
-            mark.SetActive(false);
+            mark.Hide();
         owner.Attach<ColourSafeMarks>(c => { c.Marks = marks; c.Condition = condition; });
     }
 }

@@ -28,8 +28,8 @@ public sealed class AimCtrl : Component, IFrameUpdate
     {
         var input = GetInput();
         var wanted = new Vector2(input.X * sensitivity.X, input.Y * sensitivity.Y);
-        rotation.X = ClampMinFirst(rotation.X + wanted.X * Time.DeltaTime, HorizontalLock.X, HorizontalLock.Y);
-        rotation.Y = ClampMinFirst(rotation.Y + wanted.Y * Time.DeltaTime, VerticalLock.X, VerticalLock.Y);
+        rotation.X = ClampMinFirst(rotation.X + wanted.X * Time.FrameSeconds, HorizontalLock.X, HorizontalLock.Y);
+        rotation.Y = ClampMinFirst(rotation.Y + wanted.Y * Time.FrameSeconds, VerticalLock.X, VerticalLock.Y);
         Transform.LocalEulerAngles = new Vector3(rotation.Y, rotation.X, 0f);
     }
 
@@ -37,12 +37,12 @@ public sealed class AimCtrl : Component, IFrameUpdate
     {
         var stick = joystick.Direction;
         var input = new Vector2(stick.X, -stick.Y);
-        if (!Input.GetMouseButton(0))
+        if (!Input.MouseHeld(0))
             return input;
-        var pointer = Input.MousePosition;
+        var pointer = Input.PointerPosition;
         if (Vector2.Distance(pointer, LastMousePosition) < RestRadius)
         {
-            LagTime = MathF.Max(0f, LagTime - FadeRate * Time.DeltaTime);
+            LagTime = MathF.Max(0f, LagTime - FadeRate * Time.FrameSeconds);
             return input * LagTime;
         }
         LagTime = 1f;

@@ -42,7 +42,7 @@ public sealed class BlowEdgeFlash : Component, IAfterFrameUpdate
         if (Hero.Fill < _lastFill)
             _flash = 1f;
         _lastFill = Hero.Fill;
-        _flash = MathF.Max(0f, _flash - Time.DeltaTime / FlashSeconds);
+        _flash = MathF.Max(0f, _flash - Time.FrameSeconds / FlashSeconds);
 
         var pulse = 0f;
         if (Hero.Fill > 0f && Hero.Fill < LowHealth)

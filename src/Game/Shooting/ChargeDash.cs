@@ -101,13 +101,13 @@ public sealed class ChargeDash : Component, IFrameUpdate
         if (Lane != null)
         {
             _laneDepth = Lane.Transform.LocalScale.Z;
-            Lane.SetActive(false);
+            Lane.Hide();
         }
     }
 
     public void OnFrame()
     {
-        var dt = Time.DeltaTime;
+        var dt = Time.FrameSeconds;
         WatchPlayer(dt);
         switch (_phase)
         {
@@ -126,7 +126,7 @@ public sealed class ChargeDash : Component, IFrameUpdate
                 {
                     _phase = Phase.Dashing;
                     _dashLeft = _laneLength;
-                    Lane?.SetActive(false);
+                    Lane?.Hide();
                 }
                 break;
             case Phase.Dashing:
@@ -153,7 +153,7 @@ public sealed class ChargeDash : Component, IFrameUpdate
         _phaseLeft = _tellLength;
         _struck = false;
         _agent.IsStopped = true;
-        Lane?.SetActive(true);
+        Lane?.Show();
     }
 
     /// <summary>Turns the charger and its lane toward the player; false when the player stands on the charger's spot.</summary>

@@ -84,8 +84,8 @@ public sealed class DamageNumbers : Component
 
         public void OnFrame()
         {
-            _age += Time.DeltaTime;
-            Transform.Position += new Vector3(0f, 2.2f * Time.DeltaTime, 0f);
+            _age += Time.FrameSeconds;
+            Transform.Position += new Vector3(0f, 2.2f * Time.FrameSeconds, 0f);
             var fade = Math.Clamp(1f - (_age - Seconds * 0.5f) / (Seconds * 0.5f), 0f, 1f);
             Text.Color = Text.Color.WithAlpha(fade);
             Text.OutlineColor = Text.OutlineColor.WithAlpha(0.9f * fade);

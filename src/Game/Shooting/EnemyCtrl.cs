@@ -34,21 +34,21 @@ public sealed class EnemyCtrl : Component
             CurrentLevel = GameCore.Instance.CurrentLevel - 1;
         if (Unlocks.IsPresent())
         {
-            Unlocks.SetActive(true);
-            Unlock.SetActive(true);
-            Unlock2.SetActive(true);
+            Unlocks.Show();
+            Unlock.Show();
+            Unlock2.Show();
         }
         CallLater(nameof(SpawnEnemies), SpawnDelay);
     }
 
-    private void SpawnEnemies() => Transform.GetChild(CurrentLevel).Object.SetActive(true);
+    private void SpawnEnemies() => Transform.GetChild(CurrentLevel).Object.Show();
 
     public void Clear()
     {
         player.CanMove = false;
         shootCtrl.Clear();
-        GameCanavs.SetActive(false);
-        WinScreen.SetActive(true);
+        GameCanavs.Hide();
+        WinScreen.Show();
         Cleared?.Invoke();
     }
 

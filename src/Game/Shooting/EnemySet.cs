@@ -43,7 +43,7 @@ public sealed class EnemySet : Component
         var enemies = Waves[curWave].Enemies;
         for (var i = 0; i < enemies.Count; i++)
         {
-            enemies[i].SetActive(true);
+            enemies[i].Show();
             Remaining++;
         }
     }

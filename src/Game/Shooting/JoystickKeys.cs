@@ -17,7 +17,7 @@ public sealed class JoystickKeys : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        var direction = new Vector2(Input.GetAxis(HorizontalAxis), Input.GetAxis(VerticalAxis));
+        var direction = new Vector2(Input.Axis(HorizontalAxis), Input.Axis(VerticalAxis));
         if (direction.LengthSquared() > 1f)
             direction = Vector2.Normalize(direction);
         joystick.SetExternalDirection(direction);

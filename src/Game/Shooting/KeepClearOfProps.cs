@@ -46,7 +46,7 @@ public sealed class KeepClearOfProps : Component, IAfterFrameUpdate
             var offset = new Vector2(moved.X - near.X, moved.Z - near.Z);
             if (offset.LengthSquared() >= clear * clear * SurelyClearSquared)
                 continue;
-            if (!prop.IsActiveAndEnabled)
+            if (!prop.IsLiveAndEnabled)
                 continue;
             var at = prop.Transform.Position;
             var away = new Vector2(moved.X - at.X, moved.Z - at.Z);

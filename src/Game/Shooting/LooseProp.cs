@@ -24,6 +24,6 @@ public sealed class LooseProp : Component
             return;
         var along = System.Numerics.Vector3.Dot(_body.Velocity, direction);
         if (along < ShoveSpeed)
-            _body.AddForce(direction * ((ShoveSpeed - along) * _body.Mass), ForceMode.Impulse);
+            _body.AddForce(direction * ((ShoveSpeed - along) * _body.Mass), PushKind.Impulse);
     }
 }

@@ -39,7 +39,7 @@ public sealed class OffscreenArrows : Component, IAfterFrameUpdate
 
     public void OnAfterFrame()
     {
-        var camera = Camera.Main(Engine);
+        var camera = Camera.Primary(Engine);
         if (camera == null || !Hero.IsAlive)
         {
             Hide(0);
@@ -51,13 +51,13 @@ public sealed class OffscreenArrows : Component, IAfterFrameUpdate
         _shown.Clear();
         foreach (var enemy in _all)
         {
-            if (!enemy.IsActiveAndEnabled || enemy.IsDead)
+            if (!enemy.IsLiveAndEnabled || enemy.IsDead)
                 continue;
             var at = enemy.Transform.Position;
             var distance = Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(hero.X, hero.Z));
             if (distance > Near)
                 continue;
-            var screen = camera.WorldToScreenPoint(at + new Vector3(0f, 1f, 0f));
+            var screen = camera.ToScreen(at + new Vector3(0f, 1f, 0f));
             if (screen.Z > 0f && screen.X >= 0f && screen.X <= width && screen.Y >= 0f && screen.Y <= height)
                 continue;
             _shown.Add((distance, screen));
@@ -81,7 +81,7 @@ public sealed class OffscreenArrows : Component, IAfterFrameUpdate
             var stretch = MathF.Min(half.X / MathF.Max(MathF.Abs(toward.X), 1e-4f), half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-4f));
             var point = centre + toward * stretch;
             var arrow = Arrows[i];
-            arrow.Object.SetActive(true);
+            arrow.Object.Show();
             arrow.AnchoredPosition = point / scale;
             arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(toward.Y, toward.X) * 57.29578f);
         }
@@ -92,8 +92,8 @@ public sealed class OffscreenArrows : Component, IAfterFrameUpdate
     {
         for (var i = from; i < Arrows.Length; i++)
         {
-            if (Arrows[i].Object.ActiveSelf)
-                Arrows[i].Object.SetActive(false);
+            if (Arrows[i].Object.IsShown)
+                Arrows[i].Object.Hide();
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed class Rotation : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        rotZ += ClockwiseRotation ? -RotationSpeed * Time.DeltaTime : RotationSpeed * Time.DeltaTime;
+        rotZ += ClockwiseRotation ? -RotationSpeed * Time.FrameSeconds : RotationSpeed * Time.FrameSeconds;
         Transform.Rotation = Rotations.FromEuler(0f, 0f, rotZ);
     }
 }

@@ -26,10 +26,10 @@ public sealed class ShootCtrl : Component
         if (GameCore.Instance.IsPresent())
             CurrentGun = ReadSavedGun();
         GunInUse = Guns[CurrentGun];
-        GunsUI[CurrentGun].SetActive(true);
-        GunsUI2[CurrentGun].SetActive(true);
-        GunsUI3[CurrentGun].SetActive(true);
-        GunInUse.Object.SetActive(true);
+        GunsUI[CurrentGun].Show();
+        GunsUI2[CurrentGun].Show();
+        GunsUI3[CurrentGun].Show();
+        GunInUse.Object.Show();
     }
 
     public void StartShooting() => GunInUse.StartShooting();

@@ -22,7 +22,7 @@ public sealed class StreamSound : Component, IFrameUpdate
             _untilNext = 0f;
             return;
         }
-        _untilNext -= Time.DeltaTime;
+        _untilNext -= Time.FrameSeconds;
         if (_untilNext > 0f)
             return;
         _untilNext += Interval;

@@ -38,7 +38,7 @@ public sealed class TDBullet : Component, IParticleCollisionHandler
         if (other.HasTag(GameTags.Enemy))
             other.Find<EnemyHealth>()?.TakeDamage(Damage);
         if (other.HasTag(GameTags.Rigid))
-            other.Find<Rigidbody>()!.AddExplosionForce(PushStrength, point, PushRadius, 0f, ForceMode.Force);
+            other.Find<Rigidbody>()!.Blast(PushStrength, point, PushRadius, 0f, PushKind.Force);
 
         Engine.Clone(HitEffect, point, Quaternion.Identity);
     }

@@ -66,7 +66,7 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
             if (Target.Count == 0)
                 TurnBodyToward(travel);
 
-            var step = Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(0f, travel, 0f)) * MoveSpeed * Time.DeltaTime;
+            var step = Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(0f, travel, 0f)) * MoveSpeed * Time.FrameSeconds;
             controller.Move(step);
             animator.SetBool("Run", true);
             Body.LocalPosition = new Vector3(0f, Body.LocalPosition.Y, 0f);
@@ -90,7 +90,7 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
         difference = Math.Clamp(difference - 360f * MathF.Floor(difference / 360f), 0f, 360f);
         if (difference > 180f)
             difference -= 360f;
-        var heading = GameMath.SmoothDamp(current, current + difference, ref TSV, HeadingSmoothTime, Time.DeltaTime);
+        var heading = GameMath.SmoothDamp(current, current + difference, ref TSV, HeadingSmoothTime, Time.FrameSeconds);
         Body.Rotation = Rotations.FromEuler(0f, heading, 0f);
     }
 
@@ -145,8 +145,8 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
 
     private void Fail()
     {
-        GameCanavs.SetActive(false);
-        FailScreen.SetActive(true);
+        GameCanavs.Hide();
+        FailScreen.Show();
     }
 
     public void retry()

@@ -19,18 +19,18 @@ public sealed class BoardMover : Component, IFrameUpdate
     {
         if (!Mover.m_bPlayerForceAdded)
         {
-            Marker?.Object.SetActive(false);
+            Marker?.Object.Hide();
             return;
         }
         var target = Mover.m_playerTargetPosition;
         var goal = new Vector2(Math.Clamp(target.X, BoardMin.X, BoardMax.X), Math.Clamp(target.Y, BoardMin.Y, BoardMax.Y));
         var character = Mover.Transform;
         var at = character.Position;
-        var next = Vector2.Lerp(new Vector2(at.X, at.Y), goal, 1f - MathF.Exp(-Speed * Time.DeltaTime));
+        var next = Vector2.Lerp(new Vector2(at.X, at.Y), goal, 1f - MathF.Exp(-Speed * Time.FrameSeconds));
         character.Position = new Vector3(next, at.Z);
         if (Marker != null)
         {
-            Marker.Object.SetActive(true);
+            Marker.Object.Show();
             Marker.Position = new Vector3(goal, Marker.Position.Z);
         }
     }

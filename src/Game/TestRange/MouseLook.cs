@@ -36,7 +36,7 @@ public sealed class MouseLook : Component, IFrameUpdate
     {
         var input = GetInput();
         var wanted = new Vector2(input.X * sensitivity.X, input.Y * sensitivity.Y);
-        var dt = Time.DeltaTime;
+        var dt = Time.FrameSeconds;
         velocity = new Vector2(
             GameMath.MoveTowards(velocity.X, wanted.X, acceleration.X * dt),
             GameMath.MoveTowards(velocity.Y, wanted.Y, acceleration.Y * dt));
@@ -47,8 +47,8 @@ public sealed class MouseLook : Component, IFrameUpdate
 
     private Vector2 GetInput()
     {
-        ipnutLagTimer += Time.DeltaTime;
-        var input = new Vector2(Input.GetAxis(AxisX), Input.GetAxis(AxisY));
+        ipnutLagTimer += Time.FrameSeconds;
+        var input = new Vector2(Input.Axis(AxisX), Input.Axis(AxisY));
         if (IsZero(input.X) && IsZero(input.Y) && ipnutLagTimer < inputLagPeriod)
             return input;
         lastInputEvent = input;

@@ -32,7 +32,7 @@ public sealed class PlayerLook : Component, IFrameUpdate
     {
         if (Input.TouchCount == 0)
             return;
-        var touch = Input.GetTouch(0);
+        var touch = Input.TouchAt(0);
         if (touch.Phase == TouchPhase.Began)
         {
             FirstPoint = new Vector3(touch.Position, 0f);

@@ -36,7 +36,7 @@ public sealed class PlayerMoves : Component, IFrameUpdate, IPhysicsStepUpdate
     {
         if (Input.TouchCount == 1)
         {
-            var touch = Input.GetTouch(0);
+            var touch = Input.TouchAt(0);
             switch (touch.Phase)
             {
                 case TouchPhase.Ended:
@@ -50,7 +50,7 @@ public sealed class PlayerMoves : Component, IFrameUpdate, IPhysicsStepUpdate
                     break;
             }
         }
-        if (Input.GetMouseButtonDown(0))
+        if (Input.MousePressed(0))
             Log.Info(MousePressLogLine);
     }
 
@@ -67,13 +67,13 @@ public sealed class PlayerMoves : Component, IFrameUpdate, IPhysicsStepUpdate
         }
     }
 
-    // Time.DeltaTime is the frame time in the frame pass and the fixed step inside a physics step.
+    // Time.FrameSeconds is the frame time in the frame pass and the fixed step inside a physics step.
     private void Turn(Touch touch)
     {
         var dx = initTouch.Position.X - touch.Position.X;
         var dy = initTouch.Position.Y - touch.Position.Y;
-        rotX -= dy * Time.DeltaTime * rotSpeed * dir;
-        rotY += dx * Time.DeltaTime * rotSpeed * dir;
+        rotX -= dy * Time.FrameSeconds * rotSpeed * dir;
+        rotY += dx * Time.FrameSeconds * rotSpeed * dir;
         rotX = Math.Clamp(rotX, -TiltLimit, TiltLimit);
         m_player.Transform.EulerAngles = new Vector3(rotX, rotY, 0f);
     }

@@ -57,7 +57,7 @@ public sealed class RangePanel : Component, IFrameUpdate
         var keys = Math.Min(Views.Count, KeyButtons.Length);
         for (var i = 0; i < keys; i++)
         {
-            if (Input.GetButtonDown(KeyButtons[i]))
+            if (Input.Pressed(KeyButtons[i]))
                 Choose(i + 1);
         }
     }
@@ -84,7 +84,7 @@ public sealed class RangePanel : Component, IFrameUpdate
         Switch(chosen, true);
         foreach (var component in Shooting)
             component.Enabled = chosen.Shoots;
-        Crosshair?.SetActive(chosen.Shoots);
+        Crosshair?.SetShown(chosen.Shoots);
         if (HelpLine != null)
             HelpLine.Text = Input.IsTouchPlatform && chosen.TouchHelp != null ? chosen.TouchHelp : chosen.Help;
         ViewChosen?.Invoke(this);

@@ -64,7 +64,7 @@ public sealed class RangeRestock : Component, IFrameUpdate
             if (!box.IsPresent())
                 continue;
             box.currentHealth = 3;
-            box.Object.SetActive(true);
+            box.Object.Show();
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed class RayViewerComplete : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        var lineOrigin = fpsCam.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 0f));
+        var lineOrigin = fpsCam.FromViewport(new Vector3(0.5f, 0.5f, 0f));
         DebugLines.Of(Engine).AddRay(lineOrigin, fpsCam.Transform.Forward * weaponRange, AimColor);
     }
 }

@@ -37,12 +37,12 @@ public sealed class RaycastShootComplete : Component, IFrameUpdate
     public void OnFrame()
     {
         // A click on a panel button is the button's, not a shot.
-        if (!Input.GetButtonDown(FireButton) || !(Time.TimeSinceStart > nextFire) || Input.PointerOverInterface)
+        if (!Input.Pressed(FireButton) || !(Time.TimeSinceStart > nextFire) || Input.PointerOverInterface)
             return;
         nextFire = Time.TimeSinceStart + fireRate;
         StartRoutine(ShotEffect());
 
-        var rayOrigin = fpsCam.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 0f));
+        var rayOrigin = fpsCam.FromViewport(new Vector3(0.5f, 0.5f, 0f));
         laserLine.SetPosition(0, gunEnd.Position);
         var forward = fpsCam.Transform.Forward;
         var struck = PhysicsWorld.For(Engine).Raycast(rayOrigin, forward, weaponRange, out var hit);

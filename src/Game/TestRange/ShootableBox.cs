@@ -15,8 +15,8 @@ public sealed class ShootableBox : Component
         currentHealth -= damageAmount;
         if (currentHealth > 0)
             return;
-        var standing = Object.ActiveSelf;
-        Object.SetActive(false);
+        var standing = Object.IsShown;
+        Object.Hide();
         if (standing)
             Felled?.Invoke(this);
     }

@@ -40,13 +40,13 @@ public sealed class Swipe : Component, IFrameUpdate
     {
         tap = swipeLeft = swipeRight = swipeUp = swipeDown = false;
 
-        if (Input.GetMouseButtonDown(0))
+        if (Input.MousePressed(0))
         {
             isDraging = true;
             tap = true;
-            startTouch = Input.MousePosition;
+            startTouch = Input.PointerPosition;
         }
-        else if (Input.GetMouseButtonUp(0))
+        else if (Input.MouseReleased(0))
         {
             isDraging = false;
             Reset();
@@ -54,7 +54,7 @@ public sealed class Swipe : Component, IFrameUpdate
 
         if (Input.TouchCount > 0)
         {
-            var touch = Input.GetTouch(0);
+            var touch = Input.TouchAt(0);
             if (touch.Phase == TouchPhase.Began)
             {
                 tap = true;
@@ -75,12 +75,12 @@ public sealed class Swipe : Component, IFrameUpdate
         {
             if (Input.TouchCount > 0)
             {
-                pointer = Input.GetTouch(0).Position;
+                pointer = Input.TouchAt(0).Position;
                 measuring = true;
             }
-            else if (Input.GetMouseButton(0))
+            else if (Input.MouseHeld(0))
             {
-                pointer = Input.MousePosition;
+                pointer = Input.PointerPosition;
                 measuring = true;
             }
             if (measuring)

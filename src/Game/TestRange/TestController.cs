@@ -45,7 +45,7 @@ public sealed class TestController : Component
         gunNum = WeaponStandIn ?? Preferences.GetInt(SavedKeys.GunNum, SavedKeys.GunNumDefault);
         setDamage();
         for (var i = 0; i < m_ForgedGunPrefabs.Length; i++)
-            m_ForgedGunPrefabs[i].SetActive(i == gunNum);
+            m_ForgedGunPrefabs[i].SetShown(i == gunNum);
     }
 
     /// <summary>The level table: the gun's damage, and how many enemies are called in.</summary>
@@ -92,7 +92,7 @@ public sealed class TestController : Component
         generateRandomNumber(Random, FirstSpawnPoint, SpawnPointsUsed);
         var point = m_EnemyPrefabsPos[result].Transform;
         var enemy = Engine.Clone(m_EnemyPrefabs, point.Position, point.Rotation);
-        enemy.SetActive(true);
+        enemy.Show();
         var health = enemy.Find<EnemyHealth>()!;
         health.Speed = lvlNum == 1 ? 0f : 0.5f;
         EnemySpawned?.Invoke(health);

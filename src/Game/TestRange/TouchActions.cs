@@ -28,7 +28,7 @@ public static class TouchActions
         {
             if (input.TouchCount == 0)
                 return;
-            var touch = input.GetTouch(0);
+            var touch = input.TouchAt(0);
             var at = new Vector3(touch.Position, 0f);
             switch (touch.Phase)
             {
@@ -48,15 +48,15 @@ public static class TouchActions
             return;
         }
 
-        var mouse = new Vector3(input.MousePosition, 0f);
-        if (input.GetMouseButtonDown(0) && !mouseTracking)
+        var mouse = new Vector3(input.PointerPosition, 0f);
+        if (input.MousePressed(0) && !mouseTracking)
         {
             if (input.PointerOverInterface)
                 return;
             handlers.TouchDownAt(mouse);
             mouseTracking = true;
         }
-        else if (input.GetMouseButtonUp(0))
+        else if (input.MouseReleased(0))
         {
             handlers.TouchUpAt(mouse);
             mouseTracking = false;

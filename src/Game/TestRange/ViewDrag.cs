@@ -17,14 +17,14 @@ public sealed class ViewDrag : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        if (Input.GetMouseButtonDown(0))
+        if (Input.MousePressed(0))
         {
-            hit_position = new Vector3(Input.MousePosition, 0f);
+            hit_position = new Vector3(Input.PointerPosition, 0f);
             camera_position = Transform.Position;
         }
-        if (Input.GetMouseButton(0))
+        if (Input.MouseHeld(0))
         {
-            current_position = new Vector3(Input.MousePosition, 0f);
+            current_position = new Vector3(Input.PointerPosition, 0f);
             LeftMouseDrag();
         }
     }
@@ -34,9 +34,9 @@ public sealed class ViewDrag : Component, IFrameUpdate
         var depth = camera_position.Y;
         current_position.Z = depth;
         hit_position.Z = depth;
-        var camera = Camera.Main(Engine)!;
-        var a = camera.ScreenToWorldPoint(current_position);
-        var b = camera.ScreenToWorldPoint(hit_position);
+        var camera = Camera.Primary(Engine)!;
+        var a = camera.FromScreen(current_position);
+        var b = camera.FromScreen(hit_position);
         Transform.Position = camera_position - (a - b);
     }
 }

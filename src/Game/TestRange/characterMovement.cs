@@ -24,7 +24,7 @@ public sealed class characterMovement : Component, IFrameUpdate, ITouchHandlers
 
     void ITouchHandlers.TouchDownAt(Vector3 position)
     {
-        var world = Camera.Main(Engine)!.ScreenToWorldPoint(position);
+        var world = Camera.Primary(Engine)!.FromScreen(position);
         var hit = Physics2D.Raycast(Engine, new Vector2(world.X, world.Y), -Vector2.UnitY);
         if (hit is not { } grabbed)
             return;
@@ -37,7 +37,7 @@ public sealed class characterMovement : Component, IFrameUpdate, ITouchHandlers
     {
         if (!m_bDragging)
             return;
-        var world = Camera.Main(Engine)!.ScreenToWorldPoint(position);
+        var world = Camera.Primary(Engine)!.FromScreen(position);
         m_playerTargetPosition.X = world.X + m_dragDisplacement.X;
         m_playerTargetPosition.Y = world.Y + m_dragDisplacement.Y;
         m_bPlayerForceAdded = true;

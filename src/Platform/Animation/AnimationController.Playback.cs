@@ -15,7 +15,7 @@ public sealed partial class AnimationController
     private float _fadeElapsed;
     private float _fadeSeconds;
 
-    private void Advance(float deltaTime)
+    private void Advance(float seconds)
     {
         if (!Ready())
             return;
@@ -27,7 +27,7 @@ public sealed partial class AnimationController
         var before = _time;
         var inclusive = _justEntered;
         _justEntered = false;
-        _time += (double)deltaTime * state.Speed;
+        _time += (double)seconds * state.Speed;
 
         var entries = _entries;
         FireEvents(before, _time, inclusive);
@@ -35,8 +35,8 @@ public sealed partial class AnimationController
         {
             if (_fadeFrom >= 0)
             {
-                _fadeFromTime += (double)deltaTime * graph.States[_fadeFrom].Speed;
-                _fadeElapsed += deltaTime;
+                _fadeFromTime += (double)seconds * graph.States[_fadeFrom].Speed;
+                _fadeElapsed += seconds;
                 if (_fadeElapsed + AnimationTime.Epsilon >= _fadeSeconds)
                     _fadeFrom = -1;
             }

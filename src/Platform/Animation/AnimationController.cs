@@ -100,7 +100,7 @@ public sealed partial class AnimationController : Component, IFrameUpdate
             Ready();
     }
 
-    public void OnFrame() => Advance(Time.DeltaTime);
+    public void OnFrame() => Advance(Time.FrameSeconds);
 
     /// <summary>Compiles the graph when first needed or when another graph is given, and enters its default state.</summary>
     private bool Ready()

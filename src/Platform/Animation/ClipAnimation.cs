@@ -35,7 +35,7 @@ public sealed class ClipAnimation : Component, IFrameUpdate
     public float ClipTime => (float)_time;
 
     /// <summary>Switched on and running a clip that has not finished.</summary>
-    public bool IsPlaying => _playing && IsActiveAndEnabled;
+    public bool IsPlaying => _playing && IsLiveAndEnabled;
 
     public ClipAnimation AddClip(string name, Pose clip)
     {
@@ -74,7 +74,7 @@ public sealed class ClipAnimation : Component, IFrameUpdate
         _clip = index;
         _time = 0.0;
         _playing = true;
-        if (IsActiveAndEnabled)
+        if (IsLiveAndEnabled)
         {
             EnsureBound().RefreshRest();
             ApplyPose();
@@ -104,7 +104,7 @@ public sealed class ClipAnimation : Component, IFrameUpdate
         if (!_playing)
             return;
         var clip = _clips[_clip]!;
-        _time += (double)Time.DeltaTime * Speed;
+        _time += (double)Time.FrameSeconds * Speed;
         if (!clip.Loop && _time + AnimationTime.Epsilon >= clip.Duration)
         {
             _time = clip.Duration;

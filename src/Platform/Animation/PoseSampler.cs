@@ -225,7 +225,7 @@ public sealed class PoseSampler
         AnimatedProperty.LocalRotation => Channels.From(c.Transform!.LocalRotation),
         AnimatedProperty.LocalScale => new Vector4(c.Transform!.LocalScale, 0f),
         AnimatedProperty.Tint => c.Tintable!.Tint.ToVector4(),
-        _ => c.Object!.ActiveSelf ? Vector4.UnitX : Vector4.Zero,
+        _ => c.Object!.IsShown ? Vector4.UnitX : Vector4.Zero,
     };
 
     private static void Write(ref Channel c, Vector4 value)
@@ -270,7 +270,7 @@ public sealed class PoseSampler
                 if (c.Property == AnimatedProperty.Tint)
                     c.Tintable!.Tint = Channels.ToColor(value);
                 else
-                    c.Object!.SetActive(value.X > 0.5f);
+                    c.Object!.SetShown(value.X > 0.5f);
                 c.Written = Read(ref c);
                 break;
         }

@@ -43,7 +43,7 @@ public sealed class TimelinePlayer : Component, IFrameUpdate
         }
         _time = 0.0;
         IsPlaying = true;
-        if (IsActiveAndEnabled)
+        if (IsLiveAndEnabled)
         {
             EnsureBound().RefreshRest();
             _sampler!.Apply(0, Timeline.LocalTime(0.0));
@@ -78,7 +78,7 @@ public sealed class TimelinePlayer : Component, IFrameUpdate
         if (!IsPlaying || Timeline == null)
             return;
         var sampler = EnsureBound();
-        _time += Time.DeltaTime;
+        _time += Time.FrameSeconds;
         var finished = !Timeline.Loop && _time + AnimationTime.Epsilon >= Timeline.Duration;
         if (finished)
             _time = Timeline.Duration;

@@ -107,10 +107,10 @@ public sealed class AudioSystem
     /// Starts a new frame for the voice cap and the sounds' own gaps. The engine calls it each frame; a paused host
     /// each drawn frame, with the frame's real time.
     /// </summary>
-    public void NewFrame(float deltaTime)
+    public void NewFrame(float seconds)
     {
         _frame++;
-        _clock += Math.Max(0f, deltaTime);
+        _clock += Math.Max(0f, seconds);
     }
 
     /// <summary>Once per drawn frame: feeds the backend's music stream.</summary>

@@ -58,9 +58,9 @@ public abstract class Component
     }
 
     /// <summary>Enabled, on an object active in the hierarchy, and not destroyed.</summary>
-    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && Object.ActiveInHierarchy;
+    public bool IsLiveAndEnabled => _enabled && !IsDestroyed && Object.IsLive;
 
-    internal bool RunsPerFrame => Started && _enabled && !IsDestroyed && Object.ActiveInHierarchy;
+    internal bool RunsPerFrame => Started && _enabled && !IsDestroyed && Object.IsLive;
 
     protected internal virtual void OnCreate() { }
     protected internal virtual void OnEnabled() { }

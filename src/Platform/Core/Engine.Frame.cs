@@ -19,27 +19,27 @@ public sealed partial class Engine
     }
 
     /// <summary>
-    /// Runs one frame of <paramref name="deltaTime"/> seconds: input, physics steps, first activations, per-frame
+    /// Runs one frame <paramref name="seconds"/> long: input, physics steps, first activations, per-frame
     /// calls, delayed calls, routines, after-frame calls, scene change, end-of-frame destruction, preferences.
     /// </summary>
-    public void Tick(float deltaTime)
+    public void Tick(float seconds)
     {
         if (!IsStarted)
             throw new InvalidOperationException("Start the engine before running frames.");
-        if (!(deltaTime >= 0f) || float.IsInfinity(deltaTime))
-            throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "Frame time must be finite and not negative.");
+        if (!(seconds >= 0f) || float.IsInfinity(seconds))
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "Frame time must be finite and not negative.");
 
         var probe = FrameProbe;
         probe?.Enter(FramePhase.Input);
-        Time.BeginFrame(deltaTime);
-        Audio.NewFrame(deltaTime);
+        Time.BeginFrame(seconds);
+        Audio.NewFrame(seconds);
         Input.BeginFrame();
         InputDriver?.Update(Input, Time);
         for (var i = 0; i < _inputStages.Count; i++)
             _inputStages[i].ProcessInput(Input);
 
         probe?.Enter(FramePhase.Physics);
-        RunPhysicsSteps(deltaTime);
+        RunPhysicsSteps(seconds);
         probe?.Enter(FramePhase.FirstActivations);
         Lifecycle.RunFirstActivations();
         probe?.Enter(FramePhase.FrameUpdates);
@@ -59,10 +59,10 @@ public sealed partial class Engine
         probe?.Enter(FramePhase.End);
     }
 
-    private void RunPhysicsSteps(float deltaTime)
+    private void RunPhysicsSteps(float seconds)
     {
-        _physicsAccumulator += deltaTime;
-        var step = Time.FixedDeltaTime;
+        _physicsAccumulator += seconds;
+        var step = Time.StepSeconds;
         Debug.Assert(step > 0f, $"The physics step is {step} s; every frame would spend its whole step budget.");
         var steps = 0;
         while (_physicsAccumulator + 1e-9 >= step)

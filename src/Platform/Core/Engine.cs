@@ -16,7 +16,7 @@ public sealed partial class Engine
         Input = new InputState();
         InputDriver = options.InputDriver;
         DefaultPhysicsStep = options.PhysicsStep;
-        Time = new GameTime { FixedDeltaTime = options.PhysicsStep };
+        Time = new GameTime { StepSeconds = options.PhysicsStep };
         MaxPhysicsStepsPerFrame = options.MaxPhysicsStepsPerFrame;
         Objects = new ObjectRegistry(this);
         Lifecycle = new LifecycleDispatcher(this);

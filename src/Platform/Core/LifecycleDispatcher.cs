@@ -39,7 +39,7 @@ internal sealed class LifecycleDispatcher
     /// <summary>Creation and enabling calls for a component whose object is active in the hierarchy.</summary>
     public void AwakenIfActive(Component component)
     {
-        if (component.IsDestroyed || component.Object.IsDestroyed || !component.Object.ActiveInHierarchy)
+        if (component.IsDestroyed || component.Object.IsDestroyed || !component.Object.IsLive)
             return;
         if (!component.Created)
         {
@@ -82,21 +82,21 @@ internal sealed class LifecycleDispatcher
     public void RefreshActivity(SceneObject root)
     {
         var parent = root.Transform.Parent;
-        var parentActive = parent == null || parent.Object.ActiveInHierarchy;
+        var parentActive = parent == null || parent.Object.IsLive;
         Refresh(root, parentActive);
     }
 
     private void Refresh(SceneObject obj, bool parentActive)
     {
-        var active = parentActive && obj.ActiveSelf;
-        if (active != obj.ActiveInHierarchy)
+        var active = parentActive && obj.IsShown;
+        if (active != obj.IsLive)
         {
-            obj.ActiveInHierarchy = active;
+            obj.IsLive = active;
             var components = obj.Components;
             for (var i = 0; i < components.Count; i++)
             {
                 var component = components[i];
-                if (obj.ActiveInHierarchy != active)
+                if (obj.IsLive != active)
                     break; // a hook switched the object again; that call has done the rest
                 if (active)
                 {
@@ -111,12 +111,12 @@ internal sealed class LifecycleDispatcher
             }
         }
         for (var i = 0; i < obj.Transform.ChildCount; i++)
-            Refresh(obj.Transform.GetChild(i).Object, obj.ActiveInHierarchy);
+            Refresh(obj.Transform.GetChild(i).Object, obj.IsLive);
     }
 
     private void DeliverEnableIfDue(Component component)
     {
-        if (!component.Enabled || component.EnableDelivered || !component.Object.ActiveInHierarchy)
+        if (!component.Enabled || component.EnableDelivered || !component.Object.IsLive)
             return;
         component.EnableDelivered = true;
         Call(component, Hook.Enable);
@@ -153,7 +153,7 @@ internal sealed class LifecycleDispatcher
         {
             var component = _firstActivationQueue[i];
             component.StartQueued = false;
-            if (component.Started || !component.IsActiveAndEnabled)
+            if (component.Started || !component.IsLiveAndEnabled)
                 continue;
             component.Started = true;
             Call(component, Hook.FirstActivation);

@@ -44,7 +44,7 @@ public sealed partial class SceneObject
     /// <summary>On this object or the first descendant in depth-first order; inactive ones skipped unless asked.</summary>
     public T? FindInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        if (!includeInactive && !IsLive)
             return null;
         var own = Find<T>();
         if (own != null)
@@ -61,7 +61,7 @@ public sealed partial class SceneObject
     /// <summary>Adds every component of type <typeparamref name="T"/> in this subtree, depth-first.</summary>
     public void FindAllInChildren<T>(List<T> into, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        if (!includeInactive && !IsLive)
             return;
         FindAll(into);
         for (var i = 0; i < Transform.ChildCount; i++)

@@ -9,7 +9,7 @@ public sealed partial class SceneObject
     public const string DefaultTag = "Untagged";
 
     private readonly List<Component> _components = new();
-    private bool _activeSelf = true;
+    private bool _shown = true;
 
     internal SceneObject(Engine engine, Scene scene, string name)
     {
@@ -36,8 +36,11 @@ public sealed partial class SceneObject
     /// <summary>Created in order; used for stable ordering in lookups and awakening.</summary>
     internal long Serial { get; set; }
 
-    public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy { get; internal set; } = true;
+    /// <summary>The object's own flag: shown unless hidden.</summary>
+    public bool IsShown => _shown;
+
+    /// <summary>Shown, and every ancestor shown too: only a live object's components run.</summary>
+    public bool IsLive { get; internal set; } = true;
 
     public SceneObject? Parent => Transform.Parent?.Object;
     public int ChildCount => Transform.ChildCount;
@@ -47,15 +50,18 @@ public sealed partial class SceneObject
 
     internal IReadOnlyList<Component> Components => _components;
 
-    /// <summary>Switches the object's own active flag; its children follow in the hierarchy.</summary>
-    public void SetActive(bool active)
+    public void Show() => SetShown(true);
+    public void Hide() => SetShown(false);
+
+    /// <summary>Switches the object's own flag; its children follow in the hierarchy.</summary>
+    public void SetShown(bool shown)
     {
-        if (_activeSelf == active || IsDestroyed)
+        if (_shown == shown || IsDestroyed)
         {
-            _activeSelf = active;
+            _shown = shown;
             return;
         }
-        _activeSelf = active;
+        _shown = shown;
         Engine.Lifecycle.RefreshActivity(this);
     }
 

@@ -16,8 +16,8 @@ public sealed partial class InputState
         json.WriteNumber("w", ScreenWidth);
         json.WriteNumber("h", ScreenHeight);
         json.WriteNumber("p", (int)Platform);
-        json.WriteNumber("x", MousePosition.X);
-        json.WriteNumber("y", MousePosition.Y);
+        json.WriteNumber("x", PointerPosition.X);
+        json.WriteNumber("y", PointerPosition.Y);
         json.WriteStartArray("m");
         for (var b = 0; b < MouseButtonCount; b++)
             json.WriteNumberValue(Flags(_mouseHeld[b], _mouseDown[b], _mouseUp[b]));
@@ -53,8 +53,8 @@ public sealed partial class InputState
     {
         ScreenWidth = Whole(frame, "w", 1, 1 << 16);
         ScreenHeight = Whole(frame, "h", 1, 1 << 16);
-        Platform = (RuntimePlatform)Whole(frame, "p", 0, (int)RuntimePlatform.Touch);
-        MousePosition = new Vector2(Finite(Field(frame, "x")), Finite(Field(frame, "y")));
+        Platform = (PlatformKind)Whole(frame, "p", 0, (int)PlatformKind.Touch);
+        PointerPosition = new Vector2(Finite(Field(frame, "x")), Finite(Field(frame, "y")));
 
         var mouse = List(frame, "m");
         if (mouse.GetArrayLength() != MouseButtonCount)

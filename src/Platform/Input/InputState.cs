@@ -22,22 +22,22 @@ public sealed partial class InputState
         public bool Held, Down, Up;
     }
 
-    public RuntimePlatform Platform { get; set; } = RuntimePlatform.Desktop;
-    public bool IsTouchPlatform => Platform == RuntimePlatform.Touch;
+    public PlatformKind Platform { get; set; } = PlatformKind.Desktop;
+    public bool IsTouchPlatform => Platform == PlatformKind.Touch;
 
     public int ScreenWidth { get; set; } = 540;
     public int ScreenHeight { get; set; } = 960;
     public Vector2 ScreenSize => new(ScreenWidth, ScreenHeight);
 
     /// <summary>Pointer position in pixels from the bottom-left corner.</summary>
-    public Vector2 MousePosition { get; set; }
+    public Vector2 PointerPosition { get; set; }
 
     /// <summary>Set by the interface when this frame's press landed on it, so the world ignores that press.</summary>
     public bool PointerOverInterface { get; set; }
 
     public int TouchCount { get; private set; }
 
-    public Touch GetTouch(int index)
+    public Touch TouchAt(int index)
     {
         if ((uint)index >= (uint)TouchCount)
             throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {TouchCount} touches.");
@@ -46,14 +46,14 @@ public sealed partial class InputState
 
     public ReadOnlySpan<Touch> Touches => _touches.AsSpan(0, TouchCount);
 
-    public bool GetMouseButton(int button) => IsButton(button) && _mouseHeld[button];
-    public bool GetMouseButtonDown(int button) => IsButton(button) && _mouseDown[button];
-    public bool GetMouseButtonUp(int button) => IsButton(button) && _mouseUp[button];
+    public bool MouseHeld(int button) => IsButton(button) && _mouseHeld[button];
+    public bool MousePressed(int button) => IsButton(button) && _mouseDown[button];
+    public bool MouseReleased(int button) => IsButton(button) && _mouseUp[button];
 
-    public float GetAxis(string name) => _axes.TryGetValue(name, out var value) ? value : 0f;
-    public bool GetButton(string name) => _buttons.TryGetValue(name, out var s) && s.Held;
-    public bool GetButtonDown(string name) => _buttons.TryGetValue(name, out var s) && s.Down;
-    public bool GetButtonUp(string name) => _buttons.TryGetValue(name, out var s) && s.Up;
+    public float Axis(string name) => _axes.TryGetValue(name, out var value) ? value : 0f;
+    public bool Held(string name) => _buttons.TryGetValue(name, out var s) && s.Held;
+    public bool Pressed(string name) => _buttons.TryGetValue(name, out var s) && s.Down;
+    public bool Released(string name) => _buttons.TryGetValue(name, out var s) && s.Up;
 
     // Driver side.
 

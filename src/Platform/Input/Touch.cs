@@ -7,7 +7,7 @@ public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 /// <summary>One finger on the screen this frame. Positions are pixels from the bottom-left corner.</summary>
 public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position, Vector2 DeltaPosition);
 
-public enum RuntimePlatform { Desktop, Touch }
+public enum PlatformKind { Desktop, Touch }
 
 /// <summary>Fills the input model at the start of each frame: the window, the built-in player or a test.</summary>
 public interface IInputDriver

@@ -87,7 +87,7 @@ public sealed class Button : Component, IPointerTarget
     /// present.</summary>
     public bool Press()
     {
-        if (!_interactable || !IsActiveAndEnabled || _call == null || _call.Target.IsMissing())
+        if (!_interactable || !IsLiveAndEnabled || _call == null || _call.Target.IsMissing())
             return false;
         if ((PressSound ?? Engine.Audio.InterfacePress) is { } sound)
             Engine.Audio.Play(sound);
@@ -147,7 +147,7 @@ public sealed class Button : Component, IPointerTarget
         _desaturation = 0f;
     }
 
-    internal void UpdateFeedback(float deltaTime)
+    internal void UpdateFeedback(float seconds)
     {
         Color4 tint;
         var scale = 1f;
@@ -167,7 +167,7 @@ public sealed class Button : Component, IPointerTarget
             tint = IsHovered ? HoverTint : Color4.White;
         }
 
-        var t = FeedbackTime <= 0f ? 1f : 1f - MathF.Exp(-deltaTime / FeedbackTime);
+        var t = FeedbackTime <= 0f ? 1f : 1f - MathF.Exp(-seconds / FeedbackTime);
         _tint = Color4.Lerp(_tint, tint, t);
         _scale += (scale - _scale) * t;
         _desaturation += (desaturation - _desaturation) * t;

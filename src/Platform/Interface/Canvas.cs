@@ -90,7 +90,7 @@ public sealed class Canvas : Component
         if (projection == null)
             return;
         var world = Transform.Position;
-        var centre = projection.WorldToScreenPoint(world);
+        var centre = projection.ToScreen(world);
         if (!(centre.Z > 0f))
             return;
 
@@ -121,7 +121,7 @@ public sealed class Canvas : Component
 
     private static float Projected(IWorldToScreen projection, Vector3 world, Vector2 centre)
     {
-        var p = projection.WorldToScreenPoint(world);
+        var p = projection.ToScreen(world);
         return Vector2.DistanceSquared(new Vector2(p.X, p.Y), centre);
     }
 }

@@ -12,5 +12,5 @@ public interface IWorldToScreen
     /// X and y in pixels from the bottom-left corner of the screen; z is the distance in front of the camera
     /// (zero or less means behind it, and a canvas there is not shown).
     /// </summary>
-    Vector3 WorldToScreenPoint(Vector3 world);
+    Vector3 ToScreen(Vector3 world);
 }

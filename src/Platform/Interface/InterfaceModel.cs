@@ -64,7 +64,7 @@ public sealed class InterfaceModel : Component, ITintable, IFrameUpdate
     public void OnFrame()
     {
         if (SpinSpeed != 0f && float.IsFinite(SpinSpeed))
-            _phase = GameMath.WrapAngle(_phase + SpinSpeed * Time.DeltaTime);
+            _phase = GameMath.WrapAngle(_phase + SpinSpeed * Time.FrameSeconds);
     }
 
     /// <summary>Model space to icon space for a rectangle of <paramref name="size"/> screen pixels, with how far the

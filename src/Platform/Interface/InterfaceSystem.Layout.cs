@@ -21,12 +21,12 @@ public sealed partial class InterfaceSystem
         _canvasOrder.Clear();
         _drawOrder.Clear();
         var canvases = _engine.Set<Canvas>();
-        var projection = WorldToScreen ?? Rendering.Camera.Main(_engine);
+        var projection = WorldToScreen ?? Rendering.Camera.Primary(_engine);
         var interfaceScale = Canvas.InterfaceScaleFactorOf(_engine);
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (!canvas.IsActiveAndEnabled)
+            if (!canvas.IsLiveAndEnabled)
                 continue;
             canvas.UpdateFrame(screenWidth, screenHeight, projection, interfaceScale);
             if (canvas.IsVisible)
@@ -56,7 +56,7 @@ public sealed partial class InterfaceSystem
         {
             var child = parent.GetChild(i);
             var obj = child.Object;
-            if (!obj.ActiveInHierarchy || obj.IsDestroyed || obj.Find<Canvas>() != null)
+            if (!obj.IsLive || obj.IsDestroyed || obj.Find<Canvas>() != null)
                 continue;
             var rect = obj.Find<InterfaceRect>();
             if (rect == null || !rect.Enabled)

@@ -35,7 +35,7 @@ public sealed partial class InterfaceSystem
     private void RoutePointer(InputState input)
     {
         var pointer = ReadPointer(input, out var point, out var finger);
-        if (_target is Component component && !component.IsActiveAndEnabled)
+        if (_target is Component component && !component.IsLiveAndEnabled)
             _target = null;
 
         if (_pressActive)
@@ -86,10 +86,10 @@ public sealed partial class InterfaceSystem
         finger = -1;
         if (!input.IsTouchPlatform)
         {
-            point = input.MousePosition;
-            var down = input.GetMouseButtonDown(0);
-            var held = input.GetMouseButton(0);
-            var up = input.GetMouseButtonUp(0);
+            point = input.PointerPosition;
+            var down = input.MousePressed(0);
+            var held = input.MouseHeld(0);
+            var up = input.MouseReleased(0);
             if (down && up && !held)
                 return PointerEvent.Click;
             if (down)

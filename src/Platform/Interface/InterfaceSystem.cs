@@ -44,13 +44,13 @@ public sealed partial class InterfaceSystem : IInputStage
         ArgumentNullException.ThrowIfNull(input);
         Layout(input.ScreenWidth, input.ScreenHeight);
         RoutePointer(input);
-        UpdateButtonFeedback(_engine.Time.DeltaTime);
+        UpdateButtonFeedback(_engine.Time.FrameSeconds);
     }
 
-    private void UpdateButtonFeedback(float deltaTime)
+    private void UpdateButtonFeedback(float seconds)
     {
         var buttons = _engine.Set<Button>();
         for (var i = 0; i < buttons.Count; i++)
-            buttons[i].UpdateFeedback(deltaTime);
+            buttons[i].UpdateFeedback(seconds);
     }
 }

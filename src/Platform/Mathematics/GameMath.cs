@@ -88,24 +88,24 @@ public static class GameMath
     /// <summary>
     /// Critically damped spring toward target: eases in and out and never overshoots.
     /// <paramref name="velocity"/> carries the spring's speed between calls; pass the same variable
-    /// each frame. A non-positive deltaTime leaves everything unchanged.
+    /// each frame. A step of zero or fewer seconds leaves everything unchanged.
     /// </summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime,
-        float deltaTime, float maxSpeed = float.PositiveInfinity)
+        float seconds, float maxSpeed = float.PositiveInfinity)
     {
-        if (deltaTime <= 0f)
+        if (seconds <= 0f)
         {
             return current;
         }
         smoothTime = MathF.Max(MinSmoothTime, smoothTime);
         float omega = 2f / smoothTime;
-        float decay = SpringDecay(omega * deltaTime);
+        float decay = SpringDecay(omega * seconds);
 
         float maxChange = MathF.Max(0f, maxSpeed) * smoothTime;
         float change = Clamp(current - target, -maxChange, maxChange);
         float reachableTarget = current - change;
 
-        float temp = (velocity + omega * change) * deltaTime;
+        float temp = (velocity + omega * change) * seconds;
         velocity = (velocity - omega * temp) * decay;
         float output = reachableTarget + (change + temp) * decay;
 
@@ -124,10 +124,10 @@ public static class GameMath
     /// the target the short way round. The result continues from current and may leave [0, 360).
     /// </summary>
     public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime,
-        float deltaTime, float maxSpeed = float.PositiveInfinity)
+        float seconds, float maxSpeed = float.PositiveInfinity)
     {
         float nearTarget = current + DeltaAngle(current, target);
-        return SmoothDamp(current, nearTarget, ref velocity, smoothTime, deltaTime, maxSpeed);
+        return SmoothDamp(current, nearTarget, ref velocity, smoothTime, seconds, maxSpeed);
     }
 
     /// <summary>
@@ -135,15 +135,15 @@ public static class GameMath
     /// limits the length of the velocity.
     /// </summary>
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime,
-        float deltaTime, float maxSpeed = float.PositiveInfinity)
+        float seconds, float maxSpeed = float.PositiveInfinity)
     {
-        if (deltaTime <= 0f)
+        if (seconds <= 0f)
         {
             return current;
         }
         smoothTime = MathF.Max(MinSmoothTime, smoothTime);
         float omega = 2f / smoothTime;
-        float decay = SpringDecay(omega * deltaTime);
+        float decay = SpringDecay(omega * seconds);
 
         float maxChange = MathF.Max(0f, maxSpeed) * smoothTime;
         Vector3 change = current - target;
@@ -154,7 +154,7 @@ public static class GameMath
         }
         Vector3 reachableTarget = current - change;
 
-        Vector3 temp = (velocity + omega * change) * deltaTime;
+        Vector3 temp = (velocity + omega * change) * seconds;
         velocity = (velocity - omega * temp) * decay;
         Vector3 output = reachableTarget + (change + temp) * decay;
 

@@ -15,10 +15,10 @@ public sealed partial class NavAgent
 
     /// <summary>Accelerates toward <paramref name="desired"/>, leans away from nearby agents, pushes out of any overlap,
     /// keeps off blocked cells, then turns toward the way it went.</summary>
-    private void Move(NavGrid? grid, Vector3 position, Vector3 desired, float deltaTime)
+    private void Move(NavGrid? grid, Vector3 position, Vector3 desired, float seconds)
     {
         var neighbours = _system.NeighbourScratch;
-        var reach = PersonalSpace + 2f * Speed * deltaTime;
+        var reach = PersonalSpace + 2f * Speed * seconds;
         var count = _system.FindNeighbours(this, position, reach, neighbours);
         var push = Vector3.Zero;
         var overlap = Vector3.Zero;
@@ -52,9 +52,9 @@ public sealed partial class NavAgent
                 desired *= Speed / length;
         }
 
-        var velocity = GameMath.MoveTowards(_velocity, desired, Acceleration * deltaTime);
-        var step = KeepOffBlockedCells(grid, position, velocity * deltaTime);
-        _velocity = step / deltaTime;
+        var velocity = GameMath.MoveTowards(_velocity, desired, Acceleration * seconds);
+        var step = KeepOffBlockedCells(grid, position, velocity * seconds);
+        _velocity = step / seconds;
 
         var maxNudge = grid != null ? grid.CellSize * 0.5f : Radius;
         if (overlap.LengthSquared() > maxNudge * maxNudge)
@@ -68,17 +68,17 @@ public sealed partial class NavAgent
             else
                 _transform.Position = position + step;
         }
-        Turn(deltaTime);
+        Turn(seconds);
     }
 
-    private void Turn(float deltaTime)
+    private void Turn(float seconds)
     {
         if (!UpdateRotation || _velocity.X * _velocity.X + _velocity.Z * _velocity.Z < 1e-4f)
             return;
         var facing = Rotations.LookRotation(new Vector3(_velocity.X, 0f, _velocity.Z));
         // The world rotation read and written as the transform does it, with the parent's rotation kept.
         var transform = _transform;
-        var maxDegrees = AngularSpeed * deltaTime;
+        var maxDegrees = AngularSpeed * seconds;
         if (!KnowParent())
         {
             transform.LocalRotation = Rotations.RotateTowards(transform.LocalRotation, facing, maxDegrees);

@@ -111,8 +111,8 @@ public sealed partial class NavAgent : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        var deltaTime = Time.DeltaTime;
-        if (!(deltaTime > 0f))
+        var seconds = Time.FrameSeconds;
+        if (!(seconds > 0f))
             return;
         _system.PrepareFrame();
         var position = _transform.Position;
@@ -125,7 +125,7 @@ public sealed partial class NavAgent : Component, IFrameUpdate
             desired = DesiredVelocity(grid, position);
         else
             RemainingDistance = 0f;
-        Move(grid, position, desired, deltaTime);
+        Move(grid, position, desired, seconds);
     }
 
     /// <summary>Called by the system when a new grid is baked: everything planned on the old one is void.</summary>

@@ -5,7 +5,7 @@ namespace ForgeArena.Platform.Particles;
 /// <summary>
 /// Settings of one stream of particles in a <see cref="ParticleEffect"/>: when and how many are born, where, how
 /// they move and change over their life, how they look and whether they strike the world. Plain scene data; change
-/// it freely, a change of <see cref="MaxParticles"/> or of the bursts applies at the next play.
+/// it freely, a change of <see cref="Capacity"/> or of the bursts applies at the next play.
 /// </summary>
 public sealed class Emitter
 {
@@ -23,15 +23,15 @@ public sealed class Emitter
     public float StartDelay;
 
     /// <summary>Particles per second while running; 10.</summary>
-    public float RateOverTime = 10f;
+    public float PerSecond = 10f;
 
     /// <summary>Particles per world unit the effect's object moves while running, for trails; 0.</summary>
-    public float RateOverDistance;
+    public float PerMetre;
 
     public List<Burst> Bursts = new();
 
     /// <summary>Size of the particle pool, made once; births past it are skipped; 256.</summary>
-    public int MaxParticles = 256;
+    public int Capacity = 256;
 
     // What each particle starts with.
 
@@ -79,7 +79,7 @@ public sealed class Emitter
     public SimulationSpace SimulationSpace = SimulationSpace.World;
 
     /// <summary>Share of the world's gravity (9.81 down) that pulls particles; 0.</summary>
-    public float GravityModifier;
+    public float GravityScale;
 
     /// <summary>Speed lost per second, as a rate: speed falls by e after 1/drag seconds; 0.</summary>
     public float Drag;

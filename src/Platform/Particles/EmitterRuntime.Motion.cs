@@ -10,7 +10,7 @@ internal sealed partial class EmitterRuntime
     private void Move(float dt, in EmitterPose pose, IParticleCollisionWorld? world, SceneObject? passThrough, CollisionLog log)
     {
         var e = Settings;
-        var pull = pose.Gravity * (e.GravityModifier * dt);
+        var pull = pose.Gravity * (e.GravityScale * dt);
         var keep = e.Drag > 0f ? MathF.Exp(-e.Drag * dt) : 1f;
         var collide = e.CollidesWithWorld && world != null;
         for (var i = _count - 1; i >= 0; i--)

@@ -25,7 +25,7 @@ internal sealed partial class EmitterRuntime
     public EmitterRuntime(Emitter settings)
     {
         Settings = settings;
-        _pool = new Particle[Math.Max(1, settings.MaxParticles)];
+        _pool = new Particle[Math.Max(1, settings.Capacity)];
     }
 
     public Emitter Settings { get; }
@@ -39,8 +39,8 @@ internal sealed partial class EmitterRuntime
 
     public void Restart()
     {
-        if (_pool.Length < Settings.MaxParticles)
-            Array.Resize(ref _pool, Settings.MaxParticles);
+        if (_pool.Length < Settings.Capacity)
+            Array.Resize(ref _pool, Settings.Capacity);
         if (_burstCycles.Length < Settings.Bursts.Count)
             _burstCycles = new int[Settings.Bursts.Count];
         Array.Clear(_burstCycles);
@@ -87,13 +87,13 @@ internal sealed partial class EmitterRuntime
             _delayLeft = 0f;
         }
 
-        _distanceDebt += Settings.RateOverDistance * moved.Length();
+        _distanceDebt += Settings.PerMetre * moved.Length();
         var duration = MathF.Max(Settings.Duration, ShortestRun);
         var runs = 0;
         while (dt > 0f)
         {
             var step = MathF.Min(dt, duration - _runTime);
-            _rateDebt += Settings.RateOverTime * step;
+            _rateDebt += Settings.PerSecond * step;
             FireBursts(_runTime + step, duration, pose, random);
             _runTime += step;
             dt -= step;
@@ -147,7 +147,7 @@ internal sealed partial class EmitterRuntime
 
     private void Spawn(in EmitterPose pose, SeededRandom random, float preAge, Vector3 shift)
     {
-        if (_count >= Math.Min(_pool.Length, Settings.MaxParticles))
+        if (_count >= Math.Min(_pool.Length, Settings.Capacity))
             return;
         var e = Settings;
         ShapeSampler.Sample(e, random, out var local, out var direction);

@@ -38,7 +38,7 @@ public sealed partial class ParticleEffect
             var struck = _collisions.GetStruck(s);
             for (var h = 0; h < _handlers.Count; h++)
             {
-                if (_handlers[h] is Component { IsActiveAndEnabled: false })
+                if (_handlers[h] is Component { IsLiveAndEnabled: false })
                     continue;
                 try { _handlers[h].OnParticleHit(struck); }
                 catch (Exception ex) { Engine.ReportException(ex, _handlers[h] as Component); }

@@ -116,7 +116,7 @@ public sealed partial class ParticleEffect : Component, IFrameUpdate
     {
         SyncRuntimes();
         _collisions.Clear();
-        var dt = Time.DeltaTime;
+        var dt = Time.FrameSeconds;
         var toWorld = Transform.LocalToWorld;
         var rotation = Transform.Rotation;
         var world = ActiveCollisionWorld;

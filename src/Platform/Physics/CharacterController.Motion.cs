@@ -34,9 +34,9 @@ public sealed partial class CharacterController
             return Collisions = ControllerCollisions.None;
         }
 
-        var (radius, halfLength) = Dimensions(Transform.LossyScale);
+        var (radius, halfLength) = Dimensions(Transform.WorldScale);
         var probe = Probe(radius, halfLength);
-        var offset = Center * Transform.LossyScale;
+        var offset = Center * Transform.WorldScale;
         var start = Transform.Position + offset;
         var position = start;
         Span<Vector3> planes = stackalloc Vector3[MaxPlanes];
@@ -69,7 +69,7 @@ public sealed partial class CharacterController
         world.ClearControllerInside();
 
         Transform.Position = position - offset;
-        var dt = Engine.Time.FixedDeltaTime;
+        var dt = Engine.Time.StepSeconds;
         Velocity = dt > 0f ? (position - start) / dt : Vector3.Zero;
         return Collisions = Classify(planes[..planeCount]);
     }
@@ -140,7 +140,7 @@ public sealed partial class CharacterController
     {
         if (hit.Collider.Body is not { IsDynamic: true } body || hit.Rigidbody is not { } rigidbody)
             return;
-        var dt = Engine.Time.FixedDeltaTime;
+        var dt = Engine.Time.StepSeconds;
         var speed = dt > 0f ? length / dt : 0f;
         var flat = new Vector3(direction.X, 0f, direction.Z);
         if (flat.LengthSquared() < 1e-6f)

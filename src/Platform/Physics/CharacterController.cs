@@ -38,7 +38,7 @@ public sealed partial class CharacterController : Collider
     {
         if (InWorld)
         {
-            var (radius, halfLength) = Dimensions(Transform.LossyScale);
+            var (radius, halfLength) = Dimensions(Transform.WorldScale);
             Probe(radius, halfLength);
         }
     }

@@ -21,7 +21,7 @@ public abstract class Collider2D : Component
     internal (Vector2 Centre, float Angle, Vector2 Scale) Placement()
     {
         var t = Transform;
-        var scale = t.LossyScale;
+        var scale = t.WorldScale;
         var flatScale = new Vector2(scale.X, scale.Y);
         var angle = Rotations.ToEuler(t.Rotation).Z * (MathF.PI / 180f);
         var position = t.Position;

@@ -22,7 +22,7 @@ public static class Physics2D
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if (!collider.IsActiveAndEnabled || !collider.Intersect(origin, unit, out var d, out var normal))
+            if (!collider.IsLiveAndEnabled || !collider.Intersect(origin, unit, out var d, out var normal))
                 continue;
             if (d > distance || (best != null && d >= best.Value.Distance))
                 continue;

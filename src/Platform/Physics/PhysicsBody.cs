@@ -57,8 +57,8 @@ internal sealed class PhysicsBody
                 World.MarkPairsStale();
             Body.MotionType = MotionType.Dynamic;
             Body.SetMassInertia(rb.Mass);
-            Body.AffectedByGravity = rb.UseGravity;
-            var dt = Object.Engine.Time.FixedDeltaTime;
+            Body.AffectedByGravity = rb.HasGravity;
+            var dt = Object.Engine.Time.StepSeconds;
             Body.Damping = (PerStep(rb.LinearDamping, dt), PerStep(rb.AngularDamping, dt));
             Body.AllowedMotion = AllowedMotion(rb.FrozenRotation);
         }

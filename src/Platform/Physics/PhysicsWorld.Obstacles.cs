@@ -16,10 +16,10 @@ public sealed partial class PhysicsWorld : INavObstacleSource
         {
             if (collider.IsTrigger || collider.AttachedRigidbody != null || collider is CharacterController ||
                 collider.AttachmentRoot != collider.Object ||
-                !collider.IsActiveAndEnabled)
+                !collider.IsLiveAndEnabled)
                 continue;
             var transform = collider.Transform;
-            var scale = Vector3.Abs(transform.LossyScale);
+            var scale = Vector3.Abs(transform.WorldScale);
             var center = transform.TransformPoint(collider.Center);
             switch (collider)
             {

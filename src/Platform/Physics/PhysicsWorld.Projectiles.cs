@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
             var p = _projectiles[i];
             if (p.HasStopped)
                 continue;
-            if (p.UseGravity)
+            if (p.HasGravity)
                 p.Velocity += gravity * dt;
             var position = p.Transform.Position + p.Center;
             var remaining = dt;

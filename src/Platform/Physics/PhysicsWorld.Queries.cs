@@ -110,8 +110,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Pushes every dynamic body within <paramref name="radius"/> of <paramref name="centre"/> once.</summary>
-    public void Explode(Vector3 centre, float radius, float strength, float upwardsModifier = 0f,
-        ForceMode mode = ForceMode.Impulse)
+    public void Explode(Vector3 centre, float radius, float strength, float lift = 0f,
+        PushKind kind = PushKind.Impulse)
     {
         if (!(radius > 0f))
             return;
@@ -126,7 +126,7 @@ public sealed partial class PhysicsWorld
             for (var j = 0; j < i && first; j++)
                 first = !(_candidates[j] is ColliderShape earlier && earlier.Owner.Body == shape.Owner.Body);
             if (first)
-                rb.AddExplosionForce(strength, centre, radius, upwardsModifier, mode);
+                rb.Blast(strength, centre, radius, lift, kind);
         }
     }
 

@@ -34,7 +34,7 @@ public sealed partial class PhysicsWorld
             body.RefreshMotion();
             body.ReadTransform();
         }
-        var shape = collider.TakeShape(collider.Transform.LossyScale);
+        var shape = collider.TakeShape(collider.Transform.WorldScale);
         body.Body.AddShape(shape);
         body.ShapeCount++;
         if (body.Rigidbody != null)
@@ -128,7 +128,7 @@ public sealed partial class PhysicsWorld
     {
         if (collider.InWorld || collider is Projectile || collider.Object.Find<Projectile>() != null)
             return;
-        collider.MakeShapeAhead(collider.Transform.LossyScale);
+        collider.MakeShapeAhead(collider.Transform.WorldScale);
         PrepareBody(collider.Object);
     }
 

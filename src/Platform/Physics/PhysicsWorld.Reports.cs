@@ -123,7 +123,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component is not ICollisionHandler handler || !component.IsActiveAndEnabled)
+            if (component is not ICollisionHandler handler || !component.IsLiveAndEnabled)
                 continue;
             try { handler.OnCollisionBegin(_collision); }
             catch (Exception ex) { _engine.ReportException(ex, component); }
@@ -136,7 +136,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component is not ITriggerHandler handler || !component.IsActiveAndEnabled)
+            if (component is not ITriggerHandler handler || !component.IsLiveAndEnabled)
                 continue;
             try
             {

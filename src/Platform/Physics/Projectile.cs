@@ -13,7 +13,7 @@ public sealed class Projectile : Collider
 {
     public Vector3 Velocity;
     public float Radius = 0.05f;
-    public bool UseGravity;
+    public bool HasGravity;
     public bool Bounce;
 
     /// <summary>Share of the speed into the surface kept after a bounce (1 keeps it all).</summary>

@@ -10,7 +10,7 @@ public sealed class Rigidbody : Component
 {
     private RigidbodyType _bodyType = RigidbodyType.Dynamic;
     private float _mass = 1f;
-    private bool _useGravity = true;
+    private bool _hasGravity = true;
     private float _linearDamping;
     private float _angularDamping = 0.05f;
     private FrozenRotation _frozenRotation;
@@ -41,10 +41,10 @@ public sealed class Rigidbody : Component
         }
     }
 
-    public bool UseGravity
+    public bool HasGravity
     {
-        get => _useGravity;
-        set { _useGravity = value; Body?.RefreshMotion(); }
+        get => _hasGravity;
+        set { _hasGravity = value; Body?.RefreshMotion(); }
     }
 
     /// <summary>Share of linear speed lost per second (0 keeps it).</summary>
@@ -97,41 +97,41 @@ public sealed class Rigidbody : Component
     /// A force acting for one step (dv = F/m·dt; the velocity shows it after the following step), or an impulse that
     /// changes the velocity at once (dv = j/m). Kinematic bodies ignore both.
     /// </summary>
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    public void AddForce(Vector3 force, PushKind kind = PushKind.Force)
     {
         if (Body == null || _bodyType != RigidbodyType.Dynamic)
             return;
         Jitter2.LinearMath.JVector f = force;
         Body.World.MarkChanged();
-        if (mode == ForceMode.Force)
+        if (kind == PushKind.Force)
             Body.Body.AddForce(f);
         else
             Body.Body.ApplyImpulse(f);
     }
 
     /// <summary>As <see cref="AddForce"/>, applied at a world point, so it may also turn the body.</summary>
-    public void AddForceAtPosition(Vector3 force, Vector3 point, ForceMode mode = ForceMode.Force)
+    public void AddForceAt(Vector3 force, Vector3 point, PushKind kind = PushKind.Force)
     {
         if (Body == null || _bodyType != RigidbodyType.Dynamic)
             return;
         Jitter2.LinearMath.JVector f = force;
         Jitter2.LinearMath.JVector p = point;
         Body.World.MarkChanged();
-        if (mode == ForceMode.Force)
+        if (kind == PushKind.Force)
             Body.Body.AddForce(f, p);
         else
             Body.Body.ApplyImpulse(f, p);
     }
 
-    public void AddImpulse(Vector3 impulse) => AddForce(impulse, ForceMode.Impulse);
+    public void AddImpulse(Vector3 impulse) => AddForce(impulse, PushKind.Impulse);
 
     /// <summary>
     /// Pushes the body away from <paramref name="centre"/> with <paramref name="strength"/>, falling off linearly to
     /// nothing at <paramref name="radius"/> (measured to the body's centre). The push direction is taken from a
-    /// centre lowered by <paramref name="upwardsModifier"/>, which lifts the body more.
+    /// centre lowered by <paramref name="lift"/>, which lifts the body more.
     /// </summary>
-    public void AddExplosionForce(float strength, Vector3 centre, float radius, float upwardsModifier = 0f,
-        ForceMode mode = ForceMode.Force)
+    public void Blast(float strength, Vector3 centre, float radius, float lift = 0f,
+        PushKind kind = PushKind.Force)
     {
         if (Body == null || _bodyType != RigidbodyType.Dynamic || !(radius > 0f))
             return;
@@ -139,13 +139,13 @@ public sealed class Rigidbody : Component
         var distance = Vector3.Distance(position, centre);
         if (distance >= radius)
             return;
-        var away = position - (centre - new Vector3(0f, upwardsModifier, 0f));
+        var away = position - (centre - new Vector3(0f, lift, 0f));
         var direction = away.LengthSquared() > 1e-12f ? Vector3.Normalize(away) : Vector3.UnitY;
-        AddForce(direction * (strength * (1f - distance / radius)), mode);
+        AddForce(direction * (strength * (1f - distance / radius)), kind);
     }
 
     /// <summary>Moves a kinematic body to <paramref name="position"/> over the next step, pushing what is in the way.</summary>
-    public void MovePosition(Vector3 position)
+    public void MoveTo(Vector3 position)
     {
         if (Body == null)
         {
@@ -156,7 +156,7 @@ public sealed class Rigidbody : Component
         Body.HasMoveTarget = true;
     }
 
-    public void MoveRotation(Quaternion rotation)
+    public void TurnTo(Quaternion rotation)
     {
         if (Body == null)
         {

@@ -5,6 +5,6 @@ public enum RigidbodyType
     /// <summary>Moved by gravity, forces and contacts.</summary>
     Dynamic,
 
-    /// <summary>Moved only by its transform, its velocity or MovePosition/MoveRotation; pushes dynamic bodies.</summary>
+    /// <summary>Moved only by its transform, its velocity or MoveTo/TurnTo; pushes dynamic bodies.</summary>
     Kinematic,
 }

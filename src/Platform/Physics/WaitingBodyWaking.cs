@@ -21,7 +21,7 @@ internal sealed class WaitingBodyWaking
     private readonly Action<JHandle<RigidBodyData>> _dataToActive;
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "set_IsActive")]
-    private static extern void SetActive(ref RigidBodyData data, bool active);
+    private static extern void SetShown(ref RigidBodyData data, bool active);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "MarkedAsActive")]
     private static extern ref bool MarkedAsActive(Island island);
@@ -41,7 +41,7 @@ internal sealed class WaitingBodyWaking
     {
         if (body.IsActive)
             return;
-        SetActive(ref body.Data, true);
+        SetShown(ref body.Data, true);
         _dataToActive(body.Handle);
         _bodyToActive(body);
         var island = body.Island;

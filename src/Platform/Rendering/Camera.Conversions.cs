@@ -9,13 +9,13 @@ namespace ForgeArena.Platform.Rendering;
 /// </remarks>
 public sealed partial class Camera
 {
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 ToScreen(Vector3 world)
     {
-        var viewport = WorldToViewportPoint(world);
+        var viewport = ToViewport(world);
         return new Vector3(viewport.X * Input.ScreenWidth, viewport.Y * Input.ScreenHeight, viewport.Z);
     }
 
-    public Vector3 WorldToViewportPoint(Vector3 world)
+    public Vector3 ToViewport(Vector3 world)
     {
         var view = Vector3.Transform(world, ViewMatrix);
         float x, y;
@@ -36,24 +36,24 @@ public sealed partial class Camera
         return new Vector3((x + 1f) * 0.5f, (y + 1f) * 0.5f, view.Z);
     }
 
-    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    public Vector3 FromScreen(Vector3 screen)
     {
         var width = Math.Max(1, Input.ScreenWidth);
         var height = Math.Max(1, Input.ScreenHeight);
-        return ViewportToWorldPoint(new Vector3(screen.X / width, screen.Y / height, screen.Z));
+        return FromViewport(new Vector3(screen.X / width, screen.Y / height, screen.Z));
     }
 
-    public Vector3 ViewportToWorldPoint(Vector3 viewport) => Vector3.Transform(ViewportToView(viewport), CameraToWorld);
+    public Vector3 FromViewport(Vector3 viewport) => Vector3.Transform(ViewportToView(viewport), CameraToWorld);
 
     /// <summary>The ray from the near plane through a screen point, away from the camera.</summary>
-    public Ray ScreenPointToRay(Vector2 screen)
+    public Ray RayThrough(Vector2 screen)
     {
         var width = Math.Max(1, Input.ScreenWidth);
         var height = Math.Max(1, Input.ScreenHeight);
-        return ViewportPointToRay(new Vector2(screen.X / width, screen.Y / height));
+        return RayThroughViewport(new Vector2(screen.X / width, screen.Y / height));
     }
 
-    public Ray ViewportPointToRay(Vector2 viewport)
+    public Ray RayThroughViewport(Vector2 viewport)
     {
         var near = ViewportToView(new Vector3(viewport, NearClip));
         var direction = Orthographic ? Vector3.UnitZ : ViewportToView(new Vector3(viewport, 1f));

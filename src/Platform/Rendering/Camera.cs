@@ -25,8 +25,8 @@ public sealed partial class Camera : Component, Interface.IWorldToScreen
     public float NearClip = 0.3f;
     public float FarClip = 1000f;
 
-    /// <summary>The camera the game looks through; <see cref="Main"/> finds the first enabled one.</summary>
-    public bool IsMain = true;
+    /// <summary>The camera the game looks through; <see cref="Primary"/> finds the first enabled one.</summary>
+    public bool IsPrimary = true;
 
     /// <summary>Background at the top and bottom of the screen, blended in between; far things fade toward the
     /// bottom colour.</summary>
@@ -97,13 +97,13 @@ public sealed partial class Camera : Component, Interface.IWorldToScreen
     }
 
     /// <summary>The first enabled main camera of the engine, or none.</summary>
-    public static Camera? Main(Engine engine)
+    public static Camera? Primary(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var cameras = engine.Set<Camera>();
         for (var i = 0; i < cameras.Count; i++)
         {
-            if (cameras[i].IsMain)
+            if (cameras[i].IsPrimary)
                 return cameras[i];
         }
         return null;

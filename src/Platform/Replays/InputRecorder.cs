@@ -51,7 +51,7 @@ public sealed class InputRecorder : IInputDriver, IDisposable
     {
         _inner?.Update(input, time);
         _json.WriteStartObject();
-        _json.WriteNumber("dt", time.FrameDeltaTime);
+        _json.WriteNumber("dt", time.TickSeconds);
         _json.WritePropertyName("i");
         input.WriteDriverState(_json);
         _json.WriteEndObject();

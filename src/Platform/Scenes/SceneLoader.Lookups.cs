@@ -73,7 +73,7 @@ public sealed partial class SceneLoader
 
     private static SceneObject? FindTagged(SceneObject obj, string tag)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+        if (!obj.IsLive || obj.IsDestroyed)
             return null;
         if (obj.HasTag(tag))
             return obj;
@@ -88,7 +88,7 @@ public sealed partial class SceneLoader
 
     private static void CollectTagged(SceneObject obj, string tag, List<SceneObject> into)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+        if (!obj.IsLive || obj.IsDestroyed)
             return;
         if (obj.HasTag(tag))
             into.Add(obj);

@@ -71,7 +71,7 @@ public sealed partial class SceneLoader
         _loaded.Add(scene);
         ActiveScene = scene;
         _history.Add(entry.Name);
-        _engine.Time.FixedDeltaTime = entry.Data.PhysicsStep ?? _engine.DefaultPhysicsStep;
+        _engine.Time.StepSeconds = entry.Data.PhysicsStep ?? _engine.DefaultPhysicsStep;
         using (_engine.Objects.Batch())
             entry.Data.Build(scene);
         SceneLoaded?.Invoke(scene);

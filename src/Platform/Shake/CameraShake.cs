@@ -47,10 +47,10 @@ public sealed class CameraShake : Component, IAfterFrameUpdate
     }
 
     /// <summary>The first camera shake alive in the engine: the game keeps one, on the main camera's object.</summary>
-    public static CameraShake? FindMain(Engine engine)
+    public static CameraShake? FindPrimary(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var onMainCamera = Rendering.Camera.Main(engine)?.FindInParents<CameraShake>();
+        var onMainCamera = Rendering.Camera.Primary(engine)?.FindInParents<CameraShake>();
         if (onMainCamera != null)
             return onMainCamera;
         var set = engine.Set<CameraShake>();
@@ -100,7 +100,7 @@ public sealed class CameraShake : Component, IAfterFrameUpdate
 
     public void OnAfterFrame()
     {
-        if (!Sum(Time.DeltaTime))
+        if (!Sum(Time.FrameSeconds))
             return;
         _restPosition = Transform.LocalPosition;
         _restRotation = Transform.LocalRotation;

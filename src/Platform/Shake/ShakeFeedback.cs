@@ -11,7 +11,7 @@ public sealed class ShakeFeedback : Component
     /// <summary>Starts the shake; without any camera shake in the scene nothing happens.</summary>
     public void Play()
     {
-        var shake = Target.IsPresent() ? Target : CameraShake.FindMain(Engine);
+        var shake = Target.IsPresent() ? Target : CameraShake.FindPrimary(Engine);
         shake?.Play(Settings);
     }
 }

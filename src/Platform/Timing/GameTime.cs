@@ -1,18 +1,18 @@
 namespace ForgeArena.Platform;
 
-/// <summary>The clock of one engine. Inside physics steps <see cref="DeltaTime"/> is the step time.</summary>
+/// <summary>The clock of one engine. Inside physics steps <see cref="FrameSeconds"/> is the step time.</summary>
 public sealed class GameTime
 {
-    private float _frameDelta;
+    private float _tickSeconds;
 
     /// <summary>Seconds of the current frame (the physics step inside a physics step).</summary>
-    public float DeltaTime => InPhysicsStep ? FixedDeltaTime : _frameDelta;
+    public float FrameSeconds => InPhysicsStep ? StepSeconds : _tickSeconds;
 
     /// <summary>Seconds of the current frame, also inside physics steps.</summary>
-    public float FrameDeltaTime => _frameDelta;
+    public float TickSeconds => _tickSeconds;
 
     /// <summary>Seconds per physics step.</summary>
-    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float StepSeconds { get; set; } = 0.02f;
 
     /// <summary>Game seconds since start, up to the end of the current frame.</summary>
     public float TimeSinceStart => (float)Now;
@@ -35,10 +35,10 @@ public sealed class GameTime
 
     internal bool IsDue(double dueTime) => Now + Epsilon >= dueTime;
 
-    internal void BeginFrame(float deltaTime)
+    internal void BeginFrame(float seconds)
     {
-        _frameDelta = deltaTime;
-        Now += deltaTime;
+        _tickSeconds = seconds;
+        Now += seconds;
         FrameCount++;
     }
 }

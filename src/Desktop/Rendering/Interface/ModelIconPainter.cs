@@ -99,7 +99,7 @@ internal sealed class ModelIconPainter : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Shader.SetIconFrame(Camera.Main(engine), DirectionalLight.Main(engine));
+        Shader.SetIconFrame(Camera.Primary(engine), DirectionalLight.Main(engine));
         try
         {
             for (var i = 0; i < _icons.Count; i++)

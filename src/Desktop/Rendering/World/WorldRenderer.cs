@@ -70,7 +70,7 @@ public sealed class WorldRenderer : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         DrawCallsLastFrame = 0;
         PartsLastFrame = 0;
-        var camera = Camera.Main(engine);
+        var camera = Camera.Primary(engine);
         if (camera == null)
         {
             Raylib.ClearBackground(NeutralBackground);

@@ -26,9 +26,9 @@ internal static class CombatRecipes
 
     public static Emitter Trail(Color4 color) => new()
     {
-        RateOverTime = 0f,
-        RateOverDistance = 6f,
-        MaxParticles = 40,
+        PerSecond = 0f,
+        PerMetre = 6f,
+        Capacity = 40,
         Lifetime = new FloatRange(0.18f, 0.28f),
         StartSpeed = 0f,
         StartSize = new FloatRange(0.16f, 0.24f),
@@ -45,17 +45,17 @@ internal static class CombatRecipes
         // Sparks drawn in from a ring on the ground toward the middle, rising as they go.
         var swirl = new Emitter
         {
-            Looping = false, Duration = 0.6f, RateOverTime = 70f, MaxParticles = 60,
+            Looping = false, Duration = 0.6f, PerSecond = 70f, Capacity = 60,
             Shape = EmitterShape.Circle, Radius = 1.3f, RadiusThickness = 0f, ShapeRotation = Up, ShapeOffset = new Vector3(0f, 0.1f, 0f),
-            StartSpeed = new FloatRange(-2.4f, -1.6f), GravityModifier = -0.25f, Lifetime = new FloatRange(0.45f, 0.65f),
+            StartSpeed = new FloatRange(-2.4f, -1.6f), GravityScale = -0.25f, Lifetime = new FloatRange(0.45f, 0.65f),
             StartSize = new FloatRange(0.2f, 0.32f), StartColor = new ColorRange(P.GateStone, P.PortalCore),
             SizeOverLife = Shrink, ColorOverLife = Gradient.FadeInOut, Kind = ParticleKind.Star, Blend = ParticleBlend.Alpha,
             Spin = new FloatRange(-360f, 360f),
         };
         var column = new Emitter
         {
-            Looping = false, Duration = 0.5f, StartDelay = 0.25f, RateOverTime = 40f, MaxParticles = 30,
-            Shape = EmitterShape.Circle, Radius = 0.5f, ShapeRotation = Up, StartSpeed = 0f, GravityModifier = -0.45f,
+            Looping = false, Duration = 0.5f, StartDelay = 0.25f, PerSecond = 40f, Capacity = 30,
+            Shape = EmitterShape.Circle, Radius = 0.5f, ShapeRotation = Up, StartSpeed = 0f, GravityScale = -0.45f,
             Lifetime = new FloatRange(0.5f, 0.8f), StartSize = new FloatRange(0.25f, 0.45f), StartColor = P.PortalGlow.WithAlpha(0.8f),
             SizeOverLife = Shrink, ColorOverLife = Gradient.FadeInOut, Kind = ParticleKind.SoftGlow, Blend = ParticleBlend.Alpha,
         };
@@ -83,9 +83,9 @@ internal static class CombatRecipes
         // Glitter raining from the clone's height down onto the spot.
         var shower = new Emitter
         {
-            Looping = false, Duration = 0.4f, RateOverTime = 60f, MaxParticles = 40,
+            Looping = false, Duration = 0.4f, PerSecond = 60f, Capacity = 40,
             Shape = EmitterShape.Circle, Radius = 0.9f, ShapeRotation = Down, StartSpeed = new FloatRange(0f, 0.3f),
-            GravityModifier = 0.9f, Drag = 0.4f, Lifetime = new FloatRange(0.9f, 1.1f), StartSize = new FloatRange(0.16f, 0.26f),
+            GravityScale = 0.9f, Drag = 0.4f, Lifetime = new FloatRange(0.9f, 1.1f), StartSize = new FloatRange(0.16f, 0.26f),
             StartColor = new ColorRange(P.Star, P.GoldDark), ColorOverLife = HoldThenFade, SizeOverLife = Shrink,
             Kind = ParticleKind.Star, Blend = ParticleBlend.Alpha, Spin = new FloatRange(-300f, 300f),
         };
@@ -116,10 +116,10 @@ internal static class CombatRecipes
             {
                 emitters.Add(new Emitter
                 {
-                    Looping = false, Duration = 2.4f, RateOverTime = 0f, MaxParticles = 140,
+                    Looping = false, Duration = 2.4f, PerSecond = 0f, Capacity = 140,
                     Bursts = { new Burst(0f, 40, 3, 0.8f) },
                     Shape = EmitterShape.Cone, ConeAngle = 14f, Radius = 0.2f, ShapeRotation = aim, ShapeOffset = muzzle,
-                    StartSpeed = new FloatRange(9f, 14f), GravityModifier = 0.35f, Drag = 1.4f,
+                    StartSpeed = new FloatRange(9f, 14f), GravityScale = 0.35f, Drag = 1.4f,
                     Lifetime = new FloatRange(2.5f, 3.5f), StartSize = new FloatRange(0.14f, 0.24f),
                     StartColor = new ColorRange(P.Confetti[pair * 2], P.Confetti[pair * 2 + 1]),
                     StartRotation = new FloatRange(0f, 360f), Spin = new FloatRange(-540f, 540f),
@@ -130,7 +130,7 @@ internal static class CombatRecipes
             puff.Bursts.Clear();
             puff.Bursts.Add(new Burst(0f, 1, 3, 0.8f));
             puff.Duration = 2.4f;
-            puff.MaxParticles = 3;
+            puff.Capacity = 3;
             emitters.Add(puff);
         }
         for (var i = 0; i < 3; i++)

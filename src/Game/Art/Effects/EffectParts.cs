@@ -25,9 +25,9 @@ internal static class EffectParts
         Looping = false,
         Duration = 0.1f,
         StartDelay = delay,
-        RateOverTime = 0f,
+        PerSecond = 0f,
         Bursts = { new Burst(0f, count) },
-        MaxParticles = Math.Max(1, count),
+        Capacity = Math.Max(1, count),
         Lifetime = lifetime,
         Shape = EmitterShape.Sphere,
         Radius = 0.05f,
@@ -73,7 +73,7 @@ internal static class EffectParts
         e.StartColor = color;
         e.StartSpeed = speed;
         e.StartSize = size;
-        e.GravityModifier = gravity;
+        e.GravityScale = gravity;
         e.Drag = drag;
         e.SizeOverLife = Pop;
         e.ColorOverLife = HoldThenFade;

@@ -51,15 +51,15 @@ public static class ElementEffects
     [
         new Emitter
         {
-            Name = "sparks", Shape = EmitterShape.Sphere, Radius = 0.7f, RadiusThickness = 0.3f, RateOverTime = 0f,
-            Bursts = { new Burst(0f, 10, 0, 0.22f) }, MaxParticles = 120, Lifetime = new FloatRange(0.18f, 0.35f),
+            Name = "sparks", Shape = EmitterShape.Sphere, Radius = 0.7f, RadiusThickness = 0.3f, PerSecond = 0f,
+            Bursts = { new Burst(0f, 10, 0, 0.22f) }, Capacity = 120, Lifetime = new FloatRange(0.18f, 0.35f),
             StartSpeed = new FloatRange(2.5f, 5f), StartSize = new FloatRange(0.04f, 0.07f), Drag = 4f,
             StartColor = new ColorRange(Palette.CyanGlow, Palette.White), ColorOverLife = Gradient.FadeOut,
             Kind = ParticleKind.Spark, Blend = ParticleBlend.Additive, VelocityStretch = 0.07f,
         },
         new Emitter
         {
-            Name = "arc flickers", Shape = EmitterShape.Sphere, Radius = 0.8f, RateOverTime = 9f, MaxParticles = 24,
+            Name = "arc flickers", Shape = EmitterShape.Sphere, Radius = 0.8f, PerSecond = 9f, Capacity = 24,
             Lifetime = new FloatRange(0.12f, 0.25f), StartSpeed = 0f, StartSize = new FloatRange(0.3f, 0.55f),
             StartColor = new ColorRange(Palette.ElectricBlue, Palette.CyanGlow), ColorOverLife = Gradient.FadeOut,
             Kind = ParticleKind.SoftGlow, Blend = ParticleBlend.Additive,
@@ -88,8 +88,8 @@ public static class ElementEffects
         new Emitter
         {
             Name = "drops", Shape = EmitterShape.Cone, Radius = 0.4f, ConeAngle = 35f, ShapeOffset = new Vector3(0f, -0.4f, 0f),
-            ShapeRotation = EffectRecipes.Upward, RateOverTime = 22f, MaxParticles = 80, Lifetime = new FloatRange(0.7f, 1f),
-            StartSpeed = new FloatRange(2.6f, 3.6f), StartSize = new FloatRange(0.09f, 0.15f), GravityModifier = 0.9f,
+            ShapeRotation = EffectRecipes.Upward, PerSecond = 22f, Capacity = 80, Lifetime = new FloatRange(0.7f, 1f),
+            StartSpeed = new FloatRange(2.6f, 3.6f), StartSize = new FloatRange(0.09f, 0.15f), GravityScale = 0.9f,
             StartColor = new ColorRange(Palette.SkyBlue, Palette.Aqua), ColorOverLife = EffectRecipes.SoftInOut,
             Kind = ParticleKind.Drop, Blend = ParticleBlend.Alpha, VelocityStretch = 0.04f,
         },
@@ -101,8 +101,8 @@ public static class ElementEffects
         new Emitter
         {
             Name = "coins", Shape = EmitterShape.Cone, Radius = 0.3f, ConeAngle = 30f, ShapeOffset = new Vector3(0f, -0.3f, 0f),
-            ShapeRotation = EffectRecipes.Upward, RateOverTime = 9f, MaxParticles = 40, Lifetime = new FloatRange(1f, 1.3f),
-            StartSpeed = new FloatRange(3f, 3.8f), StartSize = new FloatRange(0.2f, 0.28f), GravityModifier = 0.75f,
+            ShapeRotation = EffectRecipes.Upward, PerSecond = 9f, Capacity = 40, Lifetime = new FloatRange(1f, 1.3f),
+            StartSpeed = new FloatRange(3f, 3.8f), StartSize = new FloatRange(0.2f, 0.28f), GravityScale = 0.75f,
             Spin = new FloatRange(240f, 480f), StartColor = new ColorRange(Palette.Gold, Palette.GoldPale),
             ColorOverLife = EffectRecipes.SoftInOut, Kind = ToyParticles.Coin, Blend = ParticleBlend.Alpha,
         },
@@ -123,7 +123,7 @@ public static class ElementEffects
     {
         Name = name, Shape = EmitterShape.Box, BoxSize = new Vector3(2f, 0.5f, 1.1f), ShapeOffset = new Vector3(0f, -0.1f, 0.3f),
         ShapeRotation = EffectRecipes.Upward,
-        RateOverTime = rate, MaxParticles = 60, Lifetime = new FloatRange(1.6f, 2.4f), StartSpeed = new FloatRange(0.25f, 0.55f),
+        PerSecond = rate, Capacity = 60, Lifetime = new FloatRange(1.6f, 2.4f), StartSpeed = new FloatRange(0.25f, 0.55f),
         Spread = 0.25f, StartSize = size, StartRotation = new FloatRange(-20f, 20f), StartColor = colors,
         SizeOverLife = EffectRecipes.PopInOut, ColorOverLife = EffectRecipes.SoftInOut, Kind = kind, Blend = ParticleBlend.Alpha,
     };
@@ -131,7 +131,7 @@ public static class ElementEffects
     /// <summary>Small glints that flash here and there around the weapon.</summary>
     private static Emitter Twinkles(string name, ColorRange colors) => new()
     {
-        Name = name, Shape = EmitterShape.Sphere, Radius = 0.9f, RateOverTime = 6f, MaxParticles = 20,
+        Name = name, Shape = EmitterShape.Sphere, Radius = 0.9f, PerSecond = 6f, Capacity = 20,
         Lifetime = new FloatRange(0.4f, 0.7f), StartSpeed = 0f, StartSize = new FloatRange(0.12f, 0.22f),
         Spin = new FloatRange(-90f, 90f), StartColor = colors, SizeOverLife = EffectRecipes.PopInOut,
         Kind = ParticleKind.Star, Blend = ParticleBlend.Additive,
@@ -140,8 +140,8 @@ public static class ElementEffects
     private static Emitter ConfettiStream(string name, ColorRange colors) => new()
     {
         Name = name, Shape = EmitterShape.Box, BoxSize = new Vector3(2f, 0.8f, 0.1f), ShapeOffset = new Vector3(0f, 0.9f, 0f),
-        ShapeRotation = new Vector3(90f, 0f, 0f), RateOverTime = 8f, MaxParticles = 50, Lifetime = new FloatRange(1.6f, 2.2f),
-        StartSpeed = new FloatRange(0.2f, 0.6f), Spread = 0.3f, GravityModifier = 0.08f, Drag = 0.5f,
+        ShapeRotation = new Vector3(90f, 0f, 0f), PerSecond = 8f, Capacity = 50, Lifetime = new FloatRange(1.6f, 2.2f),
+        StartSpeed = new FloatRange(0.2f, 0.6f), Spread = 0.3f, GravityScale = 0.08f, Drag = 0.5f,
         StartSize = new FloatRange(0.07f, 0.13f), StartRotation = new FloatRange(0f, 360f), Spin = new FloatRange(-300f, 300f),
         StartColor = colors, ColorOverLife = EffectRecipes.SoftInOut, Kind = ParticleKind.Square, Blend = ParticleBlend.Alpha,
     };

@@ -47,7 +47,7 @@ public static class StreamRecipes
         var e = Dressing(kind, color, rate, speed, life, size, cone, spin);
         e.CollidesWithWorld = true;
         e.LifetimeLoss = 1f;
-        e.MaxParticles = 64;
+        e.Capacity = 64;
         e.SizeOverLife = Curve.One;
         return e;
     }
@@ -55,8 +55,8 @@ public static class StreamRecipes
     private static Emitter Dressing(ParticleKind kind, ColorRange color, float rate, FloatRange speed, float life, FloatRange size,
         float cone, float spin = 0f, float gravity = 0f) => new()
     {
-        RateOverTime = rate,
-        MaxParticles = 96,
+        PerSecond = rate,
+        Capacity = 96,
         Lifetime = new FloatRange(life * 0.85f, life),
         StartSpeed = speed,
         StartSize = size,
@@ -65,7 +65,7 @@ public static class StreamRecipes
         Shape = EmitterShape.Cone,
         ConeAngle = cone,
         Radius = 0.08f,
-        GravityModifier = gravity,
+        GravityScale = gravity,
         SizeOverLife = Shrink,
         ColorOverLife = Gradient.FadeOut,
         Kind = kind,

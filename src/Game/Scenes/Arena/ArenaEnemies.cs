@@ -35,7 +35,7 @@ internal static class ArenaEnemies
         for (var level = 0; level < waveSets.Count; level++)
         {
             var set = root.CreateChild($"Level {level + 1}");
-            set.SetActive(false);
+            set.Hide();
             var waves = new List<EnemySet.wave>();
             foreach (var wave in waveSets[level].Waves)
             {
@@ -117,7 +117,7 @@ internal static class ArenaEnemies
         var holder = set.CreateChild($"{kindName} Holder");
         holder.Transform.Position = at;
         holder.Transform.Rotation = Rotations.LookRotation(facing);
-        holder.SetActive(false);
+        holder.Hide();
 
         var enemy = holder.CreateChild(kindName);
         enemy.Tag = GameTags.Enemy;

@@ -153,7 +153,7 @@ internal sealed class ArenaHud
                     a.ShadowDistance = 3f;
                 });
             arrows[i] = arrow.Object.Find<InterfaceRect>()!;
-            arrow.Object.SetActive(false);
+            arrow.Object.Hide();
         }
         return arrows;
     }
@@ -196,9 +196,9 @@ internal sealed class ArenaHud
                     Keyframe.At(2.4f, new Vector3(0f), Ease.QuadIn))));
             c.DefaultClip = "Show";
         });
-        Unlocks.SetActive(false);
-        Unlock.SetActive(false);
-        Unlock2.SetActive(false);
+        Unlocks.Hide();
+        Unlock.Hide();
+        Unlock2.Hide();
     }
 
     private SceneObject BuildWin(SceneObject canvas, int fallbackLevel)
@@ -229,7 +229,7 @@ internal sealed class ArenaHud
         Pop(_winPanel);
         screen.Attach<CelebrateOnShow>();
         screen.Attach<SoundCue>(c => c.Sound = GameSounds.WinJingle);
-        screen.SetActive(false);
+        screen.Hide();
         return screen;
     }
 
@@ -252,7 +252,7 @@ internal sealed class ArenaHud
             HudPalette.Ink, style: l => l.ShrinkToFit = true);
         Pop(_failPanel);
         screen.Attach<SoundCue>(c => c.Sound = GameSounds.FailSting);
-        screen.SetActive(false);
+        screen.Hide();
         return screen;
     }
 

@@ -61,7 +61,7 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
     {
         if (startWeapon is not { } weapon)
             return 0;
-        if (weapon >= 0 && weapon < Weapon.All.Count)
+        if (weapon >= 0 && weapon < ArenaWeapon.All.Count)
             return weapon;
         scene.Engine.Log.Warning($"there is no weapon {weapon}; using weapon 0");
         return 0;

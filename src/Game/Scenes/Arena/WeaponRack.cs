@@ -14,7 +14,7 @@ namespace ForgeArena.Game.Scenes.Arena;
 
 /// <summary>
 /// The eight guns, one per forged weapon in forged order, each held in the hero's hand and hidden until the rack
-/// picks it; how each fires comes from <see cref="Weapon.All"/>. Shots leave from a point on the body at chest height
+/// picks it; how each fires comes from <see cref="ArenaWeapon.All"/>. Shots leave from a point on the body at chest height
 /// so they fly level whatever the arm is doing.
 /// </summary>
 internal static class WeaponRack
@@ -30,9 +30,9 @@ internal static class WeaponRack
 
     public static ShootCtrl Build(SceneObject holder, CharacterRig rig, WeaponMarkers markers, int weapon)
     {
-        var guns = new GunObject[Weapon.All.Count];
+        var guns = new GunObject[ArenaWeapon.All.Count];
         for (var i = 0; i < guns.Length; i++)
-            guns[i] = BuildGun(rig, Weapon.All[i]);
+            guns[i] = BuildGun(rig, ArenaWeapon.All[i]);
         return holder.Attach<ShootCtrl>(r =>
         {
             r.CurrentGun = weapon;
@@ -43,14 +43,14 @@ internal static class WeaponRack
         });
     }
 
-    private static GunObject BuildGun(CharacterRig rig, Weapon weapon)
+    private static GunObject BuildGun(CharacterRig rig, ArenaWeapon weapon)
     {
         var model = ForgedArt.Model(weapon.Number);
         var gun = rig.Hand.Object.CreateChild(weapon.DisplayName);
         var scale = HeldLength / MathF.Max(0.1f, model.BoundsSize.Z);
         gun.Transform.LocalScale = new Vector3(scale);
         gun.Attach<ModelRenderer>(r => r.Model = model);
-        gun.SetActive(false);
+        gun.Hide();
 
         var barrelEnd = gun.CreateChild("Muzzle");
         barrelEnd.Transform.LocalPosition = new Vector3(0f, (model.BoundsMin.Y + model.BoundsMax.Y) * 0.5f, model.BoundsMax.Z);
@@ -77,7 +77,7 @@ internal static class WeaponRack
         });
     }
 
-    private static ParticleEffect Stream(SceneObject origin, Weapon weapon, SceneObject shooter)
+    private static ParticleEffect Stream(SceneObject origin, ArenaWeapon weapon, SceneObject shooter)
     {
         var effect = origin.Attach<ParticleEffect>(e =>
         {
@@ -96,7 +96,7 @@ internal static class WeaponRack
         return effect;
     }
 
-    private static Template ShotTemplate(Weapon weapon, SceneObject shooter) => new($"{weapon.DisplayName} Shot", root =>
+    private static Template ShotTemplate(ArenaWeapon weapon, SceneObject shooter) => new($"{weapon.DisplayName} Shot", root =>
     {
         root.Attach<SoundCue>(c => c.Sound = GameSounds.Shot(weapon.Number));
         if (weapon.Pellets <= 1)
@@ -114,7 +114,7 @@ internal static class WeaponRack
         }
     });
 
-    private static void Pellet(SceneObject pellet, Weapon weapon, SceneObject shooter)
+    private static void Pellet(SceneObject pellet, ArenaWeapon weapon, SceneObject shooter)
     {
         var art = pellet.CreateChild("Model");
         art.Transform.LocalScale = new Vector3(ArenaWorld.Scale);

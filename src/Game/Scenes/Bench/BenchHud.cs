@@ -49,7 +49,7 @@ internal sealed class BenchHud
         var wayOn = UI.Text(fade, "Way On", "FORGED! PRESS ESC, THEN \"BACK TO THE GAME\"", UI.Centre, Vector2.Zero,
             new Vector2(480f, 60f), 24f, Ink, style: l => l.ShrinkToFit = true);
         hud.WayOnHint = wayOn.Object;
-        wayOn.Object.SetActive(false);
+        wayOn.Object.Hide();
         return hud;
     }
 
@@ -129,7 +129,7 @@ internal sealed class BenchHud
 
     private static SceneObject Hidden(SceneObject obj)
     {
-        obj.SetActive(false);
+        obj.Hide();
         return obj;
     }
 }

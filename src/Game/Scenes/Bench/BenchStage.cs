@@ -3,6 +3,7 @@ using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Bench;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Physics;
@@ -77,7 +78,7 @@ internal sealed class BenchStage
         stage.GreyGuns = new SceneObject[GunArt.Count];
         for (var i = 0; i < GunArt.Count; i++)
         {
-            var name = ((GameController.gunType)i).ToString();
+            var name = Arsenal.Name((GunType)i);
             stage.Guns[i] = Pickable(objects, name, GunArt.Model(i), GunPose, 1f, i * 0.37f);
             stage.GreyGuns[i] = Greyed(objects, name, GunArt.Model(i), GunPose, 1f);
         }
@@ -85,7 +86,7 @@ internal sealed class BenchStage
         stage.GreyElements = new SceneObject[ElementArt.Count];
         for (var i = 0; i < ElementArt.Count; i++)
         {
-            var name = ((GameController.elementType)i).ToString();
+            var name = Arsenal.Name((ElementType)i);
             stage.Elements[i] = Pickable(objects, name, ElementArt.Model(i), ElementPose, ElementSize, i * 0.23f);
             stage.GreyElements[i] = Greyed(objects, name, ElementArt.Model(i), ElementPose, ElementSize);
         }
@@ -102,11 +103,11 @@ internal sealed class BenchStage
         stage.Flash.Transform.LocalPosition = BenchPropsArt.Turntable + new Vector3(0f, 0.35f, 0f);
         ForgeEffects.AddForgeSparks(stage.Flash);
         ForgeEffects.AddMergeFlash(stage.Flash.CreateChild("Burst"));
-        stage.Flash.SetActive(false);
+        stage.Flash.Hide();
         stage.Glow = objects.CreateChild("Glow");
         stage.Glow.Transform.LocalPosition = BenchPropsArt.Turntable + new Vector3(0f, 0.45f, 0.45f);
         ForgeEffects.AddGlow(stage.Glow);
-        stage.Glow.SetActive(false);
+        stage.Glow.Hide();
         return stage;
     }
 
@@ -165,13 +166,13 @@ internal sealed class BenchStage
             model.Transform.LocalEulerAngles = ForgedPose;
             var art = ForgedArt.Model(weapon);
             model.Attach<ModelRenderer>(r => { r.Model = art; r.CastsBlobShadow = true; r.BlobShadowSize = 0.9f; });
-            forged.SetActive(false);
+            forged.Hide();
             Forged[combination] = forged;
 
             var effect = turntable.CreateChild($"Reveal Effect {combination}");
             effect.Transform.LocalPosition = BenchPropsArt.TurntableTop + new Vector3(0f, 0.4f, 0f);
             ElementEffects.Add(effect, weapon);
-            effect.SetActive(false);
+            effect.Hide();
             RevealEffects[combination] = effect;
         }
     }
@@ -189,7 +190,7 @@ internal sealed class BenchStage
         model.Attach<ModelRenderer>(r => { r.Model = art; r.CastsBlobShadow = true; r.BlobShadowSize = 0.8f; });
         var ring = obj.CreateChild("Highlight");
         ring.Attach<ModelRenderer>(r => r.Model = BenchPropsArt.Highlight);
-        ring.SetActive(false);
+        ring.Hide();
 
         var (centre, extent) = Bounds(art, pose, size, model.Transform.LocalPosition);
         obj.Attach<BoxCollider>(c => { c.Center = centre; c.Size = extent + new Vector3(0.1f); });
@@ -209,7 +210,7 @@ internal sealed class BenchStage
             c.DefaultClip = "Wobble";
             c.Enabled = false;
         });
-        obj.SetActive(false);
+        obj.Hide();
         return obj;
     }
 
@@ -222,7 +223,7 @@ internal sealed class BenchStage
         model.Transform.LocalPosition = Lifted(art, pose, size);
         var grey = BenchPropsArt.Greyed(art);
         model.Attach<ModelRenderer>(r => r.Model = grey);
-        obj.SetActive(false);
+        obj.Hide();
         return obj;
     }
 

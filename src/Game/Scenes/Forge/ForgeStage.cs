@@ -161,7 +161,7 @@ internal sealed class ForgeStage
             var length = Vector3.Distance(emitter.Transform.Position, forge.Transform.TransformPoint(focus));
             beam.Transform.LocalScale = new Vector3(1f, 1f, length);
             beam.Attach<ModelRenderer>(r => r.Model = ForgePropsArt.LaserBeam);
-            beam.SetActive(false);
+            beam.Hide();
         }
 
         var graph = new AnimationGraph().AddBool("Forge");
@@ -206,7 +206,7 @@ internal sealed class ForgeStage
     private static SceneObject Hidden(SceneObject parent, string name)
     {
         var obj = parent.CreateChild(name);
-        obj.SetActive(false);
+        obj.Hide();
         return obj;
     }
 }

@@ -21,7 +21,7 @@ internal static class ForgeTutorial
         // "add an element" line points down at the elements, clear of the gun cards.
         var second = Prompt(canvas, "Prompt Elements", "Now add an element\nto forge them together!", new Vector2(-150f, 152f), 40f, 410f);
         second.Attach<Tut>();
-        second.SetActive(false);
+        second.Hide();
         var first = Prompt(canvas, "Prompt Guns", "Tap a gun to put it\non the forge!", new Vector2(0f, 348f), 56f, 318f + 96f);
         first.Attach<Tut>(t => { t.First = true; t.Next = second; });
     }

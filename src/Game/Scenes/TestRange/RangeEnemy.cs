@@ -33,7 +33,7 @@ internal static class RangeEnemy
             var kind = EnemyKind.Of(kindName).Paced(0.55f);
             enemy.Name = kindName;
             enemy.Tag = GameTags.Enemy;
-            enemy.SetActive(false);
+            enemy.Hide();
             enemy.Transform.LocalScale = new Vector3(Scale);
             kind.BuildBody(enemy);
             enemy.Attach<NavAgent>(a =>

@@ -34,7 +34,7 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
         {
             s.Gun = shooter.Gun;
             s.Laser = shooter.Laser;
-            s.GunName = weapon >= 0 && weapon < Weapon.All.Count ? Weapon.All[weapon].Forged.ToString() : $"weapon {weapon}";
+            s.GunName = weapon >= 0 && weapon < ArenaWeapon.All.Count ? ArenaWeapon.All[weapon].Forged.ToString() : $"weapon {weapon}";
         });
         var restock = range.Attach<RangeRestock>(r => { r.TargetStand = RangeTargets.Stand; r.Score = score; });
         range.Attach<TargetHits>(t => { t.Gun = shooter.Gun; t.Laser = shooter.Laser; });
@@ -75,7 +75,7 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
 
     private static string Title(int level, int weapon)
     {
-        var name = weapon >= 0 && weapon < Weapon.All.Count ? Weapon.All[weapon].DisplayName.ToUpperInvariant() : "NO WEAPON";
+        var name = weapon >= 0 && weapon < ArenaWeapon.All.Count ? ArenaWeapon.All[weapon].DisplayName.ToUpperInvariant() : "NO WEAPON";
         return level is >= 1 and <= 10 ? $"{name} · LEVEL {level}" : name;
     }
 

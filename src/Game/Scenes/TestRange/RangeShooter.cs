@@ -86,12 +86,12 @@ internal sealed class RangeShooter
         Guns = head.CreateChild("Guns");
         Guns.Transform.LocalPosition = RightHand;
         Guns.Transform.LocalEulerAngles = new Vector3(-2f, -4f, 0f);
-        ForgedModels = new SceneObject[Weapon.All.Count];
+        ForgedModels = new SceneObject[ArenaWeapon.All.Count];
         for (var i = 0; i < ForgedModels.Length; i++)
-            ForgedModels[i] = HeldModel(Guns, Weapon.All[i].DisplayName, ForgedArt.Model(i));
+            ForgedModels[i] = HeldModel(Guns, ArenaWeapon.All[i].DisplayName, ForgedArt.Model(i));
 
-        var known = weapon >= 0 && weapon < Weapon.All.Count;
-        var look = Weapon.All[known ? weapon : 0];
+        var known = weapon >= 0 && weapon < ArenaWeapon.All.Count;
+        var look = ArenaWeapon.All[known ? weapon : 0];
         var muzzle = Guns.CreateChild("Muzzle");
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, HeldLength * 0.5f + 0.02f);
         var flash = CombatEffects.Muzzle(muzzle, look.Color);
@@ -120,7 +120,7 @@ internal sealed class RangeShooter
         obj.Transform.LocalScale = new Vector3(scale);
         obj.Transform.LocalPosition = -centre * scale;
         ModelRenderer.Show(obj, model);
-        obj.SetActive(false);
+        obj.Hide();
         return obj;
     }
 

@@ -129,7 +129,7 @@ internal sealed class RangeSideViews
         var marker = board.CreateChild("Target Marker");
         marker.Transform.LocalPosition = new Vector3(0f, 0f, -0.3f);
         ModelRenderer.Show(marker, RangeArt.TargetMarker);
-        marker.SetActive(false);
+        marker.Hide();
         var mover = Mover;
         BoardMover = board.Attach<BoardMover>(b =>
         {

@@ -16,7 +16,7 @@ internal static class TitleFlourish
         embers.Attach<ParticleEffect>(p => p.Emitters.Add(new Emitter
         {
             Looping = true,
-            RateOverTime = 40f,
+            PerSecond = 40f,
             Shape = EmitterShape.Box,
             BoxSize = new Vector3(9f, 2f, 0.5f),
             StartSpeed = new FloatRange(0.6f, 1.8f),

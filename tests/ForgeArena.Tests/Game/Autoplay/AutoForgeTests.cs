@@ -54,7 +54,7 @@ public class AutoForgeTests
 
         var forge = Assert.Single(journal.Forges);
         Assert.Equal(target.ToString(), forge.Weapon);
-        Assert.Equal(ForgeUIManager.GunOf((ForgeUIManager.elementType)(int)target).ToString(), forge.Gun);
+        Assert.Equal(Arsenal.Name(Arsenal.GunOf((Weapon)target)), forge.Gun);
         Assert.Equal((int)target, store.GetInt(SavedKeys.GunNum, -1));
         Assert.Equal(0, store.GetInt(SavedKeys.Tut, 1));
         Assert.InRange(promptsShut, 1.1, forge.Seconds);

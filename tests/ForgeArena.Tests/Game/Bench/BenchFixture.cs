@@ -58,7 +58,7 @@ internal sealed class BenchFixture
     /// <summary>Where an object shows on the screen.</summary>
     public Vector2 OnScreen(SceneObject obj)
     {
-        var p = Camera.WorldToScreenPoint(obj.Transform.Position);
+        var p = Camera.ToScreen(obj.Transform.Position);
         return new Vector2(p.X, p.Y);
     }
 
@@ -156,7 +156,7 @@ internal sealed class BenchFixture
     {
         var obj = root.CreateChild($"{kind} {i}");
         obj.Transform.LocalScale = scale;
-        obj.SetActive(false);
+        obj.Hide();
         return obj;
     }).ToArray();
 
@@ -179,8 +179,8 @@ internal sealed class BenchFixture
 
         public void Update(InputState input, GameTime time)
         {
-            input.Platform = TouchPlatform ? RuntimePlatform.Touch : RuntimePlatform.Desktop;
-            input.MousePosition = _point;
+            input.Platform = TouchPlatform ? PlatformKind.Touch : PlatformKind.Desktop;
+            input.PointerPosition = _point;
             input.SetMouseButton(0, _held);
             input.ClearTouches();
             foreach (var touch in Touches)

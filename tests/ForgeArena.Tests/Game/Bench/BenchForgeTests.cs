@@ -31,8 +31,8 @@ public class BenchForgeTests
         while (Since() < 6.5)
         {
             h.Run(1);
-            var now = (Wobbling(rifle), b.m_ForgeEffect.ActiveSelf, rifle.Transform.LocalPosition.X == 0f && heart.Transform.LocalPosition.X == 0f,
-                forged.ActiveSelf, forged.ActiveSelf && forged.Transform.LocalScale == BenchFixture.ForgedScale, b.camAnim.IsPlaying);
+            var now = (Wobbling(rifle), b.m_ForgeEffect.IsShown, rifle.Transform.LocalPosition.X == 0f && heart.Transform.LocalPosition.X == 0f,
+                forged.IsShown, forged.IsShown && forged.Transform.LocalScale == BenchFixture.ForgedScale, b.camAnim.IsPlaying);
             if (was.Wobble && !now.Item1) seen.Add(("wobble off", Since()));
             if (!was.Flash && now.Item2) seen.Add(("flash on", Since()));
             if (was.Flash && !now.Item2) seen.Add(("flash off", Since()));
@@ -53,8 +53,8 @@ public class BenchForgeTests
         Assert.Equal(expected.Select(e => e.Item1), seen.Select(e => e.Event));
         foreach (var ((_, at), (_, was2)) in expected.Zip(seen))
             Assert.InRange(was2, at - 1.5 / 60, at + 2.5 / 60);
-        Assert.False(rifle.ActiveSelf || heart.ActiveSelf || b.Plus.ActiveSelf || b.GunUI[0].ActiveSelf || b.ElementUI[0].ActiveSelf);
-        Assert.True(b.ForgedUI[0].ActiveSelf && b.m_ForgeEffectGlow.ActiveSelf && b.m_ForgeEffect2[0].ActiveSelf);
+        Assert.False(rifle.IsShown || heart.IsShown || b.Plus.IsShown || b.GunUI[0].IsShown || b.ElementUI[0].IsShown);
+        Assert.True(b.ForgedUI[0].IsShown && b.m_ForgeEffectGlow.IsShown && b.m_ForgeEffect2[0].IsShown);
         Assert.Equal(BenchFixture.ForgedAt, forged.Transform.Position);
 
         // The fade climbs 4 × frame time a frame and stops at the first value at or above 1; the bench stays.
@@ -81,7 +81,7 @@ public class BenchForgeTests
         Assert.Equal(BenchFixture.GunSlot with { X = 0f }, rifle.Transform.LocalPosition);
 
         var forged = f.Bench.m_ForgedGunPrefabs[0];
-        h.RunUntil(() => forged.ActiveSelf);
+        h.RunUntil(() => forged.IsShown);
         h.Engine.Tick(0.4f);
         Assert.Equal(BenchFixture.ForgedScale, forged.Transform.LocalScale);
     }

@@ -18,10 +18,10 @@ public class BenchLayoutTests
         using var h = f.Start(level);
         var b = f.Bench;
 
-        var shown = b.m_GunPrefabs.Concat(b.m_ElementPrefabs).Where(o => o.ActiveSelf)
+        var shown = b.m_GunPrefabs.Concat(b.m_ElementPrefabs).Where(o => o.IsShown)
             .Select(o => $"{o.Tag}@{Array.FindIndex(BenchFixture.Places, p => Vector3.Distance(p, o.Transform.Position) < 1e-4f)}");
         Assert.Equal(expected, string.Join(" ", shown));
-        Assert.DoesNotContain(b.m_ForgedGunPrefabs.Concat(b.m_DisableGunPrefabs).Concat(b.m_DisableElementPrefabs), o => o.ActiveSelf);
+        Assert.DoesNotContain(b.m_ForgedGunPrefabs.Concat(b.m_DisableGunPrefabs).Concat(b.m_DisableElementPrefabs), o => o.IsShown);
     }
 
     [Fact]
@@ -50,6 +50,6 @@ public class BenchLayoutTests
         using var h = new GameHarness(withCore.Scenes(4, withCore: true), store, input: withCore.Pointer);
         h.RunSeconds(1.1f);
         Assert.Equal(5, withCore.Bench.m_CurrentLevelNum);
-        Assert.True(withCore.Gun("Shotgun").ActiveSelf);
+        Assert.True(withCore.Gun("Shotgun").IsShown);
     }
 }

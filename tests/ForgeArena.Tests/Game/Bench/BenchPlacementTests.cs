@@ -28,7 +28,7 @@ public class BenchPlacementTests
         Assert.Equal(BenchFixture.SlotScale, rifle.Transform.LocalScale);
         Assert.False(rifle.Find<ObjMovement>()!.rotateThisObject);
         Assert.False(rifle.Find<Collider>()!.Enabled);
-        Assert.True(b.GunUI[0].ActiveSelf && b.Plus.ActiveSelf);
+        Assert.True(b.GunUI[0].IsShown && b.Plus.IsShown);
         Assert.Equal(0, h.Store.GetInt(SavedKeys.GunNum, -1));
         h.Store.SetInt(SavedKeys.GunNum, 5);
         h.Run(1);
@@ -44,7 +44,7 @@ public class BenchPlacementTests
         using var h = f.Start(5);
         f.Click(h, f.Element("Candy"));
 
-        Assert.True(f.Bench.ElementUI[7].ActiveSelf && f.Bench.Plus.ActiveSelf);
+        Assert.True(f.Bench.ElementUI[7].IsShown && f.Bench.Plus.IsShown);
         Assert.False(h.Store.HasKey(SavedKeys.GunNum));
         f.Click(h, f.Gun("Shotgun"));
         Assert.Equal((6, 7), (f.Bench.m_CheckCombNum, h.Store.GetInt(SavedKeys.GunNum, -1)));
@@ -75,7 +75,7 @@ public class BenchPlacementTests
         var f = new BenchFixture();
         using var h = f.Start(1);
         var pistol = f.Gun("Pistol");
-        pistol.SetActive(true);
+        pistol.Show();
         pistol.Transform.Position = BenchFixture.Places[1];
         h.Run(3);
 
@@ -84,7 +84,7 @@ public class BenchPlacementTests
         Assert.True(f.Bench.IsForging);
         h.RunSeconds(1.2f);
         Assert.Equal(0, f.Bench.m_CheckCombNum);
-        Assert.True(f.Bench.m_ForgedGunPrefabs[0].ActiveSelf);
+        Assert.True(f.Bench.m_ForgedGunPrefabs[0].IsShown);
     }
 
     [Fact]
@@ -100,8 +100,8 @@ public class BenchPlacementTests
         f.Click(h, f.Element("Coin"));
         Assert.True(f.Bench.IsForging);
         h.RunSeconds(1.2f);
-        Assert.True(f.Bench.m_ForgedGunPrefabs[7].ActiveSelf);
-        Assert.False(f.Gun("Shotgun").ActiveSelf || f.Element("Coin").ActiveSelf);
+        Assert.True(f.Bench.m_ForgedGunPrefabs[7].IsShown);
+        Assert.False(f.Gun("Shotgun").IsShown || f.Element("Coin").IsShown);
         Assert.Equal(3, f.Bench.m_ForgeCount);
         Assert.Equal(6, h.Store.GetInt(SavedKeys.GunNum, -1));
     }
@@ -115,17 +115,17 @@ public class BenchPlacementTests
         f.Click(h, f.Gun("Shotgun"));
         f.Click(h, f.Element("Coin"));
         h.RunSeconds(0.9f);
-        Assert.True(f.Element("Coin").ActiveSelf);
+        Assert.True(f.Element("Coin").IsShown);
 
         f.Click(h, f.Element("Candy"));
         Assert.Equal(("Candy", 6, 3), (b.m_SElement, b.m_CheckCombNum, b.m_ForgeCount));
         Assert.Equal(BenchFixture.ElementSlot, f.Element("Candy").Transform.Position);
         h.RunSeconds(0.3f);
 
-        Assert.True(b.m_ForgedGunPrefabs[6].ActiveSelf && b.ForgedUI[6].ActiveSelf && b.m_ForgeEffect2[6].ActiveSelf);
-        Assert.False(b.m_ForgedGunPrefabs[7].ActiveSelf);
-        Assert.False(f.Element("Candy").ActiveSelf || b.ElementUI[7].ActiveSelf);
-        Assert.True(f.Element("Coin").ActiveSelf && b.ElementUI[6].ActiveSelf);
+        Assert.True(b.m_ForgedGunPrefabs[6].IsShown && b.ForgedUI[6].IsShown && b.m_ForgeEffect2[6].IsShown);
+        Assert.False(b.m_ForgedGunPrefabs[7].IsShown);
+        Assert.False(f.Element("Candy").IsShown || b.ElementUI[7].IsShown);
+        Assert.True(f.Element("Coin").IsShown && b.ElementUI[6].IsShown);
         Assert.Equal(7, h.Store.GetInt(SavedKeys.GunNum, -1));
     }
 
@@ -144,9 +144,9 @@ public class BenchPlacementTests
         Assert.Equal(BenchFixture.GunSlot, shotgun.Transform.Position);
         h.RunSeconds(1f);
         // One reveal: the shotgun is the one hidden, the rifle stays in the slot where it was left.
-        Assert.Single(f.Bench.m_ForgedGunPrefabs, o => o.ActiveSelf);
-        Assert.False(shotgun.ActiveSelf);
-        Assert.True(f.Gun("Rifle").ActiveSelf);
+        Assert.Single(f.Bench.m_ForgedGunPrefabs, o => o.IsShown);
+        Assert.False(shotgun.IsShown);
+        Assert.True(f.Gun("Rifle").IsShown);
     }
 
     [Fact]
@@ -158,14 +158,14 @@ public class BenchPlacementTests
         b.m_SGun = "Pistol";
         b.replaceGunDisableObj();
 
-        var kept = b.m_GunPrefabs.Concat(b.m_ElementPrefabs).Where(o => o.ActiveSelf).Select(o => o.Tag);
+        var kept = b.m_GunPrefabs.Concat(b.m_ElementPrefabs).Where(o => o.IsShown).Select(o => o.Tag);
         Assert.Equal(["Pistol", "Pinata", "Soap"], kept);
         foreach (var (shown, twin) in new[] { (f.Gun("Shotgun"), b.m_DisableGunPrefabs[2]), (f.Element("Fish"), b.m_DisableElementPrefabs[5]) })
         {
-            Assert.True(twin.ActiveSelf);
+            Assert.True(twin.IsShown);
             Assert.Equal(shown.Transform.Position, twin.Transform.Position);
         }
-        Assert.Equal(2, b.m_DisableGunPrefabs.Concat(b.m_DisableElementPrefabs).Count(o => o.ActiveSelf));
+        Assert.Equal(2, b.m_DisableGunPrefabs.Concat(b.m_DisableElementPrefabs).Count(o => o.IsShown));
     }
 
     [Theory]

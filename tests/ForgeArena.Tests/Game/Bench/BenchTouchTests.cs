@@ -34,7 +34,7 @@ public class BenchTouchTests
         var shotgun = f.Gun("Shotgun");
         var pistol = f.Gun("Pistol");
         // The pistol lies further along the line of sight, hidden behind the shotgun.
-        pistol.SetActive(true);
+        pistol.Show();
         pistol.Transform.Position = Vector3.Lerp(BenchFixture.CameraAt, shotgun.Transform.Position, 1.3f);
         h.Run(3);
 

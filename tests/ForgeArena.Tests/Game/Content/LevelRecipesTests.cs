@@ -1,3 +1,4 @@
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Forge;
 
@@ -17,7 +18,7 @@ public class LevelRecipesTests
         {
             var element = (ForgeUIManager.elementType)(int)level.Target;
             Assert.Contains(element, new[] { level.Element1, level.Element2, level.Element3 });
-            Assert.Contains(ForgeUIManager.GunOf(element), new[] { level.Gun1, level.Gun2 });
+            Assert.Contains((ForgeUIManager.gunType)Arsenal.GunOf((ElementType)element), new[] { level.Gun1, level.Gun2 });
         }
     }
 

@@ -20,19 +20,19 @@ public sealed class ColourSafeMarksTests
         });
         var colourSafe = PlayerSettings.For(h.Engine).ColourSafe;
         h.Run(1);
-        Assert.False(mark.ActiveSelf);
+        Assert.False(mark.IsShown);
 
         colourSafe.Value = 1;
         h.Run(1);
-        Assert.True(mark.ActiveSelf);
+        Assert.True(mark.IsShown);
 
         applies = false;
         h.Run(1);
-        Assert.False(mark.ActiveSelf);
+        Assert.False(mark.IsShown);
 
         applies = true;
         colourSafe.Value = 0;
         h.Run(1);
-        Assert.False(mark.ActiveSelf);
+        Assert.False(mark.IsShown);
     }
 }

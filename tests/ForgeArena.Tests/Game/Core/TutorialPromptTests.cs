@@ -23,17 +23,17 @@ public class TutorialPromptTests
                 s.CreateObject("core").Attach<GameCore>();
             var third = s.CreateObject("third");
             third.Attach<Tut>();
-            third.SetActive(false);
+            third.Hide();
             var second = s.CreateObject("second");
             second.Attach<Tut>(t => t.Next = third);
-            second.SetActive(false);
+            second.Hide();
             var first = s.CreateObject("first");
             first.Attach<Tut>(t => { t.First = true; t.Next = second; });
             _prompts = [first, second, third];
         }))
         .Add(1, SceneData.FromAction("Forge", _ => { }));
 
-    private static string Shown() => string.Join(",", _prompts.Where(p => p.ActiveSelf).Select(p => p.Name));
+    private static string Shown() => string.Join(",", _prompts.Where(p => p.IsShown).Select(p => p.Name));
 
     [Fact]
     public void FirstRunShowsTheChainOnePromptPerPressAndSecondRunShowsNone()

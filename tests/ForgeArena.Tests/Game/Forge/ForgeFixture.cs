@@ -73,7 +73,7 @@ internal static class ForgeFixture
         entry.CreateChild("icon");
         entry.CreateChild("name");
         entry.CreateChild("offer");
-        entry.SetActive(false);
+        entry.Hide();
         return entry;
     }).ToArray();
 
@@ -93,7 +93,7 @@ internal static class ForgeFixture
     private static SceneObject Hidden(SceneObject parent, string name)
     {
         var obj = parent.CreateChild(name);
-        obj.SetActive(false);
+        obj.Hide();
         return obj;
     }
 

@@ -44,8 +44,8 @@ public class ForgeScreenTests
 
         Assert.Equal(guns, ForgeFixture.Offered(m.Guns));
         Assert.Equal(elements, ForgeFixture.Offered(m.Elements));
-        Assert.True((kind == "gun" ? m.GunObjects : m.ElementObjects)[value].ActiveSelf);
-        Assert.True(m.Shadow[kind == "gun" ? 0 : 1].ActiveSelf);
+        Assert.True((kind == "gun" ? m.GunObjects : m.ElementObjects)[value].IsShown);
+        Assert.True(m.Shadow[kind == "gun" ? 0 : 1].IsShown);
     }
 
     [Theory]
@@ -72,15 +72,15 @@ public class ForgeScreenTests
         m.ElementSelect(6);
 
         var forged = m.ForgedObjects[6];
-        h.RunUntil(() => !m.GunObjects[2].ActiveSelf);
+        h.RunUntil(() => !m.GunObjects[2].IsShown);
         Assert.InRange(Since(), 1.0, 1.07);
-        Assert.False(m.ElementObjects[6].ActiveSelf);
-        Assert.True(forged.ActiveSelf && m.m_ForgeEffect2[6].ActiveSelf && m.m_ForgeEffectGlow.ActiveSelf);
+        Assert.False(m.ElementObjects[6].IsShown);
+        Assert.True(forged.IsShown && m.m_ForgeEffect2[6].IsShown && m.m_ForgeEffectGlow.IsShown);
         AssertNear(ForgeFixture.ForgedScale * 5f * h.FrameTime, forged.Transform.LocalScale);
 
         h.RunUntil(() => m.director.IsPlaying);
         AssertNear(ForgeFixture.ForgedScale, forged.Transform.LocalScale);
-        Assert.True(m.Shadow[2].ActiveSelf);
+        Assert.True(m.Shadow[2].IsShown);
         Assert.InRange(Since(), 1.2, 1.28);
 
         h.RunUntil(() => h.Engine.Scenes.History[^1] == "Shoot");
@@ -117,9 +117,9 @@ public class ForgeScreenTests
         AssertNear(ForgeFixture.GunStart with { X = 0f }, m.GunObjects[0].Transform.LocalPosition);
         AssertNear(ForgeFixture.ElementStart with { X = 0f }, m.ElementObjects[1].Transform.LocalPosition);
         h.Run(1);
-        Assert.True(m.GunObjects[0].ActiveSelf);
+        Assert.True(m.GunObjects[0].IsShown);
         h.Run(1);
-        Assert.False(m.GunObjects[0].ActiveSelf);
+        Assert.False(m.GunObjects[0].IsShown);
     }
 
     [Fact]

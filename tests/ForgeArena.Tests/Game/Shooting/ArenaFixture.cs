@@ -50,9 +50,9 @@ internal sealed class ArenaFixture
         ui.Attach<Canvas>();
         GameCanvas = ui.CreateChild("game canvas");
         WinScreen = ui.CreateChild("win");
-        WinScreen.SetActive(false);
+        WinScreen.Hide();
         FailScreen = ui.CreateChild("fail");
-        FailScreen.SetActive(false);
+        FailScreen.Hide();
         var joystick = GameCanvas.CreateChild("joystick").Attach<Joystick>();
         var progress = GameCanvas.CreateChild("progress").Attach<InterfaceImage>();
 
@@ -61,7 +61,7 @@ internal sealed class ArenaFixture
         var guns = Enumerable.Range(0, 8).Select(i =>
         {
             var g = rackObject.CreateChild($"gun {i}");
-            g.SetActive(false);
+            g.Hide();
             var muzzle = g.Attach<ForgeArena.Platform.Particles.ParticleEffect>();
             return g.Attach<GunObject>(gun =>
             {
@@ -74,7 +74,7 @@ internal sealed class ArenaFixture
         SceneObject[] Markers(string set) => Enumerable.Range(0, 8).Select(i =>
         {
             var m = ui.CreateChild($"{set} {i}");
-            m.SetActive(false);
+            m.Hide();
             return m;
         }).ToArray();
         Rack = rackObject.Attach<ShootCtrl>(r =>
@@ -107,7 +107,7 @@ internal sealed class ArenaFixture
         foreach (var waves in waveSets)
         {
             var setObject = root.CreateChild($"set {Sets.Count}");
-            setObject.SetActive(false);
+            setObject.Hide();
             var enemies = new List<EnemyHealth>();
             var list = new List<EnemySet.wave>();
             foreach (var size in waves)
@@ -117,7 +117,7 @@ internal sealed class ArenaFixture
                 {
                     var holder = setObject.CreateChild($"holder {enemies.Count}");
                     holder.Transform.Position = new Vector3(40 + enemies.Count * 3, 0, 40);
-                    holder.SetActive(false);
+                    holder.Hide();
                     var enemy = holder.CreateChild("enemy");
                     enemy.Tag = GameTags.Enemy;
                     enemy.Attach<CapsuleCollider>(c => { c.Radius = 0.5f; c.Height = 1.6f; c.Center = new Vector3(0, 0.8f, 0); });

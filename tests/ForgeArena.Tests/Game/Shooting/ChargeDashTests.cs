@@ -45,14 +45,14 @@ public class ChargeDashTests
         hero.Transform.Position = new Vector3(0f, 0f, 9f);
         h.RunUntil(() => charger.Current == ChargeDash.Phase.Telling, maxFrames: 60 * 20);
 
-        Assert.True(charger.Lane!.ActiveSelf);
+        Assert.True(charger.Lane!.IsShown);
         var full = hero.Fill;
         if (stepAside)
             stick.Move = new Vector2(-charger.Direction.Z, charger.Direction.X);
         h.RunUntil(() => charger.Current == ChargeDash.Phase.Winded, maxFrames: 60 * 4);
         stick.Move = Vector2.Zero;
 
-        Assert.False(charger.Lane.ActiveSelf);
+        Assert.False(charger.Lane.IsShown);
         Assert.Equal(full - blows * EnemyAttack.DamagePerBlow, hero.Fill, 4);
     }
 

@@ -17,7 +17,7 @@ public class GunCadenceTests
         {
             var obj = s.CreateObject("gun");
             var muzzle = obj.CreateChild("muzzle").Attach<ParticleEffect>(p =>
-                p.Emitters.Add(new Emitter { RateOverTime = 0f, Bursts = { new Burst(0f, 5) }, Duration = 0.1f, Looping = false }));
+                p.Emitters.Add(new Emitter { PerSecond = 0f, Bursts = { new Burst(0f, 5) }, Duration = 0.1f, Looping = false }));
             gun = obj.Attach<GunObject>(g =>
             {
                 g.type = GunObject.Type.Spawn;
@@ -80,7 +80,7 @@ public class GunCadenceTests
             stream = obj.Attach<ParticleEffect>(p =>
             {
                 p.PlayOnEnable = false;
-                p.Emitters.Add(new Emitter { RateOverTime = 30f, Looping = true });
+                p.Emitters.Add(new Emitter { PerSecond = 30f, Looping = true });
             });
             gun = obj.Attach<GunObject>(g => { g.type = GunObject.Type.Loop; g.Loop = stream; });
         });

@@ -17,7 +17,7 @@ public class LevelSummaryTests
 
     private static void KillWave(GameHarness h, EnemySet set, int wave)
     {
-        h.RunUntil(() => set.Waves[wave].Enemies.TrueForAll(e => e.ActiveSelf), maxFrames: 600);
+        h.RunUntil(() => set.Waves[wave].Enemies.TrueForAll(e => e.IsShown), maxFrames: 600);
         foreach (var holder in set.Waves[wave].Enemies)
             holder.Transform.GetChild(0).Object.Find<EnemyHealth>()?.TakeDamage(1f);
     }
@@ -55,7 +55,7 @@ public class LevelSummaryTests
         h.Run(1);
         var set = outcome.Transform.GetChild(0).Object.Find<EnemySet>()!;
         KillWave(h, set, 0);
-        h.RunUntil(() => set.Waves[1].Enemies.TrueForAll(e => e.ActiveSelf), maxFrames: 600);
+        h.RunUntil(() => set.Waves[1].Enemies.TrueForAll(e => e.IsShown), maxFrames: 600);
 
         hero.TakeDamage(1f);
         h.Run(1);

@@ -81,10 +81,10 @@ public class PlayerAndEnemyTests
         Assert.False(f.Player.IsAlive);
         f.Player.TakeDamage(0.1f);
         h.RunSeconds(0.95f);
-        Assert.False(f.FailScreen.ActiveSelf);
+        Assert.False(f.FailScreen.IsShown);
         h.RunSeconds(0.1f);
-        Assert.True(f.FailScreen.ActiveSelf);
-        Assert.False(f.GameCanvas.ActiveSelf);
+        Assert.True(f.FailScreen.IsShown);
+        Assert.False(f.GameCanvas.IsShown);
         Assert.Single(h.Engine.Scenes.History);
     }
 
@@ -114,7 +114,7 @@ public class PlayerAndEnemyTests
         f.Enemies[0][0].TakeDamage(1f);
         var second = f.Enemies[0][1];
         // The second wave comes on late in a frame; its enemy is first activated in the next one.
-        h.RunUntil(() => second.Object.ActiveInHierarchy, maxFrames: 60);
+        h.RunUntil(() => second.Object.IsLive, maxFrames: 60);
 
         second.TakeDamage(0.5f);
         Assert.Equal(0.5f, second.Fill, 5);

@@ -119,7 +119,7 @@ public class ProjectileTests
         crate.Tag = GameTags.Rigid;
         crate.Transform.Position = new Vector3(-16, 0.5f, 6);
         crate.Attach<BoxCollider>();
-        var body = crate.Attach<Rigidbody>(r => r.UseGravity = false);
+        var body = crate.Attach<Rigidbody>(r => r.HasGravity = false);
 
         var hits = 0;
         SceneObject Stream(float x) 
@@ -128,7 +128,7 @@ public class ProjectileTests
             stream.Transform.Position = new Vector3(x, 0.8f, 0);
             stream.Attach<ParticleEffect>(p => p.Emitters.Add(new Emitter
             {
-                RateOverTime = 0f, Bursts = { new Burst(0f, 30) }, Looping = false, Duration = 0.1f, StartSpeed = 40f,
+                PerSecond = 0f, Bursts = { new Burst(0f, 30) }, Looping = false, Duration = 0.1f, StartSpeed = 40f,
                 Lifetime = 1f, Spread = 0f, CollidesWithWorld = true, LifetimeLoss = 1f,
             }));
             stream.Attach<TDBullet>(b => b.HitEffect = new Template("hit", _ => hits++));

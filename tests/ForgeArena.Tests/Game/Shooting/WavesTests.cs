@@ -15,7 +15,7 @@ public class WavesTests
         var enemies = fixture.Enemies[0];
 
         h.RunSeconds(1.9f);
-        Assert.False(set.Object.ActiveSelf);
+        Assert.False(set.Object.IsShown);
         h.RunSeconds(0.2f);
         h.Run(1);
         Assert.Equal(3, set.Remaining);
@@ -41,10 +41,10 @@ public class WavesTests
         Assert.Equal(3, set.curWave);
         Assert.Equal(1f, set.Progress.FillAmount, 5);
         h.RunSeconds(0.95f);
-        Assert.False(fixture.WinScreen.ActiveSelf);
+        Assert.False(fixture.WinScreen.IsShown);
         h.RunSeconds(0.1f);
-        Assert.True(fixture.WinScreen.ActiveSelf);
-        Assert.False(fixture.GameCanvas.ActiveSelf);
+        Assert.True(fixture.WinScreen.IsShown);
+        Assert.False(fixture.GameCanvas.IsShown);
         Assert.False(fixture.Player.CanMove);
     }
 
@@ -58,7 +58,7 @@ public class WavesTests
         h.RunSeconds(1.1f);
         GameCore.Instance!.LoadShootScene();
         h.RunSeconds(2.2f);
-        Assert.Equal([false, false, true, false], fixture.Sets.Select(s => s.Object.ActiveSelf));
+        Assert.Equal([false, false, true, false], fixture.Sets.Select(s => s.Object.IsShown));
         Assert.Equal(2, fixture.Sets[2].Remaining);
     }
 }

@@ -74,7 +74,7 @@ public class DragTests
     {
         var (rig, mover) = Board();
         using var _ = rig;
-        rig.Hand.Platform = RuntimePlatform.Touch;
+        rig.Hand.Platform = PlatformKind.Touch;
         var at = Screen(1f, 2f);
         rig.Hand.Finger(TouchPhase.Began, at.X, at.Y);
         rig.Run(1);
@@ -116,15 +116,15 @@ public class DragTests
             drag = camera.Object.Attach<ViewDrag>();
         });
         rig.Run(1);
-        var camera = ForgeArena.Platform.Rendering.Camera.Main(rig.Engine)!;
+        var camera = ForgeArena.Platform.Rendering.Camera.Primary(rig.Engine)!;
         rig.Hand.Mouse = new Vector2(270f, 480f);
         rig.Hand.MouseHeld = true;
         rig.Run(1);
-        var grabbed = camera.ScreenToWorldPoint(new Vector3(270f, 480f, 20f));
+        var grabbed = camera.FromScreen(new Vector3(270f, 480f, 20f));
         rig.Hand.Mouse = new Vector2(400f, 300f);
         rig.Run(1);
 
-        var under = camera.ScreenToWorldPoint(new Vector3(400f, 300f, 20f));
+        var under = camera.FromScreen(new Vector3(400f, 300f, 20f));
         Assert.True(Vector3.Distance(grabbed, under) < 1e-3f, $"{grabbed} vs {under}");
         Assert.Equal(20f, drag.Transform.Position.Y, 3);
     }

@@ -76,7 +76,7 @@ public class GunTests
     {
         var (rig, range) = Build();
         using var _ = rig;
-        rig.Hand.Platform = RuntimePlatform.Touch;
+        rig.Hand.Platform = PlatformKind.Touch;
         rig.Hand.Finger(TouchPhase.Began, 100f, 100f);
         rig.Run(1);
         rig.Hand.Finger(TouchPhase.Ended, 100f, 100f);

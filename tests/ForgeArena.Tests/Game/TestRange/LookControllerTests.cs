@@ -90,7 +90,7 @@ public class LookControllerTests
             player.Transform.EulerAngles = new Vector3(startPitch, 0f, 0f);
             moves = s.CreateObject("moves").Attach<PlayerMoves>(m => m.m_player = player);
         }, frameTime: 0.02f);
-        rig.Hand.Platform = RuntimePlatform.Touch;
+        rig.Hand.Platform = PlatformKind.Touch;
         rig.Run(1);
         return (rig, moves);
     }

@@ -8,7 +8,7 @@ namespace ForgeArena.Tests.Game.TestRange;
 /// <summary>What a test's hand does this frame: the mouse, fingers, axes and buttons, written into the input model.</summary>
 internal sealed class ScriptedHand : IInputDriver
 {
-    public RuntimePlatform Platform = RuntimePlatform.Desktop;
+    public PlatformKind Platform = PlatformKind.Desktop;
     public int ScreenWidth = 540, ScreenHeight = 960;
     public Vector2 Mouse;
     public bool MouseHeld;
@@ -21,7 +21,7 @@ internal sealed class ScriptedHand : IInputDriver
         input.Platform = Platform;
         input.ScreenWidth = ScreenWidth;
         input.ScreenHeight = ScreenHeight;
-        input.MousePosition = Mouse;
+        input.PointerPosition = Mouse;
         input.SetMouseButton(0, MouseHeld);
         input.ClearTouches();
         foreach (var touch in Touches)

@@ -84,7 +84,7 @@ public class SwipeTests
     {
         var (rig, swipe, _, seen) = Build();
         using var _ = rig;
-        rig.Hand.Platform = RuntimePlatform.Touch;
+        rig.Hand.Platform = PlatformKind.Touch;
         Step(rig, swipe, seen);
         Assert.Empty(seen.Flags);
         Assert.Equal(Vector2.Zero, swipe.SwipeDelta);

@@ -42,15 +42,15 @@ public class TargetAndBoxTests
 
         box.Damage(1);
         box.Damage(1);
-        Assert.True(box.Object.ActiveSelf);
+        Assert.True(box.Object.IsShown);
         box.Damage(1);
         rig.Run(1);
 
-        Assert.False(box.Object.ActiveSelf);
+        Assert.False(box.Object.IsShown);
         Assert.True(box.Object.IsPresent());
         Assert.Equal(1, felled);
-        box.Object.SetActive(true);
+        box.Object.Show();
         box.Damage(1);
-        Assert.False(box.Object.ActiveSelf);
+        Assert.False(box.Object.IsShown);
     }
 }

@@ -28,7 +28,7 @@ public class TestControllerTests
         }).ToArray();
         var enemy = new Template("enemy", o =>
         {
-            o.SetActive(false);
+            o.Hide();
             spawns.Enemies.Add(o.Attach<EnemyHealth>(h => h.SpawnEffect = new Template("puff", _ => { })));
         });
         var guns = scene.CreateObject("guns");
@@ -70,7 +70,7 @@ public class TestControllerTests
         Assert.Equal(damage, spawns.Gun.damage);
         Assert.Equal(enemies, spawns.Enemies.Count);
         Assert.All(spawns.Enemies, e => Assert.Equal(speed, e.Speed));
-        Assert.All(spawns.Enemies, e => Assert.True(e.Object.ActiveSelf));
+        Assert.All(spawns.Enemies, e => Assert.True(e.Object.IsShown));
         h.Run(2);
         Assert.Equal(0, h.Engine.ExceptionCount);
     }
@@ -85,7 +85,7 @@ public class TestControllerTests
         using var h = Start(spawns, level: null, weapon, models: models);
 
         for (var i = 0; i < models; i++)
-            Assert.Equal(i == shown, spawns.Models[i].ActiveSelf);
+            Assert.Equal(i == shown, spawns.Models[i].IsShown);
     }
 
     [Theory]

@@ -37,14 +37,14 @@ public class TimelinePlayerTests
     {
         var (h, player, flash, _) = Make();
         h.Run(1);
-        Assert.True(flash.ActiveSelf);
+        Assert.True(flash.IsShown);
 
         player.Play();
-        var seen = new List<bool> { flash.ActiveSelf };
+        var seen = new List<bool> { flash.IsShown };
         for (var i = 0; i < 12; i++)
         {
             h.Run(1);
-            seen.Add(flash.ActiveSelf);
+            seen.Add(flash.IsShown);
         }
 
         // 0, 0.25, ... 3 s
@@ -75,13 +75,13 @@ public class TimelinePlayerTests
         {
             Assert.Equal(new Vector3(7f, 7f, 7f), weapon.Transform.LocalPosition);
             Assert.Equal(Color4.Red, tint);
-            Assert.True(flash.ActiveSelf);
+            Assert.True(flash.IsShown);
         }
         else
         {
             Assert.Equal(new Vector3(0f, 3f, 0f), weapon.Transform.LocalPosition);
             Assert.Equal(Color4.White, tint);
-            Assert.False(flash.ActiveSelf);
+            Assert.False(flash.IsShown);
         }
     }
 

@@ -34,15 +34,15 @@ public class LifecycleTests
         {
             hidden = s.CreateObject("hidden");
             hidden.Attach<Recorder>(r => { r.Events = events; r.Label = "h"; });
-            hidden.SetActive(false);
+            hidden.Hide();
         });
         h.Run(3);
         Assert.Empty(events);
 
-        hidden.SetActive(true);
+        hidden.Show();
         Assert.Equal(["h.create", "h.enable"], events);
-        hidden.SetActive(false);
-        hidden.SetActive(true);
+        hidden.Hide();
+        hidden.Show();
         h.Run(1);
         Assert.Equal(["h.create", "h.enable", "h.disable", "h.enable", "h.first", "h.frame", "h.after"],
             events.Where(e => !e.EndsWith("step")));
@@ -59,11 +59,11 @@ public class LifecycleTests
             {
                 r.Events = events;
                 r.Label = "early";
-                r.OnFrameAction = self => { if (self.Time.FrameCount == 2) late.SetActive(true); };
+                r.OnFrameAction = self => { if (self.Time.FrameCount == 2) late.Show(); };
             });
             late = s.CreateObject("late");
             late.Attach<Recorder>(r => { r.Events = events; r.Label = "late"; });
-            late.SetActive(false);
+            late.Hide();
         });
         h.Run(3);
         var lateEvents = events.Where(e => e.StartsWith("late") && !e.EndsWith("step")).ToList();
@@ -85,13 +85,13 @@ public class LifecycleTests
         });
         h.Run(1);
         own.Enabled = false;
-        parent.SetActive(false);
-        Assert.True(child.ActiveSelf);
-        Assert.False(child.ActiveInHierarchy);
+        parent.Hide();
+        Assert.True(child.IsShown);
+        Assert.False(child.IsLive);
         events.Clear();
         h.Run(2);
         Assert.DoesNotContain(events, e => e.EndsWith("frame"));
-        parent.SetActive(true);
+        parent.Show();
         h.Run(1);
         Assert.Contains("c.frame", events);
         Assert.DoesNotContain("p.frame", events);

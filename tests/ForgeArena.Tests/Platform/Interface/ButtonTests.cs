@@ -61,7 +61,7 @@ public class ButtonTests
         ui.Harness.Run(2);
 
         Assert.Equal(calls, counter.Hits);
-        Assert.False(ui.Engine.Input.GetMouseButton(0));
+        Assert.False(ui.Engine.Input.MouseHeld(0));
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public class ButtonTests
 
         ui.Click(new Vector2(270f, 520f));
         ui.Click(new Vector2(200f, 450f));
-        popup.SetActive(false);
+        popup.Hide();
         ui.Click(new Vector2(270f, 520f));
 
         Assert.Equal([3, 2, 2], counter.Picks);

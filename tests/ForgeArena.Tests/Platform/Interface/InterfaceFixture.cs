@@ -20,8 +20,8 @@ internal sealed class ScriptedPointer : IInputDriver
     {
         input.ScreenWidth = ScreenWidth;
         input.ScreenHeight = ScreenHeight;
-        input.Platform = Touch ? RuntimePlatform.Touch : RuntimePlatform.Desktop;
-        input.MousePosition = Position;
+        input.Platform = Touch ? PlatformKind.Touch : PlatformKind.Desktop;
+        input.PointerPosition = Position;
         if (Touch)
         {
             input.ClearTouches();

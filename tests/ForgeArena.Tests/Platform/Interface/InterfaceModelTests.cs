@@ -86,7 +86,7 @@ public class InterfaceModelTests
         ui.Harness.Run(30);
         Assert.Same(icon, icon.Rect.Model);
 
-        icon.Object.SetActive(false);
+        icon.Object.Hide();
         var held = icon.Turn;
         ui.Harness.Run(30);
 

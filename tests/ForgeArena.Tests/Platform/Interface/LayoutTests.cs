@@ -70,7 +70,7 @@ public class LayoutTests
         ui.Interface.Layout(1080, 1920);
         AssertRect(new PixelRect(2f * (20f + 200f - 10f - 40f), 2f * (30f + 50f - 20f), 80f, 80f), badge.ScreenRect);
 
-        panel.Object.SetActive(false);
+        panel.Object.Hide();
         ui.Interface.Layout(1080, 1920);
         Assert.DoesNotContain(badge, ui.Interface.DrawOrder);
     }
@@ -88,7 +88,7 @@ public class LayoutTests
 
     private sealed class TopDownCamera : IWorldToScreen
     {
-        public Vector3 WorldToScreenPoint(Vector3 world) => new(640f + 20f * world.X, 512f + 20f * world.Z, 10f - world.Y);
+        public Vector3 ToScreen(Vector3 world) => new(640f + 20f * world.X, 512f + 20f * world.Z, 10f - world.Y);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class GameMathTests
     [InlineData(0f, 10f, 0f, 0f, 1f / 60f)]
     [InlineData(3f, 3f, 20f, 0.2f, 1f / 60f)]
     public void SmoothDampSettlesOnTheTargetWithoutPassingIt(float start, float target, float startVelocity,
-        float smoothTime, float deltaTime)
+        float smoothTime, float seconds)
     {
         float value = start;
         float velocity = startVelocity;
@@ -53,7 +53,7 @@ public class GameMathTests
 
         for (int frame = 0; frame < 600; frame++)
         {
-            value = GameMath.SmoothDamp(value, target, ref velocity, smoothTime, deltaTime);
+            value = GameMath.SmoothDamp(value, target, ref velocity, smoothTime, seconds);
             Assert.True(side * (target - value) >= 0f && (side != 0f || value == target),
                 $"passed the target at frame {frame}: {value}");
         }
@@ -69,12 +69,12 @@ public class GameMathTests
         Vector3 position = Vector3.Zero;
         Vector3 velocity = Vector3.Zero;
         const float maxSpeed = 5f;
-        const float deltaTime = 1f / 60f;
+        const float seconds = 1f / 60f;
 
         for (int frame = 0; frame < 1200; frame++)
         {
-            Vector3 next = GameMath.SmoothDamp(position, target, ref velocity, 0.5f, deltaTime, maxSpeed);
-            Assert.True(Vector3.Distance(position, next) <= maxSpeed * deltaTime * 1.01f, $"too fast at frame {frame}");
+            Vector3 next = GameMath.SmoothDamp(position, target, ref velocity, 0.5f, seconds, maxSpeed);
+            Assert.True(Vector3.Distance(position, next) <= maxSpeed * seconds * 1.01f, $"too fast at frame {frame}");
             Assert.True(Vector3.Dot(target - position, target - next) >= 0f, $"passed the target at frame {frame}");
             position = next;
         }

@@ -27,7 +27,7 @@ public class NavAgentTests
         public void OnFrame()
         {
             if (Time.TimeSinceStart < Until)
-                Transform.Position += Velocity * Time.DeltaTime;
+                Transform.Position += Velocity * Time.FrameSeconds;
         }
     }
 

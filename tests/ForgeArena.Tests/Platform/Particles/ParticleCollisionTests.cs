@@ -50,7 +50,7 @@ public class ParticleCollisionTests
                 e.Emitters.Add(new Emitter
                 {
                     Shape = EmitterShape.Box, BoxSize = new Vector3(2f, 2f, 0f), StartSpeed = 6f, Lifetime = 2f,
-                    RateOverTime = 0f, Bursts = { new Burst(0f, 40, 4, 0.05f) }, CollidesWithWorld = true, LifetimeLoss = 1f,
+                    PerSecond = 0f, Bursts = { new Burst(0f, 40, 4, 0.05f) }, CollidesWithWorld = true, LifetimeLoss = 1f,
                 });
             });
             log = source.Attach<StrikeLog>();
@@ -90,7 +90,7 @@ public class ParticleCollisionTests
                 e.CollisionWorld = floor;
                 e.Emitters.Add(new Emitter
                 {
-                    Shape = EmitterShape.Sphere, Looping = false, StartSpeed = 3f, Lifetime = 3f, GravityModifier = 1f, RateOverTime = 0f,
+                    Shape = EmitterShape.Sphere, Looping = false, StartSpeed = 3f, Lifetime = 3f, GravityScale = 1f, PerSecond = 0f,
                     Bursts = { new Burst(0f, 30) }, CollidesWithWorld = true, Bounce = 0.5f, LifetimeLoss = lifetimeLoss,
                 });
             });

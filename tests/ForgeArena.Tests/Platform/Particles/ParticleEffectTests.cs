@@ -13,7 +13,7 @@ public class ParticleEffectTests
     public void StopEndsBirthsWhileParticlesInFlightLiveOutTheirLives()
     {
         ParticleEffect effect = null!;
-        var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter { RateOverTime = 60f, Lifetime = 1f }));
+        var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter { PerSecond = 60f, Lifetime = 1f }));
         world.RunSeconds(0.5f);
         var inFlight = effect.ParticleCount;
         Assert.True(effect.IsPlaying);
@@ -36,7 +36,7 @@ public class ParticleEffectTests
         ParticleEffect effect = null!;
         var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter
         {
-            Looping = false, Duration = 0.2f, RateOverTime = 0f, Bursts = { new Burst(0f, 5) }, Lifetime = 0.5f,
+            Looping = false, Duration = 0.2f, PerSecond = 0f, Bursts = { new Burst(0f, 5) }, Lifetime = 0.5f,
         }));
         world.RunSeconds(0.3f);
         Assert.False(effect.IsEmitting);
@@ -59,7 +59,7 @@ public class ParticleEffectTests
         var hit = new Template("hit", root => root.Attach<ParticleEffect>(e =>
         {
             e.DestroyWhenFinished = true;
-            e.Emitters.Add(new Emitter { Looping = false, Duration = 0.1f, RateOverTime = 0f, Bursts = { new Burst(0f, 8) }, Lifetime = 0.4f });
+            e.Emitters.Add(new Emitter { Looping = false, Duration = 0.1f, PerSecond = 0f, Bursts = { new Burst(0f, 8) }, Lifetime = 0.4f });
         }));
         var clone = world.Engine.Clone(hit, new Vector3(2f, 0f, 0f), Quaternion.Identity);
         world.RunSeconds(0.3f);
@@ -81,7 +81,7 @@ public class ParticleEffectTests
         ParticleEffect effect = null!;
         var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter
         {
-            Looping = false, Duration = 1f, RateOverTime = 0f, Lifetime = 5f, MaxParticles = pool,
+            Looping = false, Duration = 1f, PerSecond = 0f, Lifetime = 5f, Capacity = pool,
             Bursts = { new Burst(time, count, cycles, interval) },
         }));
         world.RunSeconds(2f);
@@ -101,7 +101,7 @@ public class ParticleEffectTests
         var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter
         {
             Shape = EmitterShape.Sphere, Radius = 0.5f, Spread = 0.3f, StartSpeed = new FloatRange(1f, 4f),
-            Lifetime = new FloatRange(0.5f, 2f), GravityModifier = 0.5f, Drag = 0.4f, RateOverTime = 40f,
+            Lifetime = new FloatRange(0.5f, 2f), GravityScale = 0.5f, Drag = 0.4f, PerSecond = 40f,
             Bursts = { new Burst(0f, 10) },
         }), seed);
         world.RunSeconds(1f);

@@ -32,7 +32,7 @@ public class ParticlePhysicsTests
             gun.Transform.Position = new Vector3(0f, 1f, 0f);
             gun.Attach<ParticleEffect>(e => e.Emitters.Add(new Emitter
             {
-                StartSpeed = 20f, Lifetime = 2f, RateOverTime = 60f, Spread = 5f, CollidesWithWorld = true, LifetimeLoss = 1f,
+                StartSpeed = 20f, Lifetime = 2f, PerSecond = 60f, Spread = 5f, CollidesWithWorld = true, LifetimeLoss = 1f,
             }));
             log = gun.Attach<StrikeLog>();
         });

@@ -20,7 +20,7 @@ public class ExplosionTests
         var h = Scene(scene => crate = Body(Box(scene, "crate", centre + direction * distance, new Vector3(0.5f)), gravity: false));
         h.Run(1);
 
-        crate.AddExplosionForce(10f, centre, 3f, upwards, ForceMode.Impulse);
+        crate.Blast(10f, centre, 3f, upwards, PushKind.Impulse);
 
         var velocity = crate.Velocity;
         Assert.Equal(expectedSpeed, velocity.Length(), 3);
@@ -38,7 +38,7 @@ public class ExplosionTests
         var h = Scene(scene => crate = Body(Box(scene, "crate", new Vector3(1f, 0f, 0f), new Vector3(0.5f)), gravity: false));
         h.Run(1);
 
-        crate.AddExplosionForce(100f, Vector3.Zero, 2f);
+        crate.Blast(100f, Vector3.Zero, 2f);
         h.Run(2);
 
         // 100 × (1 − 1/2) newtons on 1 kg for one 0.02 s step; the world shows it in the velocity a step later.

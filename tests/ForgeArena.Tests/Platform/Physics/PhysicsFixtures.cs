@@ -20,7 +20,7 @@ internal static class PhysicsFixtures
     }
 
     public static Rigidbody Body(SceneObject obj, RigidbodyType type = RigidbodyType.Dynamic, bool gravity = true) =>
-        obj.Attach<Rigidbody>(r => { r.BodyType = type; r.UseGravity = gravity; });
+        obj.Attach<Rigidbody>(r => { r.BodyType = type; r.HasGravity = gravity; });
 
     public static PhysicsWorld World(EngineHarness h) => PhysicsWorld.For(h.Engine);
 
@@ -59,11 +59,11 @@ internal sealed class Walker : Component, IPhysicsStepUpdate
 
     public void OnPhysicsStep()
     {
-        var displacement = Velocity * Time.FixedDeltaTime;
+        var displacement = Velocity * Time.StepSeconds;
         if (Find<CharacterController>() is { } controller)
             controller.Move(displacement);
         else if (Find<Rigidbody>() is { } body)
-            body.MovePosition(Transform.Position + displacement);
+            body.MoveTo(Transform.Position + displacement);
         AfterMove?.Invoke(this);
     }
 }

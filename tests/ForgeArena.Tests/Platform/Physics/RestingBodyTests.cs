@@ -44,7 +44,7 @@ public class RestingBodyTests
                 shot.Attach<Projectile>(p => { p.Velocity = new Vector3(30f, 0f, 0f); p.Mass = 2f; p.Radius = 0.1f; });
                 break;
             default:
-                crate.AddExplosionForce(400f, new Vector3(-1f, 0.5f, 0f), 3f, 0f, ForceMode.Force);
+                crate.Blast(400f, new Vector3(-1f, 0.5f, 0f), 3f, 0f, PushKind.Force);
                 break;
         }
         h.Run(100);

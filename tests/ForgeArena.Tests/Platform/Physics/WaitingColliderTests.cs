@@ -40,16 +40,16 @@ public class WaitingColliderTests
             Box(scene, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
             crate = Crate(scene, "crate", new Vector3(0f, 0.5f, 0f));
             holder = scene.CreateObject("holder");
-            holder.SetActive(!builtWaiting);
+            holder.SetShown(!builtWaiting);
             var obj = holder.CreateChild("walker");
             obj.Transform.Position = new Vector3(0.85f, 0.9f, 0f);
             Body(obj, RigidbodyType.Kinematic);
             obj.Attach<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; });
         });
-        holder.SetActive(false);
+        holder.Hide();
         h.Run(200); // the crate lands and falls asleep
         crate.Events.Clear();
-        holder.SetActive(true);
+        holder.Show();
         h.Run(1);
 
         Assert.Equal(["hit walker"], crate.Events);
@@ -65,14 +65,14 @@ public class WaitingColliderTests
         {
             Box(scene, "post", new Vector3(3f, 0.5f, 0f), Vector3.One);
             holder = scene.CreateObject("holder");
-            holder.SetActive(false);
+            holder.Hide();
             var walker = holder.CreateChild("walker");
             Body(walker, RigidbodyType.Kinematic);
             reach = walker.Attach<SphereCollider>(s => { s.Radius = 0.5f; s.IsTrigger = true; });
             log = walker.Attach<ReportLog>();
         });
         reach.Radius = 3f;
-        holder.SetActive(true);
+        holder.Show();
         h.Run(3);
 
         Assert.Equal(["enter post"], log.Events);
@@ -85,7 +85,7 @@ public class WaitingColliderTests
         {
             Box(scene, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
             var holder = scene.CreateObject("later wave");
-            holder.SetActive(false);
+            holder.Hide();
             for (var i = 0; i < 20; i++)
             {
                 var walker = holder.CreateChild($"walker {i}");
@@ -117,7 +117,7 @@ public class WaitingColliderTests
             logs.Add(("crate", Crate(scene, "crate", new Vector3(3f, 0.5f, 0f))));
             logs.Add(("second crate", Crate(scene, "second crate", new Vector3(0f, 0.5f, 3f))));
             holder = scene.CreateObject("holder");
-            holder.SetActive(!waiting);
+            holder.SetShown(!waiting);
             var obj = holder.CreateChild("walker");
             obj.Transform.Position = new Vector3(-6f, 0.9f, 0f);
             Body(obj, RigidbodyType.Kinematic);
@@ -126,14 +126,14 @@ public class WaitingColliderTests
             logs.Add(("reach", obj.Attach<ReportLog>()));
             walker = obj.Attach<Walker>(w => w.Velocity = new Vector3(4f, 0f, 0f));
         });
-        holder.SetActive(true);
+        holder.Show();
         h.Run(120);
 
-        holder.SetActive(false);
+        holder.Hide();
         h.Run(5);
         walker.Transform.Position = new Vector3(0f, 0.9f, -6f);
         walker.Velocity = new Vector3(0f, 0f, 4f);
-        holder.SetActive(true);
+        holder.Show();
         h.Run(120);
 
         var events = new List<string>();

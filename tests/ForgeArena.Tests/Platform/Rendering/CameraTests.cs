@@ -53,7 +53,7 @@ public class CameraTests
         var camera = MakeCamera(orthographic, out _);
         var world = new Vector3(x, y, z);
 
-        var screen = camera.WorldToScreenPoint(world);
+        var screen = camera.ToScreen(world);
 
         var view = Vector3.Transform(world, camera.ViewMatrix);
         var clip = Vector4.Transform(new Vector4(view, 1f), camera.ProjectionMatrix((float)Width / Height));
@@ -61,9 +61,9 @@ public class CameraTests
         Near(new Vector3((ndc.X + 1f) * 0.5f * Width, (ndc.Y + 1f) * 0.5f * Height, view.Z), screen);
         Assert.InRange(ndc.Z, -1f, 1f);
         Assert.Equal(Vector3.Dot(world - camera.Transform.Position, camera.Forward), screen.Z, 3);
-        Near(world, camera.ScreenToWorldPoint(screen));
-        Near(new Vector3(screen.X / Width, screen.Y / Height, screen.Z), camera.WorldToViewportPoint(world));
-        Near(world, camera.ViewportToWorldPoint(camera.WorldToViewportPoint(world)));
+        Near(world, camera.FromScreen(screen));
+        Near(new Vector3(screen.X / Width, screen.Y / Height, screen.Z), camera.ToViewport(world));
+        Near(world, camera.FromViewport(camera.ToViewport(world)));
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public class CameraTests
     {
         var camera = MakeCamera(orthographic, out _);
 
-        var ray = camera.ScreenPointToRay(new Vector2(Width / 2f, Height / 2f));
+        var ray = camera.RayThrough(new Vector2(Width / 2f, Height / 2f));
 
         Near(camera.Forward, ray.Direction, 1e-4f);
         Near(camera.Transform.Position + camera.Forward * camera.NearClip, ray.Origin, 1e-4f);
@@ -100,11 +100,11 @@ public class CameraTests
     public void ARayThroughAScreenPointPassesThroughTheWorldPointsThere(bool orthographic, float sx, float sy)
     {
         var camera = MakeCamera(orthographic, out _);
-        var ray = camera.ScreenPointToRay(new Vector2(sx, sy));
+        var ray = camera.RayThrough(new Vector2(sx, sy));
         Assert.Equal(1f, ray.Direction.Length(), 4);
         for (var depth = 1f; depth < 50f; depth += 12f)
         {
-            var screen = camera.WorldToScreenPoint(ray.GetPoint(depth));
+            var screen = camera.ToScreen(ray.GetPoint(depth));
             Near(new Vector3(sx, sy, 0f), screen with { Z = 0f }, 1e-2f);
         }
     }
@@ -115,33 +115,33 @@ public class CameraTests
     public void AboveLooksHigherAndRightLooksFurtherRight(bool orthographic)
     {
         var camera = MakeCamera(orthographic, out _);
-        var target = camera.WorldToScreenPoint(Vector3.Zero);
+        var target = camera.ToScreen(Vector3.Zero);
 
         Assert.Equal(Width / 2f, target.X, 2);
         Assert.Equal(Height / 2f, target.Y, 2);
-        Assert.True(camera.WorldToScreenPoint(new Vector3(0f, 2f, 0f)).Y > target.Y + 10f);
-        Assert.True(camera.WorldToScreenPoint(new Vector3(2f, 0f, 0f)).X > target.X + 10f);
+        Assert.True(camera.ToScreen(new Vector3(0f, 2f, 0f)).Y > target.Y + 10f);
+        Assert.True(camera.ToScreen(new Vector3(2f, 0f, 0f)).X > target.X + 10f);
     }
 
     [Fact]
     public void TheViewportCentreAtDepthZeroIsTheCameraItself()
     {
         var camera = MakeCamera(orthographic: false, out _);
-        Near(camera.Transform.Position, camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 0f)), 1e-4f);
+        Near(camera.Transform.Position, camera.FromViewport(new Vector3(0.5f, 0.5f, 0f)), 1e-4f);
     }
 
     [Fact]
     public void TheMainCameraIsTheFirstEnabledOneMarkedMain()
     {
         var first = MakeCamera(orthographic: false, out var engine);
-        var side = engine.CreateObject("side").Attach<Camera>(c => c.IsMain = false);
+        var side = engine.CreateObject("side").Attach<Camera>(c => c.IsPrimary = false);
         var second = engine.CreateObject("second").Attach<Camera>();
 
-        Assert.Same(first, Camera.Main(engine));
+        Assert.Same(first, Camera.Primary(engine));
         first.Enabled = false;
-        Assert.Same(second, Camera.Main(engine));
-        second.Object.SetActive(false);
-        Assert.Null(Camera.Main(engine));
-        Assert.False(side.IsMain);
+        Assert.Same(second, Camera.Primary(engine));
+        second.Object.Hide();
+        Assert.Null(Camera.Primary(engine));
+        Assert.False(side.IsPrimary);
     }
 }

@@ -67,9 +67,9 @@ public class ModelTests
         renderer.Enabled = false;
         Assert.Equal(0, set.Count);
         renderer.Enabled = true;
-        obj.SetActive(false);
+        obj.Hide();
         Assert.Equal(0, set.Count);
-        obj.SetActive(true);
+        obj.Show();
         Assert.Same(renderer, set[0]);
         engine.Destroy(obj);
         harness.Run(1);

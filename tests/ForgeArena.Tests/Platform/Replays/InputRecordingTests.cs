@@ -10,7 +10,7 @@ public class InputRecordingTests
     [Fact]
     public void EverythingADriverSetsComesBackExactly()
     {
-        var recorded = new InputState { ScreenWidth = 720, ScreenHeight = 1280, Platform = RuntimePlatform.Touch, MousePosition = new Vector2(12.25f, 0.1f) };
+        var recorded = new InputState { ScreenWidth = 720, ScreenHeight = 1280, Platform = PlatformKind.Touch, PointerPosition = new Vector2(12.25f, 0.1f) };
         recorded.SetMouseButton(0, true);
         recorded.TapMouseButton(2);
         recorded.AddTouch(new Touch(3, TouchPhase.Moved, new Vector2(1.5f, 2.5f), new Vector2(-0.75f, 1f / 3f)));
@@ -25,10 +25,10 @@ public class InputRecordingTests
         played.ReadDriverState(JsonDocument.Parse(Written(recorded)).RootElement);
 
         Assert.Equal(Written(recorded), Written(played));
-        Assert.Equal(0f, played.GetAxis("Stale"));
-        Assert.False(played.GetButton("Stale"));
-        Assert.True(played.GetMouseButtonDown(2) && played.GetMouseButtonUp(2) && !played.GetMouseButton(2));
-        Assert.Equal(1f / 3f, played.GetTouch(0).DeltaPosition.Y);
+        Assert.Equal(0f, played.Axis("Stale"));
+        Assert.False(played.Held("Stale"));
+        Assert.True(played.MousePressed(2) && played.MouseReleased(2) && !played.MouseHeld(2));
+        Assert.Equal(1f / 3f, played.TouchAt(0).DeltaPosition.Y);
     }
 
     // A field added to the input model must go into the recording as well, or replays would drift from their runs.
@@ -38,7 +38,7 @@ public class InputRecordingTests
         string[] recorded =
         [
             "_touches", "_mouseHeld", "_mouseDown", "_mouseUp", "_axes", "_buttons", "<Platform>k__BackingField",
-            "<ScreenWidth>k__BackingField", "<ScreenHeight>k__BackingField", "<MousePosition>k__BackingField",
+            "<ScreenWidth>k__BackingField", "<ScreenHeight>k__BackingField", "<PointerPosition>k__BackingField",
             "<TouchCount>k__BackingField",
             // Set by the interface after the driver, from what the driver set; not driver state.
             "<PointerOverInterface>k__BackingField",

@@ -101,7 +101,7 @@ public class SceneLoadTests
         Assert.Equal(1, root.ChildCount);
         Assert.Equal("leaf", root.GetChild(0).GetChild(0).Name);
 
-        root.GetChild(0).SetActive(false);
+        root.GetChild(0).Hide();
         Assert.Null(h.Engine.Scenes.FindWithTag("Enemy"));
         Assert.Null(root.FindInChildren<Keeper>());
         Assert.NotNull(root.FindInChildren<Keeper>(includeInactive: true));

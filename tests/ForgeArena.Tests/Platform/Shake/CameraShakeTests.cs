@@ -10,7 +10,7 @@ public class CameraShakeTests
     private sealed class Pan : Component, IFrameUpdate
     {
         public Vector3 Velocity;
-        public void OnFrame() => Transform.LocalPosition += Velocity * Time.DeltaTime;
+        public void OnFrame() => Transform.LocalPosition += Velocity * Time.FrameSeconds;
     }
 
     [Theory]

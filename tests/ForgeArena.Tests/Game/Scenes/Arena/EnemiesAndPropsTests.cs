@@ -38,7 +38,7 @@ public class EnemiesAndPropsTests
                 engine.Tick(1f / 60f);
                 foreach (var enemy in enemies)
                 {
-                    if (!enemy.IsActiveAndEnabled)
+                    if (!enemy.IsLiveAndEnabled)
                         continue;
                     foreach (var prop in props)
                     {

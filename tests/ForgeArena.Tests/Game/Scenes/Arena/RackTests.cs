@@ -22,7 +22,7 @@ public class RackTests
         h.Run(2);
 
         Assert.Same(fixture.Rack.Guns[shown], fixture.Rack.Gun);
-        Assert.True(fixture.Rack.GunsUI[shown].ActiveSelf && fixture.Rack.GunsUI2[shown].ActiveSelf && fixture.Rack.GunsUI3[shown].ActiveSelf);
+        Assert.True(fixture.Rack.GunsUI[shown].IsShown && fixture.Rack.GunsUI2[shown].IsShown && fixture.Rack.GunsUI3[shown].IsShown);
         Assert.Equal(logged ? 1 : 0, h.Engine.Log.Lines.Count(line => line.Contains("not in the rack")));
     }
 }

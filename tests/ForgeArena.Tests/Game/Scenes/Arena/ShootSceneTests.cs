@@ -40,10 +40,10 @@ public class ShootSceneTests
         using var h = Shoot(level, weapon);
         h.RunSeconds(2.1f);
         var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
-        Assert.True(outcome.Transform.GetChild(expectedSet).Object.ActiveSelf);
+        Assert.True(outcome.Transform.GetChild(expectedSet).Object.IsShown);
         var rack = h.Engine.Scenes.FindFirst<ShootCtrl>()!;
         Assert.Same(rack.Guns[expectedWeapon], rack.Gun);
-        Assert.True(rack.GunsUI[expectedWeapon].ActiveSelf && rack.GunsUI2[expectedWeapon].ActiveSelf && rack.GunsUI3[expectedWeapon].ActiveSelf);
+        Assert.True(rack.GunsUI[expectedWeapon].IsShown && rack.GunsUI2[expectedWeapon].IsShown && rack.GunsUI3[expectedWeapon].IsShown);
     }
 
     [Fact]

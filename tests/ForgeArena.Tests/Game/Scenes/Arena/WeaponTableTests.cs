@@ -20,8 +20,8 @@ public class WeaponTableTests
         h.Run(2);
         var rack = h.Engine.Scenes.FindFirst<ShootCtrl>()!;
 
-        Assert.Equal(Weapon.All.Count, rack.Guns.Length);
-        foreach (var weapon in Weapon.All)
+        Assert.Equal(ArenaWeapon.All.Count, rack.Guns.Length);
+        foreach (var weapon in ArenaWeapon.All)
         {
             var gun = rack.Guns[weapon.Number];
             Assert.Equal(weapon.Kind, gun.type);

@@ -42,7 +42,7 @@ public class BenchSceneTests
             Assert.NotNull(obj.Find<ObjMovement>());
             Assert.False(obj.Find<ClipAnimation>()!.Enabled);
         }
-        var shown = bench.m_GunPrefabs.Concat(bench.m_ElementPrefabs).Where(o => o.ActiveSelf).Select(o => o.Tag).Order();
+        var shown = bench.m_GunPrefabs.Concat(bench.m_ElementPrefabs).Where(o => o.IsShown).Select(o => o.Tag).Order();
         Assert.Equal(["Chip", "Gum", "Pinata", "Pistol", "Rifle"], shown);
         Assert.Equal("Create Pinata Pistol", h.Engine.Scenes.FindFirst<BenchBoard>()!.OrderText.Text);
     }
@@ -54,19 +54,19 @@ public class BenchSceneTests
         using var h = AtBench(1, pointer);
         var bench = h.Engine.Scenes.FindFirst<GameController>()!;
         var heart = bench.m_ElementPrefabs[GameController.ElementNumber("Heart")];
-        var camera = Camera.Main(h.Engine)!;
-        var at = camera.WorldToScreenPoint(heart.Transform.TransformPoint(heart.Find<BoxCollider>()!.Center));
+        var camera = Camera.Primary(h.Engine)!;
+        var at = camera.ToScreen(heart.Transform.TransformPoint(heart.Find<BoxCollider>()!.Center));
         var rest = heart.Transform.GetChild(BenchHover.ModelChild).LocalPosition;
 
         pointer.Press(new Vector2(at.X, at.Y));
         pointer.Release();
         h.Run(2);
-        Assert.True(heart.GetChild(BenchHover.RingChild).ActiveSelf);
+        Assert.True(heart.GetChild(BenchHover.RingChild).IsShown);
         Assert.True(heart.Transform.GetChild(BenchHover.ModelChild).LocalPosition.Y > rest.Y);
 
         pointer.TouchPlatform = true;
         h.Run(2);
-        Assert.False(heart.GetChild(BenchHover.RingChild).ActiveSelf);
+        Assert.False(heart.GetChild(BenchHover.RingChild).IsShown);
         Assert.Equal(rest, heart.Transform.GetChild(BenchHover.ModelChild).LocalPosition);
     }
 

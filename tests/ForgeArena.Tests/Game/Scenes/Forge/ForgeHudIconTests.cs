@@ -57,12 +57,12 @@ public class ForgeHudIconTests
         using var h = AtForge(1);
         var forge = Forge(h);
         var offered = forge.Guns.First(ForgeUIManager.IsOffered);
-        Assert.All(forge.Guns.Where(g => g.ActiveSelf), g => Assert.False(IconOf(g).Greyed));
+        Assert.All(forge.Guns.Where(g => g.IsShown), g => Assert.False(IconOf(g).Greyed));
 
         forge.GunSelect(Array.IndexOf(forge.Guns, offered));
         h.Run(2);
 
-        foreach (var entry in forge.Guns.Concat(forge.Elements).Where(e => e.ActiveSelf))
+        foreach (var entry in forge.Guns.Concat(forge.Elements).Where(e => e.IsShown))
         {
             var icon = IconOf(entry);
             var withdrawn = !ForgeUIManager.IsOffered(entry);

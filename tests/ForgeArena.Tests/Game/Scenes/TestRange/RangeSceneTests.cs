@@ -118,7 +118,7 @@ public class RangeSceneTests
                 Assert.Equal(number, panel.Chosen);
                 for (var other = 0; other < panel.Views.Count; other++)
                     Assert.All(panel.Views[other].Controllers, c => Assert.Equal(other == number - 1, c.Enabled));
-                Assert.Same(panel.Views[number - 1].Camera, ForgeArena.Platform.Rendering.Camera.Main(engine));
+                Assert.Same(panel.Views[number - 1].Camera, ForgeArena.Platform.Rendering.Camera.Primary(engine));
                 Assert.Equal(number <= 3, gun.Enabled);
             }
         }
@@ -169,7 +169,7 @@ public class RangeSceneTests
             Assert.Equal(7, controller.lvlNum);
             Assert.Equal(5, controller.gunNum);
             Assert.Equal(6, engine.Scenes.FindFirst<RangeScore>()!.EnemiesSpawned);
-            Assert.True(controller.m_ForgedGunPrefabs[5].ActiveSelf);
+            Assert.True(controller.m_ForgedGunPrefabs[5].IsShown);
             Assert.False(store.HasKey(SavedKeys.LevelNum));
             Assert.Equal(1, store.GetInt(SavedKeys.GunNum, 0));
         }

@@ -1,10 +1,10 @@
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
-using static ForgeArena.Game.Forge.ForgeUIManager;
 
 namespace ForgeArena.Game.Scenes.Arena;
 
@@ -13,29 +13,28 @@ namespace ForgeArena.Game.Scenes.Arena;
 /// any other clones <see cref="Pellets"/> projectiles every <see cref="ShotDelay"/> seconds. The rack builds its
 /// guns from <see cref="All"/> and nothing else.
 /// </summary>
-/// <param name="Element">The novelty element it is forged from; it picks the look of its hits.</param>
 /// <param name="Badge">The short word on the weapon's badge.</param>
-internal sealed record Weapon(ForgedType Forged, string Element, string Badge)
+internal sealed record ArenaWeapon(Weapon Forged, string Badge)
 {
-    public static readonly IReadOnlyList<Weapon> All =
+    public static readonly IReadOnlyList<ArenaWeapon> All =
     [
-        new(ForgedType.Cupid_Rifle, "Heart", "RAPID") { ShotDelay = 0.12f, Speed = 34f, Projectile = ProjectileArt.HeartDart },
-        new(ForgedType.Gummy_Rifle, "Gum", "BOUNCY")
+        new(Weapon.Cupid_Rifle, "RAPID") { ShotDelay = 0.12f, Speed = 34f, Projectile = ProjectileArt.HeartDart },
+        new(Weapon.Gummy_Rifle, "BOUNCY")
         {
             ShotDelay = 0.17f, Speed = 26f, Bounces = true, Projectile = ProjectileArt.GumBall,
         },
-        new(ForgedType.Shock_Rifle, "Chip", "STREAM") { Stream = StreamRecipes.Shock },
-        new(ForgedType.Pinata_Pistol, "Pinata", "PARTY") { Stream = StreamRecipes.Confetti },
-        new(ForgedType.Soap_Pistol, "Soap", "PUSH") { Stream = StreamRecipes.Bubbles },
-        new(ForgedType.Fish_Shotgun, "Fish", "SPREAD")
+        new(Weapon.Shock_Rifle, "STREAM") { Stream = StreamRecipes.Shock },
+        new(Weapon.Pinata_Pistol, "PARTY") { Stream = StreamRecipes.Confetti },
+        new(Weapon.Soap_Pistol, "PUSH") { Stream = StreamRecipes.Bubbles },
+        new(Weapon.Fish_Shotgun, "SPREAD")
         {
             ShotDelay = 0.48f, Speed = 26f, Pellets = 5, Spread = 26f, Projectile = ProjectileArt.Fish,
         },
-        new(ForgedType.Money_Shotgun, "Coin", "SPREAD")
+        new(Weapon.Money_Shotgun, "SPREAD")
         {
             ShotDelay = 0.52f, Speed = 28f, Pellets = 5, Spread = 30f, Projectile = ProjectileArt.Coin,
         },
-        new(ForgedType.Candy_Shotgun, "Candy", "SPREAD")
+        new(Weapon.Candy_Shotgun, "SPREAD")
         {
             ShotDelay = 0.42f, Speed = 27f, Pellets = 5, Spread = 30f, Projectile = ProjectileArt.Sweet,
         },
@@ -77,7 +76,10 @@ internal sealed record Weapon(ForgedType Forged, string Element, string Badge)
 
     public int Number => (int)Forged;
 
-    public string DisplayName => Game.Forge.ForgeUIManager.DisplayName(Forged);
+    /// <summary>The novelty element it is forged from; it picks the look of its hits.</summary>
+    public ElementType Element => Arsenal.ElementOf(Forged);
+
+    public string DisplayName => Arsenal.Name(Forged);
 
     public Color4 Color => ForgedArt.DisplayColor(Number);
 
