@@ -16,7 +16,7 @@ public sealed class ReplayRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private (int Code, string Err) Launch(params string[] args)
+    private static (int Code, string Err) Launch(params string[] args)
     {
         var stderr = new StringWriter();
         var code = GameLauncher.Run(args, new StringWriter(), stderr);
