@@ -26,10 +26,10 @@ public sealed partial class GameController
     /// <summary>Set once the screen has faded to white at the end of the forge.</summary>
     public bool IsForgeOver { get; private set; }
 
-    private float M;
-    private Vector3 s1, s2, e1, e2;
-    private float S;
-    private Vector3 F;
+    private float _mergeLeft;
+    private Vector3 _gunStart, _elementStart, _gunEnd, _elementEnd;
+    private float _growLeft;
+    private Vector3 _fullScale;
     private float t;
 
     private IEnumerator<Wait> ForgeCo()
@@ -40,12 +40,12 @@ public sealed partial class GameController
 
         m_tempForgeObj1!.Find<ClipAnimation>()!.Enabled = false;
         m_tempForgeObj2!.Find<ClipAnimation>()!.Enabled = false;
-        M = MergeDuration;
+        _mergeLeft = MergeDuration;
         BeginSlide();
-        while (M > 0f)
+        while (_mergeLeft > 0f)
         {
-            M -= Time.FrameSeconds;
-            SlideStep(Math.Clamp(SlideRate * M, 0f, 1f));
+            _mergeLeft -= Time.FrameSeconds;
+            SlideStep(Math.Clamp(SlideRate * _mergeLeft, 0f, 1f));
             yield return Wait.NextFrame;
         }
         yield return Wait.ForSeconds(RevealPause);
@@ -62,14 +62,14 @@ public sealed partial class GameController
         var forged = m_ForgedGunPrefabs[n];
         forged.Show();
         forged.Transform.Position = m_ForgedObjPos.Transform.Position;
-        F = forged.Transform.LocalScale;
-        S = GrowDuration;
+        _fullScale = forged.Transform.LocalScale;
+        _growLeft = GrowDuration;
         IsRevealed = true;
         Forged?.Invoke(new BenchForge(m_CurrentLevelNum, m_SGun, m_SElement, n, WeaponNumber(n)));
-        while (S > 0f)
+        while (_growLeft > 0f)
         {
-            S -= Time.FrameSeconds;
-            forged.Transform.LocalScale = F * (1f - Math.Clamp(GrowRate * S, 0f, 1f));
+            _growLeft -= Time.FrameSeconds;
+            forged.Transform.LocalScale = _fullScale * (1f - Math.Clamp(GrowRate * _growLeft, 0f, 1f));
             yield return Wait.NextFrame;
         }
 
@@ -100,12 +100,12 @@ public sealed partial class GameController
     /// <summary>A one-step forge: a one-second slide, a shake, the flash, then a one-second growth. Nothing starts it.</summary>
     public IEnumerator<Wait> Forge()
     {
-        M = 1f;
+        _mergeLeft = 1f;
         BeginSlide();
-        while (M > 0f)
+        while (_mergeLeft > 0f)
         {
-            M -= Time.FrameSeconds;
-            SlideStep(Math.Clamp(M, 0f, 1f));
+            _mergeLeft -= Time.FrameSeconds;
+            SlideStep(Math.Clamp(_mergeLeft, 0f, 1f));
             yield return Wait.NextFrame;
         }
 
@@ -123,12 +123,12 @@ public sealed partial class GameController
         var forged = m_ForgedGunPrefabs[m_CheckCombNum];
         forged.Show();
         forged.Transform.Position = m_ForgedObjPos.Transform.Position;
-        F = forged.Transform.LocalScale;
-        S = 1f;
-        while (S > 0f)
+        _fullScale = forged.Transform.LocalScale;
+        _growLeft = 1f;
+        while (_growLeft > 0f)
         {
-            S -= Time.FrameSeconds;
-            forged.Transform.LocalScale = F * (1f - Math.Clamp(S, 0f, 1f));
+            _growLeft -= Time.FrameSeconds;
+            forged.Transform.LocalScale = _fullScale * (1f - Math.Clamp(_growLeft, 0f, 1f));
             yield return Wait.NextFrame;
         }
     }
@@ -139,15 +139,15 @@ public sealed partial class GameController
     // The pair slides along its parent's x to 0, keeping height and depth.
     private void BeginSlide()
     {
-        s1 = m_tempForgeObj1!.Transform.LocalPosition;
-        s2 = m_tempForgeObj2!.Transform.LocalPosition;
-        e1 = s1 with { X = 0f };
-        e2 = s2 with { X = 0f };
+        _gunStart = m_tempForgeObj1!.Transform.LocalPosition;
+        _elementStart = m_tempForgeObj2!.Transform.LocalPosition;
+        _gunEnd = _gunStart with { X = 0f };
+        _elementEnd = _elementStart with { X = 0f };
     }
 
     private void SlideStep(float k)
     {
-        m_tempForgeObj1!.Transform.LocalPosition = e1 + (s1 - e1) * k;
-        m_tempForgeObj2!.Transform.LocalPosition = e2 + (s2 - e2) * k;
+        m_tempForgeObj1!.Transform.LocalPosition = _gunEnd + (_gunStart - _gunEnd) * k;
+        m_tempForgeObj2!.Transform.LocalPosition = _elementEnd + (_elementStart - _elementEnd) * k;
     }
 }

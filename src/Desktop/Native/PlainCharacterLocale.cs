@@ -1,6 +1,7 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Native;
 
 /// <summary>
 /// Keeps the plain "C" character locale while the window opens, on Linux. A process starts in it, but the window
@@ -37,7 +38,12 @@ internal static class PlainCharacterLocale
             if (!OperatingSystem.IsLinux())
                 throw new DllNotFoundException();
             saved = Marshal.PtrToStringUTF8(GetEnvironment(Everything));
-            SetEnvironment(Everything, "C", 1);
+            if (SetEnvironment(Everything, "C", 1) != 0)
+            {
+                // The environment stayed as it was: the window opens the slower way and there is nothing to put back.
+                open();
+                return;
+            }
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -50,10 +56,9 @@ internal static class PlainCharacterLocale
         }
         finally
         {
-            if (saved == null)
-                UnsetEnvironment(Everything);
-            else
-                SetEnvironment(Everything, saved, 1);
+            // Only out of memory makes these fail; the game then keeps the plain locale, which it reads keys in anyway.
+            var restored = saved == null ? UnsetEnvironment(Everything) : SetEnvironment(Everything, saved, 1);
+            Debug.Assert(restored == 0, "The character locale could not be given back.");
         }
     }
 }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Native;
 
 /// <summary>
 /// The window's link to the X server, watched from our side: the window library crashes when the display named by
@@ -14,11 +14,11 @@ internal static class X11Connection
     private const int ErrorCodeOffset = 32;
 
     // Held here so the collector never frees a handler the X library still calls.
-    private static IoErrorHandler? s_ioHandler;
-    private static ErrorHandler? s_errorHandler;
-    private static IntPtr s_previousIoHandler;
-    private static IntPtr s_previousErrorHandler;
-    private static bool s_watching;
+    private static IoErrorHandler? _ioHandler;
+    private static ErrorHandler? _errorHandler;
+    private static IntPtr _previousIoHandler;
+    private static IntPtr _previousErrorHandler;
+    private static bool _watching;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int IoErrorHandler(IntPtr display);
@@ -38,7 +38,8 @@ internal static class X11Connection
                 var connection = XOpenDisplay(IntPtr.Zero);
                 if (connection == IntPtr.Zero)
                     return $"cannot reach the display '{display}' named by DISPLAY (it is not running, or its XAUTHORITY does not let this user in)";
-                XCloseDisplay(connection);
+                // Closing a display always answers 0: the X library reports its failures through the handlers above.
+                _ = XCloseDisplay(connection);
                 return null;
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -61,12 +62,12 @@ internal static class X11Connection
     /// </summary>
     public static void Watch(Action connectionLost, Action windowGone, Action<int> otherError)
     {
-        s_ioHandler = _ =>
+        _ioHandler = _ =>
         {
             connectionLost();
             return 0;
         };
-        s_errorHandler = (_, errorEvent) =>
+        _errorHandler = (_, errorEvent) =>
         {
             var code = Marshal.ReadByte(errorEvent, ErrorCodeOffset);
             if (code is BadWindow or BadDrawable)
@@ -77,9 +78,9 @@ internal static class X11Connection
         };
         try
         {
-            s_previousIoHandler = XSetIOErrorHandler(s_ioHandler);
-            s_previousErrorHandler = XSetErrorHandler(s_errorHandler);
-            s_watching = true;
+            _previousIoHandler = XSetIOErrorHandler(_ioHandler);
+            _previousErrorHandler = XSetErrorHandler(_errorHandler);
+            _watching = true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -90,11 +91,11 @@ internal static class X11Connection
     /// <summary>Gives the X library back the handlers it had before <see cref="Watch"/>, once the window is closed.</summary>
     public static void StopWatching()
     {
-        if (!s_watching)
+        if (!_watching)
             return;
-        s_watching = false;
-        XSetIOErrorHandlerPointer(s_previousIoHandler);
-        XSetErrorHandlerPointer(s_previousErrorHandler);
+        _watching = false;
+        XSetIOErrorHandlerPointer(_previousIoHandler);
+        XSetErrorHandlerPointer(_previousErrorHandler);
     }
 
     [DllImport(Library)]

@@ -1,6 +1,7 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Native;
 
 /// <summary>
 /// Sends what native libraries print to standard error into the void while it is held, so a probe that fails says
@@ -22,9 +23,13 @@ internal sealed class QuietStandardError : IDisposable
             if (sink < 0)
                 return;
             _saved = Dup(StandardError);
-            if (_saved >= 0)
-                Dup2(sink, StandardError);
-            Close(sink);
+            if (_saved >= 0 && Dup2(sink, StandardError) < 0)
+            {
+                // Standard error was never sent away, so there is nothing to bring back.
+                CloseQuietly(_saved);
+                _saved = -1;
+            }
+            CloseQuietly(sink);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -38,8 +43,16 @@ internal sealed class QuietStandardError : IDisposable
     {
         if (_saved < 0)
             return;
-        Dup2(_saved, StandardError);
-        Close(_saved);
+        var restored = Dup2(_saved, StandardError);
+        Debug.Assert(restored == StandardError, "Standard error could not be brought back.");
+        CloseQuietly(_saved);
+    }
+
+    // A descriptor of our own that fails to close has nothing left to lose: the process goes on without it.
+    private static void CloseQuietly(int descriptor)
+    {
+        var closed = Close(descriptor);
+        Debug.Assert(closed == 0, "A descriptor failed to close.");
     }
 
     [DllImport("libc", EntryPoint = "open")]
