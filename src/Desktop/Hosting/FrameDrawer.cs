@@ -1,4 +1,6 @@
 using ForgeArena.Desktop.CommandLine;
+using ForgeArena.Desktop.FrameTiming;
+using ForgeArena.Desktop.Pause;
 using ForgeArena.Desktop.Rendering.Interface;
 using ForgeArena.Desktop.Rendering.Particles;
 using ForgeArena.Desktop.Rendering.World;

@@ -1,4 +1,7 @@
 using ForgeArena.Desktop.Input;
+using ForgeArena.Desktop.Pause;
+using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Bench;
 using ForgeArena.Game.TestRange;

@@ -1,10 +1,12 @@
 using System.Text;
 using System.Text.Json;
 using ForgeArena.Desktop.Hosting;
+using ForgeArena.Desktop.Pause;
+using ForgeArena.Desktop.Replays;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Core;
 
-namespace ForgeArena.Tests.Desktop.Hosting;
+namespace ForgeArena.Tests.Desktop.Replays;
 
 /// <summary>Recording a run and playing it back through the launcher, as a player would with --record and --replay.</summary>
 [Collection(WindowCollection.Name)]

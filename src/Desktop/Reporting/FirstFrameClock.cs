@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Reporting;
 
 /// <summary>How long the process took from its start to its first finished frame: drawn in a window, simulated headless.</summary>
 internal static class FirstFrameClock

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Native;
 
 /// <summary>
 /// Keeps the plain "C" character locale while the window opens, on Linux. A process starts in it, but the window

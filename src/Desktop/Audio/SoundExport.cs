@@ -2,7 +2,7 @@ using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform.Audio;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Audio;
 
 /// <summary>Writes every sound of the game and both music loops as WAV files, named as the run report names them.</summary>
 internal static class SoundExport

@@ -2,7 +2,7 @@ using ForgeArena.Desktop.Reporting;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Reporting;
 
 /// <summary>Collects what a run did into the run report.</summary>
 internal static class RunReportBuilder

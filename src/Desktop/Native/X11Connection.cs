@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Native;
 
 /// <summary>
 /// The window's link to the X server, watched from our side: the window library crashes when the display named by

@@ -1,7 +1,7 @@
 using System.Numerics;
-using ForgeArena.Desktop.Hosting;
+using ForgeArena.Desktop.Pause;
 
-namespace ForgeArena.Tests.Desktop.Hosting;
+namespace ForgeArena.Tests.Desktop.Pause;
 
 public sealed class PauseMenuTests
 {

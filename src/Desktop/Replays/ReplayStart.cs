@@ -1,6 +1,6 @@
 using ForgeArena.Platform;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Replays;
 
 /// <summary>The state a replay starts from, rebuilt from its header.</summary>
 internal static class ReplayStart

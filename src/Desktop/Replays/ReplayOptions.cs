@@ -2,7 +2,7 @@ using System.Globalization;
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Replays;
 
 /// <summary>The options a replay file keeps of the run it recorded, and how a replay takes them back.</summary>
 internal static class ReplayOptions

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Native;
 
 /// <summary>
 /// Sends what native libraries print to standard error into the void while it is held, so a probe that fails says

@@ -1,6 +1,6 @@
-using ForgeArena.Desktop.Hosting;
+using ForgeArena.Desktop.FrameTiming;
 
-namespace ForgeArena.Tests.Desktop.Hosting;
+namespace ForgeArena.Tests.Desktop.FrameTiming;
 
 public sealed class RecentFrameTimesTests
 {

@@ -3,7 +3,7 @@ using ForgeArena.Desktop.Rendering.Interface;
 using ForgeArena.Platform;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.FrameTiming;
 
 /// <summary>
 /// The F3 overlay: mean and worst frame time of the last second (the mean also as a rate) and the draw calls, its

@@ -1,4 +1,4 @@
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Native;
 
 /// <summary>Whether a window can be opened at all, asked before the window library tries and fails loudly.</summary>
 internal static class DisplayCheck

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Native;
 
 /// <summary>
 /// Turns a request to stop (SIGTERM, SIGINT from Ctrl+C, SIGHUP from a closed terminal) into a normal end of the run:

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Pause;
 
 internal enum PauseChoice { None, Resume, Settings, Restart, Workbench, TestRange, Quit, QuitConfirmed, QuitCancelled }
 

@@ -4,7 +4,7 @@ using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Platform;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Rendering;
 
 /// <summary>
 /// Saves what the window shows as a PNG. The window library also saves a picture of its own on F12, into the

@@ -1,6 +1,6 @@
-using ForgeArena.Desktop.Hosting;
+using ForgeArena.Desktop.Native;
 
-namespace ForgeArena.Tests.Desktop.Hosting;
+namespace ForgeArena.Tests.Desktop.Native;
 
 public class PlainCharacterLocaleTests
 {

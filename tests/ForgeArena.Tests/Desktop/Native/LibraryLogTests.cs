@@ -1,7 +1,7 @@
-using ForgeArena.Desktop.Hosting;
+using ForgeArena.Desktop.Native;
 using Raylib_cs;
 
-namespace ForgeArena.Tests.Desktop.Hosting;
+namespace ForgeArena.Tests.Desktop.Native;
 
 [Collection(WindowCollection.Name)]
 public sealed class LibraryLogTests

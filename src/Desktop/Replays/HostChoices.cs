@@ -1,3 +1,4 @@
+using ForgeArena.Desktop.Pause;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Bench;
 using ForgeArena.Game.TestRange;
@@ -5,7 +6,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Replays;
 
 /// <summary>
 /// The host's own choices that change the game and live outside the input model: pausing, the pause menu's entries,

@@ -1,4 +1,4 @@
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.FrameTiming;
 
 /// <summary>
 /// The frame times of the last second of play: their mean and the worst of them, so the overlay shows a pair that

@@ -1,6 +1,6 @@
-using ForgeArena.Desktop.Hosting;
+using ForgeArena.Desktop.Rendering;
 
-namespace ForgeArena.Tests.Desktop.Hosting;
+namespace ForgeArena.Tests.Desktop.Rendering;
 
 public sealed class ScreenshotFolderTests
 {

@@ -1,6 +1,6 @@
 using ForgeArena.Platform;
 
-namespace ForgeArena.Desktop.Hosting;
+namespace ForgeArena.Desktop.Replays;
 
 /// <summary>Where a run's input comes from: the live driver, the live driver recorded, or a replay file played back.</summary>
 internal sealed class RunInput(InputRecorder? recorder, ReplayPlayer? replay)

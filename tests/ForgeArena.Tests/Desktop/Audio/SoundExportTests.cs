@@ -1,7 +1,7 @@
 using ForgeArena.Desktop.Hosting;
 using ForgeArena.Game.Art.Sounds;
 
-namespace ForgeArena.Tests.Desktop.Hosting;
+namespace ForgeArena.Tests.Desktop.Audio;
 
 [Collection(WindowCollection.Name)]
 public sealed class SoundExportTests : IDisposable
