@@ -1,12 +1,14 @@
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Hosting;
+using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Perf.Interface;
 

@@ -5,8 +5,9 @@ using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Bench;
 using ForgeArena.Game.TestRange;
-using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
+using ForgeArena.Platform;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Hosting;

@@ -1,5 +1,6 @@
 using ForgeArena.Desktop.Reporting;
 using ForgeArena.Game.Reporting;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Reporting;
