@@ -1,10 +1,10 @@
 using System.Text;
 using System.Text.Json;
 using ForgeArena.Desktop.Hosting;
-using ForgeArena.Desktop.Pause;
 using ForgeArena.Desktop.Replays;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Scenes;
 
 namespace ForgeArena.Tests.Desktop.Replays;
 
@@ -62,7 +62,7 @@ public sealed class ReplayRunTests : IDisposable
                     break;
                 case 140:
                     host.Play(GameSounds.Click);
-                    host.Take(PauseChoice.TestRange);
+                    host.Take(PauseEntries.TestRange);
                     host.SetPaused(false);
                     break;
                 case 240:
@@ -70,7 +70,7 @@ public sealed class ReplayRunTests : IDisposable
                     host.Settings.ScreenShake.Value = 0;
                     break;
                 case 250:
-                    host.Take(PauseChoice.TestRange);
+                    host.Take(PauseEntries.TestRange);
                     host.SetPaused(false);
                     break;
                 case 330:
