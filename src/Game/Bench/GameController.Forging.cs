@@ -86,8 +86,7 @@ public sealed partial class GameController
         while (t < 1f);
 
         IsForgeOver = true;
-        if (GameCore.Instance.IsPresent())
-            GameCore.Instance.LoadShootScene();
+        GameFlow.Of(Engine).LoadShootScene();
     }
 
     private IEnumerator<Wait> ForgeEffect()

@@ -81,11 +81,7 @@ public sealed partial class ForgeUIManager
         }
         while (t < 1f);
 
-        if (GameCore.Instance.IsPresent())
-        {
-            Preferences.SetInt(SavedKeys.GunNum, SelectedElement);
-            GameCore.Instance.LoadShootScene();
-        }
+        GameFlow.Of(Engine).WeaponForged((Weapon)SelectedElement);
     }
 
     private IEnumerator<Wait> ForgeEffect()

@@ -30,8 +30,7 @@ public sealed class EnemyCtrl : Component
 
     protected override void OnFirstActivation()
     {
-        if (GameCore.Instance.IsPresent())
-            CurrentLevel = GameCore.Instance.CurrentLevel - 1;
+        CurrentLevel = GameFlow.Of(Engine).LevelOr(CurrentLevel + 1) - 1;
         if (Unlocks.IsPresent())
         {
             Unlocks.Show();
@@ -52,9 +51,5 @@ public sealed class EnemyCtrl : Component
         Cleared?.Invoke();
     }
 
-    public void next()
-    {
-        if (GameCore.Instance.IsPresent())
-            GameCore.Instance.LevelComplete();
-    }
+    public void next() => GameFlow.Of(Engine).LevelComplete();
 }

@@ -5,7 +5,6 @@ using ForgeArena.Platform.Animation;
 
 namespace ForgeArena.Tests.Game.Bench;
 
-[Collection(GameCollection.Name)]
 public class BenchForgeTests
 {
     [Fact]
