@@ -8,7 +8,6 @@ using ForgeArena.Tests.Game;
 
 namespace ForgeArena.Tests.Desktop.Pause;
 
-[Collection(GameCollection.Name)]
 public sealed class PauseMenuTests
 {
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);
