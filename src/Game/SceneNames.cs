@@ -5,7 +5,6 @@ using System.Diagnostics.CodeAnalysis;
 // naming rules and the rules on underscores, case and instance methods let them be; every other name follows
 // the rules in .editorconfig.
 
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Bench.GameController.t")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:ForgeArena.Game.Bench.GameController.replaceGunDisableObj")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:ForgeArena.Game.Bench.GameController.replaceElementDisableObj")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Bench.GameController.m_CurrentLevelNum")]
@@ -39,14 +38,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Bench.ObjMovement.angles")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:ForgeArena.Game.Forge.ForgeUIManager.elementType")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:ForgeArena.Game.Forge.ForgeUIManager.gunType")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Forge.ForgeUIManager.MergeTime")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Forge.ForgeUIManager.iPos1")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Forge.ForgeUIManager.iPos2")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Forge.ForgeUIManager.fPos1")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Forge.ForgeUIManager.fPos2")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Forge.ForgeUIManager.ScaleTime")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Forge.ForgeUIManager.fScale")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Forge.ForgeUIManager.t")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Forge.ForgeUIManager.levels")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Forge.ForgeUIManager.m_ForgeEffect")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.Forge.ForgeUIManager.m_ForgeEffectGlow")]

@@ -6,9 +6,9 @@ using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
+using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
-using ForgeArena.Platform;
 
 namespace ForgeArena.Perf.Interface;
 

@@ -10,9 +10,9 @@ using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
+using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
-using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Hosting;
 

@@ -1,42 +1,59 @@
 using System.Numerics;
+using ForgeArena.Game.Scenes;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Pause;
 
-internal enum PauseChoice { None, Resume, Settings, Restart, Workbench, TestRange, Quit, QuitConfirmed, QuitCancelled }
+internal enum PauseChoice { None, Resume, Settings, Entry, Quit, QuitConfirmed, QuitCancelled }
+
+/// <summary>One button of the menu: a choice of the host's own, or an entry that changes the game.</summary>
+internal readonly record struct PauseButton(PauseChoice Choice, PauseEntry? Entry = null);
 
 /// <summary>
-/// The pause menu's pages and where their buttons sit on the window (top-left origin, the window library's pixels).
-/// Quit asks first: it turns the menu to a page that offers to quit or to keep playing.
+/// The pause menu's pages and where their buttons sit on the window (top-left origin, the window library's pixels):
+/// resume and settings, the entries that change the game, and quit, which asks first: it turns the menu to a page
+/// that offers to quit or to keep playing.
 /// </summary>
 internal sealed class PauseMenu
 {
-    public static readonly PauseChoice[] Choices =
-        [PauseChoice.Resume, PauseChoice.Settings, PauseChoice.Restart, PauseChoice.Workbench, PauseChoice.TestRange, PauseChoice.Quit];
-    public static readonly string[] Labels = ["Resume", "Settings", "Restart level", "Workbench", "Test range", "Quit"];
+    private static readonly PauseButton[] ConfirmButtons = [new(PauseChoice.QuitConfirmed), new(PauseChoice.QuitCancelled)];
+    private static readonly string[] ConfirmLabels = ["Yes, quit", "Keep playing"];
 
-    /// <summary>At the workbench itself, its entry leads back to the game.</summary>
-    public static readonly string[] BenchLabels = ["Resume", "Settings", "Restart level", "Back to the game", "Test range", "Quit"];
+    private readonly PauseButton[] _buttons;
+    private readonly string[] _labels;
 
-    /// <summary>Set by the host while the workbench is the scene being played.</summary>
-    public bool AtBench { get; set; }
+    /// <param name="entries">The entries that change the game, in the order they are shown.</param>
+    public PauseMenu(IReadOnlyList<PauseEntry> entries)
+    {
+        _buttons = [new(PauseChoice.Resume), new(PauseChoice.Settings), .. entries.Select(entry => new PauseButton(PauseChoice.Entry, entry)),
+            new(PauseChoice.Quit)];
+        _labels = [.. _buttons.Select(button => button.Choice switch
+        {
+            PauseChoice.Resume => "Resume",
+            PauseChoice.Settings => "Settings",
+            PauseChoice.Quit => "Quit",
+            _ => "",
+        })];
+    }
 
-    /// <summary>In the test range, its entry leads back to the game.</summary>
-    public static readonly string[] RangeLabels = ["Resume", "Settings", "Restart level", "Workbench", "Back to the game", "Quit"];
+    /// <summary>Takes each entry's label for where the player is now (at the workbench, its entry leads back).</summary>
+    public void Relabel(Engine engine)
+    {
+        for (var i = 0; i < _buttons.Length; i++)
+        {
+            if (_buttons[i].Entry is { } entry)
+                _labels[i] = entry.Label(engine);
+        }
+    }
 
-    /// <summary>Set by the host while the test range is the scene being played.</summary>
-    public bool AtRange { get; set; }
-
-    public static readonly PauseChoice[] ConfirmChoices = [PauseChoice.QuitConfirmed, PauseChoice.QuitCancelled];
-    public static readonly string[] ConfirmLabels = ["Yes, quit", "Keep playing"];
-
-    public PauseChoice Hovered { get; set; }
+    public PauseButton Hovered { get; set; }
 
     /// <summary>True while the menu asks whether to quit.</summary>
     public bool ConfirmingQuit { get; set; }
 
     public string Title => ConfirmingQuit ? "Quit the game?" : "Paused";
-    public PauseChoice[] CurrentChoices => ConfirmingQuit ? ConfirmChoices : Choices;
-    public string[] CurrentLabels => ConfirmingQuit ? ConfirmLabels : AtBench ? BenchLabels : AtRange ? RangeLabels : Labels;
+    public PauseButton[] CurrentButtons => ConfirmingQuit ? ConfirmButtons : _buttons;
+    public string[] CurrentLabels => ConfirmingQuit ? ConfirmLabels : _labels;
 
     /// <summary>Scale of the menu for a window size: the menu is laid out for 540 pixels of width.</summary>
     public static float Scale(int width, int height) => Math.Clamp(Math.Min(width / 540f, height / 960f), 0.5f, 2.5f);
@@ -47,9 +64,6 @@ internal sealed class PauseMenu
     /// <summary>The menu's scale for a window size with the interface scale on it, kept inside the window.</summary>
     public float ScaleFor(int width, int height) =>
         MathF.Max(0.3f, MathF.Min(Scale(width, height) * InterfaceScale, MathF.Min(width / 400f, height / 640f)));
-
-    public (float X, float Y, float W, float H) ButtonRect(int index, int width, int height) =>
-        ButtonRect(index, Choices.Length, width, height);
 
     public (float X, float Y, float W, float H) ButtonRect(int index, int count, int width, int height)
     {
@@ -74,7 +88,7 @@ internal sealed class PauseMenu
     public (float X, float Y, float W, float H) CardRect(int width, int height)
     {
         var s = ScaleFor(width, height);
-        var count = CurrentChoices.Length;
+        var count = CurrentButtons.Length;
         var (x, _, w, _) = ButtonRect(0, count, width, height);
         var (_, last, _, h) = ButtonRect(count - 1, count, width, height);
         var top = height * 0.5f - (ConfirmingQuit ? 164f : 250f) * s;
@@ -89,31 +103,32 @@ internal sealed class PauseMenu
         return widthAtUsualSize > room ? usual * room / widthAtUsualSize : usual;
     }
 
-    public PauseChoice Hit(Vector2 pointer, int width, int height)
+    /// <summary>The button under the pointer on the current page, or none.</summary>
+    public PauseButton Hit(Vector2 pointer, int width, int height)
     {
-        var choices = CurrentChoices;
-        for (var i = 0; i < choices.Length; i++)
+        var buttons = CurrentButtons;
+        for (var i = 0; i < buttons.Length; i++)
         {
-            var (x, y, w, h) = ButtonRect(i, choices.Length, width, height);
+            var (x, y, w, h) = ButtonRect(i, buttons.Length, width, height);
             if (pointer.X >= x && pointer.X <= x + w && pointer.Y >= y && pointer.Y <= y + h)
-                return choices[i];
+                return buttons[i];
         }
-        return PauseChoice.None;
+        return default;
     }
 
-    /// <summary>Acts on a pressed choice as far as the menu itself goes; returns the choice the host carries out.</summary>
-    public PauseChoice Press(PauseChoice choice)
+    /// <summary>Acts on a pressed button as far as the menu itself goes; returns what the host carries out.</summary>
+    public PauseButton Press(PauseButton button)
     {
-        switch (choice)
+        switch (button.Choice)
         {
             case PauseChoice.Quit:
                 ConfirmingQuit = true;
-                return PauseChoice.None;
+                return default;
             case PauseChoice.QuitCancelled:
                 ConfirmingQuit = false;
-                return PauseChoice.None;
+                return default;
             default:
-                return choice;
+                return button;
         }
     }
 
@@ -121,6 +136,6 @@ internal sealed class PauseMenu
     public void Reset()
     {
         ConfirmingQuit = false;
-        Hovered = PauseChoice.None;
+        Hovered = default;
     }
 }

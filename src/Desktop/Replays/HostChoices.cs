@@ -1,7 +1,5 @@
-using ForgeArena.Desktop.Pause;
 using ForgeArena.Game.Art.Sounds;
-using ForgeArena.Game.Bench;
-using ForgeArena.Game.TestRange;
+using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
@@ -23,9 +21,11 @@ internal sealed class HostChoices
     private const string SoundKind = "sound";
     private const string QuitKind = "quit";
 
-    /// <summary>The menu entries that change the game, as a replay names them.</summary>
-    private static readonly PauseChoice[] Entries = [PauseChoice.Restart, PauseChoice.Workbench, PauseChoice.TestRange];
-    private static readonly string[] EntryNames = Array.ConvertAll(Entries, entry => entry.ToString());
+    /// <summary>The host's own entry that changes the game: the scene being played, from its start.</summary>
+    private static readonly PauseEntry Restart = new("Restart", _ => "Restart level", RestartLevel);
+
+    /// <summary>The pause menu's entries that change the game, in the menu's order: the host's restart, then the game's own.</summary>
+    public static readonly IReadOnlyList<PauseEntry> MenuEntries = [Restart, .. PauseEntries.All];
 
     private readonly Engine _engine;
     private readonly RunInput _input;
@@ -58,14 +58,11 @@ internal sealed class HostChoices
         _input.RecordHost(paused ? PauseKind : ResumeKind);
     }
 
-    /// <summary>Carries out a menu entry that changes the game (restart, workbench, test range); others are the menu's.</summary>
-    public void Take(PauseChoice choice)
+    /// <summary>Carries out a menu entry that changes the game.</summary>
+    public void Take(PauseEntry entry)
     {
-        var at = Array.IndexOf(Entries, choice);
-        if (at < 0)
-            return;
-        _input.RecordHost(MenuKind, EntryNames[at]);
-        CarryOut(choice);
+        _input.RecordHost(MenuKind, entry.Id);
+        entry.Take(_engine);
     }
 
     public void Quit()
@@ -112,7 +109,7 @@ internal sealed class HostChoices
                     _engine.Audio.NewFrame(recorded.Time);
                     break;
                 case MenuKind:
-                    CarryOut(Entries[Array.IndexOf(EntryNames, recorded.Name)]);
+                    Entry(recorded.Name)!.Take(_engine);
                     break;
                 case SettingKind:
                     if (_settings.Find(recorded.Name!) is { } setting && setting.Accepts(recorded.Value))
@@ -139,7 +136,7 @@ internal sealed class HostChoices
             var known = recorded.Kind switch
             {
                 PauseKind or ResumeKind or PausedFrameKind or QuitKind => true,
-                MenuKind => Array.IndexOf(EntryNames, recorded.Name) >= 0,
+                MenuKind => Entry(recorded.Name) != null,
                 SettingKind or SoundKind => !string.IsNullOrEmpty(recorded.Name),
                 _ => false,
             };
@@ -155,35 +152,23 @@ internal sealed class HostChoices
             _input.RecordHost(SettingKind, setting.Key, setting.Value);
     }
 
-    private void CarryOut(PauseChoice choice)
+    private static PauseEntry? Entry(string? id)
     {
-        switch (choice)
+        foreach (var entry in MenuEntries)
         {
-            case PauseChoice.Restart:
-                RestartLevel();
-                break;
-            case PauseChoice.Workbench:
-                if (BenchWayOn.IsAtBench(_engine))
-                    BenchWayOn.Leave(_engine);
-                else
-                    BenchWayOn.Enter(_engine);
-                break;
-            case PauseChoice.TestRange:
-                if (RangeWayOut.IsAtRange(_engine))
-                    RangeWayOut.Leave(_engine);
-                else
-                    RangeWayOut.Enter(_engine);
-                break;
+            if (entry.Id == id)
+                return entry;
         }
+        return null;
     }
 
-    private void RestartLevel()
+    private static void RestartLevel(Engine engine)
     {
-        var scene = _engine.Scenes.ActiveScene;
+        var scene = engine.Scenes.ActiveScene;
         if (scene.BuildIndex is { } index)
-            _engine.Scenes.Load(index);
+            engine.Scenes.Load(index);
         else if (scene.IsLoaded)
-            _engine.Scenes.Load(scene.Name);
+            engine.Scenes.Load(scene.Name);
     }
 
     private SoundClip? FindSound(string name)

@@ -93,6 +93,6 @@ public sealed class Progress
 
     public void MarkTutorialShown() => _store.SetInt(SavedKeys.Tut, 0);
 
-    /// <summary>The test range's level; nothing in the game writes it.</summary>
+    /// <summary>The test range's level (its batch of enemies and the gun's damage), read as the store holds it.</summary>
     public int RangeLevel => _store.GetInt(SavedKeys.LevelNum, SavedKeys.LevelNumDefault);
 }

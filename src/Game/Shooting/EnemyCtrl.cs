@@ -19,7 +19,6 @@ public sealed class EnemyCtrl : Component
     public SceneObject Unlock2 = null!;
     public SceneObject WinScreen = null!;
     public SceneObject GameCanavs = null!;
-    public SceneObject? Confetii;
     public TopDownPlayer player = null!;
     public ShootCtrl shootCtrl = null!;
 

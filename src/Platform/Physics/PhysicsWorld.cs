@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
+using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using Jitter2;
 
 namespace ForgeArena.Platform.Physics;
 

@@ -1,10 +1,34 @@
 using System.Numerics;
 using ForgeArena.Desktop.Pause;
+using ForgeArena.Desktop.Replays;
+using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
+using ForgeArena.Game.Scenes;
+using ForgeArena.Tests.Game;
 
 namespace ForgeArena.Tests.Desktop.Pause;
 
 public sealed class PauseMenuTests
 {
+    private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);
+
+    [Theory]
+    [InlineData(SceneNames.Forge, "Workbench", "Test range")]
+    [InlineData(SceneNames.Bench, "Back to the game", "Test range")]
+    [InlineData(SceneNames.TestRange, "Workbench", "Back to the game")]
+    public void TheGamesEntriesSitBetweenTheHostsAndLeadBackFromWhereThePlayerIs(string scene, string workbench, string range)
+    {
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content }), start: false);
+        h.Engine.Start(scene);
+        h.Run(2);
+        var menu = new PauseMenu(HostChoices.MenuEntries);
+
+        menu.Relabel(h.Engine);
+
+        Assert.Equal(["Resume", "Settings", "Restart level", workbench, range, "Quit"], menu.CurrentLabels);
+        Assert.Equal(["Restart", "Workbench", "TestRange"], menu.CurrentButtons.Where(b => b.Entry != null).Select(b => b.Entry!.Id));
+    }
+
     [Theory]
     // window, interface scale, quit question
     [InlineData(540, 960, 1f, false)]
@@ -16,8 +40,8 @@ public sealed class PauseMenuTests
     [InlineData(2560, 1440, 2f, true)]
     public void EveryButtonSitsOnTheCardBelowTheTitleAndInsideTheWindow(int width, int height, float scale, bool quitting)
     {
-        var menu = new PauseMenu { InterfaceScale = scale, ConfirmingQuit = quitting };
-        var count = menu.CurrentChoices.Length;
+        var menu = new PauseMenu(HostChoices.MenuEntries) { InterfaceScale = scale, ConfirmingQuit = quitting };
+        var count = menu.CurrentButtons.Length;
         var (cx, cy, cw, ch) = menu.CardRect(width, height);
         var (titleY, titleSize) = menu.TitleLine(width, height);
 
@@ -37,8 +61,8 @@ public sealed class PauseMenuTests
 
     private static Vector2 Centre(PauseMenu menu, PauseChoice choice, int width, int height)
     {
-        var choices = menu.CurrentChoices;
-        var (x, y, w, h) = menu.ButtonRect(Array.IndexOf(choices, choice), choices.Length, width, height);
+        var buttons = menu.CurrentButtons;
+        var (x, y, w, h) = menu.ButtonRect(Array.FindIndex(buttons, button => button.Choice == choice), buttons.Length, width, height);
         return new Vector2(x + w * 0.5f, y + h * 0.5f);
     }
 
@@ -48,20 +72,20 @@ public sealed class PauseMenuTests
     [InlineData(900, 900)]
     public void QuitAsksFirstAndKeepPlayingGoesBackToTheMenu(int width, int height)
     {
-        var menu = new PauseMenu();
+        var menu = new PauseMenu(HostChoices.MenuEntries);
 
         var quit = menu.Hit(Centre(menu, PauseChoice.Quit, width, height), width, height);
-        Assert.Equal(PauseChoice.Quit, quit);
-        Assert.Equal(PauseChoice.None, menu.Press(quit));
+        Assert.Equal(PauseChoice.Quit, quit.Choice);
+        Assert.Equal(PauseChoice.None, menu.Press(quit).Choice);
         Assert.True(menu.ConfirmingQuit);
         Assert.Equal("Quit the game?", menu.Title);
 
         var keep = menu.Hit(Centre(menu, PauseChoice.QuitCancelled, width, height), width, height);
-        Assert.Equal(PauseChoice.None, menu.Press(keep));
+        Assert.Equal(PauseChoice.None, menu.Press(keep).Choice);
         Assert.False(menu.ConfirmingQuit);
 
-        menu.Press(PauseChoice.Quit);
+        menu.Press(new PauseButton(PauseChoice.Quit));
         var yes = menu.Hit(Centre(menu, PauseChoice.QuitConfirmed, width, height), width, height);
-        Assert.Equal(PauseChoice.QuitConfirmed, menu.Press(yes));
+        Assert.Equal(PauseChoice.QuitConfirmed, menu.Press(yes).Choice);
     }
 }

@@ -1,10 +1,10 @@
 using System.Text;
 using System.Text.Json;
 using ForgeArena.Desktop.Hosting;
-using ForgeArena.Desktop.Pause;
 using ForgeArena.Desktop.Replays;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Scenes;
 
 namespace ForgeArena.Tests.Desktop.Replays;
 
@@ -62,7 +62,7 @@ public sealed class ReplayRunTests : IDisposable
                     break;
                 case 140:
                     host.Play(GameSounds.Click);
-                    host.Take(PauseChoice.TestRange);
+                    host.Take(PauseEntries.TestRange);
                     host.SetPaused(false);
                     break;
                 case 240:
@@ -70,7 +70,7 @@ public sealed class ReplayRunTests : IDisposable
                     host.Settings.ScreenShake.Value = 0;
                     break;
                 case 250:
-                    host.Take(PauseChoice.TestRange);
+                    host.Take(PauseEntries.TestRange);
                     host.SetPaused(false);
                     break;
                 case 330:
@@ -118,6 +118,12 @@ public sealed class ReplayRunTests : IDisposable
         { "an unknown menu entry", Header + "\n" + "{\"host\":\"menu\",\"name\":\"Attic\"}\n" + Frame + "\n", "holds the host event 'menu' 'Attic'" },
         { "a host event with a stray field", Header + "\n" + "{\"host\":\"pause\",\"at\":3}\n" + Frame + "\n", "line 2 is not a recorded frame or host event" },
         { "an unknown scene", Header.Replace("\"Game\"", "\"Attic\"") + "\n" + Frame + "\n", "'Attic', which is not a scene of this game" },
+        { "a header without its seed", Header.Replace("\"seed\":4,", "") + "\n" + Frame + "\n", "is not a replay of this game (the field 'seed' is missing)" },
+        { "a header option that is not text", Header.Replace("\"touch\":\"off\"", "\"touch\":0") + "\n" + Frame + "\n",
+            "is not a replay of this game ('options' must give each option as text)" },
+        { "a frame with a stray field", Header + "\n" + Frame.Replace("{\"dt\"", "{\"at\":1,\"dt\"") + "\n", "line 2 is not a recorded frame or host event (a frame does not take 'at')" },
+        { "a frame with a misspelt time", Header + "\n" + Frame.Replace("\"dt\"", "\"td\"") + "\n", "line 2 is not a recorded frame or host event ('dt' must be a frame time from 0 to 1 s)" },
+        { "a host event's name that is not text", Header + "\n" + "{\"host\":\"menu\",\"name\":3}\n" + Frame + "\n", "line 2 is not a recorded frame or host event (a host event does not take 'name' as it stands)" },
     };
 
     [Theory]

@@ -1,7 +1,7 @@
 using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Settings;
-using ForgeArena.Platform.Settings;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Settings;
 using Raylib_cs;
 
 namespace ForgeArena.Tests.Desktop.Settings;
