@@ -4,6 +4,7 @@ using ForgeArena.Desktop.Rendering;
 using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
 using Raylib_cs;
 

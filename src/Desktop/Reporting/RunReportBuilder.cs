@@ -1,6 +1,7 @@
 using ForgeArena.Desktop.Reporting;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 
 namespace ForgeArena.Desktop.Reporting;
 
