@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using ForgeArena.Game.Forge;
+using ForgeArena.Game.Core;
 using ScottPlot;
 
 namespace ForgeArena.Perf.Balance;
@@ -58,7 +58,7 @@ internal static class DifficultyReport
         foreach (var r in rows)
         {
             md.AppendLine(CultureInfo.InvariantCulture,
-                $"| {r.Level} | {ForgeUIManager.DisplayName((ForgeUIManager.ForgedType)r.Weapon)} | {r.Enemies} | {Percent(r.BuiltInWins)} | {Percent(r.BuiltInHealth)} | {r.ClearSeconds:0.0} | {Percent(r.NaiveWins)} | {Percent(r.NaiveHealth)} | {Percent(r.StillHealthLost)} | {Percent(r.StillKnockedOut)} ({r.StillOutWhenStopped} of {r.StillStopped}) | {Percent(r.IdleKnockedOut)} | {(double.IsNaN(r.IdleSeconds) ? "-" : r.IdleSeconds.ToString("0.0", CultureInfo.InvariantCulture))} |");
+                $"| {r.Level} | {Arsenal.Name((Weapon)r.Weapon)} | {r.Enemies} | {Percent(r.BuiltInWins)} | {Percent(r.BuiltInHealth)} | {r.ClearSeconds:0.0} | {Percent(r.NaiveWins)} | {Percent(r.NaiveHealth)} | {Percent(r.StillHealthLost)} | {Percent(r.StillKnockedOut)} ({r.StillOutWhenStopped} of {r.StillStopped}) | {Percent(r.IdleKnockedOut)} | {(double.IsNaN(r.IdleSeconds) ? "-" : r.IdleSeconds.ToString("0.0", CultureInfo.InvariantCulture))} |");
         }
         md.AppendLine();
         md.AppendLine("| goal | figure | |");

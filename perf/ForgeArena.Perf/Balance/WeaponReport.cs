@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using ForgeArena.Game.Forge;
+using ForgeArena.Game.Core;
 using ScottPlot;
 
 namespace ForgeArena.Perf.Balance;
@@ -31,7 +31,7 @@ internal static class WeaponReport
             var ratio = r.ClearSeconds / median;
             var ok = ratio <= PaceGoal && ratio >= 1 / PaceGoal;
             pass &= ok;
-            var name = ForgeUIManager.DisplayName((ForgeUIManager.ForgedType)r.Weapon);
+            var name = Arsenal.Name((Weapon)r.Weapon);
             md.AppendLine(CultureInfo.InvariantCulture,
                 $"| {name} | {DifficultyReport.Percent(r.Wins)} | {r.ClearSeconds:0.0} | {ratio:0.00}x | {DifficultyReport.Percent(r.Health)} | {(ok ? "PASS" : "FAIL")} |");
             summary.AppendLine(CultureInfo.InvariantCulture,
@@ -61,7 +61,7 @@ internal static class WeaponReport
         plot.Add.Bars(bars);
         plot.Add.HorizontalLine(median * PaceGoal, 1.5f, Colors.SteelBlue, LinePattern.Dashed);
         plot.Add.HorizontalLine(median / PaceGoal, 1.5f, Colors.SteelBlue, LinePattern.Dashed);
-        var ticks = rows.Select((r, i) => new Tick(i * 4.0 + 1, ForgeUIManager.DisplayName((ForgeUIManager.ForgedType)r.Weapon))).ToArray();
+        var ticks = rows.Select((r, i) => new Tick(i * 4.0 + 1, Arsenal.Name((Weapon)r.Weapon))).ToArray();
         plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual(ticks);
         plot.Axes.Bottom.TickLabelStyle.Rotation = -30;
         plot.Axes.Bottom.TickLabelStyle.Alignment = Alignment.UpperLeft;

@@ -1,5 +1,6 @@
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Hosting;
+using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;

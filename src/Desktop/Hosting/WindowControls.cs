@@ -1,7 +1,8 @@
 using ForgeArena.Desktop.Input;
+using ForgeArena.Desktop.Pause;
+using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Settings;
-using ForgeArena.Game.Bench;
-using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Settings;
 using Raylib_cs;
@@ -44,7 +45,7 @@ internal sealed class WindowControls
         private set => _host.SetPaused(value);
     }
     public bool ShowFrameTiming { get; private set; }
-    public PauseMenu Menu { get; } = new();
+    public PauseMenu Menu { get; } = new(HostChoices.MenuEntries);
 
     public void Update()
     {
@@ -129,13 +130,12 @@ internal sealed class WindowControls
 
     private void HandleMenu()
     {
-        Menu.AtBench = BenchWayOn.IsAtBench(_engine);
-        Menu.AtRange = RangeWayOut.IsAtRange(_engine);
+        Menu.Relabel(_engine);
         Menu.InterfaceScale = _settings.InterfaceScaleFactor;
         var mouse = Raylib.GetMousePosition();
         var pointed = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The pointer takes the highlight when it moves onto a button; the arrows and a gamepad's pad move it too.
-        if (pointed != PauseChoice.None && _input.Sampler.MouseDelta != System.Numerics.Vector2.Zero && pointed != Menu.Hovered)
+        if (pointed.Choice != PauseChoice.None && _input.Sampler.MouseDelta != System.Numerics.Vector2.Zero && pointed != Menu.Hovered)
         {
             Menu.Hovered = pointed;
             PlayInterface(_engine.Audio.InterfaceHover);
@@ -144,23 +144,24 @@ internal sealed class WindowControls
             : _input.Sampler.KeyPressed(KeyboardKey.Up) || Pad(GamepadButton.LeftFaceUp) ? -1 : 0;
         if (step != 0)
         {
-            var choices = Menu.CurrentChoices;
-            var at = Array.IndexOf(choices, Menu.Hovered);
-            at = at < 0 ? (step > 0 ? 0 : choices.Length - 1) : (at + step + choices.Length) % choices.Length;
-            Menu.Hovered = choices[at];
+            var buttons = Menu.CurrentButtons;
+            var at = Array.IndexOf(buttons, Menu.Hovered);
+            at = at < 0 ? (step > 0 ? 0 : buttons.Length - 1) : (at + step + buttons.Length) % buttons.Length;
+            Menu.Hovered = buttons[at];
             PlayInterface(_engine.Audio.InterfaceHover);
         }
         var confirmed = _input.Sampler.KeyPressed(KeyboardKey.Enter) || _input.Sampler.KeyPressed(KeyboardKey.Space)
             || Pad(GamepadButton.RightFaceDown);
-        var choice = _input.Sampler.MouseEdges(0).Pressed ? pointed
-            : confirmed && Array.IndexOf(Menu.CurrentChoices, Menu.Hovered) >= 0 ? Menu.Hovered : PauseChoice.None;
-        if (choice == PauseChoice.None)
+        var button = _input.Sampler.MouseEdges(0).Pressed ? pointed
+            : confirmed && Array.IndexOf(Menu.CurrentButtons, Menu.Hovered) >= 0 ? Menu.Hovered : default;
+        if (button.Choice == PauseChoice.None)
             return;
         // A replay takes its entries from the file: the viewer may pause, resume and quit, nothing that changes the run.
-        if (_host.Replaying && choice is not (PauseChoice.Resume or PauseChoice.Quit or PauseChoice.QuitConfirmed or PauseChoice.QuitCancelled))
+        if (_host.Replaying && button.Choice is not (PauseChoice.Resume or PauseChoice.Quit or PauseChoice.QuitConfirmed or PauseChoice.QuitCancelled))
             return;
         PlayInterface(_engine.Audio.InterfacePress);
-        switch (Menu.Press(choice))
+        var pressed = Menu.Press(button);
+        switch (pressed.Choice)
         {
             case PauseChoice.Resume:
                 Paused = false;
@@ -169,8 +170,8 @@ internal sealed class WindowControls
                 _resumeAfterSettings = false;
                 Settings.Open(SettingsLayoutNow());
                 break;
-            case PauseChoice.Restart or PauseChoice.Workbench or PauseChoice.TestRange:
-                _host.Take(choice);
+            case PauseChoice.Entry:
+                _host.Take(pressed.Entry!);
                 Paused = false;
                 break;
             case PauseChoice.QuitConfirmed:

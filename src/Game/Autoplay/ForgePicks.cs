@@ -1,4 +1,4 @@
-using ForgeArena.Game.Forge;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Autoplay;
@@ -14,16 +14,16 @@ internal static class ForgePicks
     /// <param name="offeredElements">Bit i set when element i is on offer.</param>
     /// <param name="chosenGun">The gun already chosen, or −1.</param>
     /// <param name="chosenElement">The element already chosen, or −1.</param>
-    public static (int Gun, int Element)? Choose(ForgeUIManager.ForgedType target, int offeredGuns, int offeredElements,
+    public static (int Gun, int Element)? Choose(Weapon target, int offeredGuns, int offeredElements,
         int chosenGun, int chosenElement, SeededRandom random)
     {
         var targetElement = (int)target;
-        var targetGun = (int)ForgeUIManager.GunOf((ForgeUIManager.elementType)targetElement);
+        var targetGun = (int)Arsenal.GunOf(target);
         if (Available(targetGun, offeredGuns, chosenGun) && Available(targetElement, offeredElements, chosenElement))
             return (targetGun, targetElement);
 
         var pairs = 0;
-        for (var element = 0; element < ForgeUIManager.ElementCount; element++)
+        for (var element = 0; element < Arsenal.ElementCount; element++)
         {
             if (Available(element, offeredElements, chosenElement) && Available(GunOf(element), offeredGuns, chosenGun))
                 pairs++;
@@ -31,7 +31,7 @@ internal static class ForgePicks
         if (pairs == 0)
             return null;
         var pick = random.Range(0, pairs);
-        for (var element = 0; element < ForgeUIManager.ElementCount; element++)
+        for (var element = 0; element < Arsenal.ElementCount; element++)
         {
             if (!Available(element, offeredElements, chosenElement) || !Available(GunOf(element), offeredGuns, chosenGun))
                 continue;
@@ -41,7 +41,7 @@ internal static class ForgePicks
         return null;
     }
 
-    private static int GunOf(int element) => (int)ForgeUIManager.GunOf((ForgeUIManager.elementType)element);
+    private static int GunOf(int element) => (int)Arsenal.GunOf((ElementType)element);
 
     // A part can be used when it is the one already chosen, or, with none chosen yet, when it is on offer.
     private static bool Available(int part, int offered, int chosen) =>

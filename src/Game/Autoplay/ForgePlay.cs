@@ -53,9 +53,9 @@ internal sealed class ForgePlay
             return;
         }
 
-        var offeredGuns = Offered(nameof(ForgeUIManager.GunSelect), ForgeUIManager.GunCount);
-        var offeredElements = Offered(nameof(ForgeUIManager.ElementSelect), ForgeUIManager.ElementCount);
-        var pick = ForgePicks.Choose(manager.Recipe.Target, offeredGuns, offeredElements, manager.ChosenGun,
+        var offeredGuns = Offered(nameof(ForgeUIManager.GunSelect), Arsenal.GunCount);
+        var offeredElements = Offered(nameof(ForgeUIManager.ElementSelect), Arsenal.ElementCount);
+        var pick = ForgePicks.Choose(manager.Recipe.Order, offeredGuns, offeredElements, manager.ChosenGun,
             manager.ChosenElement, _engine.Random);
         if (pick is not var (gun, element))
             return;

@@ -155,7 +155,7 @@ internal sealed class RangePlay
         var yawError = GameMath.DeltaAngle(look.Rotation.X, yaw);
         var pitchError = pitch - look.Rotation.Y;
         var step = TurnSpeed * dt;
-        var sensitivity = look.Sensitivity;
+        var sensitivity = look.sensitivity;
         _hand.Turn = new Vector2(Math.Clamp(yawError, -step, step) / (sensitivity.X * dt),
             Math.Clamp(pitchError, -step, step) / (sensitivity.Y * dt));
         var steady = aim.Laser ? Steady * 0.3f : Steady;
@@ -184,20 +184,20 @@ internal sealed class RangePlay
     // A finger (or the mouse) goes down at the centre, slides by the offset over a second and a half and lifts.
     private void Drag(InputState input, Vector2 centre, float inView, Vector2 by, bool touch)
     {
-        const float DragSeconds = 1.6f;
-        if (inView > DragSeconds + 0.1f)
+        const float dragSeconds = 1.6f;
+        if (inView > dragSeconds + 0.1f)
         {
             EndTouch(input, centre + by);
             return;
         }
-        var share = Math.Clamp(inView / DragSeconds, 0f, 1f);
+        var share = Math.Clamp(inView / dragSeconds, 0f, 1f);
         var point = centre + by * MathF.Sin(share * MathF.PI * 0.5f);
         if (touch)
             Finger(input, point);
         else
         {
             _hand.Pointer = point;
-            _hand.Button = inView <= DragSeconds;
+            _hand.Button = inView <= dragSeconds;
         }
     }
 
@@ -217,13 +217,13 @@ internal sealed class RangePlay
 
     private void Swipes(Vector2 centre, float inView)
     {
-        const float Each = 0.45f;
-        var index = (int)(inView / Each);
+        const float each = 0.45f;
+        var index = (int)(inView / each);
         if (index >= SwipeWays.Length)
             return;
-        var within = inView - index * Each;
-        var down = within < Each * 0.6f;
-        var share = Math.Clamp(within / (Each * 0.5f), 0f, 1f);
+        var within = inView - index * each;
+        var down = within < each * 0.6f;
+        var share = Math.Clamp(within / (each * 0.5f), 0f, 1f);
         _hand.Pointer = centre + SwipeWays[index] * (180f * share);
         _hand.Button = down;
     }

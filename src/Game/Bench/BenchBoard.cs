@@ -1,4 +1,4 @@
-using ForgeArena.Game.Forge;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
@@ -42,7 +42,7 @@ public sealed class BenchBoard : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        var waiting = Bench.IsForgeOver && !Core.GameCore.Instance.IsPresent();
+        var waiting = Bench.IsForgeOver && !GameFlow.Of(Engine).IsRunning;
         if (WayOnHint.IsShown != waiting)
             WayOnHint.SetShown(waiting);
         if (Bench.m_CurrentLevelNum != _level)
@@ -50,7 +50,7 @@ public sealed class BenchBoard : Component, IFrameUpdate
             _level = Bench.m_CurrentLevelNum;
             LevelText.Text = $"LEVEL {_level}";
             var order = BenchOrders.For(_level);
-            OrderText.Text = order is { } o ? ForgeUIManager.TargetLabel(o) : "Nothing to forge here";
+            OrderText.Text = order is { } o ? Arsenal.OrderText(o) : "Nothing to forge here";
             OrderIcon.Model = order is { } w ? Art.Models.ForgedArt.Model((int)w) : null;
         }
 
@@ -74,7 +74,7 @@ public sealed class BenchBoard : Component, IFrameUpdate
         WellCaptions[0].SetShown(Bench.m_SGun.Length == 0);
         WellCaptions[1].SetShown(Bench.m_SElement.Length == 0);
         if (stage == 4)
-            BannerText.Text = ForgeUIManager.DisplayName((ForgeUIManager.ForgedType)GameController.WeaponNumber(Bench.m_CheckCombNum)) + "!";
+            BannerText.Text = Arsenal.Name((Weapon)GameController.WeaponNumber(Bench.m_CheckCombNum)) + "!";
     }
 
     // 0 nothing picked, 1 a gun only, 2 an element only, 3 forging, 4 revealed.

@@ -41,21 +41,21 @@ public sealed partial class GameController : Component, IFrameUpdate
 
     public enum gunType
     {
-        Rifle = 0,
-        Pistol = 1,
-        Shotgun = 2,
+        Rifle = GunType.Rifle,
+        Pistol = GunType.Pistol,
+        Shotgun = GunType.Shotgun,
     }
 
     public enum elementType
     {
-        Heart = 0,
-        Gum = 1,
-        Chip = 2,
-        Pinata = 3,
-        Soap = 4,
-        Fish = 5,
-        Coin = 6,
-        Candy = 7,
+        Heart = ElementType.Heart,
+        Gum = ElementType.Gum,
+        Chip = ElementType.Chip,
+        Pinata = ElementType.Pinata,
+        Soap = ElementType.Soap,
+        Fish = ElementType.Fish,
+        Coin = ElementType.Coin,
+        Candy = ElementType.Candy,
     }
 
     /// <summary>Raised at the reveal with the level, the picked gun and element, the combination number and the weapon
@@ -67,8 +67,7 @@ public sealed partial class GameController : Component, IFrameUpdate
 
     protected override void OnFirstActivation()
     {
-        if (GameCore.Instance.IsPresent())
-            m_CurrentLevelNum = GameCore.Instance.CurrentLevel;
+        m_CurrentLevelNum = GameFlow.Of(Engine).LevelOr(m_CurrentLevelNum);
         DisableObjects();
         CheckLevelObjects();
     }
@@ -94,17 +93,22 @@ public sealed partial class GameController : Component, IFrameUpdate
     {
         if (!BenchLayout.TryGetRow(m_CurrentLevelNum, out var row))
             return;
-        for (var place = 0; place < BenchLayout.PlaceCount; place++)
+        for (var place = 0; place < BenchLayout.GunPlaces; place++)
         {
-            var name = row[place];
-            if (name == null)
-                continue;
-            var obj = place < BenchLayout.FirstElementPlace
-                ? m_GunPrefabs[(int)Enum.Parse<gunType>(name)]
-                : m_ElementPrefabs[(int)Enum.Parse<elementType>(name)];
-            obj.Show();
-            obj.Transform.Position = m_InitObjPos[place].Transform.Position;
+            if (row.Gun(place) is { } gun)
+                Lay(m_GunPrefabs[(int)gun], place);
         }
+        for (var place = 0; place < BenchLayout.ElementPlaces; place++)
+        {
+            if (row.Element(place) is { } element)
+                Lay(m_ElementPrefabs[(int)element], BenchLayout.GunPlaces + place);
+        }
+    }
+
+    private void Lay(SceneObject obj, int place)
+    {
+        obj.Show();
+        obj.Transform.Position = m_InitObjPos[place].Transform.Position;
     }
 
     private static void HideAll(SceneObject[] objects)

@@ -43,12 +43,11 @@ public sealed partial class ForgeUIManager : Component
     public Level Recipe => levels[CurrentLevel];
 
     /// <summary>Raised as the forging starts, with the picked gun and element, for the run report.</summary>
-    public event Action<gunType, elementType>? Forged;
+    public event Action<GunType, ElementType>? Forged;
 
     protected override void OnFirstActivation()
     {
-        if (GameCore.Instance.IsPresent())
-            CurrentLevel = GameCore.Instance.CurrentLevel - 1;
+        CurrentLevel = GameFlow.Of(Engine).LevelOr(CurrentLevel + 1) - 1;
         var recipe = levels[CurrentLevel];
         Guns[(int)recipe.Gun1].Show();
         Guns[(int)recipe.Gun2].Show();
@@ -65,17 +64,13 @@ public sealed partial class ForgeUIManager : Component
         Shadow[0].Show();
         for (var i = 0; i < Guns.Length; i++)
             Withdraw(Guns[i]);
-        for (var i = 0; i < Elements.Length; i++)
+        if (Arsenal.IsGun(value))
         {
-            var withdraw = value switch
+            for (var i = 0; i < Elements.Length; i++)
             {
-                0 => i >= 3,
-                2 => i < 5 || i > 7,
-                1 => i != 3 && i != 4,
-                _ => false,
-            };
-            if (withdraw)
-                Withdraw(Elements[i]);
+                if (!Arsenal.GoesWith((GunType)value, i))
+                    Withdraw(Elements[i]);
+            }
         }
         if (SelectedElement != -1)
             StartForging();
@@ -88,9 +83,9 @@ public sealed partial class ForgeUIManager : Component
         Shadow[1].Show();
         for (var i = 0; i < Elements.Length; i++)
             Withdraw(Elements[i]);
-        if (value is >= 0 and <= 7)
+        if (Arsenal.IsElement(value))
         {
-            var kept = (int)GunOf((elementType)value);
+            var kept = (int)Arsenal.GunOf((ElementType)value);
             for (var i = 0; i < Guns.Length; i++)
             {
                 if (i != kept)
@@ -108,7 +103,7 @@ public sealed partial class ForgeUIManager : Component
 
     private void StartForging()
     {
-        Forged?.Invoke((gunType)SelectedGun, (elementType)SelectedElement);
+        Forged?.Invoke((GunType)SelectedGun, (ElementType)SelectedElement);
         StartRoutine(ForgeCo());
         StartRoutine(ForgeEffect());
     }

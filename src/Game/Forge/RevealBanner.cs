@@ -1,3 +1,4 @@
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
@@ -11,7 +12,7 @@ public sealed class RevealBanner : Component
 
     protected override void OnEnabled()
     {
-        if (Forge.ChosenElement is >= 0 and < ForgeUIManager.ElementCount)
-            Text.Text = ForgeUIManager.DisplayName((ForgeUIManager.ForgedType)Forge.ChosenElement) + "!";
+        if (Arsenal.IsElement(Forge.ChosenElement))
+            Text.Text = Arsenal.Name(Arsenal.WeaponOf((ElementType)Forge.ChosenElement)) + "!";
     }
 }

@@ -1,4 +1,4 @@
-using ForgeArena.Game.Forge;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 
@@ -57,8 +57,8 @@ internal sealed class LevelRecorder
         var weapon = outcome.shootCtrl.IsPresent() ? outcome.shootCtrl.CurrentGun : -1;
         var summary = outcome.Find<LevelSummary>();
         summary?.Decide(result == RunJournal.Won);
-        var weaponName = weapon is >= 0 and < ForgeUIManager.ElementCount
-            ? ((ForgeUIManager.ForgedType)weapon).ToString()
+        var weaponName = Arsenal.IsWeapon(weapon)
+            ? Arsenal.Key((Weapon)weapon)
             : $"weapon {weapon}";
         _record(new RunJournal.LevelPlayed(
             outcome.LevelIndex + 1, weaponName, weapon, result,

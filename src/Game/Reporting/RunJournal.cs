@@ -53,14 +53,14 @@ public sealed class RunJournal
         var levels = new LevelRecorder(engine, journal.Add);
         engine.Scenes.SceneLoaded += scene =>
         {
-            journal.Levels.Add(new SceneLevel(scene.Name, GameCore.Instance.IsPresent() ? GameCore.Instance.CurrentLevel : null));
+            journal.Levels.Add(new SceneLevel(scene.Name, GameFlow.Of(engine) is GameCore core ? core.CurrentLevel : null));
             levels.Follow(scene);
             if (engine.Scenes.FindFirst<ForgeUIManager>() is { } forge)
-                forge.Forged += (gun, element) => journal.Forges.Add(new Forge(gun.ToString(), element.ToString(),
-                    ((ForgeUIManager.ForgedType)element).ToString(), (int)element, Math.Round(engine.Time.ElapsedSeconds, 3)));
+                forge.Forged += (gun, element) => journal.Forges.Add(new Forge(Arsenal.Name(gun), Arsenal.Name(element),
+                    Arsenal.Key(Arsenal.WeaponOf(element)), (int)element, Math.Round(engine.Time.ElapsedSeconds, 3)));
             if (engine.Scenes.FindFirst<Bench.GameController>() is { } bench)
                 bench.Forged += forge => journal.Forges.Add(new Forge(forge.Gun, forge.Element,
-                    ((ForgeUIManager.ForgedType)forge.WeaponNumber).ToString(), forge.WeaponNumber,
+                    Arsenal.Key((Weapon)forge.WeaponNumber), forge.WeaponNumber,
                     Math.Round(engine.Time.ElapsedSeconds, 3), forge.Level, Workbench));
         };
         return journal;

@@ -20,9 +20,6 @@ public sealed class MouseLook : Component, IFrameUpdate
     private Vector2 lastInputEvent;
     private float ipnutLagTimer;
 
-    /// <summary>Degrees a second per unit of axis, x for the yaw and y for the pitch.</summary>
-    public Vector2 Sensitivity => sensitivity;
-
     /// <summary>The accumulated angles: x the yaw, y the pitch.</summary>
     public Vector2 Rotation => rotation;
 

@@ -95,7 +95,7 @@ public abstract class Component
     public Routine StartRoutine(IEnumerator<Wait> body) => Engine.Routines.Start(this, body);
 
     /// <summary>Stops a routine started by any component; stopping an ended or missing routine is harmless.</summary>
-    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public static void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => Engine.Routines.StopAllOf(this);
 

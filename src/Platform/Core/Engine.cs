@@ -122,12 +122,18 @@ public sealed partial class Engine
             Objects.Destroy(target);
     }
 
-    /// <summary>Flushes what must outlive the run (preferences) and removes every object.</summary>
+    /// <summary>
+    /// Flushes what must outlive the run (preferences), removes every object and lets the physical world give back
+    /// the memory it holds outside the collector.
+    /// </summary>
     public void Shutdown()
     {
         Scenes.UnloadAll();
         Objects.ProcessDestructions();
         Preferences.Flush();
+        if (Physics is IDisposable world)
+            world.Dispose();
+        Physics = null;
     }
 
     internal void ReportException(Exception exception, Component? where)

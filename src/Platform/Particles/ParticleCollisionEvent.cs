@@ -15,5 +15,5 @@ public readonly record struct ParticleCollisionEvent(Vector3 Intersection, Vecto
 /// </summary>
 public interface IParticleCollisionHandler
 {
-    void OnParticleHit(SceneObject struck);
+    void OnParticleHit(SceneObject other);
 }

@@ -96,11 +96,11 @@ public sealed partial class PreferencesStore
     private void TakePartly(string filePath, PreferencesFileContent content)
     {
         Take(content);
-        dirty = true;
+        _dirty = true;
         string where = TrySetAside(filePath, out string outcome)
             ? $"the file was set aside as '{outcome}'"
             : $"the file could not be set aside ({outcome})";
-        report?.Invoke($"Preferences file '{filePath}': {Quoted(content.BadKeys)} {(content.BadKeys.Count == 1 ? "is" : "are")} not a 32-bit whole number and read{(content.BadKeys.Count == 1 ? "s" : "")} as the default; the other keys are kept and {where}.");
+        _report?.Invoke($"Preferences file '{filePath}': {Quoted(content.BadKeys)} {(content.BadKeys.Count == 1 ? "is" : "are")} not a 32-bit whole number and read{(content.BadKeys.Count == 1 ? "s" : "")} as the default; the other keys are kept and {where}.");
     }
 
     private void Restore(string filePath, string damage)
@@ -126,12 +126,12 @@ public sealed partial class PreferencesStore
         if (backup is { IsWhole: true } && backup.Format <= CurrentFormat)
         {
             Take(backup);
-            dirty = true;
-            report?.Invoke($"Preferences file '{filePath}' could not be read ({damage}), {where}, and the last good copy '{backupPath}' was restored.");
+            _dirty = true;
+            _report?.Invoke($"Preferences file '{filePath}' could not be read ({damage}), {where}, and the last good copy '{backupPath}' was restored.");
             return;
         }
 
-        report?.Invoke($"Preferences file '{filePath}' could not be read ({damage}), {where}, and defaults are used.");
+        _report?.Invoke($"Preferences file '{filePath}' could not be read ({damage}), {where}, and defaults are used.");
     }
 
     /// <param name="outcome">Where the file went, or why it could not be moved.</param>
@@ -188,14 +188,14 @@ public sealed partial class PreferencesStore
     {
         foreach (var (key, value) in content.Values)
         {
-            values[key] = value;
+            _values[key] = value;
         }
     }
 
     private void KeepInMemory(string message)
     {
-        savesToFile = false;
-        report?.Invoke(message);
+        _savesToFile = false;
+        _report?.Invoke(message);
     }
 
     private static bool IsReadOnly(string filePath)

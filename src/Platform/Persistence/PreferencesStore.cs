@@ -30,12 +30,12 @@ public sealed partial class PreferencesStore
     /// <summary>A preferences file larger than this is taken as damaged.</summary>
     public const int MaxFileBytes = 1024 * 1024;
 
-    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
-    private readonly List<string> sortedKeys = [];
-    private readonly HashSet<string> reportedWriteFailures = new(StringComparer.Ordinal);
-    private readonly Action<string>? report;
-    private bool dirty;
-    private bool savesToFile;
+    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    private readonly List<string> _sortedKeys = [];
+    private readonly HashSet<string> _reportedWriteFailures = new(StringComparer.Ordinal);
+    private readonly Action<string>? _report;
+    private bool _dirty;
+    private bool _savesToFile;
 
     /// <param name="filePath">The preferences file, or null for a store that lives only in memory.</param>
     /// <param name="report">Receives one plain sentence for each problem with the file; may be null.</param>
@@ -47,10 +47,10 @@ public sealed partial class PreferencesStore
         }
 
         FilePath = filePath;
-        this.report = report;
+        _report = report;
         if (filePath is not null)
         {
-            savesToFile = true;
+            _savesToFile = true;
             Load(filePath);
         }
     }
@@ -59,7 +59,7 @@ public sealed partial class PreferencesStore
     public string? FilePath { get; }
 
     /// <summary>False when the store lives in memory: no file, or one it must not touch (reported when made).</summary>
-    public bool SavesToFile => savesToFile;
+    public bool SavesToFile => _savesToFile;
 
     /// <summary>Where the copy of the last good file is kept.</summary>
     public static string BackupPathOf(string filePath) => filePath + ".backup";
@@ -77,7 +77,7 @@ public sealed partial class PreferencesStore
     public int GetInt(string key, int defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return values.TryGetValue(key, out int value) ? value : defaultValue;
+        return _values.TryGetValue(key, out int value) ? value : defaultValue;
     }
 
     /// <summary>Raised on every write, changed value or not, in order: the run report lists them.</summary>
@@ -92,23 +92,23 @@ public sealed partial class PreferencesStore
         }
 
         Written?.Invoke(key, value);
-        ref int stored = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool existed);
+        ref int stored = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out bool existed);
         if (existed && stored == value)
         {
             return;
         }
 
         stored = value;
-        dirty = true;
+        _dirty = true;
     }
 
     /// <summary>Every value by key, as it stands (a replay keeps the values its run started from).</summary>
-    public IReadOnlyDictionary<string, int> Values => values;
+    public IReadOnlyDictionary<string, int> Values => _values;
 
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return values.ContainsKey(key);
+        return _values.ContainsKey(key);
     }
 
     /// <summary>
@@ -119,7 +119,7 @@ public sealed partial class PreferencesStore
     /// memory, or the write failed (reported once per distinct failure).</returns>
     public bool Flush()
     {
-        if (!dirty || FilePath is null || !savesToFile)
+        if (!_dirty || FilePath is null || !_savesToFile)
         {
             return false;
         }
@@ -132,16 +132,16 @@ public sealed partial class PreferencesStore
         {
             DeleteQuietly(FilePath + ".tmp");
             string message = $"Preferences could not be saved to '{FilePath}' ({failure.Message.TrimEnd('.')}); they are kept in memory and saving will be tried again.";
-            if (reportedWriteFailures.Add(message))
+            if (_reportedWriteFailures.Add(message))
             {
-                report?.Invoke(message);
+                _report?.Invoke(message);
             }
 
             return false;
         }
 
-        dirty = false;
-        reportedWriteFailures.Clear();
+        _dirty = false;
+        _reportedWriteFailures.Clear();
         return true;
     }
 
@@ -153,9 +153,9 @@ public sealed partial class PreferencesStore
             Directory.CreateDirectory(folder);
         }
 
-        sortedKeys.Clear();
-        sortedKeys.AddRange(values.Keys);
-        sortedKeys.Sort(StringComparer.Ordinal);
+        _sortedKeys.Clear();
+        _sortedKeys.AddRange(_values.Keys);
+        _sortedKeys.Sort(StringComparer.Ordinal);
 
         string temporaryPath = filePath + ".tmp";
         using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -164,9 +164,9 @@ public sealed partial class PreferencesStore
             {
                 writer.WriteStartObject();
                 writer.WriteNumber(FormatKey, CurrentFormat);
-                foreach (string key in sortedKeys)
+                foreach (string key in _sortedKeys)
                 {
-                    writer.WriteNumber(key, values[key]);
+                    writer.WriteNumber(key, _values[key]);
                 }
 
                 writer.WriteEndObject();

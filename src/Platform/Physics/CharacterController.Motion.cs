@@ -104,7 +104,7 @@ public sealed partial class CharacterController
             var pushed = false;
             for (var i = 0; i < candidates.Count; i++)
             {
-                if (candidates[i] is not ColliderShape shape || !world.BlocksController(shape.Owner, AttachmentRoot))
+                if (candidates[i] is not ColliderShape shape || !PhysicsWorld.BlocksController(shape.Owner, AttachmentRoot))
                     continue;
                 var body = shape.RigidBody;
                 JVector at = position;

@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Solid colliders block a controller, except those moving with the controller itself.</summary>
-    internal bool BlocksController(Collider c, SceneObject? controllerRoot) =>
+    internal static bool BlocksController(Collider c, SceneObject? controllerRoot) =>
         c.InWorld && !c.IsTrigger && c.AttachmentRoot != controllerRoot;
 
     internal List<IDynamicTreeProxy> GatherForController(Vector3 min, Vector3 max)

@@ -12,7 +12,7 @@ namespace ForgeArena.Platform.Physics;
 /// code moved, the world steps, dynamic bodies write their pose back, projectiles sweep, triggers are compared.
 /// Reports are delivered afterwards, in the order they arose.
 /// </summary>
-public sealed partial class PhysicsWorld : IPhysicsSystem
+public sealed partial class PhysicsWorld : IPhysicsSystem, IDisposable
 {
     private readonly Engine _engine;
     private readonly World _world;
@@ -218,6 +218,13 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         return new Vector3(delta.X, delta.Y, delta.Z) * (angle / (sinHalf * dt));
     }
 
+    /// <summary>Gives back the library's memory; the engine does it at shutdown, when every body is gone.</summary>
+    public void Dispose()
+    {
+        _engine.Scenes.SceneLoaded -= OnSceneLoaded;
+        _world.Dispose();
+    }
+
     private void OnSceneLoaded(Scene scene)
     {
         // Objects of the old scenes are gone; so must be any report still naming them.
@@ -266,7 +273,4 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB) =>
             proxyA is not ColliderShape a || proxyB is not ColliderShape b || MakesContacts(a, b);
     }
-
-    [Conditional("DEBUG")]
-    private static void AssertNotStepping(bool stepping) => Debug.Assert(!stepping, "The world changed inside its own step.");
 }

@@ -112,7 +112,8 @@ internal sealed class PrivateDisplay : IDisposable
             return false;
         try
         {
-            XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count);
+            if (XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count) == 0)
+                return false;
             var found = false;
             for (var i = 0; i < count; i++)
             {
@@ -120,22 +121,23 @@ internal sealed class PrivateDisplay : IDisposable
                 if (XFetchName(display, window, out var namePointer) != 0 && namePointer != IntPtr.Zero)
                 {
                     var name = Marshal.PtrToStringUTF8(namePointer);
-                    XFree(namePointer);
+                    _ = XFree(namePointer);
                     if (name == title)
                     {
-                        XDestroyWindow(display, window);
+                        _ = XDestroyWindow(display, window);
                         found = true;
                     }
                 }
             }
+            // Freeing, destroying, syncing and closing answer 1 (or 0) whatever happens: errors come as X events.
             if (children != IntPtr.Zero)
-                XFree(children);
-            XSync(display, 0);
+                _ = XFree(children);
+            _ = XSync(display, 0);
             return found;
         }
         finally
         {
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
         }
     }
 

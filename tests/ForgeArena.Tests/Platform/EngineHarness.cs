@@ -54,7 +54,7 @@ internal sealed class EngineHarness
 }
 
 /// <summary>Writes every call it receives into a shared list, tagged with its name.</summary>
-internal class Recorder : Component, IFrameUpdate, IAfterFrameUpdate, IPhysicsStepUpdate
+internal sealed class Recorder : Component, IFrameUpdate, IAfterFrameUpdate, IPhysicsStepUpdate
 {
     public List<string> Events = null!;
     public string Label = "r";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Sounds;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using static ForgeArena.Game.Art.Effects.EffectParts;
@@ -49,19 +50,18 @@ public static class CombatEffects
     public static Template Hit(HitTheme theme) =>
         HitTemplates.TryGetValue(theme, out var template) ? template : throw new ArgumentOutOfRangeException(nameof(theme), theme, "Not a hit theme.");
 
-    /// <summary>The hit theme of a novelty element by its name ("Heart", "Gum", "Chip", "Pinata", "Soap", "Fish",
-    /// "Coin", "Candy").</summary>
-    public static HitTheme ThemeOf(string element) => element switch
+    /// <summary>The hit theme of a novelty element: hearts for the heart, confetti for the pinata, and so on.</summary>
+    public static HitTheme ThemeOf(ElementType element) => element switch
     {
-        "Heart" => HitTheme.Hearts,
-        "Gum" => HitTheme.Gum,
-        "Chip" => HitTheme.Sparks,
-        "Pinata" => HitTheme.Confetti,
-        "Soap" => HitTheme.Bubbles,
-        "Fish" => HitTheme.Splash,
-        "Coin" => HitTheme.Coins,
-        "Candy" => HitTheme.Sweets,
-        _ => throw new ArgumentException($"There is no element '{element}'.", nameof(element)),
+        ElementType.Heart => HitTheme.Hearts,
+        ElementType.Gum => HitTheme.Gum,
+        ElementType.Chip => HitTheme.Sparks,
+        ElementType.Pinata => HitTheme.Confetti,
+        ElementType.Soap => HitTheme.Bubbles,
+        ElementType.Fish => HitTheme.Splash,
+        ElementType.Coin => HitTheme.Coins,
+        ElementType.Candy => HitTheme.Sweets,
+        _ => throw new ArgumentOutOfRangeException(nameof(element), element, "Not an element."),
     };
 
     /// <summary>A portal swirl on the ground and a puff, about 1.2 s; clone it at the enemy's feet.</summary>

@@ -1,3 +1,4 @@
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 
@@ -9,7 +10,7 @@ namespace ForgeArena.Game.Art.Models;
 /// </summary>
 public static partial class ElementArt
 {
-    public const int Count = 8;
+    public const int Count = Arsenal.ElementCount;
 
     private static readonly Model[] Models = [Heart(), Gum(), Chip(), Pinata(), Soap(), Fish(), Coin(), Candy()];
 

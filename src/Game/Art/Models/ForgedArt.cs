@@ -1,3 +1,4 @@
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 
@@ -10,7 +11,7 @@ namespace ForgeArena.Game.Art.Models;
 /// </summary>
 public static partial class ForgedArt
 {
-    public const int Count = 8;
+    public const int Count = Arsenal.WeaponCount;
 
     private static readonly Model[] Models =
     [
@@ -27,14 +28,6 @@ public static partial class ForgedArt
 
     /// <summary>The weapon's signature colour, for its name, glow and interface.</summary>
     public static Color4 DisplayColor(int forgedType) => Signatures[Checked(forgedType)];
-
-    /// <summary>The gun a forged weapon is made from: 0 to 2 the rifle, 3 and 4 the pistol, 5 to 7 the shotgun.</summary>
-    public static int GunOf(int forgedType) => Checked(forgedType) switch
-    {
-        <= 2 => 0,
-        <= 4 => 1,
-        _ => 2,
-    };
 
     private static int Checked(int forgedType) =>
         forgedType is >= 0 and < Count ? forgedType : throw new ArgumentOutOfRangeException(nameof(forgedType), forgedType, "Forged weapons are numbered 0 to 7.");

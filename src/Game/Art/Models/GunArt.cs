@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 
@@ -7,7 +8,7 @@ namespace ForgeArena.Game.Art.Models;
 /// <summary>The three plain guns, by gun number: 0 rifle, 1 pistol, 2 shotgun.</summary>
 public static class GunArt
 {
-    public const int Count = 3;
+    public const int Count = Arsenal.GunCount;
 
     private static readonly Model[] Models = [Rifle(), Pistol(), Shotgun()];
     private static readonly Color4[] Icons = [Palette.SkyBlue, Palette.Coral, Palette.Tangerine];

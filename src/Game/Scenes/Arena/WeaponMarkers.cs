@@ -14,9 +14,9 @@ internal sealed class WeaponMarkers
 {
     private static readonly Vector3 IconPose = new(-28f, 90f, 0f);
 
-    public SceneObject[] Icons { get; } = new SceneObject[Weapon.All.Count];
-    public SceneObject[] Names { get; } = new SceneObject[Weapon.All.Count];
-    public SceneObject[] Badges { get; } = new SceneObject[Weapon.All.Count];
+    public SceneObject[] Icons { get; } = new SceneObject[ArenaWeapon.All.Count];
+    public SceneObject[] Names { get; } = new SceneObject[ArenaWeapon.All.Count];
+    public SceneObject[] Badges { get; } = new SceneObject[ArenaWeapon.All.Count];
 
     public static WeaponMarkers Build(SceneObject canvas)
     {
@@ -24,9 +24,9 @@ internal sealed class WeaponMarkers
         var card = InterfaceLayout.Panel(canvas, "Weapon Card", InterfaceLayout.TopRight, new Vector2(-16f, -86f), new Vector2(218f, 78f),
             HudPalette.Cream, 22f, i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
         card.Rect.Pivot = new Vector2(1f, 1f);
-        for (var i = 0; i < Weapon.All.Count; i++)
+        for (var i = 0; i < ArenaWeapon.All.Count; i++)
         {
-            var weapon = Weapon.All[i];
+            var weapon = ArenaWeapon.All[i];
             var disc = InterfaceLayout.Panel(card.Object, $"Icon {i}", new Vector2(0f, 0.5f), new Vector2(9f, 0f), new Vector2(62f, 62f),
                 weapon.Color.WithAlpha(0.35f), 0f, img => { img.Shape = ImageShape.Circle; img.OutlineWidth = 3f; img.OutlineColor = weapon.Color; });
             var model = InterfaceLayout.Rect(disc.Object, "Model", InterfaceLayout.Centre, Vector2.Zero, new Vector2(58f, 58f));

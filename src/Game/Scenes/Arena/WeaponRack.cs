@@ -2,6 +2,7 @@ using System.Numerics;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
@@ -14,7 +15,7 @@ namespace ForgeArena.Game.Scenes.Arena;
 
 /// <summary>
 /// The eight guns, one per forged weapon in forged order, each held in the hero's hand and hidden until the rack
-/// picks it; how each fires comes from <see cref="Weapon.All"/>. Shots leave from a point on the body at chest height
+/// picks it; how each fires comes from <see cref="ArenaWeapon.All"/>. Shots leave from a point on the body at chest height
 /// so they fly level whatever the arm is doing.
 /// </summary>
 internal static class WeaponRack
@@ -28,14 +29,14 @@ internal static class WeaponRack
     /// <summary>How far behind the shot origin the striking stream starts, in the body's own metres.</summary>
     private const float StreamSetBack = 0.5f;
 
-    public static ShootCtrl Build(SceneObject holder, CharacterRig rig, WeaponMarkers markers, int weapon)
+    public static ShootCtrl Build(SceneObject holder, CharacterRig rig, WeaponMarkers markers, Weapon weapon)
     {
-        var guns = new GunObject[Weapon.All.Count];
+        var guns = new GunObject[ArenaWeapon.All.Count];
         for (var i = 0; i < guns.Length; i++)
-            guns[i] = BuildGun(rig, Weapon.All[i]);
+            guns[i] = BuildGun(rig, ArenaWeapon.All[i]);
         return holder.Attach<ShootCtrl>(r =>
         {
-            r.CurrentGun = weapon;
+            r.CurrentGun = (int)weapon;
             r.Guns = guns;
             r.GunsUI = markers.Icons;
             r.GunsUI2 = markers.Names;
@@ -43,7 +44,7 @@ internal static class WeaponRack
         });
     }
 
-    private static GunObject BuildGun(CharacterRig rig, Weapon weapon)
+    private static GunObject BuildGun(CharacterRig rig, ArenaWeapon weapon)
     {
         var model = ForgedArt.Model(weapon.Number);
         var gun = rig.Hand.Object.CreateChild(weapon.DisplayName);
@@ -77,7 +78,7 @@ internal static class WeaponRack
         });
     }
 
-    private static ParticleEffect Stream(SceneObject origin, Weapon weapon, SceneObject shooter)
+    private static ParticleEffect Stream(SceneObject origin, ArenaWeapon weapon, SceneObject shooter)
     {
         var effect = origin.Attach<ParticleEffect>(e =>
         {
@@ -96,7 +97,7 @@ internal static class WeaponRack
         return effect;
     }
 
-    private static Template ShotTemplate(Weapon weapon, SceneObject shooter) => new($"{weapon.DisplayName} Shot", root =>
+    private static Template ShotTemplate(ArenaWeapon weapon, SceneObject shooter) => new($"{weapon.DisplayName} Shot", root =>
     {
         root.Attach<SoundCue>(c => c.Sound = GameSounds.Shot(weapon.Number));
         if (weapon.Pellets <= 1)
@@ -114,7 +115,7 @@ internal static class WeaponRack
         }
     });
 
-    private static void Pellet(SceneObject pellet, Weapon weapon, SceneObject shooter)
+    private static void Pellet(SceneObject pellet, ArenaWeapon weapon, SceneObject shooter)
     {
         var art = pellet.CreateChild("Model");
         art.Transform.LocalScale = new Vector3(ArenaWorld.Scale);

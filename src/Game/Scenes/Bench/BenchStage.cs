@@ -3,6 +3,7 @@ using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Bench;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Physics;
@@ -77,7 +78,7 @@ internal sealed class BenchStage
         stage.GreyGuns = new SceneObject[GunArt.Count];
         for (var i = 0; i < GunArt.Count; i++)
         {
-            var name = ((GameController.gunType)i).ToString();
+            var name = Arsenal.Name((GunType)i);
             stage.Guns[i] = Pickable(objects, name, GunArt.Model(i), GunPose, 1f, i * 0.37f);
             stage.GreyGuns[i] = Greyed(objects, name, GunArt.Model(i), GunPose, 1f);
         }
@@ -85,7 +86,7 @@ internal sealed class BenchStage
         stage.GreyElements = new SceneObject[ElementArt.Count];
         for (var i = 0; i < ElementArt.Count; i++)
         {
-            var name = ((GameController.elementType)i).ToString();
+            var name = Arsenal.Name((ElementType)i);
             stage.Elements[i] = Pickable(objects, name, ElementArt.Model(i), ElementPose, ElementSize, i * 0.23f);
             stage.GreyElements[i] = Greyed(objects, name, ElementArt.Model(i), ElementPose, ElementSize);
         }

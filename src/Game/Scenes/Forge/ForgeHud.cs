@@ -1,6 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
@@ -25,9 +26,6 @@ internal sealed class ForgeHud
     private static readonly Vector3 TargetPose = new(-28f, 90f, 0f);
     private const float IconSway = 24f;
     private const float IconSwayPace = 48f;
-
-    private static readonly string[] GunNames = ["Rifle", "Pistol", "Shotgun"];
-    private static readonly string[] ElementNames = ["Heart", "Gum", "Chip", "Piñata", "Soap", "Fish", "Coin", "Candy"];
 
     public SceneObject[] Guns = [];
     public SceneObject[] Elements = [];
@@ -89,13 +87,13 @@ internal sealed class ForgeHud
         gunRow.Attach<RowLayout>(r => r.Spacing = 160f);
         Guns = new SceneObject[GunArt.Count];
         for (var i = 0; i < Guns.Length; i++)
-            Guns[i] = Entry(gunRow, $"Gun Entry {i}", GunNames[i], GunArt.IconColor(i), GunArt.Model(i), GunPose, i, _gunButtons);
+            Guns[i] = Entry(gunRow, $"Gun Entry {i}", Arsenal.Name((GunType)i), GunArt.IconColor(i), GunArt.Model(i), GunPose, i, _gunButtons);
 
         var elementRow = InterfaceLayout.Rect(tray.Object, "Element Row", InterfaceLayout.Top, new Vector2(0f, -206f), new Vector2(520f, EntrySize.Y));
         elementRow.Attach<RowLayout>(r => r.Spacing = 160f);
         Elements = new SceneObject[ElementArt.Count];
         for (var i = 0; i < Elements.Length; i++)
-            Elements[i] = Entry(elementRow, $"Element Entry {i}", ElementNames[i], ElementArt.IconColor(i), ElementArt.Model(i),
+            Elements[i] = Entry(elementRow, $"Element Entry {i}", Arsenal.Name((ElementType)i), ElementArt.IconColor(i), ElementArt.Model(i),
                 ElementPose, i, _elementButtons);
     }
 

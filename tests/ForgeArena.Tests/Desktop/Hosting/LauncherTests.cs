@@ -12,7 +12,7 @@ public sealed class LauncherTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private (int Code, string Out, string Err) Launch(params string[] args)
+    private static (int Code, string Out, string Err) Launch(params string[] args)
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();

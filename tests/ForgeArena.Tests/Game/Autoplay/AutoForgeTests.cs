@@ -9,7 +9,6 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Autoplay;
 
-[Collection(GameCollection.Name)]
 public class AutoForgeTests
 {
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);
@@ -54,7 +53,7 @@ public class AutoForgeTests
 
         var forge = Assert.Single(journal.Forges);
         Assert.Equal(target.ToString(), forge.Weapon);
-        Assert.Equal(ForgeUIManager.GunOf((ForgeUIManager.elementType)(int)target).ToString(), forge.Gun);
+        Assert.Equal(Arsenal.Name(Arsenal.GunOf((Weapon)target)), forge.Gun);
         Assert.Equal((int)target, store.GetInt(SavedKeys.GunNum, -1));
         Assert.Equal(0, store.GetInt(SavedKeys.Tut, 1));
         Assert.InRange(promptsShut, 1.1, forge.Seconds);

@@ -1,7 +1,6 @@
 using ForgeArena.Game.Autoplay;
-using ForgeArena.Game.Forge;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
-using static ForgeArena.Game.Forge.ForgeUIManager;
 
 namespace ForgeArena.Tests.Game.Autoplay;
 
@@ -11,12 +10,12 @@ public class ForgePicksTests
 
     [Theory]
     // The target's pair is on offer: it is taken, whatever else is offered.
-    [InlineData(ForgedType.Money_Shotgun, new[] { 0, 2 }, new[] { 0, 6, 5 }, -1, -1, 2, 6)]
-    [InlineData(ForgedType.Soap_Pistol, new[] { 1, 2 }, new[] { 4, 6, 3 }, -1, -1, 1, 4)]
+    [InlineData(Weapon.Money_Shotgun, new[] { 0, 2 }, new[] { 0, 6, 5 }, -1, -1, 2, 6)]
+    [InlineData(Weapon.Soap_Pistol, new[] { 1, 2 }, new[] { 4, 6, 3 }, -1, -1, 1, 4)]
     // Halfway through, the chosen part counts as offered.
-    [InlineData(ForgedType.Cupid_Rifle, new int[0], new[] { 0, 1 }, 0, -1, 0, 0)]
-    [InlineData(ForgedType.Fish_Shotgun, new[] { 2 }, new int[0], -1, 5, 2, 5)]
-    public void TheTargetsPairIsForgedWhenItIsOnOffer(ForgedType target, int[] guns, int[] elements, int chosenGun,
+    [InlineData(Weapon.Cupid_Rifle, new int[0], new[] { 0, 1 }, 0, -1, 0, 0)]
+    [InlineData(Weapon.Fish_Shotgun, new[] { 2 }, new int[0], -1, 5, 2, 5)]
+    public void TheTargetsPairIsForgedWhenItIsOnOffer(Weapon target, int[] guns, int[] elements, int chosenGun,
         int chosenElement, int gun, int element)
     {
         var pick = ForgePicks.Choose(target, Mask(guns), Mask(elements), chosenGun, chosenElement, new SeededRandom(1));
@@ -25,10 +24,10 @@ public class ForgePicksTests
 
     [Theory]
     // The target's element is missing, or its gun is: some other offered pair that goes together is forged.
-    [InlineData(ForgedType.Money_Shotgun, new[] { 0, 2 }, new[] { 0, 1, 5 })]
-    [InlineData(ForgedType.Money_Shotgun, new[] { 0, 1 }, new[] { 6, 1, 4 })]
-    [InlineData(ForgedType.Candy_Shotgun, new[] { 0, 1, 2 }, new[] { 2, 3, 5 })]
-    public void WithoutTheTargetAMatchingOfferedPairIsForged(ForgedType target, int[] guns, int[] elements)
+    [InlineData(Weapon.Money_Shotgun, new[] { 0, 2 }, new[] { 0, 1, 5 })]
+    [InlineData(Weapon.Money_Shotgun, new[] { 0, 1 }, new[] { 6, 1, 4 })]
+    [InlineData(Weapon.Candy_Shotgun, new[] { 0, 1, 2 }, new[] { 2, 3, 5 })]
+    public void WithoutTheTargetAMatchingOfferedPairIsForged(Weapon target, int[] guns, int[] elements)
     {
         for (var seed = 0; seed < 20; seed++)
         {
@@ -37,14 +36,14 @@ public class ForgePicksTests
             var (gun, element) = pick.Value;
             Assert.Contains(gun, guns);
             Assert.Contains(element, elements);
-            Assert.True(GoesWith((gunType)gun, element), $"{(gunType)gun} does not take {(elementType)element}");
+            Assert.True(Arsenal.GoesWith((GunType)gun, element), $"{(GunType)gun} does not take {(ElementType)element}");
         }
     }
 
     [Fact]
     public void NothingIsPickedWhenNoOfferedPairGoesTogether()
     {
-        Assert.Null(ForgePicks.Choose(ForgedType.Cupid_Rifle, Mask(1), Mask(0, 1, 5), -1, -1, new SeededRandom(1)));
-        Assert.Null(ForgePicks.Choose(ForgedType.Cupid_Rifle, Mask(0, 1), Mask(), 2, -1, new SeededRandom(1)));
+        Assert.Null(ForgePicks.Choose(Weapon.Cupid_Rifle, Mask(1), Mask(0, 1, 5), -1, -1, new SeededRandom(1)));
+        Assert.Null(ForgePicks.Choose(Weapon.Cupid_Rifle, Mask(0, 1), Mask(), 2, -1, new SeededRandom(1)));
     }
 }

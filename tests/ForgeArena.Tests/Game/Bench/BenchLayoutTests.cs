@@ -3,7 +3,6 @@ using ForgeArena.Game.Bench;
 
 namespace ForgeArena.Tests.Game.Bench;
 
-[Collection(GameCollection.Name)]
 public class BenchLayoutTests
 {
     [Theory]

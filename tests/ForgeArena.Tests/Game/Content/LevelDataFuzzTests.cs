@@ -1,3 +1,4 @@
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Forge;
 using ForgeArena.Game.Scenes;
@@ -6,7 +7,6 @@ using Xunit.Abstractions;
 namespace ForgeArena.Tests.Game.Content;
 
 /// <summary>Thousands of damaged level files: each accepted within the game's rules or refused with one line naming the file.</summary>
-[Collection(GameCollection.Name)]
 public sealed class LevelDataFuzzTests(ITestOutputHelper output)
 {
     private const int FilesOfEachKind = 1_500;
@@ -38,7 +38,7 @@ public sealed class LevelDataFuzzTests(ITestOutputHelper output)
 
             foreach (var level in levels ?? [])
                 Assert.Contains(new[] { level.Element1, level.Element2, level.Element3 },
-                    element => ForgeUIManager.GunOf(element) == level.Gun1 || ForgeUIManager.GunOf(element) == level.Gun2);
+                    element => (ForgeUIManager.gunType)Arsenal.GunOf((ElementType)element) is var gun && (gun == level.Gun1 || gun == level.Gun2));
             foreach (var set in waves ?? [])
             {
                 Assert.InRange(set.Waves.Count, 1, WaveSets.MaxWavesPerLevel);

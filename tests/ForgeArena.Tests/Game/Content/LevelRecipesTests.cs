@@ -1,3 +1,4 @@
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Forge;
 
@@ -17,7 +18,7 @@ public class LevelRecipesTests
         {
             var element = (ForgeUIManager.elementType)(int)level.Target;
             Assert.Contains(element, new[] { level.Element1, level.Element2, level.Element3 });
-            Assert.Contains(ForgeUIManager.GunOf(element), new[] { level.Gun1, level.Gun2 });
+            Assert.Contains((ForgeUIManager.gunType)Arsenal.GunOf((ElementType)element), new[] { level.Gun1, level.Gun2 });
         }
     }
 
@@ -43,6 +44,11 @@ public class LevelRecipesTests
         "levels.json: unknown field 'version'")]
     [InlineData("{\n  \"levels\": [\n    GOOD,\n    { \"gun1\" \"Rifle\" }\n  ]\n}",
         "is not valid JSON at line 4, column 14: ")]
+    [InlineData("{ \"levels\": [ GOOD, null, GOOD ] }", "level 2: is not an object")]
+    [InlineData("{ \"levels\": [ GOOD, GOOD, { \"gun1\": 1, \"gun2\": \"Pistol\" } ] }", "level 3: 'gun1' must be the name of a gun")]
+    [InlineData("{ \"level\": [ GOOD, GOOD, GOOD ] }", "levels.json: needs an object with a \"levels\" list")]
+    [InlineData("{ \"levels\": [ GOOD, GOOD, { \"gun1\": \"Rifle\", \"gun2\": \"Pistol\", \"gun1\": \"Shotgun\" } ] }",
+        "level 3: the field 'gun1' is given twice")]
     public void ABrokenFileGivesOneMessageNamingTheFileTheLevelAndTheField(string json, string expected)
     {
         var error = Assert.Throws<ContentException>(() => LevelRecipes.Parse(json.Replace("GOOD", Good), "levels.json", 3));
@@ -50,6 +56,13 @@ public class LevelRecipesTests
         Assert.Contains(expected, error.Message);
         Assert.DoesNotContain('\n', error.Message);
         Assert.DoesNotContain("LineNumber", error.Message);
+    }
+
+    [Fact]
+    public void CommentsAndTrailingCommasOfAHandEditedFilePass()
+    {
+        var levels = LevelRecipes.Parse($"{{ \"levels\": [ // the first three\n {Good}, {Good}, {Good}, ], }}", "levels.json", 3);
+        Assert.Equal(3, levels.Count);
     }
 
     [Theory]

@@ -56,6 +56,13 @@ public class WaveSetsTests
         "waves.json: unknown field 'extra'")]
     [InlineData("{ \"levels\": [ { \"waves\": [ WAVE ] } ",
         "is not valid JSON at line 1, column ")]
+    [InlineData("{ \"levels\": [ { \"wave\": [ WAVE ] } ] }", "level 1: the field 'waves' is missing")]
+    [InlineData("{ \"levels\": [ { \"waves\": null } ] }", "level 1: 'waves' must be a list")]
+    [InlineData("{ \"levels\": [ { \"waves\": [ { \"enemies\": [ null ] } ] } ] }", "level 1, wave 1, group 1: is not an object")]
+    [InlineData("{ \"levels\": [ { \"waves\": [ { \"enemies\": [ { \"kind\": 5, \"count\": 1, \"gate\": \"North\" } ] } ] } ] }",
+        "group 1: 'kind' is '5', which is not one of Grunt")]
+    [InlineData("{ \"levels\": [ { \"waves\": [ { \"enemies\": [ { \"kind\": \"Grunt\", \"count\": \"3\", \"gate\": \"North\" } ] } ] } ] }",
+        "group 1: 'count' must be a whole number from 1 to 20, got \"3\"")]
     public void ABrokenFileGivesOneMessageNamingTheFileTheLevelAndTheField(string json, string expected)
     {
         var error = Assert.Throws<ContentException>(() => Parse(json.Replace("WAVE", Wave), minimum: 2));

@@ -7,16 +7,16 @@ namespace ForgeArena.Tests.Platform.Persistence;
 /// <summary>The store under files a player or a crash can leave behind: odd paths, bad values, locked and oversized files.</summary>
 public sealed class PreferencesStoreFaultTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "forge-arena-prefs-" + Guid.NewGuid().ToString("N"));
-    private readonly List<string> reports = [];
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "forge-arena-prefs-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> _reports = [];
 
-    public PreferencesStoreFaultTests() => Directory.CreateDirectory(folder);
+    public PreferencesStoreFaultTests() => Directory.CreateDirectory(_folder);
 
-    private string PrefsPath => Path.Combine(folder, "preferences.json");
+    private string PrefsPath => Path.Combine(_folder, "preferences.json");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private PreferencesStore Open(string path) => new(path, reports.Add);
+    private PreferencesStore Open(string path) => new(path, _reports.Add);
 
     public static TheoryData<string> BadValues => new()
     {
@@ -35,7 +35,7 @@ public sealed class PreferencesStoreFaultTests : IDisposable
         Assert.Equal(1, store.GetInt("CurrentLevel", 1));
         Assert.Equal(12, store.GetInt("Kills", 0));
         Assert.Equal(3, store.GetInt("GunNum", 0));
-        string report = Assert.Single(reports);
+        string report = Assert.Single(_reports);
         Assert.Contains("\"CurrentLevel\"", report);
         Assert.DoesNotContain("\"Kills\"", report);
         Assert.Equal(content, File.ReadAllText(Assert.Single(DamagedFileShelf.Shelved(PrefsPath))));
@@ -45,7 +45,7 @@ public sealed class PreferencesStoreFaultTests : IDisposable
         var reopened = Open(PrefsPath);
         Assert.Equal(12, reopened.GetInt("Kills", 0));
         Assert.False(reopened.HasKey("CurrentLevel"));
-        Assert.Single(reports);
+        Assert.Single(_reports);
     }
 
     public static TheoryData<string> NotRegularFiles => new() { "/dev/null", "/dev/zero", "/dev/full", "named pipe", "folder" };
@@ -57,7 +57,7 @@ public sealed class PreferencesStoreFaultTests : IDisposable
         if (!OperatingSystem.IsLinux())
             return;
         // Devices are reached through a link of the test's own, so even a faulty store could only move the link.
-        string path = Path.Combine(folder, "preferences.json");
+        string path = Path.Combine(_folder, "preferences.json");
         switch (what)
         {
             case "named pipe":
@@ -70,7 +70,7 @@ public sealed class PreferencesStoreFaultTests : IDisposable
                 File.CreateSymbolicLink(path, what);
                 break;
         }
-        string[] before = Directory.GetFileSystemEntries(folder);
+        string[] before = Directory.GetFileSystemEntries(_folder);
 
         var opening = Task.Run(() =>
         {
@@ -81,9 +81,9 @@ public sealed class PreferencesStoreFaultTests : IDisposable
 
         var outcome = await opening.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal((false, 4, false), outcome);
-        string report = Assert.Single(reports);
+        string report = Assert.Single(_reports);
         Assert.Contains("not a regular file", report);
-        Assert.Equal(before, Directory.GetFileSystemEntries(folder));
+        Assert.Equal(before, Directory.GetFileSystemEntries(_folder));
         Assert.Equal(FileKind.Other, FileKinds.Of(path));
     }
 
@@ -101,7 +101,7 @@ public sealed class PreferencesStoreFaultTests : IDisposable
 
         var shelved = DamagedFileShelf.Shelved(PrefsPath);
         Assert.Equal(written[^DamagedFileShelf.Kept..], shelved.Select(File.ReadAllText));
-        Assert.Equal(DamagedFileShelf.Kept + 2, reports.Count);
+        Assert.Equal(DamagedFileShelf.Kept + 2, _reports.Count);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class PreferencesStoreFaultTests : IDisposable
         Assert.Equal(7, store.GetInt("CurrentLevel", 0));
         Assert.Equal(content, File.ReadAllText(PrefsPath));
         Assert.Equal(mode, File.GetUnixFileMode(PrefsPath));
-        Assert.Contains("read-only", Assert.Single(reports));
+        Assert.Contains("read-only", Assert.Single(_reports));
         Assert.Equal(6, Open(PrefsPath).GetInt("CurrentLevel", 0));
     }
 
@@ -136,7 +136,7 @@ public sealed class PreferencesStoreFaultTests : IDisposable
         var store = Open(PrefsPath);
 
         Assert.False(store.HasKey("CurrentLevel"));
-        Assert.Contains("larger than 1 MB", Assert.Single(reports));
+        Assert.Contains("larger than 1 MB", Assert.Single(_reports));
         Assert.Single(DamagedFileShelf.Shelved(PrefsPath));
     }
 
@@ -147,14 +147,14 @@ public sealed class PreferencesStoreFaultTests : IDisposable
         first.SetInt("CurrentLevel", 8);
         first.Flush();
         Open(PrefsPath);
-        Assert.Empty(reports);
+        Assert.Empty(_reports);
         Assert.Equal(File.ReadAllBytes(PrefsPath), File.ReadAllBytes(PreferencesStore.BackupPathOf(PrefsPath)));
 
         File.WriteAllText(PrefsPath, "{\"CurrentLevel\": 9, \"Kil");
         var restored = Open(PrefsPath);
 
         Assert.Equal(8, restored.GetInt("CurrentLevel", 1));
-        string report = Assert.Single(reports);
+        string report = Assert.Single(_reports);
         Assert.Contains("restored", report);
         Assert.Contains(PreferencesStore.BackupPathOf(PrefsPath), report);
         Assert.True(restored.Flush());
@@ -185,7 +185,7 @@ public sealed class PreferencesStoreFaultTests : IDisposable
         var reopened = Open(PrefsPath);
         Assert.False(reopened.HasKey(PreferencesStore.FormatKey));
         Assert.Contains($"\"{PreferencesStore.FormatKey}\": {PreferencesStore.CurrentFormat}", File.ReadAllText(PrefsPath));
-        Assert.Empty(reports);
+        Assert.Empty(_reports);
     }
 
     [Fact]
@@ -199,6 +199,6 @@ public sealed class PreferencesStoreFaultTests : IDisposable
 
         Assert.False(store.Flush());
         Assert.Equal(content, File.ReadAllText(PrefsPath));
-        Assert.Contains("later version", Assert.Single(reports));
+        Assert.Contains("later version", Assert.Single(_reports));
     }
 }

@@ -5,21 +5,21 @@ namespace ForgeArena.Tests.Platform.Persistence;
 
 public sealed class PreferencesStoreTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "forge-arena-prefs-" + Guid.NewGuid().ToString("N"));
-    private readonly List<string> reports = [];
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "forge-arena-prefs-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> _reports = [];
 
-    public PreferencesStoreTests() => Directory.CreateDirectory(folder);
+    public PreferencesStoreTests() => Directory.CreateDirectory(_folder);
 
-    private string PrefsPath => Path.Combine(folder, "preferences.json");
+    private string PrefsPath => Path.Combine(_folder, "preferences.json");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private PreferencesStore Open(string? path) => new(path, reports.Add);
+    private PreferencesStore Open(string? path) => new(path, _reports.Add);
 
     [Fact]
     public void ValuesSurviveIntoAFreshStoreOnTheSameFile()
     {
-        var first = Open(Path.Combine(folder, "not-yet", "preferences.json"));
+        var first = Open(Path.Combine(_folder, "not-yet", "preferences.json"));
         first.SetInt("CurrentLevel", 3);
         first.SetInt("currentlevel", -8);
         first.SetInt("Lowest", int.MinValue);
@@ -35,7 +35,7 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(int.MaxValue, second.GetInt("Highest", 0));
         Assert.Equal(1, second.GetInt("Épée \"forged\"", 0));
         Assert.False(second.HasKey("CURRENTLEVEL"));
-        Assert.Empty(reports);
+        Assert.Empty(_reports);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.False(store.HasKey("CurrentLevel"));
         Assert.False(store.Flush());
         Assert.False(File.Exists(PrefsPath));
-        Assert.Empty(reports);
+        Assert.Empty(_reports);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal("an older damaged file", File.ReadAllText(PrefsPath + ".bad"));
         string shelved = Assert.Single(DamagedFileShelf.Shelved(PrefsPath));
         Assert.Equal(content, File.ReadAllBytes(shelved));
-        string report = Assert.Single(reports);
+        string report = Assert.Single(_reports);
         Assert.Contains(PrefsPath, report);
         Assert.Contains(shelved, report);
         Assert.Contains("defaults", report);
@@ -135,7 +135,7 @@ public sealed class PreferencesStoreTests : IDisposable
         var store = Open(PrefsPath);
         Assert.Equal(3, store.GetInt("CurrentLevel", 0));
         Assert.False(File.Exists(PrefsPath + ".tmp"));
-        Assert.Empty(reports);
+        Assert.Empty(_reports);
 
         store.SetInt("Kills", 5);
         Assert.True(store.Flush());
@@ -144,20 +144,20 @@ public sealed class PreferencesStoreTests : IDisposable
         var reopened = Open(PrefsPath);
         Assert.Equal(3, reopened.GetInt("CurrentLevel", 0));
         Assert.Equal(5, reopened.GetInt("Kills", 0));
-        Assert.Empty(reports);
+        Assert.Empty(_reports);
     }
 
     [Fact]
     public void FailedWriteIsReportedOnceAndRetriedLater()
     {
-        string blocker = Path.Combine(folder, "blocker");
+        string blocker = Path.Combine(_folder, "blocker");
         File.WriteAllText(blocker, "a file where the folder should be");
         var store = Open(Path.Combine(blocker, "preferences.json"));
         store.SetInt("CurrentLevel", 3);
 
         Assert.False(store.Flush());
         Assert.False(store.Flush());
-        Assert.Single(reports);
+        Assert.Single(_reports);
         Assert.Equal(3, store.GetInt("CurrentLevel", 0));
 
         File.Delete(blocker);
@@ -175,6 +175,6 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.True(store.HasKey("CurrentLevel"));
         Assert.False(store.Flush());
         Assert.Null(store.FilePath);
-        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(_folder));
     }
 }

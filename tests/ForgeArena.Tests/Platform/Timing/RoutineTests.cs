@@ -76,8 +76,8 @@ public class RoutineTests
         var (h, runner) = Make();
         runner.Begin(runner.Frames(10));
         h.Run(2);
-        runner.StopRoutine(runner.Handle);
-        runner.StopRoutine(runner.Handle);
+        Component.StopRoutine(runner.Handle);
+        Component.StopRoutine(runner.Handle);
         h.Run(5);
         Assert.Equal(["start@0", "frame@1", "frame@2"], runner.Steps);
     }

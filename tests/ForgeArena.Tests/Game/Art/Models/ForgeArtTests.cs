@@ -55,13 +55,6 @@ public class ForgeArtTests
         }
     }
 
-    [Fact]
-    public void AForgedWeaponIsBuiltOnTheGunItsElementGoesWith()
-    {
-        for (var element = 0; element < ElementArt.Count; element++)
-            Assert.Equal((int)ForgeUIManager.GunOf((ForgeUIManager.elementType)element), ForgedArt.GunOf(element));
-    }
-
     [Theory]
     [InlineData(-1)]
     [InlineData(8)]

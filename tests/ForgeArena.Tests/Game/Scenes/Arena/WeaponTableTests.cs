@@ -8,7 +8,6 @@ using ForgeArena.Platform.Physics;
 
 namespace ForgeArena.Tests.Game.Scenes.Arena;
 
-[Collection(GameCollection.Name)]
 public class WeaponTableTests
 {
     [Fact]
@@ -20,8 +19,8 @@ public class WeaponTableTests
         h.Run(2);
         var rack = h.Engine.Scenes.FindFirst<ShootCtrl>()!;
 
-        Assert.Equal(Weapon.All.Count, rack.Guns.Length);
-        foreach (var weapon in Weapon.All)
+        Assert.Equal(ArenaWeapon.All.Count, rack.Guns.Length);
+        foreach (var weapon in ArenaWeapon.All)
         {
             var gun = rack.Guns[weapon.Number];
             Assert.Equal(weapon.Kind, gun.type);
