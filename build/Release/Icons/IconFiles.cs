@@ -15,7 +15,7 @@ internal sealed class IconFiles
         Icns = IcnsFile.Encode(Sizes.Select(s => _images[s]).ToArray());
     }
 
-    public IReadOnlyList<int> Sizes => GameIcon.Sizes;
+    public static IReadOnlyList<int> Sizes => GameIcon.Sizes;
 
     public byte[] Png(int size) => PngFile.Encode(_images[size]);
 

@@ -27,7 +27,7 @@ internal static class Layout
                 MarkExecutable(Path.Combine(top, "add-to-menu.sh"));
                 File.WriteAllBytes(Path.Combine(top, "ForgeArena.png"), icons.Png(256));
                 Directory.CreateDirectory(Path.Combine(top, "icons"));
-                foreach (var size in icons.Sizes)
+                foreach (var size in IconFiles.Sizes)
                     File.WriteAllBytes(Path.Combine(top, "icons", $"{size}x{size}.png"), icons.Png(size));
                 break;
             case Desktop.Windows:
