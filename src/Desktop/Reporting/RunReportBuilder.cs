@@ -2,6 +2,7 @@ using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Reporting;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 
 namespace ForgeArena.Desktop.Reporting;
 
