@@ -138,7 +138,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.TestRange.Target.m_parent")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.TestRange.Target.health")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.TestRange.Target.m_enemyHealth")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:ForgeArena.Game.TestRange.TestController.generateRandomNumber(ForgeArena.Platform.SeededRandom,System.Int32,System.Int32)")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:ForgeArena.Game.TestRange.TestController.generateRandomNumber(ForgeArena.Platform.Mathematics.SeededRandom,System.Int32,System.Int32)")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.TestRange.TestController.gunNum")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.TestRange.TestController.lvlNum")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:ForgeArena.Game.TestRange.TestController.m_guns")]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using ForgeArena.Desktop.Audio;
 using ForgeArena.Desktop.CommandLine;
+using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Native;
 using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Reporting;
@@ -10,6 +11,7 @@ using ForgeArena.Game.Content;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
 
 namespace ForgeArena.Desktop.Hosting;

@@ -1,6 +1,9 @@
 using System.Text.Json;
+using ForgeArena.Platform.Input;
+using ForgeArena.Platform.Persistence;
+using ForgeArena.Platform.Timing;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Replays;
 
 /// <summary>
 /// Plays a replay file back as the engine's input: each frame sets the recorded frame time and driver state. The file

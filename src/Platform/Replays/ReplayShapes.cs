@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Replays;
 
 /// <summary>
 /// A replay's first line as far as telling the file apart goes: its kind and its layout, taken as they stand, so a

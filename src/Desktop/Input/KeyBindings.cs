@@ -1,7 +1,7 @@
 using ForgeArena.Platform.Settings;
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Settings;
+namespace ForgeArena.Desktop.Input;
 
 /// <summary>The window's rebindable keys: the four directions of movement, pause and screenshot.</summary>
 internal sealed class KeyBindings

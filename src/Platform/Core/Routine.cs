@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ForgeArena.Platform.Timing;
 
 namespace ForgeArena.Platform;
 

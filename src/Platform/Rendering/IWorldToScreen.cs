@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ForgeArena.Platform.Interface;
+namespace ForgeArena.Platform.Rendering;
 
 /// <summary>
 /// Projects world points to the screen for canvases that float in the world (an enemy's health bar).

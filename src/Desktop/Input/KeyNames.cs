@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace ForgeArena.Desktop.Settings;
+namespace ForgeArena.Desktop.Input;
 
 /// <summary>The keys a control can be bound to, and how the settings screen names them.</summary>
 internal static class KeyNames
