@@ -11,8 +11,8 @@ using Raylib_cs;
 namespace ForgeArena.Desktop.Hosting;
 
 /// <summary>
-/// The window's own keys and the pause menu: Esc or losing focus pauses, F3 shows frame timing, F11 toggles
-/// fullscreen, F12 saves a screenshot to the pictures folder.
+/// The window's own keys and what the pause menu's buttons do: Esc or losing focus pauses, F3 shows frame timing,
+/// F11 toggles fullscreen, F12 saves a screenshot to the pictures folder.
 /// </summary>
 internal sealed class WindowControls
 {
@@ -35,6 +35,8 @@ internal sealed class WindowControls
         _settings = PlayerSettings.For(engine);
         _keys = KeyBindings.For(engine);
         Settings = new SettingsController(_settings, input.Sampler, engine.Audio) { Play = host.Play };
+        _menuInput = new PauseMenuInput(Menu, input.Sampler);
+        _menuMoved = () => PlayInterface(_engine.Audio.InterfaceHover);
     }
 
     /// <summary>The settings screen, open over the paused game.</summary>
@@ -47,6 +49,8 @@ internal sealed class WindowControls
     }
     public bool ShowFrameTiming { get; private set; }
     public PauseMenu Menu { get; } = new(HostChoices.MenuEntries);
+    private readonly PauseMenuInput _menuInput;
+    private readonly Action _menuMoved;
 
     public void Update()
     {
@@ -133,28 +137,7 @@ internal sealed class WindowControls
     {
         Menu.Relabel(_engine);
         Menu.InterfaceScale = _settings.InterfaceScaleFactor;
-        var mouse = Raylib.GetMousePosition();
-        var pointed = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        // The pointer takes the highlight when it moves onto a button; the arrows and a gamepad's pad move it too.
-        if (pointed.Choice != PauseChoice.None && _input.Sampler.MouseDelta != System.Numerics.Vector2.Zero && pointed != Menu.Hovered)
-        {
-            Menu.Hovered = pointed;
-            PlayInterface(_engine.Audio.InterfaceHover);
-        }
-        var step = _input.Sampler.KeyPressed(KeyboardKey.Down) || Pad(GamepadButton.LeftFaceDown) ? 1
-            : _input.Sampler.KeyPressed(KeyboardKey.Up) || Pad(GamepadButton.LeftFaceUp) ? -1 : 0;
-        if (step != 0)
-        {
-            var buttons = Menu.CurrentButtons;
-            var at = Array.IndexOf(buttons, Menu.Hovered);
-            at = at < 0 ? (step > 0 ? 0 : buttons.Length - 1) : (at + step + buttons.Length) % buttons.Length;
-            Menu.Hovered = buttons[at];
-            PlayInterface(_engine.Audio.InterfaceHover);
-        }
-        var confirmed = _input.Sampler.KeyPressed(KeyboardKey.Enter) || _input.Sampler.KeyPressed(KeyboardKey.Space)
-            || Pad(GamepadButton.RightFaceDown);
-        var button = _input.Sampler.MouseEdges(0).Pressed ? pointed
-            : confirmed && Array.IndexOf(Menu.CurrentButtons, Menu.Hovered) >= 0 ? Menu.Hovered : default;
+        var button = _menuInput.Pressed(_menuMoved);
         if (button.Choice == PauseChoice.None)
             return;
         // A replay takes its entries from the file: the viewer may pause, resume and quit, nothing that changes the run.

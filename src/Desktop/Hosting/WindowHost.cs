@@ -116,6 +116,7 @@ internal static class WindowHost
         var seconds = options.Seconds ?? double.PositiveInfinity;
         var host = new HostChoices(engine, input);
         var controls = new WindowControls(engine, window, drawer, host);
+        var icon = new WindowIcon(engine.Log);
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !stopRequested())
         {
             var dt = input.FrameTime(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
@@ -149,7 +150,9 @@ internal static class WindowHost
                 // opened, their work slowed the window's opening and the first frame by a tenth of a second. The music
                 // starts when it is made; a sound asked for before it is made is skipped.
                 _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
+                icon.PaintInBackground();
             }
+            icon.SetWhenPainted();
             FirstFrameClock.FrameFinished();
             // A hit-stop keeps the frame just shown on screen a moment longer; the next frame's time covers the wait,
             // so the game's clock is not held.
