@@ -1,15 +1,22 @@
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Hud;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.View;
+using ForgeArena.Game.Arena.Waves;
+using ForgeArena.Game.Arena.Weapons;
+using ForgeArena.Game.Arena.World;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Arena;
 
 /// <summary>
 /// Scene 2, the shooting level: the walled arena, the hero with the forged weapon, the waves of every level waiting
 /// at their gates, the in-level interface and the win and fail screens.
 /// </summary>
-internal sealed class ShootScene(GameContent content, int? startLevel, int? startWeapon) : SceneData
+internal sealed class ArenaScene(GameContent content, int? startLevel, int? startWeapon) : SceneData
 {
     public override string Name => SceneNames.Shoot;
 
@@ -20,10 +27,10 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
         var world = ArenaWorld.Build(scene);
 
         var (camera, follow) = ArenaCameraRig.Build(scene, hud.Joystick);
-        var (player, rig) = ArenaPlayer.Build(scene, hud);
+        var (player, rig) = ArenaPlayer.Build(scene, hud.Joystick, hud.FailScreen, hud.GameCanvas);
         follow.Target = player.Transform;
 
-        var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers, ForgedWeapon(scene));
+        var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers.Icons, hud.Markers.Names, hud.Markers.Badges, ForgedWeapon(scene));
         var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress);
         var outcome = enemies.Attach<EnemyCtrl>(c =>
         {

@@ -1,13 +1,13 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Models;
-using ForgeArena.Game.Bench;
-using ForgeArena.Platform;
+using ForgeArena.Game.Art;
+using ForgeArena.Game.Forge;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
-using UI = ForgeArena.Game.Scenes.InterfaceLayout;
+using ForgeArena.Platform;
+using UI = ForgeArena.Game.SceneKit.InterfaceLayout;
 
-namespace ForgeArena.Game.Scenes.Bench;
+namespace ForgeArena.Game.Bench;
 
 /// <summary>
 /// The bench's interface, in the forge screen's style: the level and the order on top; at the bottom a card that

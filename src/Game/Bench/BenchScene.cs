@@ -1,10 +1,10 @@
-using ForgeArena.Game.Bench;
-using ForgeArena.Game.Core;
 using ForgeArena.Game.Art.Sounds;
-using ForgeArena.Platform;
+using ForgeArena.Game.Core;
+using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform.Audio;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Bench;
+namespace ForgeArena.Game.Bench;
 
 /// <summary>
 /// The workbench: the level's guns and elements lie on a bench; tapping a gun and an element puts them in the slots,

@@ -1,16 +1,15 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
-using ForgeArena.Game.Bench;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform.Shake;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Bench;
+namespace ForgeArena.Game.Bench;
 
 /// <summary>
 /// The workbench in 3D: the bench and its pegboard, the forging mat with its two slots and the turntable, the five

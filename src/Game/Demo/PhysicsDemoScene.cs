@@ -1,15 +1,14 @@
 using System.Numerics;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Demo;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform.Shake;
+using ForgeArena.Platform;
 using Camera = ForgeArena.Platform.Rendering.Camera;
 
-namespace ForgeArena.Game.Scenes.PhysicsDemo;
+namespace ForgeArena.Game.Demo;
 
 /// <summary>
 /// A walled yard to play in: a walker (or the player, with the movement keys) chased by hopping blobs around the

@@ -1,15 +1,15 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Forge;
-using ForgeArena.Platform;
+using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Forge;
+namespace ForgeArena.Game.Forge;
 
 /// <summary>The forge screen's interface: level and target on top, the gun and element entries at the bottom.</summary>
 internal sealed class ForgeHud

@@ -1,13 +1,11 @@
-using ForgeArena.Game.Art.Effects;
-using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Forge;
+using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Forge;
+namespace ForgeArena.Game.Forge;
 
 /// <summary>Scene 1, the forge screen: the forge in the middle, the recipe's entries below, the target above.</summary>
-internal sealed class ForgeScene(GameContent content, int? startLevel) : SceneData
+internal sealed class ForgeScene(IReadOnlyList<ForgeUIManager.Level> levels, int? startLevel) : SceneData
 {
     public override string Name => SceneNames.Forge;
 
@@ -18,8 +16,8 @@ internal sealed class ForgeScene(GameContent content, int? startLevel) : SceneDa
 
         var manager = scene.CreateObject("Forge Screen").Attach<ForgeUIManager>(m =>
         {
-            m.CurrentLevel = startLevel is { } level ? Math.Clamp(level - 1, 0, content.Levels.Count - 1) : 0;
-            m.levels = content.Levels.ToList();
+            m.CurrentLevel = startLevel is { } level ? Math.Clamp(level - 1, 0, levels.Count - 1) : 0;
+            m.levels = levels.ToList();
             m.Guns = hud.Guns;
             m.Elements = hud.Elements;
             m.GunObjects = stage.GunObjects;
@@ -37,7 +35,7 @@ internal sealed class ForgeScene(GameContent content, int? startLevel) : SceneDa
             m.director = stage.Director;
         });
         hud.Wire(manager);
-        Bench.WorkbenchButton.Build(scene, manager);
+        WorkbenchButton.Build(scene, manager);
         ForgeTutorial.Build(scene);
         SceneSounds.Add(scene, Art.Sounds.GameSounds.ForgeMusic);
     }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art;
-using ForgeArena.Game.Forge;
+using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Forge;
+namespace ForgeArena.Game.Forge;
 
 /// <summary>The round gear button in the forge screen's top-right corner that opens the settings screen.</summary>
 internal static class ForgeSettingsButton

@@ -1,15 +1,15 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Art.Sounds;
-using ForgeArena.Platform;
-using ForgeArena.Platform.Audio;
+using ForgeArena.Game.Art;
 using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform.Shake;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Forge;
+namespace ForgeArena.Game.Forge;
 
 /// <summary>The forge in 3D: the workshop, the models on their stands, the forged weapons and their effects.</summary>
 internal sealed class ForgeStage

@@ -2,11 +2,12 @@ using System.Numerics;
 using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
+using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Forge;
+namespace ForgeArena.Game.Forge;
 
 /// <summary>The first run's two prompts: pick a gun, then add an element. A press closes each one.</summary>
 internal static class ForgeTutorial

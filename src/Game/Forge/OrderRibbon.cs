@@ -1,10 +1,11 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art;
+using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes;
+namespace ForgeArena.Game.Forge;
 
 /// <summary>
 /// The top of the forge screen and the workbench alike: the level pill on the left and the ribbon with the
@@ -50,7 +51,7 @@ internal static class OrderRibbon
         var star = InterfaceLayout.Panel(ribbon.Object, "Star", InterfaceLayout.TopRight, new Vector2(-32f, -10f), new Vector2(52f, 52f),
             HudPalette.Gold, 0f, i => i.Icon = GameIcons.Star);
         InterfaceRect.On(star.Object).Pivot = InterfaceLayout.Centre;
-        star.Object.Attach<Shooting.Rotation>(r => r.RotationSpeed = 40f);
+        star.Object.Attach<Rotation>(r => r.RotationSpeed = 40f);
         return (order, medallion.Object);
     }
 }

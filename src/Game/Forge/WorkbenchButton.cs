@@ -1,11 +1,9 @@
 using System.Numerics;
 using ForgeArena.Game.Art;
-using ForgeArena.Game.Bench;
-using ForgeArena.Game.Forge;
 using ForgeArena.Platform;
-using UI = ForgeArena.Game.Scenes.InterfaceLayout;
+using UI = ForgeArena.Game.SceneKit.InterfaceLayout;
 
-namespace ForgeArena.Game.Scenes.Bench;
+namespace ForgeArena.Game.Forge;
 
 /// <summary>A small button on the forge screen, above the order ribbon, that opens the workbench.</summary>
 internal static class WorkbenchButton

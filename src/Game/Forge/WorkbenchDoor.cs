@@ -1,7 +1,7 @@
-using ForgeArena.Game.Forge;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Bench;
+namespace ForgeArena.Game.Forge;
 
 /// <summary>The forge screen's way to the workbench: its button opens the bench, and it steps aside once the forge
 /// screen has a pick.</summary>
@@ -9,7 +9,7 @@ public sealed class WorkbenchDoor : Component, IFrameUpdate
 {
     public ForgeUIManager Forge = null!;
 
-    public void OpenWorkbench() => BenchWayOn.Enter(Engine);
+    public void OpenWorkbench() => GameFlow.Visit(Engine, SceneNames.Bench);
 
     public void OnFrame()
     {

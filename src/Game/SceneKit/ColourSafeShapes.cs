@@ -5,7 +5,7 @@ using ForgeArena.Game.Core;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes;
+namespace ForgeArena.Game.SceneKit;
 
 /// <summary>The shapes the colour-blind-safe setting adds: notches across bars, an icon beside a bar, a cross badge.</summary>
 internal static class ColourSafeShapes

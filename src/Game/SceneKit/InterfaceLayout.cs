@@ -1,10 +1,10 @@
 using System.Numerics;
 using ForgeArena.Game.Art;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Particles;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes;
+namespace ForgeArena.Game.SceneKit;
 
 /// <summary>Short hands for laying out interface objects in scene data. Anchors are 0..1 of the parent, y up.</summary>
 internal static class InterfaceLayout

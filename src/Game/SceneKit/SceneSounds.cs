@@ -1,8 +1,8 @@
 using ForgeArena.Game.Art.Sounds;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes;
+namespace ForgeArena.Game.SceneKit;
 
 /// <summary>What every scene of the game sounds like: its music loop and the clicks of its buttons.</summary>
 internal static class SceneSounds

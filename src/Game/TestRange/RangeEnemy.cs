@@ -1,17 +1,16 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Arena.Common;
+using ForgeArena.Game.Arena.Enemies;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
-using ForgeArena.Game.Scenes.Arena;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Game.TestRange;
-using ForgeArena.Platform;
+using ForgeArena.Game.Art;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Shake;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.TestRange;
+namespace ForgeArena.Game.TestRange;
 
 /// <summary>
 /// The enemy the range calls in: the arena's enemy with its health, bar, effects and attack, sent after the range's

@@ -1,14 +1,14 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.World;
 using ForgeArena.Game.Art.Arena;
 using ForgeArena.Game.Art.Range;
-using ForgeArena.Game.TestRange;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
-using static ForgeArena.Game.Scenes.PropPlacement;
+using ForgeArena.Platform;
+using static ForgeArena.Game.Arena.World.PropPlacement;
 
-namespace ForgeArena.Game.Scenes.TestRange;
+namespace ForgeArena.Game.TestRange;
 
 /// <summary>
 /// The range itself: a tiled yard walled in on three sides and open behind the shooter, the firing bench, shootable

@@ -1,12 +1,10 @@
 using System.Numerics;
 using ForgeArena.Game.Art;
-using ForgeArena.Game.Scenes.Arena;
-using ForgeArena.Game.TestRange;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
-using L = ForgeArena.Game.Scenes.InterfaceLayout;
+using ForgeArena.Platform;
+using L = ForgeArena.Game.SceneKit.InterfaceLayout;
 
-namespace ForgeArena.Game.Scenes.TestRange;
+namespace ForgeArena.Game.TestRange;
 
 /// <summary>
 /// The range's interface: the title with the weapon and level, the shots, hits and kills, the crosshair, one line of

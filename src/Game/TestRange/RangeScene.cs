@@ -1,11 +1,10 @@
 using System.Numerics;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Scenes.Arena;
-using ForgeArena.Game.TestRange;
-using ForgeArena.Platform;
+using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.TestRange;
+namespace ForgeArena.Game.TestRange;
 
 /// <summary>
 /// The test range: a first-person yard for trying the forged weapon on targets, boxes, crates and called-in enemies,

@@ -1,20 +1,19 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Arena.Common;
+using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Art.Range;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Scenes.Arena;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Game.TestRange;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Lines;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using Camera = ForgeArena.Platform.Rendering.Camera;
 
-namespace ForgeArena.Game.Scenes.TestRange;
+namespace ForgeArena.Game.TestRange;
 
 /// <summary>
 /// The shooter at the firing line: a body the enemies come for, a head the look controllers turn, the camera, the

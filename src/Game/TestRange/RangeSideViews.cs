@@ -1,16 +1,15 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Arena;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Range;
-using ForgeArena.Game.TestRange;
-using ForgeArena.Platform;
+using ForgeArena.Game.Art;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using Camera = ForgeArena.Platform.Rendering.Camera;
 
-namespace ForgeArena.Game.Scenes.TestRange;
+namespace ForgeArena.Game.TestRange;
 
 /// <summary>
 /// The views beside the firing line: a camera high over the range that pans, a three-lane track off to the west with

@@ -1,13 +1,13 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
+using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Range;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Game.TestRange;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.TestRange;
+namespace ForgeArena.Game.TestRange;
 
 /// <summary>
 /// Bullseye targets on wooden stands down the range. A felled target's stand is removed; in its place a loose

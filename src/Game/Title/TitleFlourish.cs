@@ -1,9 +1,9 @@
 using System.Numerics;
 using ForgeArena.Game.Art;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Title;
+namespace ForgeArena.Game.Title;
 
 /// <summary>The embers that rise behind the title card.</summary>
 internal static class TitleFlourish

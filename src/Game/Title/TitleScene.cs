@@ -2,12 +2,12 @@ using System.Numerics;
 using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Title;
+namespace ForgeArena.Game.Title;
 
 /// <summary>Scene 0: the title card and the game core, which opens the forge screen a second later.</summary>
 internal sealed class TitleScene : SceneData

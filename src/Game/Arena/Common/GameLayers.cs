@@ -1,4 +1,4 @@
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Common;
 
 /// <summary>
 /// The collider layers of the shooting level: the hero's range looks only at enemies, and an enemy's reach only at the

@@ -1,4 +1,4 @@
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Common;
 
 /// <summary>The tags the shooting level's code reads from colliders' objects.</summary>
 public static class GameTags

@@ -1,12 +1,12 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art;
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Arena.Common;
 
 /// <summary>A little health bar floating over a character, drawn flat on the screen where the character's head is; a
 /// higher sort order draws it over the bars of the order below, whatever their distance.</summary>

@@ -1,4 +1,8 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Common;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
+using ForgeArena.Game.Arena.World;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Icons;
@@ -6,7 +10,6 @@ using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Art;
 using ForgeArena.Game.Content;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Interface;
@@ -16,7 +19,7 @@ using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform.Shake;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Arena.Enemies;
 
 /// <summary>
 /// The enemies of every level, built from the wave sets: under the outcome controller one set per level, under each

@@ -1,8 +1,9 @@
 using System.Numerics;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Player;
 using ForgeArena.Platform.Navigation;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Enemies;
 
 /// <summary>
 /// The charger's move: walking in, once the player is near and nothing solid stands between them it stops, marks the

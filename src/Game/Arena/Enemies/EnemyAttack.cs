@@ -1,7 +1,9 @@
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Common;
+using ForgeArena.Game.Arena.Player;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Enemies;
 
 /// <summary>An enemy's blow: when the attack animation reaches its moment, it lands if the player is in reach.</summary>
 public sealed class EnemyAttack : Component, ITriggerHandler

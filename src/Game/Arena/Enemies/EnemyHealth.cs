@@ -1,12 +1,16 @@
 using System.Numerics;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Common;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
+using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Shake;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Enemies;
 
 /// <summary>
 /// An enemy's life: appears with a spawn effect, chases the player, shows its health, flinches at hits, switches its
@@ -14,7 +18,7 @@ namespace ForgeArena.Game.Shooting;
 /// effect.
 /// </summary>
 /// <remarks>A hit on an enemy whose death has already been handled changes nothing, so each enemy reports one death.</remarks>
-public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
+public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler, IDamageable
 {
     public const float DeathEffectHeight = 5f;
 

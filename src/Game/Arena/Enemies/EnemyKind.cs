@@ -1,10 +1,10 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Common;
 using ForgeArena.Game.Art.Characters;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Arena.Enemies;
 
 /// <summary>How one enemy kind plays: pace, body and reach, in the characters' own metres (before the world scale).</summary>
 internal sealed record EnemyKind(string Name, float Speed, float Radius, float Height, float Reach, float ShakeAmplitude)

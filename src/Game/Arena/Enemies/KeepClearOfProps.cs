@@ -1,8 +1,9 @@
 using System.Numerics;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.World;
 using ForgeArena.Platform.Navigation;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Enemies;
 
 /// <summary>
 /// Keeps an enemy from sinking into the crates and barrels: after each frame's walk, overlapping a loose prop, it steps

@@ -1,15 +1,17 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Art;
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Arena.Hud;
 
 /// <summary>
 /// The level's interface: the in-level canvas (level, wave progress, weapon card, joystick), the banner that
@@ -209,7 +211,7 @@ internal sealed class ArenaHud
         screen.Attach<InterfaceImage>(i => { i.Color = HudPalette.Dim; i.BlocksPointer = true; });
         var rays = InterfaceLayout.Panel(screen, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudPalette.Progress.WithAlpha(0.3f), 0f,
             i => i.Icon = GameIcons.Rays);
-        rays.Object.Attach<Shooting.Rotation>(r => r.RotationSpeed = 24f);
+        rays.Object.Attach<Rotation>(r => r.RotationSpeed = 24f);
         _winPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 470f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = InterfaceLayout.Panel(_winPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.Go, 26f,

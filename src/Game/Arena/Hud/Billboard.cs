@@ -1,6 +1,6 @@
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Hud;
 
 /// <summary>Keeps its object facing the way a camera faces, so a flat display on it is seen face-on.</summary>
 public sealed class Billboard : Component, IAfterFrameUpdate

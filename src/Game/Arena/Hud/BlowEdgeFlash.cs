@@ -1,7 +1,8 @@
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Player;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Hud;
 
 /// <summary>
 /// The screen's red edges: they flash on every blow the hero takes and, while its health is under

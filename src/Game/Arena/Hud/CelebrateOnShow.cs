@@ -1,9 +1,9 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Effects;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Hud;
 
 /// <summary>
 /// Fires the confetti cannons when the win screen comes up: a little beyond the hero, as seen from the camera, so

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Enemies;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Settings;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Hud;
 
 /// <summary>
 /// Pops a small number over an enemy at every hit it takes (the health taken, on a scale of 100), which rises and

@@ -1,8 +1,9 @@
 using System.Globalization;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Hud;
 
 /// <summary>The number on the progress bar's badge: enemies of the level still to beat, written at each death.</summary>
 internal sealed class EnemiesLeftLabel : Component

@@ -1,8 +1,8 @@
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Hud;
 
 /// <summary>Writes the level being fought into a label: the game core's level, or the scene's own when alone.</summary>
 internal sealed class LevelLabel : Component

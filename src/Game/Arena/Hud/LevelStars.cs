@@ -1,4 +1,4 @@
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Hud;
 
 /// <summary>
 /// The stars a won level earns, each with its reason: one for the win, one for forging the weapon the order asked

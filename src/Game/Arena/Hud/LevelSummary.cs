@@ -1,9 +1,11 @@
 using System.Globalization;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Art;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Hud;
 
 /// <summary>
 /// Sums a level up as it ends: on the win screen the stars earned, their reasons, the kills and the time; on the fail

@@ -1,9 +1,11 @@
 using System.Numerics;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Player;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Hud;
 
 /// <summary>
 /// Arrows at the screen's edge pointing at enemies that are close to the hero but out of the picture, nearest first,

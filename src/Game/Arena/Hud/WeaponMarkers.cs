@@ -1,10 +1,12 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
+using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Art.Models;
-using ForgeArena.Platform;
+using ForgeArena.Game.Art;
+using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Arena.Hud;
 
 /// <summary>
 /// The weapon card in the corner: for every weapon its icon, its name and its badge, all hidden until the rack

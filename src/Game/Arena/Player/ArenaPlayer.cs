@@ -1,9 +1,10 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Common;
+using ForgeArena.Game.Arena.World;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Art;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Interface;
@@ -11,7 +12,7 @@ using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Shake;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Arena.Player;
 
 /// <summary>
 /// The hero: a character controller with the range in which the gun opens fire, and a body that turns, carries the
@@ -32,7 +33,9 @@ internal static class ArenaPlayer
     /// <summary>Where the hero stands when a level begins.</summary>
     public static readonly Vector3 Start = new(0f, 0f, -9f);
 
-    public static (TopDownPlayer Player, CharacterRig Rig) Build(Scene scene, ArenaHud hud)
+    /// <param name="gameCanvas">The in-level interface, hidden with the fail screen.</param>
+    public static (TopDownPlayer Player, CharacterRig Rig) Build(Scene scene, Joystick joystick, SceneObject failScreen,
+        SceneObject gameCanvas)
     {
         var hero = scene.CreateObject("Player");
         hero.Transform.Position = Start;
@@ -62,12 +65,12 @@ internal static class ArenaPlayer
         var bar = HealthBar.Build(hero, 3.4f, 1.8f, HudPalette.Health, GameIcons.Heart, HeroBarSortOrder);
         var player = hero.Attach<TopDownPlayer>(p =>
         {
-            p.joystick = hud.Joystick;
+            p.joystick = joystick;
             p.Body = body.Transform;
             p.animator = animator;
             p.Bar = bar;
-            p.FailScreen = hud.FailScreen;
-            p.GameCanavs = hud.GameCanvas;
+            p.FailScreen = failScreen;
+            p.GameCanavs = gameCanvas;
         });
         var shake = hero.Attach<ShakeFeedback>(s => s.Settings = new ShakeSettings { Amplitude = 0.35f, Duration = 0.25f, RotationAmount = 1f });
         hero.Attach<HurtFlash>(f => { f.Hero = player; f.Shake = shake; });

@@ -1,9 +1,9 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Effects;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Shake;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Player;
 
 /// <summary>Flashes red round the hero and nudges the camera each time the hero's health drops.</summary>
 internal sealed class HurtFlash : Component, IAfterFrameUpdate

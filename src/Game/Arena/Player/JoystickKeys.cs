@@ -2,7 +2,7 @@ using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Player;
 
 /// <summary>
 /// Lets the keys, a gamepad's stick or the built-in player steer the on-screen joystick through the "Horizontal"

@@ -1,7 +1,7 @@
 using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Player;
 
 /// <summary>Plays the hero's knock-out sound the moment its health runs out.</summary>
 internal sealed class KnockOutSound : Component

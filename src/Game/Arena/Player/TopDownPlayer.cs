@@ -1,11 +1,13 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Common;
+using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Player;
 
 /// <summary>
 /// The character the player steers: moves with the joystick at a fixed speed, turns its body toward its travel or

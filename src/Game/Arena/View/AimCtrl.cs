@@ -2,7 +2,7 @@ using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.View;
 
 /// <summary>
 /// Turns its object (yaw and pitch) from the joystick within limits; while the finger rests in place the turning

@@ -1,13 +1,12 @@
 using System.Numerics;
 using ForgeArena.Game.Art;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform.Shake;
+using ForgeArena.Platform;
 using Camera = ForgeArena.Platform.Rendering.Camera;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Arena.View;
 
 /// <summary>
 /// The camera seen from behind and above the hero: a rig that follows the hero, a pivot that leans a few degrees

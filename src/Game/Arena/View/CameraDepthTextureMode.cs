@@ -1,7 +1,7 @@
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.View;
 
 /// <summary>Makes the camera on its object render the depth textures the scene asks for.</summary>
 public sealed class CameraDepthTextureMode : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.View;
 
 /// <summary>Keeps the camera rig over its target, catching up smoothly after the frame's movement.</summary>
 internal sealed class FollowCamera : Component, IAfterFrameUpdate

@@ -1,7 +1,8 @@
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Enemies;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.View;
 
 /// <summary>Holds the picture for a moment at every kill, so a kill lands with weight. Presentation only: the fight's
 /// clock runs on.</summary>

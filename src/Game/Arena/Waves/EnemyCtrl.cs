@@ -1,7 +1,9 @@
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Waves;
 
 /// <summary>
 /// The level's outcome: two seconds after the level starts it releases the level's wave set, one of its children;

@@ -1,7 +1,7 @@
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Waves;
 
 /// <summary>
 /// The waves of one level: activates one wave at a time, counts the current wave's enemies, shows the share killed

@@ -1,12 +1,12 @@
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Arena.Weapons;
 
 /// <summary>
 /// Everything about how one forged weapon fires and looks: a gun with a <see cref="Stream"/> plays it while it fires,

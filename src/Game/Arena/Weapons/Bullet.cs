@@ -1,8 +1,9 @@
 using System.Numerics;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Common;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Weapons;
 
 /// <summary>
 /// A physical projectile: each collision it begins damages a struck enemy and leaves a hit effect stuck to what it
@@ -29,7 +30,7 @@ public sealed class Bullet : Component, ICollisionHandler
         // stays where it landed. The shot that kills still hangs its hit on the enemy, to go with it.
         var struckWasPresent = collision.Object.IsPresent();
         if (collision.Object.HasTag(GameTags.Enemy))
-            collision.Object.Find<EnemyHealth>()?.TakeDamage(Damage);
+            collision.Object.Find<IDamageable>()?.TakeDamage(Damage);
 
         var hit = Engine.Clone(HitEffect, collision.GetContact(0).Point, Quaternion.Identity);
         if (struckWasPresent)

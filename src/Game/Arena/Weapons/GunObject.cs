@@ -1,7 +1,7 @@
 using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Weapons;
 
 /// <summary>
 /// One gun of the rack. A <see cref="Type.Spawn"/> gun clones a projectile at a fixed cadence with a muzzle flash;

@@ -2,7 +2,7 @@ using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Weapons;
 
 /// <summary>
 /// Sends a freshly cloned projectile level across the arena along the way it was cloned facing. It sets off from

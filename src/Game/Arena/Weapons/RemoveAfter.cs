@@ -1,6 +1,6 @@
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Weapons;
 
 /// <summary>Removes its object a set time after it first became active.</summary>
 internal sealed class RemoveAfter : Component

@@ -1,7 +1,7 @@
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Weapons;
 
 /// <summary>
 /// The weapon rack: one gun per forged weapon. It shows the weapon forged last with its interface markers and passes

@@ -2,7 +2,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Particles;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Weapons;
 
 /// <summary>The sound of a stream weapon: its sound again and again, a little apart, for as long as the stream plays.</summary>
 public sealed class StreamSound : Component, IFrameUpdate

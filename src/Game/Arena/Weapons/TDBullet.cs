@@ -1,9 +1,10 @@
 using System.Numerics;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Common;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.Weapons;
 
 /// <summary>
 /// A particle projectile: each notification that its stream struck an object damages an enemy once, pushes a loose
@@ -37,7 +38,7 @@ public sealed class TDBullet : Component, IParticleCollisionHandler
         var point = collisionEvents[0].Intersection;
 
         if (other.HasTag(GameTags.Enemy))
-            other.Find<EnemyHealth>()?.TakeDamage(Damage);
+            other.Find<IDamageable>()?.TakeDamage(Damage);
         if (other.HasTag(GameTags.Rigid))
             other.Find<Rigidbody>()!.Blast(PushStrength, point, PushRadius, 0f, PushKind.Force);
 

@@ -1,17 +1,17 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.World;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
-using ForgeArena.Game.Core;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Game.Art.Sounds;
-using ForgeArena.Platform;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Arena.Weapons;
 
 /// <summary>
 /// The eight guns, one per forged weapon in forged order, each held in the hero's hand and hidden until the rack
@@ -29,7 +29,9 @@ internal static class WeaponRack
     /// <summary>How far behind the shot origin the striking stream starts, in the body's own metres.</summary>
     private const float StreamSetBack = 0.5f;
 
-    public static ShootCtrl Build(SceneObject holder, CharacterRig rig, WeaponMarkers markers, Weapon weapon)
+    /// <param name="icons">The weapon card's markers, one per weapon, in three sets: icons, names and badges.</param>
+    public static ShootCtrl Build(SceneObject holder, CharacterRig rig, SceneObject[] icons, SceneObject[] names, SceneObject[] badges,
+        Weapon weapon)
     {
         var guns = new GunObject[ArenaWeapon.All.Count];
         for (var i = 0; i < guns.Length; i++)
@@ -38,9 +40,9 @@ internal static class WeaponRack
         {
             r.CurrentGun = (int)weapon;
             r.Guns = guns;
-            r.GunsUI = markers.Icons;
-            r.GunsUI2 = markers.Names;
-            r.GunsUI3 = markers.Badges;
+            r.GunsUI = icons;
+            r.GunsUI2 = names;
+            r.GunsUI3 = badges;
         });
     }
 

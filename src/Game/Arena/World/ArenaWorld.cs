@@ -1,13 +1,12 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Arena;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
-using static ForgeArena.Game.Scenes.PropPlacement;
+using ForgeArena.Platform;
+using static ForgeArena.Game.Arena.World.PropPlacement;
 
-namespace ForgeArena.Game.Scenes.Arena;
+namespace ForgeArena.Game.Arena.World;
 
 /// <summary>
 /// The arena itself: a tiled square walled in on four sides with a gate in the middle of each side and one at each

@@ -1,7 +1,7 @@
 using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.World;
 
 /// <summary>A crate or barrel that can be pushed about: enemies keep out of the circle of <see cref="Radius"/> around
 /// it on the ground, and shove it aside when they walk into it.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.Arena.World;
 
 /// <summary>
 /// Where the loose props stood at the start of the frame's after-frame work, read once for every enemy that keeps

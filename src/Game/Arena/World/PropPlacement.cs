@@ -1,10 +1,10 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Common;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Scenes;
+namespace ForgeArena.Game.Arena.World;
 
 /// <summary>Shorthands the scene builders use to stand props on the ground.</summary>
 internal static class PropPlacement

@@ -1,14 +1,18 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Common;
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
+using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game.Shooting;
+namespace ForgeArena.Tests.Game.Arena;
 
 /// <summary>
 /// A bare shooting level: a player with its range, a rack of spawn guns, and an enemy hierarchy whose wave sets

@@ -1,15 +1,18 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
+using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Navigation;
+using ForgeArena.Platform;
 using Xunit;
 
-namespace ForgeArena.Tests.Game.Scenes.Arena;
+namespace ForgeArena.Tests.Game.Arena;
 
-public class ShootSceneTests
+public class ArenaSceneTests
 {
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);
 

@@ -1,18 +1,19 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Bench;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Forge;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using ForgeArena.Tests.Game.Bench;
 
-namespace ForgeArena.Tests.Game.Scenes.Bench;
+namespace ForgeArena.Tests.Game.Bench;
 
 /// <summary>The real workbench scene, played by the built-in player and by a pointer.</summary>
 public class BenchSceneTests

@@ -1,7 +1,7 @@
-using ForgeArena.Game.Scenes.PhysicsDemo;
+using ForgeArena.Game.Demo;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game.Scenes.PhysicsDemo;
+namespace ForgeArena.Tests.Game.Demo;
 
 public class PhysicsDemoSceneTests
 {

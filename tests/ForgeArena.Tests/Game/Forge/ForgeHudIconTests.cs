@@ -2,11 +2,10 @@ using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
-using ForgeArena.Game.Scenes.Forge;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game.Scenes.Forge;
+namespace ForgeArena.Tests.Game.Forge;
 
 /// <summary>The real forge screen's model icons: on each entry's card and on the target ribbon.</summary>
 public class ForgeHudIconTests
@@ -21,7 +20,7 @@ public class ForgeHudIconTests
         store.SetInt(SavedKeys.CurrentLevel, savedLevel);
         var scenes = new BuildList()
             .Add(SceneNames.TitleIndex, SceneData.FromAction("Start", s => s.CreateObject("core").Attach<GameCore>()))
-            .Add(SceneNames.ForgeIndex, new ForgeScene(Content, null))
+            .Add(SceneNames.ForgeIndex, new ForgeScene(Content.Levels, null))
             .Add(SceneNames.ShootIndex, SceneData.FromAction("Shoot", _ => { }));
         var h = new GameHarness(scenes, store);
         h.RunSeconds(1f);

@@ -1,15 +1,15 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Enemies;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
 using ForgeArena.Tests.Game.TestRange;
 using ForgeArena.Tests.Platform;
 
-namespace ForgeArena.Tests.Game.Scenes.TestRange;
+namespace ForgeArena.Tests.Game.TestRange;
 
 public class RangeSceneTests
 {

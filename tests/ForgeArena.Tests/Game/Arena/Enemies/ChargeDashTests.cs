@@ -1,13 +1,14 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Scenes.Arena;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using Xunit;
 
-namespace ForgeArena.Tests.Game.Shooting;
+namespace ForgeArena.Tests.Game.Arena.Enemies;
 
 public class ChargeDashTests
 {

@@ -1,14 +1,16 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Waves;
+using ForgeArena.Game.Arena.World;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Tests.Platform;
 using Xunit;
 
-namespace ForgeArena.Tests.Game.Scenes.Arena;
+namespace ForgeArena.Tests.Game.Arena.Enemies;
 
 public class EnemiesAndPropsTests
 {

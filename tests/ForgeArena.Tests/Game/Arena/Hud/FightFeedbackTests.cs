@@ -1,16 +1,19 @@
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Hud;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.View;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Scenes.Arena;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using ForgeArena.Tests.Platform;
 using Xunit;
 
-namespace ForgeArena.Tests.Game.Scenes.Arena;
+namespace ForgeArena.Tests.Game.Arena.Hud;
 
 public class FightFeedbackTests
 {

@@ -1,7 +1,7 @@
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Arena.Hud;
 using Xunit;
 
-namespace ForgeArena.Tests.Game.Shooting;
+namespace ForgeArena.Tests.Game.Arena.Hud;
 
 public class LevelStarsTests
 {

@@ -1,13 +1,13 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.World;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Scenes.Arena;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using Xunit;
 
-namespace ForgeArena.Tests.Game.Scenes.Arena;
+namespace ForgeArena.Tests.Game.Arena.Player;
 
 public class KnockedOutHeroTests
 {

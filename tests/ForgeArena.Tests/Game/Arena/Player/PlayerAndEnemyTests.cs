@@ -1,8 +1,8 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Arena.Enemies;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game.Shooting;
+namespace ForgeArena.Tests.Game.Arena.Player;
 
 public class PlayerAndEnemyTests
 {

@@ -1,7 +1,7 @@
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game.Shooting;
+namespace ForgeArena.Tests.Game.Arena.Waves;
 
 public class WavesTests
 {

@@ -1,9 +1,9 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Platform.Particles;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game.Shooting;
+namespace ForgeArena.Tests.Game.Arena.Weapons;
 
 public class GunCadenceTests
 {

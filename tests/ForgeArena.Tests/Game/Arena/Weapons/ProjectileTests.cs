@@ -1,11 +1,12 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Common;
+using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Art.Effects;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game.Shooting;
+namespace ForgeArena.Tests.Game.Arena.Weapons;
 
 public class ProjectileTests
 {

@@ -1,8 +1,8 @@
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
-using ForgeArena.Tests.Game.Shooting;
+using ForgeArena.Tests.Game.Arena;
 
-namespace ForgeArena.Tests.Game.Scenes.Arena;
+namespace ForgeArena.Tests.Game.Arena.Weapons;
 
 public class RackTests
 {

@@ -1,12 +1,11 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Scenes.Arena;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform.Physics;
 
-namespace ForgeArena.Tests.Game.Scenes.Arena;
+namespace ForgeArena.Tests.Game.Arena.Weapons;
 
 public class WeaponTableTests
 {

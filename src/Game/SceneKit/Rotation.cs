@@ -1,6 +1,6 @@
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.Shooting;
+namespace ForgeArena.Game.SceneKit;
 
 /// <summary>Spins its object about its view axis at a constant speed, as an interface decoration.</summary>
 public sealed class Rotation : Component, IFrameUpdate
