@@ -67,7 +67,7 @@ internal static class LevelTenBenchmark
         var outcome = engine.Scenes.FindFirst<EnemyCtrl>()!;
         var player = engine.Scenes.FindFirst<TopDownPlayer>()!;
         var won = false;
-        outcome.Cleared += () => won = true;
+        outcome.Won += () => won = true;
 
         var probe = new AllocationProbe(engine) { Counting = report };
         engine.FrameProbe = probe;

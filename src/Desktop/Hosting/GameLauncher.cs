@@ -56,10 +56,7 @@ public static class GameLauncher
         {
             try
             {
-                replay = ReplayPlayer.Open(options.ReplayPath);
-                options = ReplayOptions.Apply(options, replay, options.ReplayPath);
-                if (HostChoices.Unknown(replay) is { } unknown)
-                    throw new ReplayException($"{options.ReplayPath}: holds {unknown}, which this game cannot carry out");
+                replay = ReplayStart.Open(options.ReplayPath, ref options);
             }
             catch (ReplayException ex)
             {
@@ -109,25 +106,14 @@ public static class GameLauncher
         ForgeArena.Game.Shooting.DamageNumbers.Setting(engine);
         KeyBindings.For(engine);
         RangeTally.Attach(engine);
-        if (replay?.Note is { } note)
-            log.Warning(note);
-        if (replay != null && replay.Header.GameVersion != CommandLineParser.VersionText)
-            log.Warning($"the replay was recorded by {replay.Header.GameVersion}; this is {CommandLineParser.VersionText}, so it may play out otherwise");
+        if (replay != null)
+            ReplayStart.Report(replay, log);
 
         InputRecorder? recorder = null;
-        if (options.RecordPath != null)
+        if (options.RecordPath != null && (recorder = ReplayStart.Record(options, seed, preferences, out var recordError)) == null)
         {
-            var header = new ReplayHeader(CommandLineParser.VersionText, seed, ReplayOptions.Of(options),
-                new Dictionary<string, int>(preferences.Values, StringComparer.Ordinal));
-            try
-            {
-                recorder = new InputRecorder(new FileStream(options.RecordPath, FileMode.Create, FileAccess.Write, FileShare.Read), header);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                stderr.WriteLine($"forge-arena: --record '{options.RecordPath}' cannot be written: {ex.Message.TrimEnd('.')}".ReplaceLineEndings(" "));
-                return ExitCodes.BadUsage;
-            }
+            stderr.WriteLine($"forge-arena: {recordError}");
+            return ExitCodes.BadUsage;
         }
         using var recording = recorder;
         var input = new RunInput(recorder, replay);

@@ -179,7 +179,7 @@ internal sealed class RangePlay
         _hand.Fire = _laserHeld;
     }
 
-    private Button? SpawnButton() => ScreenButtons.Find<TestController>(_engine, nameof(TestController.spawnEnemy));
+    private Button? SpawnButton() => ScreenButtons.Find(_engine, nameof(TestController.spawnEnemy));
 
     // A finger (or the mouse) goes down at the centre, slides by the offset over a second and a half and lifts.
     private void Drag(InputState input, Vector2 centre, float inView, Vector2 by, bool touch)

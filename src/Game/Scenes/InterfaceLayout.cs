@@ -75,9 +75,9 @@ internal static class InterfaceLayout
         label.ShadowDistance = shadow;
     }
 
-    /// <summary>A raised pill button with a caption, calling a method without arguments.</summary>
+    /// <summary>A raised pill button with a caption; the caller binds what it does.</summary>
     public static Button PillButton(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position,
-        Vector2 size, Color4 face, Component target, string method)
+        Vector2 size, Color4 face)
     {
         var image = Panel(parent, name, anchor, position, size, face, size.Y * 0.5f, i =>
         {
@@ -86,7 +86,6 @@ internal static class InterfaceLayout
             i.ShadowDistance = 6f;
         });
         var button = image.Object.Attach<Button>();
-        button.SetCall(target, method);
         var label = Text(image.Object, "caption", caption, Centre, new Vector2(0, 2), size, size.Y * 0.42f, Color4.White);
         Pop(label, 2.5f, 2f);
         return button;

@@ -1,37 +1,32 @@
+using System.Globalization;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
 namespace ForgeArena.Game.Shooting;
 
-/// <summary>The number on the progress bar's badge: enemies of the level still to beat, written when it changes.</summary>
-internal sealed class EnemiesLeftLabel : Component, IFrameUpdate
+/// <summary>The number on the progress bar's badge: enemies of the level still to beat, written at each death.</summary>
+internal sealed class EnemiesLeftLabel : Component
 {
     public EnemyCtrl Outcome = null!;
     public Label Text = null!;
 
-    private EnemySet? _set;
-    private int _shown = -1;
-    // Every count the badge can show, written once when the level's set is found rather than as each count first comes.
+    // Every count the badge can show, written once when the level's set is known rather than as each count first comes.
     private string[] _texts = [];
 
-    public void OnFrame()
+    protected override void OnCreate() => Outcome.WaveSetChosen += Follow;
+
+    private void Follow(EnemySet set)
     {
-        if (_set == null)
-        {
-            var index = Outcome.LevelIndex;
-            if (index < 0 || index >= Outcome.Transform.ChildCount)
-                return;
-            _set = Outcome.Transform.GetChild(index).Object.Find<EnemySet>();
-            if (_set == null)
-                return;
-            _texts = new string[_set.Transform.ChildCount + 1];
-            for (var i = 0; i < _texts.Length; i++)
-                _texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-        var left = Math.Max(0, _set.Transform.ChildCount - _set.KilledCount);
-        if (left == _shown)
-            return;
-        _shown = left;
-        Text.Text = left < _texts.Length ? _texts[left] : left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _texts = new string[set.EnemyCount + 1];
+        for (var i = 0; i < _texts.Length; i++)
+            _texts[i] = i.ToString(CultureInfo.InvariantCulture);
+        set.Progressed += Show;
+        Show(set);
+    }
+
+    private void Show(EnemySet set)
+    {
+        var left = Math.Max(0, set.EnemyCount - set.KilledCount);
+        Text.Text = left < _texts.Length ? _texts[left] : left.ToString(CultureInfo.InvariantCulture);
     }
 }

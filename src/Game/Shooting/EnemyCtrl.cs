@@ -4,12 +4,14 @@ using ForgeArena.Platform;
 namespace ForgeArena.Game.Shooting;
 
 /// <summary>
-/// The level's outcome: two seconds after the level starts it releases the level's wave set; when the set is cleared
-/// it freezes the player, stops the gun and shows the win screen, whose continue button completes the level.
+/// The level's outcome: two seconds after the level starts it releases the level's wave set, one of its children;
+/// a second after the set reports its last wave beaten it freezes the player, stops the gun and shows the win screen,
+/// whose continue button completes the level.
 /// </summary>
 public sealed class EnemyCtrl : Component
 {
     public const float SpawnDelay = 2f;
+    public const float ClearDelay = 1f;
 
     /// <summary>0-based index of the wave set to release; the game core's level replaces it when there is one.</summary>
     internal int CurrentLevel;
@@ -23,9 +25,15 @@ public sealed class EnemyCtrl : Component
     public ShootCtrl shootCtrl = null!;
 
     /// <summary>Raised when the win screen is shown, for the run report and the built-in player.</summary>
-    public event Action? Cleared;
+    public event Action? Won;
+
+    /// <summary>Raised at the start of the level with the level's wave set, for what the screen shows of it.</summary>
+    public event Action<EnemySet>? WaveSetChosen;
 
     public int LevelIndex => CurrentLevel;
+
+    /// <summary>The wave set of the level being played, from the start of the level on; none for a level without one.</summary>
+    public EnemySet? WaveSet { get; private set; }
 
     protected override void OnFirstActivation()
     {
@@ -35,6 +43,12 @@ public sealed class EnemyCtrl : Component
             Unlocks.Show();
             Unlock.Show();
             Unlock2.Show();
+        }
+        WaveSet = CurrentLevel >= 0 && CurrentLevel < Transform.ChildCount ? Transform.GetChild(CurrentLevel).Object.Find<EnemySet>() : null;
+        if (WaveSet != null)
+        {
+            WaveSet.Cleared += _ => CallLater(nameof(Clear), ClearDelay);
+            WaveSetChosen?.Invoke(WaveSet);
         }
         CallLater(nameof(SpawnEnemies), SpawnDelay);
     }
@@ -47,7 +61,7 @@ public sealed class EnemyCtrl : Component
         shootCtrl.Clear();
         GameCanavs.Hide();
         WinScreen.Show();
-        Cleared?.Invoke();
+        Won?.Invoke();
     }
 
     public void next() => GameFlow.Of(Engine).LevelComplete();

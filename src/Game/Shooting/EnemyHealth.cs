@@ -55,7 +55,8 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
             return;
         _setUp = true;
         Fill = 1f;
-        enemySet = Object.Parent?.Parent?.Find<EnemySet>();
+        // The arena's builder hands each enemy its set; a scene that does not keeps each enemy two levels below it.
+        enemySet ??= Object.Parent?.Parent?.Find<EnemySet>();
         target = Engine.Scenes.FindFirst<TopDownPlayer>()?.Transform;
         agent = Find<NavAgent>()!;
         _charge = Find<ChargeDash>();

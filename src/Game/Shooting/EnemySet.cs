@@ -5,12 +5,12 @@ namespace ForgeArena.Game.Shooting;
 
 /// <summary>
 /// The waves of one level: activates one wave at a time, counts the current wave's enemies, shows the share killed
-/// on the progress bar, and releases the next wave half a second after one is cleared.
+/// on the progress bar, and releases the next wave half a second after one is cleared. Each enemy reports its death
+/// here; the set tells its listeners of every death and of its last wave beaten.
 /// </summary>
 public sealed class EnemySet : Component
 {
     public const float NextWaveDelay = 0.5f;
-    public const float ClearDelay = 1f;
 
     /// <summary>One wave: the objects activated when it starts, each bringing one enemy to life.</summary>
 #pragma warning disable CS8981 // the scene data knows the record by this name
@@ -31,6 +31,15 @@ public sealed class EnemySet : Component
 
     public int KilledCount => Killed;
     public float EnemyTotal => Total;
+
+    /// <summary>The set's enemies over all its waves: one holder each.</summary>
+    public int EnemyCount => Transform.ChildCount;
+
+    /// <summary>Raised after each death the set counts.</summary>
+    public event Action<EnemySet>? Progressed;
+
+    /// <summary>Raised when the last enemy of the last wave is gone.</summary>
+    public event Action<EnemySet>? Cleared;
 
     protected override void OnFirstActivation()
     {
@@ -53,12 +62,13 @@ public sealed class EnemySet : Component
         Remaining--;
         Killed++;
         Progress.FillAmount = Killed / Total;
+        Progressed?.Invoke(this);
         if (Remaining != 0)
             return;
         curWave++;
         if (curWave < Waves.Count)
             CallLater(nameof(SpawnWave), NextWaveDelay);
         else
-            Transform.Root.Object.Find<EnemyCtrl>()!.CallLater(nameof(EnemyCtrl.Clear), ClearDelay);
+            Cleared?.Invoke(this);
     }
 }

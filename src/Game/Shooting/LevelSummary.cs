@@ -32,7 +32,7 @@ internal sealed class LevelSummary : Component
     protected override void OnFirstActivation()
     {
         _fightStartedAt = Time.ElapsedSeconds + EnemyCtrl.SpawnDelay;
-        Outcome.Cleared += OnWon;
+        Outcome.Won += OnWon;
         Player.Died += OnLost;
     }
 
@@ -43,17 +43,6 @@ internal sealed class LevelSummary : Component
             OnWon();
         else
             OnLost();
-    }
-
-    private EnemySet? Set
-    {
-        get
-        {
-            var index = Outcome.LevelIndex;
-            return index >= 0 && index < Outcome.Transform.ChildCount
-                ? Outcome.Transform.GetChild(index).Object.Find<EnemySet>()
-                : null;
-        }
     }
 
     private void OnWon()
@@ -67,8 +56,8 @@ internal sealed class LevelSummary : Component
         for (var i = 0; i < Stars.Length; i++)
             Stars[i].Color = Award.Lit(i) ? StarLit : StarDim;
         Reasons.Text = string.Join("  \u2022  ", Award.Reasons);
-        var seconds = Math.Max(0, Time.ElapsedSeconds - EnemySet.ClearDelay - _fightStartedAt);
-        var kills = Set?.KilledCount ?? 0;
+        var seconds = Math.Max(0, Time.ElapsedSeconds - EnemyCtrl.ClearDelay - _fightStartedAt);
+        var kills = Outcome.WaveSet?.KilledCount ?? 0;
         WinFigures.Text = string.Create(CultureInfo.InvariantCulture,
             $"{kills} enemies beaten in {(int)(seconds / 60)}:{(int)(seconds % 60):00}");
     }
@@ -78,11 +67,10 @@ internal sealed class LevelSummary : Component
         if (_decided)
             return;
         _decided = true;
-        var set = Set;
-        if (set == null)
+        if (Outcome.WaveSet is not { } set)
             return;
         var wave = Math.Min(set.curWave + 1, set.Waves.Count);
-        var left = Math.Max(0, set.Transform.ChildCount - set.KilledCount);
+        var left = Math.Max(0, set.EnemyCount - set.KilledCount);
         FailFigures.Text = string.Create(CultureInfo.InvariantCulture,
             $"Reached wave {wave} of {set.Waves.Count}, {left} {(left == 1 ? "enemy" : "enemies")} left");
     }

@@ -36,7 +36,7 @@ internal static class ArenaEnemies
         {
             var set = root.CreateChild($"Level {level + 1}");
             set.Hide();
-            var waves = new List<EnemySet.wave>();
+            var waveSet = set.Attach<EnemySet>(s => s.Progress = progress);
             foreach (var wave in waveSets[level].Waves)
             {
                 var holders = new List<SceneObject>();
@@ -52,12 +52,11 @@ internal static class ArenaEnemies
                         var at = gate + across * along + inward * (row * Spacing);
                         // Each run's seed places a group a little differently at its gate, so no two seeds play alike.
                         at += across * scene.Engine.Random.Range(-Scatter, Scatter) + inward * scene.Engine.Random.Range(0f, Scatter);
-                        holders.Add(Holder(set, group.Kind, at, inward, PaceOf(level), ChargeBlowsOf(level)));
+                        holders.Add(Holder(waveSet, group.Kind, at, inward, PaceOf(level), ChargeBlowsOf(level)));
                     }
                 }
-                waves.Add(new EnemySet.wave(holders));
+                waveSet.Waves.Add(new EnemySet.wave(holders));
             }
-            set.Attach<EnemySet>(s => { s.Waves = waves; s.Progress = progress; });
         }
         return root;
     }
@@ -110,11 +109,11 @@ internal static class ArenaEnemies
     private const float StandingTriggerRange = 15f;
     private const float StandingTellSeconds = 0.5f;
 
-    private static SceneObject Holder(SceneObject set, string kindName, Vector3 at, Vector3 facing, float pace,
+    private static SceneObject Holder(EnemySet set, string kindName, Vector3 at, Vector3 facing, float pace,
         int chargeBlows)
     {
         var kind = EnemyKind.Of(kindName).Paced(pace);
-        var holder = set.CreateChild($"{kindName} Holder");
+        var holder = set.Object.CreateChild($"{kindName} Holder");
         holder.Transform.Position = at;
         holder.Transform.Rotation = Rotations.LookRotation(facing);
         holder.Hide();
@@ -149,6 +148,7 @@ internal static class ArenaEnemies
             h.DeathEffect = CombatEffects.EnemyDeath(kindName);
             h.animator = animator;
             h.camerashake = deathShake;
+            h.enemySet = set;
         });
         return holder;
     }

@@ -78,10 +78,11 @@ internal sealed class ArenaHud
         celebration.Hero = player.Transform;
         celebration.View = view;
         var next = InterfaceLayout.PillButton(_winPanel, "Continue", "CONTINUE", InterfaceLayout.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
-            HudPalette.Go, outcome, nameof(EnemyCtrl.next));
+            HudPalette.Go);
+        next.OnPress(nameof(EnemyCtrl.next), outcome.next);
         ArrowOn(next.Object);
         InterfaceLayout.PillButton(_failPanel, "Retry", "TRY AGAIN", InterfaceLayout.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
-            HudPalette.Retry, player, nameof(TopDownPlayer.retry));
+            HudPalette.Retry).OnPress(nameof(TopDownPlayer.retry), player.retry);
     }
 
     private void BuildTop(SceneObject canvas, int fallbackLevel)

@@ -15,7 +15,7 @@ internal static class WorkbenchButton
         var canvas = UI.Canvas(scene, "Workbench Button Canvas", sortOrder: 1);
         var holder = UI.Rect(canvas, "Workbench Door", UI.TopRight, new Vector2(-96f, -14f), new Vector2(178f, 42f));
         var door = holder.Attach<WorkbenchDoor>(d => d.Forge = forge);
-        UI.PillButton(holder, "Button", "WORKBENCH", UI.Centre, Vector2.Zero, new Vector2(178f, 42f), HudPalette.Button,
-            door, nameof(WorkbenchDoor.OpenWorkbench));
+        UI.PillButton(holder, "Button", "WORKBENCH", UI.Centre, Vector2.Zero, new Vector2(178f, 42f), HudPalette.Button)
+            .OnPress(nameof(WorkbenchDoor.OpenWorkbench), door.OpenWorkbench);
     }
 }

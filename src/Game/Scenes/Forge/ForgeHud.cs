@@ -58,9 +58,9 @@ internal sealed class ForgeHud
     public void Wire(ForgeUIManager manager)
     {
         for (var i = 0; i < _gunButtons.Count; i++)
-            _gunButtons[i].SetCall(manager, nameof(ForgeUIManager.GunSelect), i);
+            _gunButtons[i].OnPress(nameof(ForgeUIManager.GunSelect), manager.GunSelect, i);
         for (var i = 0; i < _elementButtons.Count; i++)
-            _elementButtons[i].SetCall(manager, nameof(ForgeUIManager.ElementSelect), i);
+            _elementButtons[i].OnPress(nameof(ForgeUIManager.ElementSelect), manager.ElementSelect, i);
         _badge.Forge = manager;
         _banner.Forge = manager;
         _targetIcon.Forge = manager;

@@ -19,7 +19,7 @@ internal static class ForgeSettingsButton
             i => i.Icon = InterfaceIcon.Gear);
         var opener = face.Object.Attach<OpenSettings>();
         var button = face.Object.Attach<Button>();
-        button.SetCall(opener, nameof(OpenSettings.Open));
+        button.OnPress(nameof(OpenSettings.Open), opener.Open);
         return button;
     }
 }

@@ -44,14 +44,14 @@ internal sealed class RangeHud
             var row = i / 3;
             var column = i % 3;
             var button = L.PillButton(Canvas, $"View {i + 1}", ViewCaptions[i], L.Bottom,
-                new Vector2((column - 1) * 172f, 92f - row * 70f), new Vector2(160f, 56f), RangePanel.OtherFace, panel, nameof(RangePanel.NextView));
-            button.SetCall(panel, nameof(RangePanel.Choose), i + 1);
+                new Vector2((column - 1) * 172f, 92f - row * 70f), new Vector2(160f, 56f), RangePanel.OtherFace);
+            button.OnPress(nameof(RangePanel.Choose), panel.Choose, i + 1);
             ViewButtons.Add(button);
             if (i < panel.Views.Count)
                 panel.Views[i].Button = button.Object.Find<InterfaceImage>();
         }
-        SpawnButton = L.PillButton(Canvas, "Spawn", "SPAWN", L.TopRight, new Vector2(-14f, -92f), new Vector2(150f, 58f), Spawn,
-            spawner, nameof(TestController.spawnEnemy));
+        SpawnButton = L.PillButton(Canvas, "Spawn", "SPAWN", L.TopRight, new Vector2(-14f, -92f), new Vector2(150f, 58f), Spawn);
+        SpawnButton.OnPress(nameof(TestController.spawnEnemy), spawner.spawnEnemy);
     }
 
     private void BuildTop(string title)

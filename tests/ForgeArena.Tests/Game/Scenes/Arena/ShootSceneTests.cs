@@ -31,6 +31,33 @@ public class ShootSceneTests
         }
     }
 
+    [Fact]
+    public void EachEnemyIsHandedItsSetAndTheBadgeCountsDownAsTheSetReportsItsDeaths()
+    {
+        using var h = Shoot(level: 2);
+        h.Run(1);
+        var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
+        for (var level = 0; level < outcome.Transform.ChildCount; level++)
+        {
+            var set = outcome.Transform.GetChild(level).Object.Find<EnemySet>()!;
+            var enemies = new List<EnemyHealth>();
+            set.Object.FindAllInChildren(enemies, includeInactive: true);
+            Assert.All(enemies, e => Assert.Same(set, e.enemySet));
+        }
+
+        var played = outcome.WaveSet!;
+        Assert.Same(outcome.Transform.GetChild(1).Object.Find<EnemySet>(), played);
+        var badge = h.Engine.Scenes.FindByName("Enemies Left")!.Find<ForgeArena.Platform.Interface.Label>()!;
+        Assert.Equal(played.EnemyCount.ToString(System.Globalization.CultureInfo.InvariantCulture), badge.Text);
+        h.RunSeconds(2.2f);
+        var progressed = 0;
+        played.Progressed += _ => progressed++;
+        foreach (var holder in played.Waves[0].Enemies)
+            holder.FindInChildren<EnemyHealth>()!.TakeDamage(2f);
+        Assert.Equal(played.Waves[0].Enemies.Count, progressed);
+        Assert.Equal((played.EnemyCount - progressed).ToString(System.Globalization.CultureInfo.InvariantCulture), badge.Text);
+    }
+
     [Theory]
     [InlineData(3, 4, 2, 4)]
     [InlineData(15, 9, 9, 0)]

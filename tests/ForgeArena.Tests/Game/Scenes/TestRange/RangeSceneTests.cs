@@ -136,7 +136,7 @@ public class RangeSceneTests
         {
             var score = engine.Scenes.FindFirst<RangeScore>()!;
             Run(engine, 0.5f);
-            var spawn = ScreenButtons.Find<TestController>(engine, nameof(TestController.spawnEnemy))!;
+            var spawn = ScreenButtons.Find(engine, nameof(TestController.spawnEnemy))!;
             hand.Mouse = ScreenButtons.PressPoint(spawn);
             foreach (var held in (ReadOnlySpan<bool>)[true, true, false])
             {
