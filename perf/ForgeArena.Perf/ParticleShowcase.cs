@@ -13,6 +13,7 @@ internal static class ParticleShowcase
     {
         var list = new BuildList().Add(0, SceneData.FromAction("Particles", Build));
         var engine = new Engine(new EngineOptions { BuildList = list, Seed = 5 });
+        ToyParticles.AddTo(ParticleKinds.For(engine));
         engine.Start();
         return engine;
     }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using ForgeArena.Desktop.Rendering.Particles;
 using ForgeArena.Desktop.Rendering.World;
+using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using Raylib_cs;
 using Camera = ForgeArena.Platform.Rendering.Camera;
 using Model = ForgeArena.Platform.Rendering.Model;
@@ -29,7 +30,6 @@ internal sealed class GalleryWindow : IDisposable
     {
         _folder = folder;
         _world = new WorldRenderer();
-        _particles.Load();
     }
 
     public static GalleryWindow? Open(string folder, string title)
@@ -50,6 +50,7 @@ internal sealed class GalleryWindow : IDisposable
     {
         var list = new BuildList().Add(0, SceneData.FromAction(name, _ => { }));
         var engine = new Engine(new EngineOptions { BuildList = list, Seed = 11 });
+        ToyParticles.AddTo(ParticleKinds.For(engine));
         engine.Start();
         engine.Input.ScreenWidth = Width;
         engine.Input.ScreenHeight = Height;

@@ -6,13 +6,15 @@ using ForgeArena.Desktop.Native;
 using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Reporting;
 using ForgeArena.Desktop.Settings;
+using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Settings;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Hosting;
 
@@ -102,6 +104,7 @@ public static class GameLauncher
             Seed = seed,
         });
         RunJournal.Attach(engine);
+        ToyParticles.AddTo(ParticleKinds.For(engine));
         SettingsAudio.Follow(PlayerSettings.For(engine), engine.Audio);
         ForgeArena.Game.Shooting.DamageNumbers.Setting(engine);
         KeyBindings.For(engine);

@@ -1,8 +1,9 @@
 using System.Numerics;
+using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Scenes;
 
@@ -13,7 +14,7 @@ internal static class ColourSafeShapes
 
     /// <summary>Notches at each quarter of a bar <paramref name="width"/> wide, and <paramref name="icon"/> in a disc
     /// beside its left end, so how full it is and whose it is read without its colour.</summary>
-    public static void OnBar(SceneObject bar, float width, float height, InterfaceIcon icon, Color4 disc)
+    public static void OnBar(SceneObject bar, float width, float height, InterfaceIcon? icon, Color4 disc)
     {
         var marks = new List<SceneObject>();
         for (var q = 1; q < 4; q++)
@@ -22,7 +23,7 @@ internal static class ColourSafeShapes
             marks.Add(InterfaceLayout.Panel(bar, $"Notch {q}", InterfaceLayout.Centre, new Vector2(x, 0f), new Vector2(MathF.Max(2f, height * 0.18f), height * 1.1f),
                 Notch, 0f).Object);
         }
-        if (icon != InterfaceIcon.None)
+        if (icon != null)
         {
             var side = height * 1.5f;
             var badge = InterfaceLayout.Panel(bar, "Whose", new Vector2(0f, 0.5f), new Vector2(-side * 0.6f, 0f), new Vector2(side, side), disc, 0f,
@@ -40,7 +41,7 @@ internal static class ColourSafeShapes
         var badge = InterfaceLayout.Panel(entry, "Withdrawn", new Vector2(1f, 1f), new Vector2(-18f, -18f), new Vector2(36f, 36f), Notch, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
         InterfaceLayout.Panel(badge.Object, "Cross", InterfaceLayout.Centre, Vector2.Zero, new Vector2(22f, 22f), Color4.White, 0f,
-            i => i.Icon = InterfaceIcon.Cross);
+            i => i.Icon = GameIcons.Cross);
         Add(entry, [badge.Object], withdrawn);
     }
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Scenes;
 
@@ -47,7 +48,7 @@ internal static class OrderRibbon
             });
         // The star spins about its own centre, on the ribbon's corner.
         var star = InterfaceLayout.Panel(ribbon.Object, "Star", InterfaceLayout.TopRight, new Vector2(-32f, -10f), new Vector2(52f, 52f),
-            HudPalette.Gold, 0f, i => i.Icon = InterfaceIcon.Star);
+            HudPalette.Gold, 0f, i => i.Icon = GameIcons.Star);
         InterfaceRect.On(star.Object).Pivot = InterfaceLayout.Centre;
         star.Object.Attach<Shooting.Rotation>(r => r.RotationSpeed = 40f);
         return (order, medallion.Object);

@@ -1,19 +1,20 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
+using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Art.Sounds;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Shooting;
-using ForgeArena.Game.Art.Sounds;
-using ForgeArena.Platform;
-using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform.Shake;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Scenes.Arena;
 
@@ -139,7 +140,7 @@ internal static class ArenaEnemies
         if (kindName == EnemyArt.Charger)
             AddCharge(enemy, chargeBlows);
         enemy.Attach<KeepClearOfProps>(k => k.Radius = kind.Radius * ArenaWorld.Scale);
-        var bar = HealthBar.Build(enemy, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, InterfaceIcon.Cross);
+        var bar = HealthBar.Build(enemy, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, GameIcons.Cross);
         enemy.Attach<EnemyHealth>(h =>
         {
             h.Speed = kind.Speed;

@@ -1,12 +1,13 @@
 using System.Numerics;
+using ForgeArena.Game.Art.Icons;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Art;
 using ForgeArena.Game.Shooting;
-using ForgeArena.Game.Art.Sounds;
-using ForgeArena.Platform;
-using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Particles;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Scenes.Arena;
 
@@ -110,8 +111,8 @@ internal sealed class ArenaHud
         _enemiesLeft = skull.Object.Attach<EnemiesLeftLabel>(l => l.Text = left);
         var flag = InterfaceLayout.Panel(track.Object, "Goal", new Vector2(1f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), HudPalette.Progress, 0f,
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
-        InterfaceLayout.Panel(flag.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = InterfaceIcon.Star);
-        ColourSafeShapes.OnBar(Progress.Object, 292f, 22f, InterfaceIcon.None, HudPalette.Progress);
+        InterfaceLayout.Panel(flag.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = GameIcons.Star);
+        ColourSafeShapes.OnBar(Progress.Object, 292f, 22f, null, HudPalette.Progress);
     }
 
     /// <summary>Red bands along the four screen edges, a soft wide one and a strong thin one on each side.</summary>
@@ -150,7 +151,7 @@ internal sealed class ArenaHud
             var arrow = InterfaceLayout.Panel(canvas, "Enemy Arrow", InterfaceLayout.BottomLeft, Vector2.Zero, new Vector2(46f, 46f),
                 HudPalette.EnemyHealth, 0f, a =>
                 {
-                    a.Icon = InterfaceIcon.Arrow;
+                    a.Icon = GameIcons.Arrow;
                     a.ShadowDistance = 3f;
                 });
             arrows[i] = arrow.Object.Find<InterfaceRect>()!;
@@ -207,7 +208,7 @@ internal sealed class ArenaHud
         var screen = InterfaceLayout.Fill(canvas, "Win Screen");
         screen.Attach<InterfaceImage>(i => { i.Color = HudPalette.Dim; i.BlocksPointer = true; });
         var rays = InterfaceLayout.Panel(screen, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudPalette.Progress.WithAlpha(0.3f), 0f,
-            i => i.Icon = InterfaceIcon.Rays);
+            i => i.Icon = GameIcons.Rays);
         rays.Object.Attach<Shooting.Rotation>(r => r.RotationSpeed = 24f);
         _winPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 470f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
@@ -221,7 +222,7 @@ internal sealed class ArenaHud
         {
             var big = s == 1;
             _stars[s] = InterfaceLayout.Panel(_winPanel, $"Star {s}", InterfaceLayout.Centre, new Vector2((s - 1) * 96f, big ? 8f : 18f), new Vector2(big ? 92f : 74f, big ? 92f : 74f),
-                HudPalette.Progress, 0f, i => { i.Icon = InterfaceIcon.Star; i.ShadowDistance = 4f; });
+                HudPalette.Progress, 0f, i => { i.Icon = GameIcons.Star; i.ShadowDistance = 4f; });
         }
         _winFigures = InterfaceLayout.Text(_winPanel, "Figures", "", InterfaceLayout.Centre, new Vector2(0f, 68f), new Vector2(380f, 30f), 21f,
             HudPalette.Ink, bold: false);
@@ -248,7 +249,7 @@ internal sealed class ArenaHud
         InterfaceLayout.Text(_failPanel, "Hint", "Keep moving and let\nyour weapon do the work!", InterfaceLayout.Centre, new Vector2(0f, 62f), new Vector2(380f, 80f), 24f,
             HudPalette.Ink, bold: false, style: l => l.Wrap = true);
         InterfaceLayout.Panel(_failPanel, "Heart", InterfaceLayout.Centre, new Vector2(0f, -2f), new Vector2(54f, 54f), HudPalette.EnemyHealth, 0f,
-            i => { i.Icon = InterfaceIcon.Heart; i.ShadowDistance = 3f; });
+            i => { i.Icon = GameIcons.Heart; i.ShadowDistance = 3f; });
         _failFigures = InterfaceLayout.Text(_failPanel, "Figures", "", InterfaceLayout.Centre, new Vector2(0f, -58f), new Vector2(390f, 30f), 21f,
             HudPalette.Ink, style: l => l.ShrinkToFit = true);
         Pop(_failPanel);
@@ -260,7 +261,7 @@ internal sealed class ArenaHud
     private static void ArrowOn(SceneObject button)
     {
         InterfaceLayout.Panel(button, "Arrow", new Vector2(1f, 0.5f), new Vector2(-22f, 2f), new Vector2(26f, 26f), Color4.White, 0f,
-            i => i.Icon = InterfaceIcon.Play);
+            i => i.Icon = GameIcons.Play);
     }
 
     private static void Pop(SceneObject panel) => panel.Attach<ClipAnimation>(c =>

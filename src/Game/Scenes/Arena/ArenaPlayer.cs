@@ -1,14 +1,15 @@
 using System.Numerics;
-using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Characters;
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art.Sounds;
-using ForgeArena.Platform;
-using ForgeArena.Platform.Interface;
-using ForgeArena.Platform.Audio;
+using ForgeArena.Game.Art;
+using ForgeArena.Game.Shooting;
 using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Audio;
+using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Shake;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Scenes.Arena;
 
@@ -58,7 +59,7 @@ internal static class ArenaPlayer
         var animator = body.Attach<AnimationController>(a => a.Graph = CharacterAnimations.Player());
 
         // The hero's bar is drawn over every enemy's, so it reads even in a crowd.
-        var bar = HealthBar.Build(hero, 3.4f, 1.8f, HudPalette.Health, InterfaceIcon.Heart, HeroBarSortOrder);
+        var bar = HealthBar.Build(hero, 3.4f, 1.8f, HudPalette.Health, GameIcons.Heart, HeroBarSortOrder);
         var player = hero.Attach<TopDownPlayer>(p =>
         {
             p.joystick = hud.Joystick;

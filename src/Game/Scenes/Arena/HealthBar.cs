@@ -1,9 +1,10 @@
 using System.Numerics;
+using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art;
 using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Particles;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Scenes.Arena;
 
@@ -11,8 +12,9 @@ namespace ForgeArena.Game.Scenes.Arena;
 /// higher sort order draws it over the bars of the order below, whatever their distance.</summary>
 internal static class HealthBar
 {
-    /// <param name="whose">The icon the colour-blind-safe setting shows beside the bar: whose health it is.</param>
-    public static InterfaceImage Build(SceneObject owner, float height, float width, Color4 color, InterfaceIcon whose = InterfaceIcon.Cross,
+    /// <param name="whose">The icon the colour-blind-safe setting shows beside the bar: whose health it is (a cross
+    /// unless given).</param>
+    public static InterfaceImage Build(SceneObject owner, float height, float width, Color4 color, InterfaceIcon? whose = null,
         int sortOrder = 0)
     {
         var holder = owner.CreateChild("Health Bar");
@@ -32,7 +34,7 @@ internal static class HealthBar
             i.FillOrigin = FillOrigin.Left;
             i.Gradient = 0.3f;
         });
-        ColourSafeShapes.OnBar(back.Object, 112f, 14f, whose, color);
+        ColourSafeShapes.OnBar(back.Object, 112f, 14f, whose ?? GameIcons.Cross, color);
         return fill;
     }
 }

@@ -1,9 +1,10 @@
 using System.Numerics;
+using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Scenes.Forge;
 
@@ -36,7 +37,7 @@ internal static class ForgeTutorial
             style: l => l.Wrap = true);
         var arrow = InterfaceLayout.Panel(prompt, "Arrow", InterfaceLayout.Bottom, arrowAt, new Vector2(arrowSize, arrowSize), Hand, 0f, i =>
         {
-            i.Icon = InterfaceIcon.Arrow;
+            i.Icon = GameIcons.Arrow;
             i.ShadowDistance = 3f;
         });
         arrow.Object.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);

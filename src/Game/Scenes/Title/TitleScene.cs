@@ -1,10 +1,11 @@
 using System.Numerics;
+using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Scenes.Title;
 
@@ -41,7 +42,7 @@ internal sealed class TitleScene : SceneData
     {
         var canvas = InterfaceLayout.Canvas(scene, "Title Canvas");
         var rays = InterfaceLayout.Panel(canvas, "Rays", InterfaceLayout.Centre, new Vector2(0f, 150f), new Vector2(520f, 520f), TitlePalette.Gold.WithAlpha(0.16f), 0f,
-            i => { i.Shape = ImageShape.Circle; i.Icon = InterfaceIcon.Star; });
+            i => { i.Shape = ImageShape.Circle; i.Icon = GameIcons.Star; });
         rays.Object.Attach<Rotation>(r => r.RotationSpeed = 25f);
 
         var title = InterfaceLayout.Text(canvas, "Title", "ForgeArena", InterfaceLayout.Centre, new Vector2(0f, 170f), new Vector2(520f, 120f), 84f, TitlePalette.Gold);
