@@ -119,7 +119,7 @@ internal sealed class GalleryWindow : IDisposable
             c.FogEnd = 200f;
         });
         var sun = engine.CreateObject("Sun");
-        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -1f, 0.5f));
+        sun.Transform.Rotation = Rotations.LookingAlong(new Vector3(0.4f, -1f, 0.5f));
         sun.Attach<DirectionalLight>();
     }
 

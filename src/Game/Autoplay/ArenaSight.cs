@@ -234,7 +234,7 @@ internal sealed class ArenaSight
         {
             if (_colliders[i] is SphereCollider { IsTrigger: true } sphere)
             {
-                var offset = sphere.Transform.TransformDirection(sphere.Center * sphere.Transform.WorldScale);
+                var offset = sphere.Transform.ToWorldDirection(sphere.Center * sphere.Transform.WorldScale);
                 return sphere.Radius * GroundScale(sphere.Transform) + new Vector2(offset.X, offset.Z).Length();
             }
         }

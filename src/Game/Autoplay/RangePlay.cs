@@ -152,7 +152,7 @@ internal sealed class RangePlay
         var yaw = MathF.Atan2(to.X, to.Z) * GameMath.Rad2Deg;
         var pitch = -MathF.Asin(Math.Clamp(to.Y / MathF.Max(to.Length(), 1e-4f), -1f, 1f)) * GameMath.Rad2Deg;
         var dt = MathF.Max(_engine.Time.FrameSeconds, 1e-4f);
-        var yawError = GameMath.DeltaAngle(look.Rotation.X, yaw);
+        var yawError = GameMath.ShortestTurn(look.Rotation.X, yaw);
         var pitchError = pitch - look.Rotation.Y;
         var step = TurnSpeed * dt;
         var sensitivity = look.sensitivity;
@@ -247,7 +247,7 @@ internal sealed class RangePlay
 
     private void Finger(InputState input, Vector2 point)
     {
-        var phase = _touching ? (point == _fingerAt ? TouchPhase.Stationary : TouchPhase.Moved) : TouchPhase.Began;
+        var phase = _touching ? (point == _fingerAt ? TouchPhase.Still : TouchPhase.Moved) : TouchPhase.Down;
         input.AddTouch(new Touch(0, phase, point, _touching ? point - _fingerAt : Vector2.Zero));
         _touching = true;
         _fingerAt = point;
@@ -257,7 +257,7 @@ internal sealed class RangePlay
     {
         if (!_touching)
             return;
-        input.AddTouch(new Touch(0, TouchPhase.Ended, point, Vector2.Zero));
+        input.AddTouch(new Touch(0, TouchPhase.Up, point, Vector2.Zero));
         _touching = false;
     }
 

@@ -47,7 +47,7 @@ internal sealed class PhysicsDemoScene : SceneData
         camera.Attach<CameraShake>();
 
         var sun = scene.CreateObject("Sun");
-        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -1f, 0.6f));
+        sun.Transform.Rotation = Rotations.LookingAlong(new Vector3(0.4f, -1f, 0.6f));
         sun.Attach<DirectionalLight>(l => l.Intensity = 0.72f);
     }
 
@@ -146,7 +146,7 @@ internal sealed class PhysicsDemoScene : SceneData
         var nozzle = scene.CreateObject("Spray");
         nozzle.Transform.SetParent(fountain.Transform, worldPositionStays: false);
         nozzle.Transform.LocalPosition = new Vector3(0f, 0.72f, 0f);
-        nozzle.Transform.Rotation = Rotations.LookRotation(new Vector3(0.1f, 0.4f, 1f));
+        nozzle.Transform.Rotation = Rotations.LookingAlong(new Vector3(0.1f, 0.4f, 1f));
         nozzle.Attach<ParticleEffect>(e => e.Emitters.Add(DemoEffects.Spray()));
     }
 

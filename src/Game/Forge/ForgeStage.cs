@@ -150,7 +150,7 @@ internal sealed class ForgeStage
         {
             var emitter = rig.CreateChild(side < 0 ? "Left Laser" : "Right Laser");
             emitter.Transform.LocalPosition = new Vector3(side * 2.35f, 2.35f, 0.4f);
-            emitter.Transform.LookAt(forge.Transform.TransformPoint(focus));
+            emitter.Transform.LookAt(forge.Transform.ToWorldPoint(focus));
             emitter.Attach<ModelRenderer>(r => r.Model = ForgePropsArt.LaserEmitter);
             // On a wide screen the emitters are in sight: each stands on a mast, not in the air.
             var mast = rig.CreateChild(side < 0 ? "Left Mast" : "Right Mast");
@@ -158,7 +158,7 @@ internal sealed class ForgeStage
             mast.Attach<ModelRenderer>(r => r.Model = ForgePropsArt.LaserMast);
             var beam = emitter.CreateChild("Beam");
             beam.Transform.LocalPosition = ForgePropsArt.LaserMuzzle;
-            var length = Vector3.Distance(emitter.Transform.Position, forge.Transform.TransformPoint(focus));
+            var length = Vector3.Distance(emitter.Transform.Position, forge.Transform.ToWorldPoint(focus));
             beam.Transform.LocalScale = new Vector3(1f, 1f, length);
             beam.Attach<ModelRenderer>(r => r.Model = ForgePropsArt.LaserBeam);
             beam.Hide();

@@ -49,7 +49,7 @@ public sealed class Gun : Component, IFrameUpdate, ITouchHandlers
             var hitObject = hit.Rigidbody?.Object ?? hit.Object;
             Log.Info(hitObject.Name);
             hitObject.Find<EnemyHealth>()?.TakeDamage(damage);
-            Engine.Clone(impactEffect, hit.Point, Rotations.LookRotation(hit.Normal, Vector3.UnitY));
+            Engine.Clone(impactEffect, hit.Point, Rotations.LookingAlong(hit.Normal, Vector3.UnitY));
         }
         Fired?.Invoke(this, struck, hit);
     }

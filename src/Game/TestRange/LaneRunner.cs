@@ -41,7 +41,7 @@ public sealed class LaneRunner : Component, IFrameUpdate
     {
         var goal = Goal;
         var at = Runner.Position;
-        var next = GameMath.MoveTowards(at, goal, Speed * Time.FrameSeconds);
+        var next = GameMath.StepTowards(at, goal, Speed * Time.FrameSeconds);
         Runner.Position = next;
         var running = Vector3.DistanceSquared(next, goal) > 1e-4f;
         if (running != _running)

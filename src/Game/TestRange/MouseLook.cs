@@ -35,8 +35,8 @@ public sealed class MouseLook : Component, IFrameUpdate
         var wanted = new Vector2(input.X * sensitivity.X, input.Y * sensitivity.Y);
         var dt = Time.FrameSeconds;
         velocity = new Vector2(
-            GameMath.MoveTowards(velocity.X, wanted.X, acceleration.X * dt),
-            GameMath.MoveTowards(velocity.Y, wanted.Y, acceleration.Y * dt));
+            GameMath.StepTowards(velocity.X, wanted.X, acceleration.X * dt),
+            GameMath.StepTowards(velocity.Y, wanted.Y, acceleration.Y * dt));
         rotation.Y += wanted.Y * dt;
         rotation.X += wanted.X * dt;
         Transform.LocalEulerAngles = new Vector3(rotation.Y, rotation.X, 0f);

@@ -33,7 +33,7 @@ public sealed class PlayerLook : Component, IFrameUpdate
         if (Input.TouchCount == 0)
             return;
         var touch = Input.TouchAt(0);
-        if (touch.Phase == TouchPhase.Began)
+        if (touch.Phase == TouchPhase.Down)
         {
             FirstPoint = new Vector3(touch.Position, 0f);
             xAngleTemp = xAngle;

@@ -39,13 +39,13 @@ public sealed class PlayerMoves : Component, IFrameUpdate, IPhysicsStepUpdate
             var touch = Input.TouchAt(0);
             switch (touch.Phase)
             {
-                case TouchPhase.Ended:
+                case TouchPhase.Up:
                     initTouch = default;
                     break;
                 case TouchPhase.Moved:
                     Turn(touch);
                     break;
-                case TouchPhase.Began:
+                case TouchPhase.Down:
                     initTouch = touch;
                     break;
             }
@@ -58,11 +58,11 @@ public sealed class PlayerMoves : Component, IFrameUpdate, IPhysicsStepUpdate
     {
         foreach (var touch in Input.Touches)
         {
-            if (touch.Phase == TouchPhase.Began)
+            if (touch.Phase == TouchPhase.Down)
                 initTouch = touch;
             else if (touch.Phase == TouchPhase.Moved)
                 Turn(touch);
-            else if (touch.Phase == TouchPhase.Ended)
+            else if (touch.Phase == TouchPhase.Up)
                 initTouch = default;
         }
     }

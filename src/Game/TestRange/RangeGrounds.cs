@@ -154,7 +154,7 @@ internal static class RangeGrounds
         for (var i = 0; i < points.Length; i++)
         {
             var pad = Place(root, $"Spawn Point {i}", RangeArt.SpawnPad, SpawnPoints[i], 0f);
-            pad.Transform.Rotation = Rotations.LookRotation(new Vector3(-SpawnPoints[i].X * 0.3f, 0f, -SpawnPoints[i].Z));
+            pad.Transform.Rotation = Rotations.LookingAlong(new Vector3(-SpawnPoints[i].X * 0.3f, 0f, -SpawnPoints[i].Z));
             points[i] = pad;
         }
         return points;

@@ -22,7 +22,7 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
         var weapon = weaponStandIn is { } given ? progress.CheckedWeapon(given) : progress.Weapon;
 
         var sun = scene.CreateObject("Sun");
-        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -1f, 0.6f));
+        sun.Transform.Rotation = Rotations.LookingAlong(new Vector3(0.4f, -1f, 0.6f));
         sun.Attach<DirectionalLight>(l => l.Intensity = 0.75f);
 
         var shooter = RangeShooter.Build(scene, weapon);

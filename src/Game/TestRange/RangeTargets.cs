@@ -67,6 +67,6 @@ internal static class RangeTargets
         var board = target.Transform;
         var engine = target.Engine;
         engine.Clone(FallingBoard, board.Position, board.Rotation);
-        engine.Clone(CombatEffects.Hit(HitTheme.Confetti), board.Position, Rotations.LookRotation(-board.Forward));
+        engine.Clone(CombatEffects.Hit(HitTheme.Confetti), board.Position, Rotations.LookingAlong(-board.Forward));
     }
 }

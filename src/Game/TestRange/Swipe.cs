@@ -55,13 +55,13 @@ public sealed class Swipe : Component, IFrameUpdate
         if (Input.TouchCount > 0)
         {
             var touch = Input.TouchAt(0);
-            if (touch.Phase == TouchPhase.Began)
+            if (touch.Phase == TouchPhase.Down)
             {
                 tap = true;
                 isDraging = true;
                 startTouch = touch.Position;
             }
-            else if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+            else if (touch.Phase is TouchPhase.Up or TouchPhase.Canceled)
             {
                 isDraging = false;
                 Reset();

@@ -32,13 +32,13 @@ public static class TouchActions
             var at = new Vector3(touch.Position, 0f);
             switch (touch.Phase)
             {
-                case TouchPhase.Began when !input.PointerOverInterface:
+                case TouchPhase.Down when !input.PointerOverInterface:
                     handlers.TouchDownAt(at);
                     break;
                 case TouchPhase.Moved:
                     handlers.TouchMovedAt(at);
                     break;
-                case TouchPhase.Ended:
+                case TouchPhase.Up:
                     handlers.TouchUpAt(at);
                     break;
                 case TouchPhase.Canceled:

@@ -21,8 +21,8 @@ internal static class HealthBar
         holder.Transform.LocalPosition = new Vector3(0f, height, 0f);
         holder.Attach<Canvas>(c =>
         {
-            c.RenderMode = CanvasRenderMode.World;
-            c.ReferenceResolution = new Vector2(120f, 22f);
+            c.Placement = CanvasPlacement.World;
+            c.DesignSize = new Vector2(120f, 22f);
             c.WorldSize = width;
             c.SortOrder = sortOrder;
         });

@@ -119,7 +119,7 @@ internal static class ArenaEnemies
         var kind = EnemyKind.Of(kindName).Paced(pace);
         var holder = set.Object.CreateChild($"{kindName} Holder");
         holder.Transform.Position = at;
-        holder.Transform.Rotation = Rotations.LookRotation(facing);
+        holder.Transform.Rotation = Rotations.LookingAlong(facing);
         holder.Hide();
 
         var enemy = holder.CreateChild(kindName);

@@ -166,7 +166,7 @@ public sealed class ChargeDash : Component, IFrameUpdate
         _laneLength = Overrun > 0f ? MathF.Min(DashLength, toward.Length() + Overrun) : DashLength;
         toward = Vector2.Normalize(toward);
         _direction = new Vector3(toward.X, 0f, toward.Y);
-        Transform.Rotation = Rotations.LookRotation(_direction);
+        Transform.Rotation = Rotations.LookingAlong(_direction);
         if (Lane != null)
             Lane.Transform.LocalScale = Lane.Transform.LocalScale with { Z = _laneDepth * _laneLength / DashLength };
         return true;

@@ -134,11 +134,11 @@ internal sealed class ArenaHud
             {
                 var obj = canvas.CreateChild("Edge");
                 var rect = InterfaceRect.On(obj);
-                rect.AnchorMin = min;
-                rect.AnchorMax = max;
+                rect.AnchorBottomLeft = min;
+                rect.AnchorTopRight = max;
                 rect.Pivot = pivot;
-                rect.AnchoredPosition = Vector2.Zero;
-                rect.SizeDelta = across ? new Vector2(depth, 0f) : new Vector2(0f, depth);
+                rect.Offset = Vector2.Zero;
+                rect.SizeBeyondAnchors = across ? new Vector2(depth, 0f) : new Vector2(0f, depth);
                 edges.Add(obj.Attach<InterfaceImage>(i => i.Color = HudPalette.EnemyHealth.WithAlpha(alpha)));
             }
         }

@@ -25,7 +25,7 @@ internal sealed class CelebrateOnShow : Component
         away.Y = 0f;
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitZ;
         var celebration = Engine.Clone(CombatEffects.WinCelebration, Hero.Position + away * Beyond,
-            Rotations.LookRotation(away));
+            Rotations.LookingAlong(away));
         var effect = celebration.Find<ParticleEffect>();
         if (effect == null)
             return;

@@ -58,8 +58,8 @@ public sealed class DamageNumbers : Component
         number.Attach<Billboard>(b => b.cam = Camera);
         number.Attach<Canvas>(c =>
         {
-            c.RenderMode = CanvasRenderMode.World;
-            c.ReferenceResolution = new Vector2(80f, 40f);
+            c.Placement = CanvasPlacement.World;
+            c.DesignSize = new Vector2(80f, 40f);
             c.WorldSize = 1.6f;
             c.SortOrder = 1;
         });

@@ -84,7 +84,7 @@ public sealed class OffscreenArrows : Component, IAfterFrameUpdate
             var point = centre + toward * stretch;
             var arrow = Arrows[i];
             arrow.Object.Show();
-            arrow.AnchoredPosition = point / scale;
+            arrow.Offset = point / scale;
             arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(toward.Y, toward.X) * 57.29578f);
         }
         Hide(shown);

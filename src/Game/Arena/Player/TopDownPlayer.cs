@@ -92,7 +92,7 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
         difference = Math.Clamp(difference - 360f * MathF.Floor(difference / 360f), 0f, 360f);
         if (difference > 180f)
             difference -= 360f;
-        var heading = GameMath.SmoothDamp(current, current + difference, ref TSV, HeadingSmoothTime, Time.FrameSeconds);
+        var heading = GameMath.DampTowards(current, current + difference, ref TSV, HeadingSmoothTime, Time.FrameSeconds);
         Body.Rotation = Rotations.FromEuler(0f, heading, 0f);
     }
 

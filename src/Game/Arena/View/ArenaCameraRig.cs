@@ -32,7 +32,7 @@ internal static class ArenaCameraRig
 
         var eye = pivot.CreateChild("Main Camera");
         eye.Transform.LocalPosition = Offset;
-        eye.Transform.LocalRotation = Rotations.LookRotation(-Offset + new Vector3(0f, 1.5f, 2f));
+        eye.Transform.LocalRotation = Rotations.LookingAlong(-Offset + new Vector3(0f, 1.5f, 2f));
         var camera = eye.Attach<Camera>(c =>
         {
             c.FieldOfView = 52f;
@@ -45,7 +45,7 @@ internal static class ArenaCameraRig
         eye.Attach<CameraDepthTextureMode>(d => d.depthTextureMode = DepthTextureMode.Depth);
 
         var sun = scene.CreateObject("Sun");
-        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.35f, -1f, 0.55f));
+        sun.Transform.Rotation = Rotations.LookingAlong(new Vector3(0.35f, -1f, 0.55f));
         sun.Attach<DirectionalLight>(l => l.Intensity = 0.75f);
         return (camera, follow);
     }

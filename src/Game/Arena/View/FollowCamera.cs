@@ -19,8 +19,8 @@ internal sealed class FollowCamera : Component, IAfterFrameUpdate
             return;
         var position = Transform.Position;
         var goal = Target.Position;
-        position.X = GameMath.SmoothDamp(position.X, goal.X, ref _velocity.X, SmoothTime, Time.FrameSeconds);
-        position.Z = GameMath.SmoothDamp(position.Z, goal.Z, ref _velocity.Z, SmoothTime, Time.FrameSeconds);
+        position.X = GameMath.DampTowards(position.X, goal.X, ref _velocity.X, SmoothTime, Time.FrameSeconds);
+        position.Z = GameMath.DampTowards(position.Z, goal.Z, ref _velocity.Z, SmoothTime, Time.FrameSeconds);
         Transform.Position = position;
     }
 }

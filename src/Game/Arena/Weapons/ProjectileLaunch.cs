@@ -18,7 +18,7 @@ internal sealed class ProjectileLaunch : Component
         var forward = Transform.Forward;
         forward.Y = 0f;
         forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-        Transform.Rotation = Rotations.LookRotation(forward);
+        Transform.Rotation = Rotations.LookingAlong(forward);
         if (Shooter != null && Shooter.Object.IsPresent())
         {
             var from = Shooter.Position;

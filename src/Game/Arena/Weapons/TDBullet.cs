@@ -32,7 +32,7 @@ public sealed class TDBullet : Component, IParticleCollisionHandler
 
     public void OnParticleHit(SceneObject other)
     {
-        part.GetCollisionEvents(other, collisionEvents);
+        part.CopyCollisions(other, collisionEvents);
         if (collisionEvents.Count == 0)
             return;
         var point = collisionEvents[0].Intersection;

@@ -39,7 +39,9 @@ public static class GameIcon
     {
         if (size is < 8 or > 1024)
             throw new ArgumentOutOfRangeException(nameof(size), size, "The icon is drawn from 8 to 1024 pixels a side.");
-        var fineness = Math.Max(2, 512 / size);
+        // At least four samples a side for each pixel, up to sixteen for the smallest sizes; the largest are fine
+        // enough with two.
+        var fineness = size >= 256 ? 2 : Math.Max(4, 256 / size);
         var canvas = new IconCanvas(size * fineness);
         // Small icons use the whole square; larger ones leave the margin desktops put round theirs.
         var margin = size <= 32 ? 0f : 0.035f;

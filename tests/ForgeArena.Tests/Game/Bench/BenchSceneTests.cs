@@ -55,7 +55,7 @@ public class BenchSceneTests
         var bench = h.Engine.Scenes.FindFirst<GameController>()!;
         var heart = bench.m_ElementPrefabs[GameController.ElementNumber("Heart")];
         var camera = Camera.Primary(h.Engine)!;
-        var at = camera.ToScreen(heart.Transform.TransformPoint(heart.Find<BoxCollider>()!.Center));
+        var at = camera.ToScreen(heart.Transform.ToWorldPoint(heart.Find<BoxCollider>()!.Center));
         var rest = heart.Transform.GetChild(BenchHover.ModelChild).LocalPosition;
 
         pointer.Press(new Vector2(at.X, at.Y));

@@ -76,9 +76,9 @@ public class DragTests
         using var _ = rig;
         rig.Hand.Platform = PlatformKind.Touch;
         var at = Screen(1f, 2f);
-        rig.Hand.Finger(TouchPhase.Began, at.X, at.Y);
+        rig.Hand.Finger(TouchPhase.Down, at.X, at.Y);
         rig.Run(1);
-        rig.Hand.Finger(TouchPhase.Ended, at.X, at.Y);
+        rig.Hand.Finger(TouchPhase.Up, at.X, at.Y);
         rig.Run(1);
 
         Assert.False(mover.m_bDragging);

@@ -77,9 +77,9 @@ public class GunTests
         var (rig, range) = Build();
         using var _ = rig;
         rig.Hand.Platform = PlatformKind.Touch;
-        rig.Hand.Finger(TouchPhase.Began, 100f, 100f);
+        rig.Hand.Finger(TouchPhase.Down, 100f, 100f);
         rig.Run(1);
-        rig.Hand.Finger(TouchPhase.Ended, 100f, 100f);
+        rig.Hand.Finger(TouchPhase.Up, 100f, 100f);
         rig.Run(1);
         rig.Hand.Touches.Clear();
         var before = range.ShotFrames.Count;

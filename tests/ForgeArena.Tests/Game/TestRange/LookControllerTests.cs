@@ -8,13 +8,13 @@ public class LookControllerTests
 {
     private static void Drag(RangeRig rig, Vector2 from, Vector2 to)
     {
-        rig.Hand.Finger(TouchPhase.Began, from.X, from.Y);
+        rig.Hand.Finger(TouchPhase.Down, from.X, from.Y);
         rig.Run(1);
         rig.Hand.Finger(TouchPhase.Moved, (from.X + to.X) * 0.5f, (from.Y + to.Y) * 0.5f);
         rig.Run(1);
         rig.Hand.Finger(TouchPhase.Moved, to.X, to.Y);
         rig.Run(1);
-        rig.Hand.Finger(TouchPhase.Ended, to.X, to.Y);
+        rig.Hand.Finger(TouchPhase.Up, to.X, to.Y);
         rig.Run(1);
         rig.Hand.Touches.Clear();
     }
@@ -48,9 +48,9 @@ public class LookControllerTests
 
         Drag(rig, new Vector2(500f, 500f), new Vector2(820f, 500f));
         Drag(rig, new Vector2(200f, 300f), new Vector2(520f, 300f));
-        rig.Hand.Finger(TouchPhase.Began, 900f, 900f);
+        rig.Hand.Finger(TouchPhase.Down, 900f, 900f);
         rig.Run(1);
-        rig.Hand.Finger(TouchPhase.Stationary, 10f, 10f);
+        rig.Hand.Finger(TouchPhase.Still, 10f, 10f);
         rig.Run(3);
 
         Assert.Equal(60f, look.xAngle, 3);
@@ -102,7 +102,7 @@ public class LookControllerTests
     {
         var (rig, moves) = Moves();
         using var _ = rig;
-        rig.Hand.Finger(TouchPhase.Began, 200f, 400f);
+        rig.Hand.Finger(TouchPhase.Down, 200f, 400f);
         rig.Run(1);
         rig.Hand.Finger(TouchPhase.Moved, 200f, 400f + fingerAbove);
         rig.Run(40);
@@ -116,9 +116,9 @@ public class LookControllerTests
     {
         var (rig, moves) = Moves();
         using var _ = rig;
-        rig.Hand.Finger(TouchPhase.Began, 200f, 400f);
+        rig.Hand.Finger(TouchPhase.Down, 200f, 400f);
         rig.Run(1);
-        rig.Hand.Finger(TouchPhase.Stationary, 200f, 450f);
+        rig.Hand.Finger(TouchPhase.Still, 200f, 450f);
         rig.Run(5);
         Assert.Equal(0f, moves.rotX);
 
@@ -134,7 +134,7 @@ public class LookControllerTests
         var (rig, moves) = Moves(startPitch: -10f);
         using var _ = rig;
         Assert.Equal(350f, moves.rotX, 3);
-        rig.Hand.Finger(TouchPhase.Began, 200f, 400f);
+        rig.Hand.Finger(TouchPhase.Down, 200f, 400f);
         rig.Run(1);
         rig.Hand.Finger(TouchPhase.Moved, 201f, 400f);
         rig.Run(1);
@@ -148,11 +148,11 @@ public class LookControllerTests
         var (rig, moves) = Moves();
         using var _ = rig;
         var hand = rig.Hand;
-        hand.Finger(TouchPhase.Began, 100f, 400f);
+        hand.Finger(TouchPhase.Down, 100f, 400f);
         rig.Run(1);
         hand.Touches.Clear();
-        hand.Touches.Add(new Touch(0, TouchPhase.Stationary, new Vector2(100f, 400f), Vector2.Zero));
-        hand.Touches.Add(new Touch(1, TouchPhase.Began, new Vector2(300f, 400f), Vector2.Zero));
+        hand.Touches.Add(new Touch(0, TouchPhase.Still, new Vector2(100f, 400f), Vector2.Zero));
+        hand.Touches.Add(new Touch(1, TouchPhase.Down, new Vector2(300f, 400f), Vector2.Zero));
         rig.Run(1);
         Assert.Equal(new Vector2(300f, 400f), moves.initTouch.Position);
 
@@ -161,8 +161,8 @@ public class LookControllerTests
         // The step alone turns: 100 pixels for one 0.02 s step.
         Assert.Equal(1f, moves.rotY, 3);
 
-        hand.Touches[0] = new Touch(0, TouchPhase.Ended, new Vector2(100f, 400f), Vector2.Zero);
-        hand.Touches[1] = new Touch(1, TouchPhase.Stationary, new Vector2(400f, 400f), Vector2.Zero);
+        hand.Touches[0] = new Touch(0, TouchPhase.Up, new Vector2(100f, 400f), Vector2.Zero);
+        hand.Touches[1] = new Touch(1, TouchPhase.Still, new Vector2(400f, 400f), Vector2.Zero);
         rig.Run(1);
         Assert.Equal(Vector2.Zero, moves.initTouch.Position);
     }

@@ -89,11 +89,11 @@ public class SwipeTests
         Assert.Empty(seen.Flags);
         Assert.Equal(Vector2.Zero, swipe.SwipeDelta);
 
-        rig.Hand.Finger(TouchPhase.Began, 300f, 300f);
+        rig.Hand.Finger(TouchPhase.Down, 300f, 300f);
         Step(rig, swipe, seen);
         rig.Hand.Finger(TouchPhase.Moved, 300f, 150f);
         Step(rig, swipe, seen);
-        rig.Hand.Finger(TouchPhase.Ended, 300f, 150f);
+        rig.Hand.Finger(TouchPhase.Up, 300f, 150f);
         Step(rig, swipe, seen);
 
         Assert.Equal(["tap", "down"], seen.Flags);

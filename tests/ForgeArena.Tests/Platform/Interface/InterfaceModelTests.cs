@@ -75,7 +75,7 @@ public class InterfaceModelTests
 
         ui.Harness.Run(frames);
 
-        Assert.Equal(0f, GameMath.DeltaAngle(turn, icon.Turn), 2);
+        Assert.Equal(0f, GameMath.ShortestTurn(turn, icon.Turn), 2);
     }
 
     [Fact]

@@ -200,7 +200,7 @@ public class NavAgentTests
 
         h.Run(60);
         holder.Position = new Vector3(0f, 0f, 5f);
-        holder.Rotation = Rotations.LookRotation(Vector3.UnitX);
+        holder.Rotation = Rotations.LookingAlong(Vector3.UnitX);
         var before = agent.Transform.Position;
         h.Run(1);
 
