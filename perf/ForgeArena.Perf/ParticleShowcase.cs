@@ -1,8 +1,8 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Effects;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Lines;
 using ForgeArena.Platform.Particles;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Perf;
 

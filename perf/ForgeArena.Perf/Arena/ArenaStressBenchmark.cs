@@ -1,8 +1,9 @@
 using System.Runtime;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Perf.Arena;

@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Perf.Processes;
 using ForgeArena.Platform;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using ForgeArena.Desktop.Rendering.Particles;
 using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Game.Art.Effects;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform;

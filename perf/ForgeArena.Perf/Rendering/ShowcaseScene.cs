@@ -1,8 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Models;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using Camera = ForgeArena.Platform.Rendering.Camera;
 using Model = ForgeArena.Platform.Rendering.Model;
 

@@ -106,7 +106,7 @@ public static class GameLauncher
         RunJournal.Attach(engine);
         ToyParticles.AddTo(ParticleKinds.For(engine));
         SettingsAudio.Follow(PlayerSettings.For(engine), engine.Audio);
-        ForgeArena.Game.Shooting.DamageNumbers.Setting(engine);
+        ForgeArena.Game.Arena.Hud.DamageNumbers.Setting(engine);
         KeyBindings.For(engine);
         RangeTally.Attach(engine);
         if (replay != null)

@@ -1,8 +1,8 @@
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Reporting;
 using ForgeArena.Game.Reporting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Reporting;
 

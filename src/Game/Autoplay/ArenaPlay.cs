@@ -1,7 +1,8 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Autoplay;
 

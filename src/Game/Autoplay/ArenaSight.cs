@@ -1,8 +1,10 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Autoplay;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ForgeArena.Game.Bench;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Autoplay;
 

@@ -48,7 +48,7 @@ internal sealed class ForgePlay
 
         if (GoesToWorkbench)
         {
-            if (ScreenButtons.Find(_engine, nameof(Bench.WorkbenchDoor.OpenWorkbench)) is { } door)
+            if (ScreenButtons.Find(_engine, nameof(Forge.WorkbenchDoor.OpenWorkbench)) is { } door)
                 Press(hand, ScreenButtons.PressPoint(door));
             return;
         }

@@ -1,9 +1,9 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Arena.Enemies;
 using ForgeArena.Game.TestRange;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Autoplay;
 

@@ -1,5 +1,8 @@
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Hud;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Reporting;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ForgeArena.Game.TestRange;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.TestRange;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ForgeArena.Game.Scenes;
 using ForgeArena.Platform.Interface;
 
 namespace ForgeArena.Tests.Platform.Interface;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Icon;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Art.Icon;
 
