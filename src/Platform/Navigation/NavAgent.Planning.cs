@@ -156,6 +156,6 @@ public sealed partial class NavAgent
         _mode = PlanMode.None;
         _field = null;
         _path.Clear();
-        RemainingDistance = 0f;
+        DistanceLeft = 0f;
     }
 }

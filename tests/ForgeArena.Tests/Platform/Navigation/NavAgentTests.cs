@@ -154,7 +154,7 @@ public class NavAgentTests
 
         Assert.Equal(15f, agent.Transform.Position.X, 0.3f);
         Assert.Equal(3f, agent.Transform.Position.Z, 0.1f);
-        Assert.True(agent.RemainingDistance < 0.05f);
+        Assert.True(agent.DistanceLeft < 0.05f);
     }
 
     [Fact]
