@@ -1,5 +1,6 @@
 using System.Numerics;
 using ForgeArena.Game.TestRange;
+using ForgeArena.Game.TestRange.Controls;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform;

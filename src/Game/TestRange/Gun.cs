@@ -1,9 +1,10 @@
 using System.Numerics;
 using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.TestRange.Controls;
+using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
-using ForgeArena.Platform;
 
 namespace ForgeArena.Game.TestRange;
 

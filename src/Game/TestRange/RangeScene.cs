@@ -1,8 +1,9 @@
 using System.Numerics;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.SceneKit;
-using ForgeArena.Platform.Rendering;
+using ForgeArena.Game.TestRange.Controls;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Rendering;
 
 namespace ForgeArena.Game.TestRange;
 

@@ -1,16 +1,17 @@
 using System.Numerics;
 using ForgeArena.Game.Arena.Common;
 using ForgeArena.Game.Arena.Weapons;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Art.Range;
-using ForgeArena.Game.Art;
 using ForgeArena.Game.Core;
+using ForgeArena.Game.TestRange.Controls;
+using ForgeArena.Platform;
 using ForgeArena.Platform.Lines;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
-using ForgeArena.Platform;
 using Camera = ForgeArena.Platform.Rendering.Camera;
 
 namespace ForgeArena.Game.TestRange;

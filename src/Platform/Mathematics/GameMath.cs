@@ -42,7 +42,7 @@ public static class GameMath
     public static float Mix(float a, float b, float t) => a + (b - a) * t;
 
     /// <summary>Where <paramref name="value"/> lies between a and b, clamped to [0, 1]; 0 when a equals b.</summary>
-    public static float Progress(float a, float b, float value) =>
+    public static float FractionAlong(float a, float b, float value) =>
         a == b ? 0f : Saturate((value - a) / (b - a));
 
     /// <summary>Interpolates between two angles the short way round; t is clamped to [0, 1].</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.TestRange;
+namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>Turns swipes into lane steps of one unit: left and right across the lanes, up forward, down back.</summary>
 public sealed class SwipeTest : Component, IFrameUpdate

@@ -1,8 +1,9 @@
 using System.Numerics;
 using ForgeArena.Game.TestRange;
+using ForgeArena.Game.TestRange.Controls;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game.TestRange;
+namespace ForgeArena.Tests.Game.TestRange.Controls;
 
 public class LookControllerTests
 {

@@ -9,7 +9,7 @@ using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform;
 using Camera = ForgeArena.Platform.Rendering.Camera;
 
-namespace ForgeArena.Game.TestRange;
+namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>
 /// The views beside the firing line: a camera high over the range that pans, a three-lane track off to the west with

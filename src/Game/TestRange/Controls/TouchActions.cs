@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.TestRange;
+namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>The four calls the shared touch dispatch makes; each takes a screen point in pixels with z 0.</summary>
 public interface ITouchHandlers

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.TestRange;
+namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>
 /// Moves the drag board's character toward the target its drag publishes, kept on the board, and shows the target

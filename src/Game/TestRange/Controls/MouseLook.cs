@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.TestRange;
+namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>
 /// Turns its object by the mouse axes: "Mouse X" yaws, "Mouse Y" pitches, each scaled by <see cref="sensitivity"/>

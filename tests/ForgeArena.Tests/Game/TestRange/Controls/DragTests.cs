@@ -1,9 +1,10 @@
 using System.Numerics;
 using ForgeArena.Game.TestRange;
+using ForgeArena.Game.TestRange.Controls;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Tests.Game.TestRange;
+namespace ForgeArena.Tests.Game.TestRange.Controls;
 
 public class DragTests
 {

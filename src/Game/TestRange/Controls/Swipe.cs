@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.TestRange;
+namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>
 /// Recognises a tap and the four swipes from the first finger or mouse button 0, with a 125-pixel dead zone. Each

@@ -3,7 +3,7 @@ using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
 
-namespace ForgeArena.Game.TestRange;
+namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>
 /// Tracks a drag that starts on a 2D collider: remembers the grabbed object's offset from this object and, while the

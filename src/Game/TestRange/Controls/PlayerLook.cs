@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Platform;
 
-namespace ForgeArena.Game.TestRange;
+namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>
 /// Turns its object by dragging the first finger: the whole screen width turns the view 180 degrees, the whole

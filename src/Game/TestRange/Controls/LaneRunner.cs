@@ -2,7 +2,7 @@ using System.Numerics;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 
-namespace ForgeArena.Game.TestRange;
+namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>
 /// Runs the lane runner to the lane position the swipes have added up to, one lane or one step per unit, kept on the
