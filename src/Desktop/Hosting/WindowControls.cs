@@ -175,6 +175,6 @@ internal sealed class WindowControls
     {
         var w = WindowPixels.Width;
         var h = WindowPixels.Height;
-        return new SettingsLayout(w, h, PauseMenu.Scale(w, h) * _settings.InterfaceScaleFactor);
+        return SettingsLayout.Fitted(w, h, PauseMenu.Scale(w, h) * _settings.InterfaceScaleFactor);
     }
 }

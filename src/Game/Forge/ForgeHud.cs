@@ -41,7 +41,7 @@ internal sealed class ForgeHud
     public static ForgeHud Build(Scene scene)
     {
         var hud = new ForgeHud();
-        var canvas = InterfaceLayout.Canvas(scene, "Forge Canvas");
+        var canvas = InterfaceLayout.Canvas(scene, "Forge Canvas", content: InterfaceLayout.ForgeContent);
         hud.ScreenFx = ScreenEffect(canvas);
         hud.BuildTop(canvas);
         hud.BuildEntries(canvas);
@@ -78,7 +78,7 @@ internal sealed class ForgeHud
 
     private void BuildEntries(SceneObject canvas)
     {
-        var tray = InterfaceLayout.Panel(canvas, "Tray", InterfaceLayout.Bottom, new Vector2(0f, -24f), new Vector2(560f, 362f), Cream, 36f,
+        var tray = InterfaceLayout.Panel(canvas, "Tray", InterfaceLayout.Bottom, new Vector2(0f, 10f), new Vector2(520f, 350f), Cream, 36f,
             i => { i.BevelDepth = 0f; i.ShadowDistance = 8f; });
         Caption(tray.Object, "Guns Caption", "PICK A GUN", -14f);
         Caption(tray.Object, "Elements Caption", "ADD AN ELEMENT", -174f);
