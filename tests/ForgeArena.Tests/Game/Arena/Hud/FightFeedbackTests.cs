@@ -109,6 +109,48 @@ public class FightFeedbackTests
     }
 
     [Fact]
+    public void DamageNumbersSwitchedOffMidFightVanishAtOnceAndNoMoreCome()
+    {
+        using var h = Shoot();
+        h.RunUntil(() => h.Engine.Scenes.FindByName("Damage Number") != null, maxFrames: 60 * 15);
+
+        DamageNumbers.Setting(h.Engine).Value = 0;
+        h.Run(1);
+        Assert.Null(h.Engine.Scenes.FindByName("Damage Number"));
+        var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
+        for (var i = 0; i < 60 * 4; i++)
+        {
+            h.Run(1);
+            Assert.Null(h.Engine.Scenes.FindByName("Damage Number"));
+        }
+        Assert.True(hero.Target.Count > 0 || h.Engine.Scenes.FindFirst<EnemyCtrl>()!.WaveSet!.KilledCount > 0, "nothing was hit meanwhile");
+
+        DamageNumbers.Setting(h.Engine).Value = 1;
+        h.RunUntil(() => h.Engine.Scenes.FindByName("Damage Number") != null, maxFrames: 60 * 10);
+    }
+
+    [Fact]
+    public void HitsInQuickSuccessionAddUpOnOneNumber()
+    {
+        using var h = Shoot();
+        h.RunSeconds(2.5f);
+        var enemy = h.Engine.Scenes.FindFirst<EnemyCtrl>()!.WaveSet!.Waves[0].Enemies[0].FindInChildren<EnemyHealth>()!;
+        enemy.TakeDamage(0.1f);
+        h.Run(3);
+        enemy.TakeDamage(0.1f);
+        h.Run(1);
+
+        var numbers = new List<Label>();
+        var scene = h.Engine.Scenes.ActiveScene;
+        for (var i = 0; i < scene.RootCount; i++)
+        {
+            if (scene.GetRoot(i) is { Name: "Damage Number", IsDestroyed: false } obj)
+                numbers.Add(obj.FindInChildren<Label>()!);
+        }
+        Assert.Equal("20", Assert.Single(numbers).Text);
+    }
+
+    [Fact]
     public void WhatTheScreenShowsChangesNothingOfTheFight()
     {
         FightFigures Play(int numbers)
