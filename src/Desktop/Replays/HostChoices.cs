@@ -1,3 +1,4 @@
+using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform.Audio;
@@ -37,7 +38,10 @@ internal sealed class HostChoices
         _input = input;
         _settings = PlayerSettings.For(engine);
         _settings.Changed += SettingChanged;
+        _saving = new SettingsSaving(engine.Preferences);
     }
+
+    private readonly SettingsSaving _saving;
 
     public bool Paused { get; private set; }
 
@@ -90,6 +94,7 @@ internal sealed class HostChoices
             return;
         _input.RecordHost(PausedFrameKind, time: frameTime);
         _engine.Audio.NewFrame(frameTime);
+        _saving.PausedFrame(frameTime);
     }
 
     /// <summary>Carries out every recorded host event due before the next frame of a replay.</summary>
