@@ -178,6 +178,7 @@ internal sealed class ArenaHud
         });
         Joystick = ring.Object.Attach<Joystick>(j => { j.Handle = handle.Rect; j.HandleRange = 0.5f; j.DeadZone = 0.08f; });
         canvas.Attach<JoystickKeys>(k => k.joystick = Joystick);
+        canvas.Attach<JoystickShownWhileHeld>(v => { v.Joystick = Joystick; v.Ring = ring; v.Handle = handle.Object; });
     }
 
     private void BuildIntro(SceneObject canvas, int fallbackLevel)

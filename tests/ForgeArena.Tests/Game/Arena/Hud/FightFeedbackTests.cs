@@ -150,6 +150,39 @@ public class FightFeedbackTests
         Assert.Equal("20", Assert.Single(numbers).Text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStickIsDrawnOnlyWhileHeldOrOnATouchScreen(bool touch)
+    {
+        var pointer = new ForgeArena.Tests.Platform.Interface.ScriptedPointer { Touch = touch };
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 1, Weapon = 0 }),
+            startScene: SceneNames.ShootIndex, input: pointer);
+        h.Run(2);
+        var stick = h.Engine.Scenes.FindFirst<Joystick>()!;
+        var ring = stick.Object.Find<InterfaceImage>()!;
+        bool Drawn() => ring.Enabled && stick.Handle!.Object.IsShown;
+
+        Assert.Equal(touch, Drawn());
+        // The keys move the hero: the stick stays out of sight for them.
+        pointer.Position = new System.Numerics.Vector2(100f, 600f);
+        h.Run(10);
+        Assert.Equal(touch, Drawn());
+
+        pointer.Position = stick.Rect.DrawRect.Center;
+        pointer.Held = true;
+        h.Run(1);
+        Assert.True(stick.IsDragging);
+        Assert.True(Drawn());
+        pointer.Position += new System.Numerics.Vector2(40f, 0f);
+        h.Run(5);
+        Assert.True(Drawn());
+
+        pointer.Held = false;
+        h.Run(2);
+        Assert.Equal(touch, Drawn());
+    }
+
     [Fact]
     public void WhatTheScreenShowsChangesNothingOfTheFight()
     {
