@@ -93,7 +93,7 @@ internal sealed class ForgeHud
         elementRow.Attach<RowLayout>(r => r.Spacing = 160f);
         Elements = new SceneObject[ElementArt.Count];
         for (var i = 0; i < Elements.Length; i++)
-            Elements[i] = Entry(elementRow, $"Element Entry {i}", Arsenal.Name((ElementType)i), ElementArt.IconColor(i), ElementArt.Model(i),
+            Elements[i] = Entry(elementRow, $"Element Entry {i}", Arsenal.ShownName((ElementType)i), ElementArt.IconColor(i), ElementArt.Model(i),
                 ElementPose, i, _elementButtons);
     }
 
