@@ -1,5 +1,6 @@
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Art.Sounds;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
@@ -22,8 +23,10 @@ internal sealed class HostChoices
     private const string SoundKind = "sound";
     private const string QuitKind = "quit";
 
-    /// <summary>The host's own entry that changes the game: the scene being played, from its start.</summary>
-    private static readonly PauseEntry Restart = new("Restart", _ => "Restart level", RestartLevel);
+    /// <summary>The host's own entry that changes the game: the scene being played, from its start. The title and the
+    /// forge screen have no level under way, so it is not offered there.</summary>
+    private static readonly PauseEntry Restart = new("Restart", _ => "Restart level", RestartLevel,
+        engine => engine.Scenes.ActiveScene.Name is not (SceneNames.Forge or SceneNames.Title));
 
     /// <summary>The pause menu's entries that change the game, in the menu's order: the host's restart, then the game's own.</summary>
     public static readonly IReadOnlyList<PauseEntry> MenuEntries = [Restart, .. PauseEntries.All];
