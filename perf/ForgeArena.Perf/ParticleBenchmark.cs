@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using ForgeArena.Desktop.Hosting;
+using ForgeArena.Desktop.Native;
+using ForgeArena.Desktop.Rendering;
 using ForgeArena.Desktop.Rendering.Particles;
 using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Platform.Lines;

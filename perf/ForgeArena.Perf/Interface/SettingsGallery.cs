@@ -1,10 +1,13 @@
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Hosting;
+using ForgeArena.Desktop.Input;
+using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
 
 namespace ForgeArena.Perf.Interface;

@@ -1,11 +1,17 @@
 using System.Diagnostics;
+using ForgeArena.Desktop.Audio;
 using ForgeArena.Desktop.CommandLine;
+using ForgeArena.Desktop.Input;
+using ForgeArena.Desktop.Native;
+using ForgeArena.Desktop.Replays;
+using ForgeArena.Desktop.Reporting;
+using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Desktop.Settings;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
 
 namespace ForgeArena.Desktop.Hosting;

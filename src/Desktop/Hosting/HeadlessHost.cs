@@ -1,4 +1,6 @@
 using ForgeArena.Desktop.CommandLine;
+using ForgeArena.Desktop.Replays;
+using ForgeArena.Desktop.Reporting;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Hosting;

@@ -1,16 +1,18 @@
 using ForgeArena.Desktop.Input;
+using ForgeArena.Desktop.Pause;
+using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Settings;
-using ForgeArena.Game.Bench;
-using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Hosting;
 
 /// <summary>
-/// The window's own keys and the pause menu: Esc or losing focus pauses, F3 shows frame timing, F11 toggles
-/// fullscreen, F12 saves a screenshot to the pictures folder.
+/// The window's own keys and what the pause menu's buttons do: Esc or losing focus pauses, F3 shows frame timing,
+/// F11 toggles fullscreen, F12 saves a screenshot to the pictures folder.
 /// </summary>
 internal sealed class WindowControls
 {
@@ -33,6 +35,8 @@ internal sealed class WindowControls
         _settings = PlayerSettings.For(engine);
         _keys = KeyBindings.For(engine);
         Settings = new SettingsController(_settings, input.Sampler, engine.Audio) { Play = host.Play };
+        _menuInput = new PauseMenuInput(Menu, input.Sampler);
+        _menuMoved = () => PlayInterface(_engine.Audio.InterfaceHover);
     }
 
     /// <summary>The settings screen, open over the paused game.</summary>
@@ -44,7 +48,9 @@ internal sealed class WindowControls
         private set => _host.SetPaused(value);
     }
     public bool ShowFrameTiming { get; private set; }
-    public PauseMenu Menu { get; } = new();
+    public PauseMenu Menu { get; } = new(HostChoices.MenuEntries);
+    private readonly PauseMenuInput _menuInput;
+    private readonly Action _menuMoved;
 
     public void Update()
     {
@@ -129,38 +135,17 @@ internal sealed class WindowControls
 
     private void HandleMenu()
     {
-        Menu.AtBench = BenchWayOn.IsAtBench(_engine);
-        Menu.AtRange = RangeWayOut.IsAtRange(_engine);
+        Menu.Relabel(_engine);
         Menu.InterfaceScale = _settings.InterfaceScaleFactor;
-        var mouse = Raylib.GetMousePosition();
-        var pointed = Menu.Hit(mouse, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        // The pointer takes the highlight when it moves onto a button; the arrows and a gamepad's pad move it too.
-        if (pointed != PauseChoice.None && _input.Sampler.MouseDelta != System.Numerics.Vector2.Zero && pointed != Menu.Hovered)
-        {
-            Menu.Hovered = pointed;
-            PlayInterface(_engine.Audio.InterfaceHover);
-        }
-        var step = _input.Sampler.KeyPressed(KeyboardKey.Down) || Pad(GamepadButton.LeftFaceDown) ? 1
-            : _input.Sampler.KeyPressed(KeyboardKey.Up) || Pad(GamepadButton.LeftFaceUp) ? -1 : 0;
-        if (step != 0)
-        {
-            var choices = Menu.CurrentChoices;
-            var at = Array.IndexOf(choices, Menu.Hovered);
-            at = at < 0 ? (step > 0 ? 0 : choices.Length - 1) : (at + step + choices.Length) % choices.Length;
-            Menu.Hovered = choices[at];
-            PlayInterface(_engine.Audio.InterfaceHover);
-        }
-        var confirmed = _input.Sampler.KeyPressed(KeyboardKey.Enter) || _input.Sampler.KeyPressed(KeyboardKey.Space)
-            || Pad(GamepadButton.RightFaceDown);
-        var choice = _input.Sampler.MouseEdges(0).Pressed ? pointed
-            : confirmed && Array.IndexOf(Menu.CurrentChoices, Menu.Hovered) >= 0 ? Menu.Hovered : PauseChoice.None;
-        if (choice == PauseChoice.None)
+        var button = _menuInput.Pressed(_menuMoved);
+        if (button.Choice == PauseChoice.None)
             return;
         // A replay takes its entries from the file: the viewer may pause, resume and quit, nothing that changes the run.
-        if (_host.Replaying && choice is not (PauseChoice.Resume or PauseChoice.Quit or PauseChoice.QuitConfirmed or PauseChoice.QuitCancelled))
+        if (_host.Replaying && button.Choice is not (PauseChoice.Resume or PauseChoice.Quit or PauseChoice.QuitConfirmed or PauseChoice.QuitCancelled))
             return;
         PlayInterface(_engine.Audio.InterfacePress);
-        switch (Menu.Press(choice))
+        var pressed = Menu.Press(button);
+        switch (pressed.Choice)
         {
             case PauseChoice.Resume:
                 Paused = false;
@@ -169,8 +154,8 @@ internal sealed class WindowControls
                 _resumeAfterSettings = false;
                 Settings.Open(SettingsLayoutNow());
                 break;
-            case PauseChoice.Restart or PauseChoice.Workbench or PauseChoice.TestRange:
-                _host.Take(choice);
+            case PauseChoice.Entry:
+                _host.Take(pressed.Entry!);
                 Paused = false;
                 break;
             case PauseChoice.QuitConfirmed:

@@ -41,7 +41,7 @@ internal sealed class WindowInputDriver : IInputDriver
     public WindowInputSampler Sampler { get; }
 
     /// <summary>The movement keys; W, A, S and D when unset. The arrow keys always move as well.</summary>
-    public Settings.KeyBindings? Keys { get; init; }
+    public KeyBindings? Keys { get; init; }
 
     /// <summary>Where the stick's dead zone comes from; a fifth of its travel when unset.</summary>
     public Platform.Settings.PlayerSettings? Settings { get; init; }

@@ -33,7 +33,6 @@ public static class Palette
 
     // Blues and purples.
     public static readonly Color4 SkyBlue = Color4.FromHex("#4FB8FF");
-    public static readonly Color4 Ocean = Color4.FromHex("#2F7BEA");
     public static readonly Color4 Aqua = Color4.FromHex("#6FE3F5");
     public static readonly Color4 ElectricBlue = Color4.FromHex("#3DA9FF");
     public static readonly Color4 CyanGlow = Color4.FromHex("#7DF6FF");
@@ -45,9 +44,7 @@ public static class Palette
 
     // Neutrals.
     public static readonly Color4 White = Color4.FromHex("#FFFFFF");
-    public static readonly Color4 Cream = Color4.FromHex("#FFF4E2");
     public static readonly Color4 Ink = Color4.FromHex("#2B2B3A");
-    public static readonly Color4 InkSoft = Color4.FromHex("#4A4A63");
 
     // Gun metals and woods.
     public static readonly Color4 Steel = Color4.FromHex("#7F93B3");
@@ -84,7 +81,6 @@ public static class Palette
 internal static class TitlePalette
 {
     public static readonly Color4 Gold = Color4.FromHex("#FFC94A");
-    public static readonly Color4 Ember = Color4.FromHex("#FF7A3D");
     public static readonly Color4 Cream = Color4.FromHex("#FFF4DE");
     public static readonly Color4 SkyTop = Color4.FromHex("#2B1B4F");
     public static readonly Color4 SkyBottom = Color4.FromHex("#F0805A");
@@ -209,7 +205,6 @@ public static class ArenaPalette
     public static readonly Color4 Border = Color4.FromHex("#F4A98A");
     public static readonly Color4 BorderDark = Color4.FromHex("#D9866A");
     public static readonly Color4 Meadow = Color4.FromHex("#6CC458");
-    public static readonly Color4 MeadowLight = Color4.FromHex("#82D66A");
 
     // Walls: toy bricks.
     public static readonly Color4 BrickA = Color4.FromHex("#FF7A8A");

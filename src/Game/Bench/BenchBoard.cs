@@ -42,7 +42,7 @@ public sealed class BenchBoard : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        var waiting = Bench.IsForgeOver && !Core.GameCore.Instance.IsPresent();
+        var waiting = Bench.IsForgeOver && !GameFlow.Of(Engine).IsRunning;
         if (WayOnHint.IsShown != waiting)
             WayOnHint.SetShown(waiting);
         if (Bench.m_CurrentLevelNum != _level)

@@ -15,15 +15,14 @@ public static class BenchWayOn
 
     /// <summary>Whether the bench has forged and waits behind the white screen for a way on.</summary>
     public static bool IsWaiting(Engine engine) =>
-        engine.Scenes.FindFirst<GameController>() is { IsForgeOver: true } && !GameCore.Instance.IsPresent();
+        engine.Scenes.FindFirst<GameController>() is { IsForgeOver: true } && !GameFlow.Of(engine).IsRunning;
 
     /// <summary>Opens the workbench. A game core about to open the forge screen (its first second) is stopped, so
     /// the bench is not left a moment later.</summary>
     public static void Enter(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (GameCore.Instance.IsPresent())
-            GameCore.Instance.CancelCallsLater(nameof(GameCore.LoadForgeScene));
+        GameFlow.Of(engine).HoldForgeScene();
         engine.Scenes.Load(SceneNames.Bench);
     }
 
@@ -31,9 +30,10 @@ public static class BenchWayOn
     {
         ArgumentNullException.ThrowIfNull(engine);
         var bench = engine.Scenes.FindFirst<GameController>();
-        if (GameCore.Instance.IsPresent())
+        var flow = GameFlow.Of(engine);
+        if (flow.IsRunning)
         {
-            GameCore.Instance.LoadForgeScene();
+            flow.LoadForgeScene();
             return;
         }
         if (bench is not { IsForgeOver: true })
@@ -42,7 +42,7 @@ public static class BenchWayOn
             return;
         }
         var core = engine.CreateObject("Game Core").Attach<GameCore>();
-        core.CancelCallsLater(nameof(GameCore.LoadForgeScene));
+        core.HoldForgeScene();
         if (bench.m_CurrentLevelNum >= 1 && bench.m_CurrentLevelNum <= core.DesignedLevels)
             core.CurrentLevel = bench.m_CurrentLevelNum;
         core.LoadShootScene();

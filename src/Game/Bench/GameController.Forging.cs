@@ -1,13 +1,12 @@
-using System.Numerics;
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Forge;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Animation;
 
 namespace ForgeArena.Game.Bench;
 
 /// <summary>The bench's forge: the picked pair wobbles, slides together, and the forged weapon grows in its place;
 /// then the camera moves in, the screen fades white and the shooting level opens.</summary>
-public sealed partial class GameController
+public sealed partial class GameController : IForgePair
 {
     public const float WobbleTime = 0.5f;
     public const float MergeDuration = 0.33f;
@@ -19,6 +18,8 @@ public sealed partial class GameController
     public const float FadeRate = 4f;
     public const float FlashDelay = 0.6f;
     public const float FlashTime = 1f;
+    public const float QuickSlideDuration = 1f;
+    public const float QuickGrowDuration = 1f;
 
     /// <summary>Set once the forged weapon is shown.</summary>
     public bool IsRevealed { get; private set; }
@@ -26,28 +27,12 @@ public sealed partial class GameController
     /// <summary>Set once the screen has faded to white at the end of the forge.</summary>
     public bool IsForgeOver { get; private set; }
 
-    private float _mergeLeft;
-    private Vector3 _gunStart, _elementStart, _gunEnd, _elementEnd;
-    private float _growLeft;
-    private Vector3 _fullScale;
-    private float t;
-
     private IEnumerator<Wait> ForgeCo()
     {
-        m_tempForgeObj1!.Find<ClipAnimation>()!.Enabled = true;
-        m_tempForgeObj2!.Find<ClipAnimation>()!.Enabled = true;
-        yield return Wait.ForSeconds(WobbleTime);
-
-        m_tempForgeObj1!.Find<ClipAnimation>()!.Enabled = false;
-        m_tempForgeObj2!.Find<ClipAnimation>()!.Enabled = false;
-        _mergeLeft = MergeDuration;
-        BeginSlide();
-        while (_mergeLeft > 0f)
-        {
-            _mergeLeft -= Time.FrameSeconds;
-            SlideStep(Math.Clamp(SlideRate * _mergeLeft, 0f, 1f));
-            yield return Wait.NextFrame;
-        }
+        foreach (var wait in ForgeSteps.Wobble(this, WobbleTime))
+            yield return wait;
+        foreach (var wait in ForgeSteps.Slide(this, Time, MergeDuration, SlideRate))
+            yield return wait;
         yield return Wait.ForSeconds(RevealPause);
 
         m_tempForgeObj1!.Hide();
@@ -59,35 +44,19 @@ public sealed partial class GameController
         ForgedUI[n].Show();
         m_ForgeEffectGlow.Show();
         m_ForgeEffect2[n].Show();
-        var forged = m_ForgedGunPrefabs[n];
-        forged.Show();
-        forged.Transform.Position = m_ForgedObjPos.Transform.Position;
-        _fullScale = forged.Transform.LocalScale;
-        _growLeft = GrowDuration;
+        var forged = Reveal(n);
         IsRevealed = true;
         Forged?.Invoke(new BenchForge(m_CurrentLevelNum, m_SGun, m_SElement, n, WeaponNumber(n)));
-        while (_growLeft > 0f)
-        {
-            _growLeft -= Time.FrameSeconds;
-            forged.Transform.LocalScale = _fullScale * (1f - Math.Clamp(GrowRate * _growLeft, 0f, 1f));
-            yield return Wait.NextFrame;
-        }
+        foreach (var wait in ForgeSteps.Grow(forged, Time, GrowDuration, GrowRate))
+            yield return wait;
 
         camAnim.Play();
         yield return Wait.ForSeconds(CameraTime);
-
-        t = 0f;
-        do
-        {
-            t += FadeRate * Time.FrameSeconds;
-            white.Color = new Color4(1f, 1f, 1f, t);
-            yield return Wait.NextFrame;
-        }
-        while (t < 1f);
+        foreach (var wait in ForgeSteps.FadeToWhite(white, Time, FadeRate))
+            yield return wait;
 
         IsForgeOver = true;
-        if (GameCore.Instance.IsPresent())
-            GameCore.Instance.LoadShootScene();
+        GameFlow.Of(Engine).LoadShootScene();
     }
 
     private IEnumerator<Wait> ForgeEffect()
@@ -98,17 +67,12 @@ public sealed partial class GameController
         m_ForgeEffect.Hide();
     }
 
-    /// <summary>A one-step forge: a one-second slide, a shake, the flash, then a one-second growth. Nothing starts it.</summary>
+    /// <summary>A quicker forge in one movement: a one-second slide, a shake and the flash, then a one-second
+    /// growth; it changes no icons and leaves the scene as it is.</summary>
     public IEnumerator<Wait> Forge()
     {
-        _mergeLeft = 1f;
-        BeginSlide();
-        while (_mergeLeft > 0f)
-        {
-            _mergeLeft -= Time.FrameSeconds;
-            SlideStep(Math.Clamp(_mergeLeft, 0f, 1f));
-            yield return Wait.NextFrame;
-        }
+        foreach (var wait in ForgeSteps.Slide(this, Time, QuickSlideDuration, 1f))
+            yield return wait;
 
         m_tempForgeObj1!.Hide();
         m_tempForgeObj2!.Hide();
@@ -121,34 +85,24 @@ public sealed partial class GameController
             m_ForgeEffect.Hide();
         }
 
-        var forged = m_ForgedGunPrefabs[m_CheckCombNum];
-        forged.Show();
-        forged.Transform.Position = m_ForgedObjPos.Transform.Position;
-        _fullScale = forged.Transform.LocalScale;
-        _growLeft = 1f;
-        while (_growLeft > 0f)
-        {
-            _growLeft -= Time.FrameSeconds;
-            forged.Transform.LocalScale = _fullScale * (1f - Math.Clamp(_growLeft, 0f, 1f));
-            yield return Wait.NextFrame;
-        }
+        foreach (var wait in ForgeSteps.Grow(Reveal(m_CheckCombNum), Time, QuickGrowDuration, 1f))
+            yield return wait;
     }
 
-    /// <summary>Opens the test range. Nothing calls it.</summary>
+    /// <summary>Opens the test range.</summary>
     public void TestScene() => Engine.Scenes.Load(SceneNames.TestRange);
 
-    // The pair slides along its parent's x to 0, keeping height and depth.
-    private void BeginSlide()
+    // The forged weapon of a combination appears on its anchor.
+    private Transform Reveal(int combination)
     {
-        _gunStart = m_tempForgeObj1!.Transform.LocalPosition;
-        _elementStart = m_tempForgeObj2!.Transform.LocalPosition;
-        _gunEnd = _gunStart with { X = 0f };
-        _elementEnd = _elementStart with { X = 0f };
+        var forged = m_ForgedGunPrefabs[combination];
+        forged.Show();
+        forged.Transform.Position = m_ForgedObjPos.Transform.Position;
+        return forged.Transform;
     }
 
-    private void SlideStep(float k)
-    {
-        m_tempForgeObj1!.Transform.LocalPosition = _gunEnd + (_gunStart - _gunEnd) * k;
-        m_tempForgeObj2!.Transform.LocalPosition = _elementEnd + (_elementStart - _elementEnd) * k;
-    }
+    // The picked pair, read afresh at every step: a pick made during the forge is the one the later steps move.
+    SceneObject IForgePair.Gun => m_tempForgeObj1!;
+
+    SceneObject IForgePair.Element => m_tempForgeObj2!;
 }

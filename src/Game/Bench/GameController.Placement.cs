@@ -59,9 +59,7 @@ public sealed partial class GameController
         if (combination >= 0)
             m_CheckCombNum = combination;
         // Re-asserted every frame; the store is touched only when it holds something else.
-        var weapon = WeaponNumber(m_CheckCombNum);
-        if (Preferences.GetInt(SavedKeys.GunNum, SavedKeys.GunNumDefault) != weapon || !Preferences.HasKey(SavedKeys.GunNum))
-            Preferences.SetInt(SavedKeys.GunNum, weapon);
+        Progress.For(Engine).KeepWeapon((Weapon)WeaponNumber(m_CheckCombNum));
     }
 
     /// <summary>Greys out every shown gun but the recorded one, and every shown element that does not go with it.</summary>

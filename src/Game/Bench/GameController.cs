@@ -67,8 +67,7 @@ public sealed partial class GameController : Component, IFrameUpdate
 
     protected override void OnFirstActivation()
     {
-        if (GameCore.Instance.IsPresent())
-            m_CurrentLevelNum = GameCore.Instance.CurrentLevel;
+        m_CurrentLevelNum = GameFlow.Of(Engine).LevelOr(m_CurrentLevelNum);
         DisableObjects();
         CheckLevelObjects();
     }

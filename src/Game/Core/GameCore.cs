@@ -4,13 +4,18 @@ namespace ForgeArena.Game.Core;
 
 /// <summary>
 /// Lives for the whole run: holds the current level, switches between the forge screen and the shooting level, and
-/// advances and saves the level when one is won. Every other component reaches it through <see cref="Instance"/>
-/// and, finding none, falls back to its own scene values.
+/// advances and saves the level when one is won. It registers itself in the engine's services; scenes reach it as
+/// their <see cref="IGameFlow"/> through <see cref="GameFlow.Of"/>, which stands in for it when a scene was started
+/// alone.
 /// </summary>
-public sealed class GameCore : Component
+public sealed class GameCore : Component, IGameFlow
 {
-    /// <summary>The single surviving game core, or none.</summary>
-    public static GameCore? Instance { get; private set; }
+    // The core of the game run on this flow of control, so that two games run side by side (in tests) keep apart.
+    private static readonly AsyncLocal<GameCore?> Current = new();
+
+    /// <summary>The surviving game core of the game run here, or none; for readers outside the game, which itself
+    /// asks <see cref="GameFlow.Of"/>.</summary>
+    public static GameCore? Instance => Current.Value is { } core && core.IsPresent() ? core : null;
 
     /// <summary>The level being played, 1-based; read from the saved progress when the core is created.</summary>
     public int CurrentLevel;
@@ -21,14 +26,15 @@ public sealed class GameCore : Component
     /// <summary>How many level recipes the game has; a saved level outside 1..this is brought back into range.</summary>
     public int DesignedLevels = 10;
 
-    /// <summary>Raised after each level number change is saved, for the run report.</summary>
-    public event Action<int>? LevelSaved;
+    private Progress Progress => Progress.For(Engine);
 
     protected override void OnCreate()
     {
-        if (!Instance.IsPresent())
+        var survivor = !Engine.Services.Get<GameCore>().IsPresent();
+        if (survivor)
         {
-            Instance = this;
+            Engine.Services.Set(this);
+            Current.Value = this;
             Object.SurviveSceneLoads();
         }
         else
@@ -36,8 +42,14 @@ public sealed class GameCore : Component
             Destroy(Object);
         }
 
-        CurrentLevel = ReadSavedLevel();
+        CurrentLevel = Progress.ReadLevel(DesignedLevels, report: survivor);
         CallLater(nameof(LoadForgeScene), 1f);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Current.Value == this)
+            Current.Value = null;
     }
 
     public void LoadForgeScene() => Engine.Scenes.Load(SceneNames.ForgeIndex);
@@ -45,28 +57,31 @@ public sealed class GameCore : Component
     public void LoadShootScene() => Engine.Scenes.Load(SceneNames.ShootIndex);
 
     /// <summary>The level number the badges show: the levels reached so far, which goes on past 10.</summary>
-    public int ShownLevel => Math.Max(CurrentLevel, Preferences.GetInt(SavedKeys.LevelCount, CurrentLevel));
+    public int ShownLevel => Progress.ShownLevel(CurrentLevel);
 
     public void LevelComplete()
     {
-        Preferences.SetInt(SavedKeys.LevelCount, ShownLevel + 1);
+        Progress.SaveShownLevel(ShownLevel + 1);
         CurrentLevel++;
         if (CurrentLevel > MaxLevel)
             CurrentLevel = Random.Range(5, 11);
-        Preferences.SetInt(SavedKeys.CurrentLevel, CurrentLevel);
-        LevelSaved?.Invoke(CurrentLevel);
+        Progress.SaveLevel(CurrentLevel);
         LoadForgeScene();
     }
 
-    private int ReadSavedLevel()
+    bool IGameFlow.IsRunning => true;
+
+    int IGameFlow.LevelOr(int sceneLevel) => CurrentLevel;
+
+    int IGameFlow.ShownLevelOr(int sceneLevel) => ShownLevel;
+
+    Weapon IGameFlow.WeaponOr(Weapon sceneWeapon) => Progress.Weapon;
+
+    public void WeaponForged(Weapon weapon)
     {
-        var saved = Preferences.GetInt(SavedKeys.CurrentLevel, SavedKeys.CurrentLevelDefault);
-        var top = Math.Max(1, DesignedLevels);
-        if (saved >= 1 && saved <= top)
-            return saved;
-        var kept = Math.Clamp(saved, 1, top);
-        if (Instance == this)
-            Log.Warning($"the saved level {saved} is outside 1..{top}; playing level {kept}");
-        return kept;
+        Progress.SaveWeapon(weapon);
+        LoadShootScene();
     }
+
+    public void HoldForgeScene() => CancelCallsLater(nameof(LoadForgeScene));
 }

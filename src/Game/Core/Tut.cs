@@ -24,15 +24,16 @@ public sealed class Tut : Component, IFrameUpdate
 
     protected override void OnFirstActivation()
     {
-        if (!GameCore.Instance.IsPresent())
+        if (!GameFlow.Of(Engine).IsRunning)
         {
             Object.Hide();
             return;
         }
         if (!First)
             return;
-        if (Preferences.GetInt(SavedKeys.Tut, SavedKeys.TutDefault) != 0)
-            Preferences.SetInt(SavedKeys.Tut, 0);
+        var progress = Progress.For(Engine);
+        if (progress.TutorialPending)
+            progress.MarkTutorialShown();
         else
             Object.Hide();
     }

@@ -1,7 +1,5 @@
-using System.Numerics;
 using ForgeArena.Game.Core;
 using ForgeArena.Platform;
-using ForgeArena.Platform.Animation;
 
 namespace ForgeArena.Game.Forge;
 
@@ -18,74 +16,34 @@ public sealed partial class ForgeUIManager
     public const float FadeRate = 4f;
     public const float EffectTime = 1f;
 
-    private float MergeTime;
-    private Vector3 iPos1, iPos2, fPos1, fPos2;
-    private float ScaleTime;
-    private Vector3 fScale;
-    private float t;
-
     private IEnumerator<Wait> ForgeCo()
     {
-        var gun = GunObjects[SelectedGun];
-        var element = ElementObjects[SelectedElement];
-        gun.Find<ClipAnimation>()!.Enabled = true;
-        element.Find<ClipAnimation>()!.Enabled = true;
-        yield return Wait.ForSeconds(ShowTime);
+        var pair = new ChosenPair(GunObjects[SelectedGun], ElementObjects[SelectedElement]);
+        foreach (var wait in ForgeSteps.Wobble(pair, ShowTime))
+            yield return wait;
 
-        gun.Find<ClipAnimation>()!.Enabled = false;
-        element.Find<ClipAnimation>()!.Enabled = false;
-        MergeTime = MergeDuration;
-        iPos1 = gun.Transform.LocalPosition;
-        iPos2 = element.Transform.LocalPosition;
-        fPos1 = iPos1 with { X = 0f };
-        fPos2 = iPos2 with { X = 0f };
-        Shadow[0].Transform.SetParent(gun.Transform, worldPositionStays: true);
-        Shadow[1].Transform.SetParent(element.Transform, worldPositionStays: true);
-
-        while (MergeTime > 0f)
-        {
-            MergeTime -= Time.FrameSeconds;
-            var f = Math.Clamp(MergeTime * SlideRate, 0f, 1f);
-            gun.Transform.LocalPosition = fPos1 + (iPos1 - fPos1) * f;
-            element.Transform.LocalPosition = fPos2 + (iPos2 - fPos2) * f;
-            yield return Wait.NextFrame;
-        }
+        // From here each shadow moves with its model.
+        Shadow[0].Transform.SetParent(pair.Gun.Transform, worldPositionStays: true);
+        Shadow[1].Transform.SetParent(pair.Element.Transform, worldPositionStays: true);
+        foreach (var wait in ForgeSteps.Slide(pair, Time, MergeDuration, SlideRate))
+            yield return wait;
         yield return Wait.ForSeconds(AfterMergeWait);
 
-        gun.Hide();
-        element.Hide();
+        pair.Gun.Hide();
+        pair.Element.Hide();
         var forged = ForgedObjects[SelectedElement];
         m_ForgeEffectGlow.Show();
         m_ForgeEffect2[SelectedElement].Show();
         forged.Show();
-        ScaleTime = GrowDuration;
-        fScale = forged.Transform.LocalScale;
-
-        while (ScaleTime > 0f)
-        {
-            ScaleTime -= Time.FrameSeconds;
-            var f = Math.Clamp(ScaleTime * GrowRate, 0f, 1f);
-            forged.Transform.LocalScale = fScale + (Vector3.Zero - fScale) * f;
-            yield return Wait.NextFrame;
-        }
+        foreach (var wait in ForgeSteps.Grow(forged.Transform, Time, GrowDuration, GrowRate))
+            yield return wait;
         Shadow[2].Show();
         director.Play();
         yield return Wait.ForSeconds(PresentTime);
 
-        t = 0f;
-        do
-        {
-            t += Time.FrameSeconds * FadeRate;
-            white.Color = new Color4(1f, 1f, 1f, t);
-            yield return Wait.NextFrame;
-        }
-        while (t < 1f);
-
-        if (GameCore.Instance.IsPresent())
-        {
-            Preferences.SetInt(SavedKeys.GunNum, SelectedElement);
-            GameCore.Instance.LoadShootScene();
-        }
+        foreach (var wait in ForgeSteps.FadeToWhite(white, Time, FadeRate))
+            yield return wait;
+        GameFlow.Of(Engine).WeaponForged((Weapon)SelectedElement);
     }
 
     private IEnumerator<Wait> ForgeEffect()

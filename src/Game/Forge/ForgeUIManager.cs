@@ -47,8 +47,7 @@ public sealed partial class ForgeUIManager : Component
 
     protected override void OnFirstActivation()
     {
-        if (GameCore.Instance.IsPresent())
-            CurrentLevel = GameCore.Instance.CurrentLevel - 1;
+        CurrentLevel = GameFlow.Of(Engine).LevelOr(CurrentLevel + 1) - 1;
         var recipe = levels[CurrentLevel];
         Guns[(int)recipe.Gun1].Show();
         Guns[(int)recipe.Gun2].Show();

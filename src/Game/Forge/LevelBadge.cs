@@ -19,7 +19,7 @@ public sealed class LevelBadge : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        var level = GameCore.Instance.IsPresent() ? GameCore.Instance.ShownLevel : Forge.CurrentLevel + 1;
+        var level = GameFlow.Of(Engine).ShownLevelOr(Forge.CurrentLevel + 1);
         if (level == _shown)
             return;
         _shown = level;

@@ -53,7 +53,7 @@ public sealed class RunJournal
         var levels = new LevelRecorder(engine, journal.Add);
         engine.Scenes.SceneLoaded += scene =>
         {
-            journal.Levels.Add(new SceneLevel(scene.Name, GameCore.Instance.IsPresent() ? GameCore.Instance.CurrentLevel : null));
+            journal.Levels.Add(new SceneLevel(scene.Name, GameFlow.Of(engine) is GameCore core ? core.CurrentLevel : null));
             levels.Follow(scene);
             if (engine.Scenes.FindFirst<ForgeUIManager>() is { } forge)
                 forge.Forged += (gun, element) => journal.Forges.Add(new Forge(Arsenal.Name(gun), Arsenal.Name(element),

@@ -19,7 +19,6 @@ public sealed class EnemyCtrl : Component
     public SceneObject Unlock2 = null!;
     public SceneObject WinScreen = null!;
     public SceneObject GameCanavs = null!;
-    public SceneObject? Confetii;
     public TopDownPlayer player = null!;
     public ShootCtrl shootCtrl = null!;
 
@@ -30,8 +29,7 @@ public sealed class EnemyCtrl : Component
 
     protected override void OnFirstActivation()
     {
-        if (GameCore.Instance.IsPresent())
-            CurrentLevel = GameCore.Instance.CurrentLevel - 1;
+        CurrentLevel = GameFlow.Of(Engine).LevelOr(CurrentLevel + 1) - 1;
         if (Unlocks.IsPresent())
         {
             Unlocks.Show();
@@ -52,9 +50,5 @@ public sealed class EnemyCtrl : Component
         Cleared?.Invoke();
     }
 
-    public void next()
-    {
-        if (GameCore.Instance.IsPresent())
-            GameCore.Instance.LevelComplete();
-    }
+    public void next() => GameFlow.Of(Engine).LevelComplete();
 }

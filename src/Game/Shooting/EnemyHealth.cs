@@ -18,7 +18,8 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
 {
     public const float DeathEffectHeight = 5f;
 
-    /// <summary>Written by the test range's spawner; nothing here reads it.</summary>
+    /// <summary>The pace the test range's spawner gives a called-in enemy (0 on its first level); the navigation
+    /// agent's own speed drives the walk.</summary>
     public float Speed = 2f;
 
     private Transform? target;
@@ -42,7 +43,6 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler
     /// <summary>Raised once when the enemy dies, for the run report.</summary>
     public event Action<EnemyHealth>? Died;
 
-    public bool IsMoving => Moving;
     public bool IsDead => _deathHandled;
 
     protected override void OnFirstActivation() => SetUp();

@@ -13,7 +13,7 @@ internal sealed class LevelLabel : Component
 
     protected override void OnFirstActivation()
     {
-        var level = GameCore.Instance.IsPresent() ? GameCore.Instance.ShownLevel : FallbackLevel;
+        var level = GameFlow.Of(Engine).ShownLevelOr(FallbackLevel);
         Text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Format, level);
     }
 }

@@ -9,7 +9,7 @@ namespace ForgeArena.Game.Shooting;
 /// </summary>
 public sealed class ShootCtrl : Component
 {
-    /// <summary>Weapon number in use; the saved weapon number replaces it when a game core exists.</summary>
+    /// <summary>Weapon number in use; while the game runs, the weapon forged last replaces it.</summary>
     internal int CurrentGun;
 
     public GunObject[] Guns = [];
@@ -23,8 +23,7 @@ public sealed class ShootCtrl : Component
 
     protected override void OnFirstActivation()
     {
-        if (GameCore.Instance.IsPresent())
-            CurrentGun = ReadSavedGun();
+        CurrentGun = (int)GameFlow.Of(Engine).WeaponOr((Weapon)CurrentGun);
         GunInUse = Guns[CurrentGun];
         GunsUI[CurrentGun].Show();
         GunsUI2[CurrentGun].Show();
@@ -37,13 +36,4 @@ public sealed class ShootCtrl : Component
     public void StopShooting() => GunInUse.StopShooting();
 
     public void Clear() => GunInUse.StopShooting();
-
-    private int ReadSavedGun()
-    {
-        var saved = Preferences.GetInt(SavedKeys.GunNum, SavedKeys.GunNumDefault);
-        if (saved >= 0 && saved < Guns.Length)
-            return saved;
-        Log.Warning($"the saved weapon {saved} is not in the rack of {Guns.Length}; using weapon 0");
-        return 0;
-    }
 }

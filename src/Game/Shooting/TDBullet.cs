@@ -14,7 +14,8 @@ public sealed class TDBullet : Component, IParticleCollisionHandler
     public const float PushStrength = 100f;
     public const float PushRadius = 3f;
 
-    /// <summary>Not read by the particle projectile; kept so both projectiles share their scene fields.</summary>
+    /// <summary>The physical projectile's lifetime switch, carried so both projectiles take the same scene fields; a
+    /// stream lives as long as its object.</summary>
     public bool DestroyBullet = true;
     public Template HitEffect = null!;
     public float Damage = 0.1f;
@@ -42,6 +43,4 @@ public sealed class TDBullet : Component, IParticleCollisionHandler
 
         Engine.Clone(HitEffect, point, Quaternion.Identity);
     }
-
-    private void Destroy() => Destroy(Object);
 }

@@ -149,9 +149,5 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
         FailScreen.Show();
     }
 
-    public void retry()
-    {
-        if (GameCore.Instance.IsPresent())
-            GameCore.Instance.LoadShootScene();
-    }
+    public void retry() => GameFlow.Of(Engine).LoadShootScene();
 }

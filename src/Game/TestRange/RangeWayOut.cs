@@ -17,16 +17,16 @@ public static class RangeWayOut
     public static void Enter(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (GameCore.Instance.IsPresent())
-            GameCore.Instance.CancelCallsLater(nameof(GameCore.LoadForgeScene));
+        GameFlow.Of(engine).HoldForgeScene();
         engine.Scenes.Load(SceneNames.TestRange);
     }
 
     public static void Leave(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (GameCore.Instance.IsPresent())
-            GameCore.Instance.LoadForgeScene();
+        var flow = GameFlow.Of(engine);
+        if (flow.IsRunning)
+            flow.LoadForgeScene();
         else
             engine.Scenes.Load(SceneNames.TitleIndex);
     }

@@ -10,7 +10,8 @@ namespace ForgeArena.Game.TestRange;
 /// </summary>
 /// <remarks>
 /// The spawn-point memory is class-wide: it starts at 0 when the game starts and outlives every reload of the
-/// range, so no two spawns in a row share a point for the whole run.
+/// range, so no two spawns in a row share a point for the whole run. It is kept per flow of control that runs a
+/// game, so two games run side by side (in tests) do not share it.
 /// </remarks>
 public sealed class TestController : Component
 {
@@ -24,8 +25,7 @@ public sealed class TestController : Component
     public int m_enemyCount;
     public Template m_EnemyPrefabs = null!;
     public SceneObject[] m_EnemyPrefabsPos = [];
-    private static int lastRandomNumber;
-    private static int result;
+    private static readonly AsyncLocal<SpawnPointMemory?> Memory = new();
 
     /// <summary>Stands in for "LevelNum" for this run without writing it (a level given on the command line).</summary>
     public int? LevelStandIn;
@@ -37,12 +37,14 @@ public sealed class TestController : Component
     public event Action<EnemyHealth>? EnemySpawned;
 
     /// <summary>The spawn-point index drawn last, for the whole run.</summary>
-    public static int LastSpawnPoint => lastRandomNumber;
+    public static int LastSpawnPoint => SpawnPoints.lastRandomNumber;
+
+    private static SpawnPointMemory SpawnPoints => Memory.Value ??= new SpawnPointMemory();
 
     protected override void OnCreate()
     {
-        lvlNum = LevelStandIn ?? Preferences.GetInt(SavedKeys.LevelNum, SavedKeys.LevelNumDefault);
-        gunNum = WeaponStandIn ?? Preferences.GetInt(SavedKeys.GunNum, SavedKeys.GunNumDefault);
+        lvlNum = LevelStandIn ?? Progress.For(Engine).RangeLevel;
+        gunNum = WeaponStandIn ?? (int)Progress.For(Engine).Weapon;
         setDamage();
         for (var i = 0; i < m_ForgedGunPrefabs.Length; i++)
             m_ForgedGunPrefabs[i].SetShown(i == gunNum);
@@ -90,7 +92,7 @@ public sealed class TestController : Component
     public void spawnEnemy()
     {
         generateRandomNumber(Random, FirstSpawnPoint, SpawnPointsUsed);
-        var point = m_EnemyPrefabsPos[result].Transform;
+        var point = m_EnemyPrefabsPos[SpawnPoints.result].Transform;
         var enemy = Engine.Clone(m_EnemyPrefabs, point.Position, point.Rotation);
         enemy.Show();
         var health = enemy.Find<EnemyHealth>()!;
@@ -105,18 +107,21 @@ public sealed class TestController : Component
     public static int generateRandomNumber(SeededRandom random, int min, int max)
     {
         ArgumentNullException.ThrowIfNull(random);
+        var memory = SpawnPoints;
         var r = random.Range(min, max);
-        result = r;
-        if (r == lastRandomNumber)
+        memory.result = r;
+        if (r == memory.lastRandomNumber)
             generateRandomNumber(random, 0, 14);
-        lastRandomNumber = result;
-        return lastRandomNumber;
+        memory.lastRandomNumber = memory.result;
+        return memory.lastRandomNumber;
     }
 
     /// <summary>Forgets the spawn-point memory, as a fresh start of the game would.</summary>
-    internal static void ForgetSpawnPoints()
+    internal static void ForgetSpawnPoints() => Memory.Value = new SpawnPointMemory();
+
+    private sealed class SpawnPointMemory
     {
-        lastRandomNumber = 0;
-        result = 0;
+        public int lastRandomNumber;
+        public int result;
     }
 }

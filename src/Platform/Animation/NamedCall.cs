@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using ForgeArena.Platform.Diagnostics;
 
 namespace ForgeArena.Platform.Animation;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Platform.Diagnostics;
 
 namespace ForgeArena.Platform.Animation;
 

@@ -1,3 +1,5 @@
+using ForgeArena.Platform.Mathematics;
+
 namespace ForgeArena.Platform.Audio;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace ForgeArena.Platform.Audio;
 /// how many voices of one sound start in a frame, and a slight random pitch on each play so repeats do not grate.
 /// The pitch draws come from a stream of their own, so sound never changes the game's random draws.
 /// </summary>
-public sealed class AudioSystem
+public sealed class AudioSystem : IAudio
 {
     /// <summary>Voices of one sound that may start in one frame; a shotgun fan or a stream plays no more.</summary>
     public const int DefaultVoicesPerFrame = 3;
@@ -31,6 +33,24 @@ public sealed class AudioSystem
     {
         _pitchRandom = new SeededRandom(seed ^ PitchSeedMix);
         _backend = backend ?? new RecordingAudioBackend();
+    }
+
+    /// <summary>The engine's sound system, made and installed the first time something asks for it.</summary>
+    public static AudioSystem For(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        switch (engine.Sound)
+        {
+            case AudioSystem audio:
+                return audio;
+            case null:
+                var made = new AudioSystem(engine.Seed);
+                engine.Sound = made;
+                return made;
+            default:
+                throw new InvalidOperationException(
+                    $"The engine already has another sound system ({engine.Sound.GetType().Name}).");
+        }
     }
 
     /// <summary>Where the sound goes; the silent recorder until a host gives a device.</summary>

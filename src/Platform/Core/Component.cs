@@ -1,3 +1,9 @@
+using ForgeArena.Platform.Diagnostics;
+using ForgeArena.Platform.Input;
+using ForgeArena.Platform.Mathematics;
+using ForgeArena.Platform.Persistence;
+using ForgeArena.Platform.Timing;
+
 namespace ForgeArena.Platform;
 
 /// <summary>

@@ -32,7 +32,7 @@ public sealed partial class Engine
         var probe = FrameProbe;
         probe?.Enter(FramePhase.Input);
         Time.BeginFrame(seconds);
-        Audio.NewFrame(seconds);
+        Sound?.NewFrame(seconds);
         Input.BeginFrame();
         InputDriver?.Update(Input, Time);
         for (var i = 0; i < _inputStages.Count; i++)

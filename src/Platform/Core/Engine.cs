@@ -1,3 +1,9 @@
+using ForgeArena.Platform.Diagnostics;
+using ForgeArena.Platform.Input;
+using ForgeArena.Platform.Mathematics;
+using ForgeArena.Platform.Persistence;
+using ForgeArena.Platform.Timing;
+
 namespace ForgeArena.Platform;
 
 /// <summary>
@@ -12,7 +18,7 @@ public sealed partial class Engine
         Log = options.Log ?? new GameLog(options.LogWriter);
         Preferences = options.Preferences ?? new PreferencesStore(null);
         Random = new SeededRandom(options.Seed);
-        Audio = new Audio.AudioSystem(options.Seed);
+        Seed = options.Seed;
         Input = new InputState();
         InputDriver = options.InputDriver;
         DefaultPhysicsStep = options.PhysicsStep;
@@ -31,8 +37,11 @@ public sealed partial class Engine
     public SeededRandom Random { get; }
     public PreferencesStore Preferences { get; }
 
-    /// <summary>Sound effects and music; silent (recording what is played) until a host gives it a device.</summary>
-    public Audio.AudioSystem Audio { get; }
+    /// <summary>The seed the run started from; the random draws and every stream of their own start from it.</summary>
+    public int Seed { get; }
+
+    /// <summary>The sound system, told of every frame; none until something first plays or sets a volume.</summary>
+    public IAudio? Sound { get; set; }
 
     /// <summary>Run-wide objects the host gives the game, by type.</summary>
     public ServiceRegistry Services { get; } = new();

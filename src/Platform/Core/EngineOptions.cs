@@ -1,3 +1,7 @@
+using ForgeArena.Platform.Diagnostics;
+using ForgeArena.Platform.Input;
+using ForgeArena.Platform.Persistence;
+
 namespace ForgeArena.Platform;
 
 /// <summary>What a host gives the engine when it makes one.</summary>

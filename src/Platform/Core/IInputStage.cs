@@ -1,3 +1,5 @@
+using ForgeArena.Platform.Input;
+
 namespace ForgeArena.Platform;
 
 /// <summary>

@@ -1,3 +1,4 @@
+
 namespace ForgeArena.Platform;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using ForgeArena.Platform.Mathematics;
 
 namespace ForgeArena.Platform;
 

@@ -1,4 +1,4 @@
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Diagnostics;
 
 public enum LogLevel { Info, Warning, Error }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Input;
 
 public sealed partial class InputState
 {

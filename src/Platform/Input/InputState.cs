@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Input;
 
 /// <summary>
 /// What the player is doing this frame: touches, mouse buttons and pointer, named axes and buttons, the screen.

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ForgeArena.Platform.Timing;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Input;
 
 public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Platform.Rendering;
 
 namespace ForgeArena.Platform.Interface;
 

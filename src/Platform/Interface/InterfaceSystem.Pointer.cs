@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Platform.Input;
 
 namespace ForgeArena.Platform.Interface;
 

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using ForgeArena.Platform.Input;
+using ForgeArena.Platform.Rendering;
 
 namespace ForgeArena.Platform.Interface;
 

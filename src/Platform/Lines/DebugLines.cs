@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Platform.Timing;
 
 namespace ForgeArena.Platform.Lines;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Mathematics;
 
 /// <summary>
 /// Scalar and vector helpers for per-frame game code: angle wrapping, clamps, interpolation and

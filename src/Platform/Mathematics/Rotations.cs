@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Mathematics;
 
 /// <summary>
 /// Rotation helpers in the world frame: Y up, +Z forward, +X right. Euler angles are in degrees and

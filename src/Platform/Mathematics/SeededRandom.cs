@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Mathematics;
 
 /// <summary>
 /// The game's source of random draws: xoshiro128** seeded through splitmix64, written out here so

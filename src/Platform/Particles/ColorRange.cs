@@ -1,3 +1,5 @@
+using ForgeArena.Platform.Mathematics;
+
 namespace ForgeArena.Platform.Particles;
 
 /// <summary>A start colour drawn between two colours for each new particle; a single colour converts to a fixed one.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Platform.Mathematics;
 
 namespace ForgeArena.Platform.Particles;
 

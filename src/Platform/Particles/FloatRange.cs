@@ -1,3 +1,5 @@
+using ForgeArena.Platform.Mathematics;
+
 namespace ForgeArena.Platform.Particles;
 
 /// <summary>A number drawn between two bounds for each new particle; a single number converts to a fixed range.</summary>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Persistence;
 
 /// <summary>
 /// Keeps damaged preferences files beside the real one, each under its own time stamp

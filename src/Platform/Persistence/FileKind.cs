@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Persistence;
 
 /// <summary>What sits at a path, asked without opening it: opening a named pipe waits for a writer.</summary>
 public enum FileKind

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Unicode;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Persistence;
 
 /// <summary>What reading a preferences file gave: its values, the keys whose values were unusable, or why none could be read.</summary>
 internal sealed class PreferencesFileContent

@@ -1,4 +1,4 @@
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Persistence;
 
 public sealed partial class PreferencesStore
 {

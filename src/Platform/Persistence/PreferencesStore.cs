@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text.Json;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Persistence;
 
 /// <summary>
 /// Whole-number settings and progress by text key (for example "CurrentLevel"), kept in a small

@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using Jitter2;
-using Jitter2.Collision.Shapes;
 
 namespace ForgeArena.Platform.Physics;
 
@@ -11,13 +9,10 @@ namespace ForgeArena.Platform.Physics;
 /// </summary>
 internal static class ShapeNumbers
 {
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "ShapeId")]
-    private static extern ref ulong IdOf(Shape shape);
-
     /// <summary>Numbers a collider's shape as a new one: the shape it wraps first, as it is made first.</summary>
     public static void Renumber(ColliderShape shape)
     {
-        IdOf(shape.OriginalShape) = World.RequestId();
-        IdOf(shape) = World.RequestId();
+        LibraryInternals.ShapeId(shape.OriginalShape) = World.RequestId();
+        LibraryInternals.ShapeId(shape) = World.RequestId();
     }
 }

@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
@@ -14,26 +12,15 @@ namespace ForgeArena.Platform.Physics;
 /// </summary>
 internal sealed class WaitingBodyWaking
 {
-    private const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
-
     private readonly Func<Island, bool> _islandToActive;
     private readonly Func<RigidBody, bool> _bodyToActive;
     private readonly Action<JHandle<RigidBodyData>> _dataToActive;
 
-    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "set_IsActive")]
-    private static extern void SetShown(ref RigidBodyData data, bool active);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "MarkedAsActive")]
-    private static extern ref bool MarkedAsActive(Island island);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "NeedsUpdate")]
-    private static extern ref bool NeedsUpdate(Island island);
-
     public WaitingBodyWaking(World world)
     {
-        _islandToActive = MoveToActive<Func<Island, bool>>(world, "islands");
-        _bodyToActive = MoveToActive<Func<RigidBody, bool>>(world, "bodies");
-        _dataToActive = MoveToActive<Action<JHandle<RigidBodyData>>>(world, "memRigidBodies");
+        _islandToActive = LibraryInternals.BindMoveToActive<Func<Island, bool>>(world, LibraryInternals.Islands);
+        _bodyToActive = LibraryInternals.BindMoveToActive<Func<RigidBody, bool>>(world, LibraryInternals.BodyList);
+        _dataToActive = LibraryInternals.BindMoveToActive<Action<JHandle<RigidBodyData>>>(world, LibraryInternals.BodyData);
     }
 
     /// <summary>Wakes the body, its data and its island now, as a body the library has just made.</summary>
@@ -41,22 +28,12 @@ internal sealed class WaitingBodyWaking
     {
         if (body.IsActive)
             return;
-        SetShown(ref body.Data, true);
+        body.Data.IsActive = true;
         _dataToActive(body.Handle);
         _bodyToActive(body);
         var island = body.Island;
         _islandToActive(island);
-        MarkedAsActive(island) = true;
-        NeedsUpdate(island) = false;
-    }
-
-    /// <summary>The "move to the active part" call of one of the world's partitioned collections, bound to it.</summary>
-    private static T MoveToActive<T>(World world, string fieldName) where T : Delegate
-    {
-        var collection = typeof(World).GetField(fieldName, Members)?.GetValue(world)
-                         ?? throw new MissingFieldException(nameof(World), fieldName);
-        var method = collection.GetType().GetMethod("MoveToActive", Members)
-                     ?? throw new MissingMethodException(collection.GetType().Name, "MoveToActive");
-        return (T)Delegate.CreateDelegate(typeof(T), collection, method);
+        LibraryInternals.MarkedAsActive(island) = true;
+        LibraryInternals.NeedsUpdate(island) = false;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Platform.Mathematics;
 
 namespace ForgeArena.Platform.Rendering;
 
@@ -12,7 +13,7 @@ namespace ForgeArena.Platform.Rendering;
 /// at the far plane, and a positive w in front of the camera. Matrices are for row vectors
 /// (<c>Vector4.Transform(v, m)</c>).
 /// </remarks>
-public sealed partial class Camera : Component, Interface.IWorldToScreen
+public sealed partial class Camera : Component, IWorldToScreen
 {
     public bool Orthographic;
 

@@ -1,4 +1,4 @@
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Replays;
 
 /// <summary>
 /// Something the host did between two frames that changes the game but is not input: a pause, a menu entry taken,

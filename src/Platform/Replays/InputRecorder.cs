@@ -1,6 +1,8 @@
 using System.Text.Json;
+using ForgeArena.Platform.Input;
+using ForgeArena.Platform.Timing;
 
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Replays;
 
 /// <summary>
 /// Records a run at the input model: after the inner driver has filled a frame's input, the frame time and the whole

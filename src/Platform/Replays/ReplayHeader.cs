@@ -1,4 +1,4 @@
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Replays;
 
 /// <summary>
 /// What a replay needs besides the input to play a run again: the seed, the options that shaped the run (by name, as

@@ -1,3 +1,6 @@
+using ForgeArena.Platform.Diagnostics;
+using ForgeArena.Platform.Persistence;
+
 namespace ForgeArena.Platform.Settings;
 
 /// <summary>

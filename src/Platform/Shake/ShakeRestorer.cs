@@ -1,3 +1,5 @@
+using ForgeArena.Platform.Input;
+
 namespace ForgeArena.Platform.Shake;
 
 /// <summary>Takes every camera shake's offset off at the start of a frame, before anything reads the camera.</summary>

@@ -1,4 +1,4 @@
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Timing;
 
 /// <summary>The clock of one engine. Inside physics steps <see cref="FrameSeconds"/> is the step time.</summary>
 public sealed class GameTime

@@ -1,4 +1,4 @@
-namespace ForgeArena.Platform;
+namespace ForgeArena.Platform.Timing;
 
 /// <summary>What a routine waits for before it goes on: a number of seconds, or the next frame.</summary>
 public readonly struct Wait

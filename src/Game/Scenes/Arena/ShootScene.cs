@@ -23,7 +23,7 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
         var (player, rig) = ArenaPlayer.Build(scene, hud);
         follow.Target = player.Transform;
 
-        var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers, WeaponNumber(scene));
+        var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers, ForgedWeapon(scene));
         var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress);
         var outcome = enemies.Attach<EnemyCtrl>(c =>
         {
@@ -57,13 +57,10 @@ internal sealed class ShootScene(GameContent content, int? startLevel, int? star
         return Math.Clamp(level, 1, sets) - 1;
     }
 
-    private int WeaponNumber(Scene scene)
+    /// <summary>The weapon the game forged last; for a scene started alone, the one the command line names, or the first.</summary>
+    private Weapon ForgedWeapon(Scene scene)
     {
-        if (startWeapon is not { } weapon)
-            return 0;
-        if (weapon >= 0 && weapon < ArenaWeapon.All.Count)
-            return weapon;
-        scene.Engine.Log.Warning($"there is no weapon {weapon}; using weapon 0");
-        return 0;
+        var alone = startWeapon is { } number ? Progress.For(scene.Engine).CheckedWeapon(number) : default;
+        return GameFlow.Of(scene.Engine).WeaponOr(alone);
     }
 }

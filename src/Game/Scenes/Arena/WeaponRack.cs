@@ -2,6 +2,7 @@ using System.Numerics;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform;
@@ -28,14 +29,14 @@ internal static class WeaponRack
     /// <summary>How far behind the shot origin the striking stream starts, in the body's own metres.</summary>
     private const float StreamSetBack = 0.5f;
 
-    public static ShootCtrl Build(SceneObject holder, CharacterRig rig, WeaponMarkers markers, int weapon)
+    public static ShootCtrl Build(SceneObject holder, CharacterRig rig, WeaponMarkers markers, Weapon weapon)
     {
         var guns = new GunObject[ArenaWeapon.All.Count];
         for (var i = 0; i < guns.Length; i++)
             guns[i] = BuildGun(rig, ArenaWeapon.All[i]);
         return holder.Attach<ShootCtrl>(r =>
         {
-            r.CurrentGun = weapon;
+            r.CurrentGun = (int)weapon;
             r.Guns = guns;
             r.GunsUI = markers.Icons;
             r.GunsUI2 = markers.Names;

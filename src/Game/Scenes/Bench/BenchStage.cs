@@ -245,7 +245,7 @@ internal sealed class BenchStage
     /// <summary>The box round a model sized, turned by a pose and moved by an offset.</summary>
     private static (Vector3 Centre, Vector3 Size) Bounds(Model art, Vector3 pose, float size, Vector3 offset)
     {
-        var turn = ForgeArena.Platform.Rotations.FromEuler(pose);
+        var turn = Rotations.FromEuler(pose);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         for (var corner = 0; corner < 8; corner++)

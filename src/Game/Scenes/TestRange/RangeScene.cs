@@ -18,8 +18,9 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
 
     public override void Build(Scene scene)
     {
-        var level = levelStandIn ?? scene.Engine.Preferences.GetInt(SavedKeys.LevelNum, SavedKeys.LevelNumDefault);
-        var weapon = weaponStandIn ?? scene.Engine.Preferences.GetInt(SavedKeys.GunNum, SavedKeys.GunNumDefault);
+        var progress = Progress.For(scene.Engine);
+        var level = levelStandIn ?? progress.RangeLevel;
+        var weapon = weaponStandIn is { } given ? progress.CheckedWeapon(given) : progress.Weapon;
 
         var sun = scene.CreateObject("Sun");
         sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -1f, 0.6f));
@@ -34,7 +35,7 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
         {
             s.Gun = shooter.Gun;
             s.Laser = shooter.Laser;
-            s.GunName = weapon >= 0 && weapon < ArenaWeapon.All.Count ? ArenaWeapon.All[weapon].Forged.ToString() : $"weapon {weapon}";
+            s.GunName = Arsenal.Key(weapon);
         });
         var restock = range.Attach<RangeRestock>(r => { r.TargetStand = RangeTargets.Stand; r.Score = score; });
         range.Attach<TargetHits>(t => { t.Gun = shooter.Gun; t.Laser = shooter.Laser; });
@@ -48,8 +49,8 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
             c.m_ForgedGunPrefabs = shooter.ForgedModels;
             c.m_EnemyPrefabs = RangeEnemy.Build(shooter.Body.Transform);
             c.m_EnemyPrefabsPos = spawnPoints;
-            c.LevelStandIn = levelStandIn;
-            c.WeaponStandIn = weaponStandIn;
+            c.LevelStandIn = level;
+            c.WeaponStandIn = (int)weapon;
             c.EnemySpawned += score.Watch;
         });
         range.Attach<ScoreBoard>(b => { b.Score = score; b.Text = hud.Score; });
@@ -73,9 +74,9 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
         SceneSounds.Add(scene, Art.Sounds.GameSounds.ArenaMusic);
     }
 
-    private static string Title(int level, int weapon)
+    private static string Title(int level, Weapon weapon)
     {
-        var name = weapon >= 0 && weapon < ArenaWeapon.All.Count ? ArenaWeapon.All[weapon].DisplayName.ToUpperInvariant() : "NO WEAPON";
+        var name = Arsenal.Name(weapon).ToUpperInvariant();
         return level is >= 1 and <= 10 ? $"{name} · LEVEL {level}" : name;
     }
 

@@ -3,6 +3,7 @@ using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
 using ForgeArena.Game.Art.Range;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes.Arena;
 using ForgeArena.Game.Shooting;
 using ForgeArena.Game.TestRange;
@@ -42,7 +43,7 @@ internal sealed class RangeShooter
     public PlayerLook PlayerLook = null!;
     public PlayerMoves PlayerMoves = null!;
 
-    public static RangeShooter Build(Scene scene, int weapon)
+    public static RangeShooter Build(Scene scene, Weapon weapon)
     {
         var shooter = new RangeShooter();
         var body = scene.CreateObject("Range Shooter");
@@ -81,7 +82,7 @@ internal sealed class RangeShooter
         return shooter;
     }
 
-    private void BuildGun(SceneObject head, int weapon)
+    private void BuildGun(SceneObject head, Weapon weapon)
     {
         Guns = head.CreateChild("Guns");
         Guns.Transform.LocalPosition = RightHand;
@@ -90,8 +91,7 @@ internal sealed class RangeShooter
         for (var i = 0; i < ForgedModels.Length; i++)
             ForgedModels[i] = HeldModel(Guns, ArenaWeapon.All[i].DisplayName, ForgedArt.Model(i));
 
-        var known = weapon >= 0 && weapon < ArenaWeapon.All.Count;
-        var look = ArenaWeapon.All[known ? weapon : 0];
+        var look = ArenaWeapon.All[(int)weapon];
         var muzzle = Guns.CreateChild("Muzzle");
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, HeldLength * 0.5f + 0.02f);
         var flash = CombatEffects.Muzzle(muzzle, look.Color);

@@ -1,3 +1,4 @@
+using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Settings;

@@ -10,7 +10,6 @@ using ForgeArena.Tests.Game.Shooting;
 
 namespace ForgeArena.Tests.Game.Autoplay;
 
-[Collection(GameCollection.Name)]
 public class ArenaAutoplayTests
 {
     private static GameHarness Start(ArenaFixture fixture, bool withCore, params int[][] waves)

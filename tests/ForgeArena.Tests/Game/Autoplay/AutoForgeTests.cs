@@ -9,7 +9,6 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Autoplay;
 
-[Collection(GameCollection.Name)]
 public class AutoForgeTests
 {
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);

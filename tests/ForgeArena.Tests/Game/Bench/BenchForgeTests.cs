@@ -5,7 +5,6 @@ using ForgeArena.Platform.Animation;
 
 namespace ForgeArena.Tests.Game.Bench;
 
-[Collection(GameCollection.Name)]
 public class BenchForgeTests
 {
     [Fact]
@@ -84,5 +83,54 @@ public class BenchForgeTests
         h.RunUntil(() => forged.IsShown);
         h.Engine.Tick(0.4f);
         Assert.Equal(BenchFixture.ForgedScale, forged.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void TheQuickForgeSlidesForASecondFlashesForASecondAndGrowsForASecondTouchingNothingElse()
+    {
+        var f = new BenchFixture();
+        using var h = f.Start(1);
+        var b = f.Bench;
+        var rifle = f.Gun("Rifle");
+        var heart = f.Element("Heart");
+        b.m_tempForgeObj1 = rifle;
+        b.m_tempForgeObj2 = heart;
+        var forged = b.m_ForgedGunPrefabs[0];
+        var startX = rifle.Transform.LocalPosition.X;
+
+        var start = h.Engine.Time.ElapsedSeconds;
+        b.StartRoutine(b.Forge());
+        Assert.InRange(rifle.Transform.LocalPosition.X / startX, 0.98f, 0.99f);
+        h.RunSeconds(0.5f);
+        Assert.InRange(rifle.Transform.LocalPosition.X / startX, 0.47f, 0.53f);
+
+        h.RunUntil(() => !rifle.IsShown);
+        Assert.InRange(h.Engine.Time.ElapsedSeconds - start, 0.99, 1.04);
+        Assert.False(heart.IsShown);
+        Assert.True(b.m_ForgeEffect.IsShown);
+        h.RunUntil(() => forged.IsShown);
+        Assert.InRange(h.Engine.Time.ElapsedSeconds - start, 1.99, 2.06);
+        Assert.False(b.m_ForgeEffect.IsShown);
+        Assert.Equal(BenchFixture.ForgedAt, forged.Transform.Position);
+        h.RunUntil(() => forged.Transform.LocalScale == BenchFixture.ForgedScale);
+        Assert.InRange(h.Engine.Time.ElapsedSeconds - start, 2.99, 3.08);
+        Assert.False(rifle.Find<ClipAnimation>()!.Enabled);
+        Assert.False(b.ForgedUI[0].IsShown || b.camAnim.IsPlaying);
+        Assert.Equal(0f, b.white.Color.A);
+        Assert.Equal(["Bench"], h.Engine.Scenes.History);
+    }
+
+    [Fact]
+    public void TestSceneOpensTheTestRangeByName()
+    {
+        var f = new BenchFixture();
+        var scenes = f.Scenes(1).Add(SceneData.FromAction(ForgeArena.Game.Core.SceneNames.TestRange, _ => { }));
+        using var h = new GameHarness(scenes, input: f.Pointer);
+        h.Run(2);
+
+        f.Bench.TestScene();
+        h.Run(1);
+
+        Assert.Equal(["Bench", ForgeArena.Game.Core.SceneNames.TestRange], h.Engine.Scenes.History);
     }
 }

@@ -3,7 +3,6 @@ using ForgeArena.Game.Bench;
 
 namespace ForgeArena.Tests.Game.Bench;
 
-[Collection(GameCollection.Name)]
 public class BenchLayoutTests
 {
     [Theory]
@@ -44,7 +43,7 @@ public class BenchLayoutTests
         using (alone.Start(4))
             Assert.Equal(4, alone.Bench.m_CurrentLevelNum);
 
-        var store = new ForgeArena.Platform.PreferencesStore(null);
+        var store = new PreferencesStore(null);
         store.SetInt(ForgeArena.Game.Core.SavedKeys.CurrentLevel, 5);
         var withCore = new BenchFixture();
         using var h = new GameHarness(withCore.Scenes(4, withCore: true), store, input: withCore.Pointer);

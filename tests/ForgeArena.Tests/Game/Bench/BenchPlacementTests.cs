@@ -10,7 +10,6 @@ using ForgeArena.Platform.Physics;
 
 namespace ForgeArena.Tests.Game.Bench;
 
-[Collection(GameCollection.Name)]
 public class BenchPlacementTests
 {
     [Fact]

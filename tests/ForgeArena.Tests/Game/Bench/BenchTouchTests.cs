@@ -4,7 +4,6 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Bench;
 
-[Collection(GameCollection.Name)]
 public class BenchTouchTests
 {
     [Fact]

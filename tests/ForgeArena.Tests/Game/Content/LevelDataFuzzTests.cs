@@ -7,7 +7,6 @@ using Xunit.Abstractions;
 namespace ForgeArena.Tests.Game.Content;
 
 /// <summary>Thousands of damaged level files: each accepted within the game's rules or refused with one line naming the file.</summary>
-[Collection(GameCollection.Name)]
 public sealed class LevelDataFuzzTests(ITestOutputHelper output)
 {
     private const int FilesOfEachKind = 1_500;

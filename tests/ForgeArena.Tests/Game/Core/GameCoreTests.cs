@@ -3,7 +3,6 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Core;
 
-[Collection(GameCollection.Name)]
 public class GameCoreTests
 {
     private static BuildList Scenes(Action<GameCore>? configure = null) => new BuildList()

@@ -3,7 +3,6 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Core;
 
-[Collection(GameCollection.Name)]
 public class TutorialPromptTests
 {
     private sealed class Presses

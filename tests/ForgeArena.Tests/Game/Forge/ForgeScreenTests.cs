@@ -5,7 +5,6 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Forge;
 
-[Collection(GameCollection.Name)]
 public class ForgeScreenTests
 {
     private static GameHarness AtForge(bool withCore = true, float frameTime = 1f / 60f, PreferencesStore? store = null,

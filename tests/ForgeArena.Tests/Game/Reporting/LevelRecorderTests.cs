@@ -3,7 +3,6 @@ using ForgeArena.Tests.Game.Shooting;
 
 namespace ForgeArena.Tests.Game.Reporting;
 
-[Collection(GameCollection.Name)]
 public class LevelRecorderTests
 {
     [Fact]

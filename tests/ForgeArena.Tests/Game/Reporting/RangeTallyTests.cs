@@ -9,7 +9,6 @@ using ForgeArena.Tests.Platform;
 
 namespace ForgeArena.Tests.Game.Reporting;
 
-[Collection(GameCollection.Name)]
 public class RangeTallyTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using ForgeArena.Platform;
 namespace ForgeArena.Tests.Game.Scenes;
 
 /// <summary>The whole game, played by the built-in player from launch: forge, fight, win, and back to the forge.</summary>
-[Collection(GameCollection.Name)]
 public class WholeLoopTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace ForgeArena.Tests.Game.Shooting;
 
-[Collection(GameCollection.Name)]
 public class ChargeDashTests
 {
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace ForgeArena.Tests.Game.Shooting;
 
-[Collection(GameCollection.Name)]
 public class LevelSummaryTests
 {
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);

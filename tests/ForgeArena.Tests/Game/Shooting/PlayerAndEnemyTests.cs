@@ -4,7 +4,6 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Shooting;
 
-[Collection(GameCollection.Name)]
 public class PlayerAndEnemyTests
 {
     private static (GameHarness H, ArenaFixture F) Arena(params int[][] waves)

@@ -7,7 +7,6 @@ using ForgeArena.Platform.Physics;
 
 namespace ForgeArena.Tests.Game.Shooting;
 
-[Collection(GameCollection.Name)]
 public class ProjectileTests
 {
     private sealed class Counter

@@ -3,7 +3,6 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Shooting;
 
-[Collection(GameCollection.Name)]
 public class WavesTests
 {
     [Fact]

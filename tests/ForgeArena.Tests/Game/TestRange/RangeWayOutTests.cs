@@ -5,7 +5,6 @@ using ForgeArena.Game.TestRange;
 
 namespace ForgeArena.Tests.Game.TestRange;
 
-[Collection(GameCollection.Name)]
 public class RangeWayOutTests
 {
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);

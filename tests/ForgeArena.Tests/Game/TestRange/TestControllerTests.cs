@@ -6,7 +6,6 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.TestRange;
 
-[Collection(GameCollection.Name)]
 public class TestControllerTests
 {
     private sealed class Spawns
@@ -76,16 +75,17 @@ public class TestControllerTests
     }
 
     [Theory]
-    [InlineData(2, 4, 2)]
-    [InlineData(9, 4, -1)]
-    [InlineData(0, 8, 0)]
-    public void OnlyTheSavedWeaponsModelIsShown(int weapon, int models, int shown)
+    [InlineData(2, 4, 2, false)]
+    [InlineData(9, 4, 0, true)]
+    [InlineData(0, 8, 0, false)]
+    public void OnlyTheSavedWeaponsModelIsShownAndADamagedNumberReadsAsTheFirst(int weapon, int models, int shown, bool logged)
     {
         var spawns = new Spawns();
         using var h = Start(spawns, level: null, weapon, models: models);
 
         for (var i = 0; i < models; i++)
             Assert.Equal(i == shown, spawns.Models[i].IsShown);
+        Assert.Equal(logged ? 1 : 0, h.Engine.Log.Lines.Count(line => line.Contains($"saved weapon {weapon}")));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Rendering;
 
 namespace ForgeArena.Tests.Platform.Interface;
 

@@ -9,7 +9,6 @@ using Xunit.Abstractions;
 namespace ForgeArena.Tests.Platform.Persistence;
 
 /// <summary>Ten thousand damaged preferences files: each read without an exception, with at most one line, and the game plays on.</summary>
-[Collection(GameCollection.Name)]
 public sealed class PreferencesFuzzTests(ITestOutputHelper output) : IDisposable
 {
     private const int Files = 10_000;

@@ -10,7 +10,6 @@ using Xunit;
 
 namespace ForgeArena.Tests.Game.Scenes.Arena;
 
-[Collection(GameCollection.Name)]
 public class EnemiesAndPropsTests
 {
     [Fact]

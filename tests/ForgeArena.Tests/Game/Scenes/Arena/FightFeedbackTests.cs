@@ -12,7 +12,6 @@ using Xunit;
 
 namespace ForgeArena.Tests.Game.Scenes.Arena;
 
-[Collection(GameCollection.Name)]
 public class FightFeedbackTests
 {
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace ForgeArena.Tests.Game.Scenes.Arena;
 
-[Collection(GameCollection.Name)]
 public class KnockedOutHeroTests
 {
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);

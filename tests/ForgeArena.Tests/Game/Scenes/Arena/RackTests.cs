@@ -4,7 +4,6 @@ using ForgeArena.Tests.Game.Shooting;
 
 namespace ForgeArena.Tests.Game.Scenes.Arena;
 
-[Collection(GameCollection.Name)]
 public class RackTests
 {
     [Theory]
@@ -23,6 +22,6 @@ public class RackTests
 
         Assert.Same(fixture.Rack.Guns[shown], fixture.Rack.Gun);
         Assert.True(fixture.Rack.GunsUI[shown].IsShown && fixture.Rack.GunsUI2[shown].IsShown && fixture.Rack.GunsUI3[shown].IsShown);
-        Assert.Equal(logged ? 1 : 0, h.Engine.Log.Lines.Count(line => line.Contains("not in the rack")));
+        Assert.Equal(logged ? 1 : 0, h.Engine.Log.Lines.Count(line => line.Contains("is not one of the 8 weapons")));
     }
 }

@@ -8,7 +8,6 @@ using ForgeArena.Platform.Physics;
 
 namespace ForgeArena.Tests.Game.Scenes.Arena;
 
-[Collection(GameCollection.Name)]
 public class WeaponTableTests
 {
     [Fact]

@@ -15,7 +15,6 @@ using ForgeArena.Tests.Game.Bench;
 namespace ForgeArena.Tests.Game.Scenes.Bench;
 
 /// <summary>The real workbench scene, played by the built-in player and by a pointer.</summary>
-[Collection(GameCollection.Name)]
 public class BenchSceneTests
 {
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);

@@ -9,7 +9,6 @@ using ForgeArena.Platform.Interface;
 namespace ForgeArena.Tests.Game.Scenes.Forge;
 
 /// <summary>The real forge screen's model icons: on each entry's card and on the target ribbon.</summary>
-[Collection(GameCollection.Name)]
 public class ForgeHudIconTests
 {
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);

@@ -11,7 +11,6 @@ using ForgeArena.Tests.Platform;
 
 namespace ForgeArena.Tests.Game.Scenes.TestRange;
 
-[Collection(GameCollection.Name)]
 public class RangeSceneTests
 {
     private static Engine Start(PreferencesStore store, int? level, int? weapon, bool autoplay = false, IInputDriver? hand = null)

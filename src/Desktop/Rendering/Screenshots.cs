@@ -1,0 +1,86 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using ForgeArena.Desktop.CommandLine;
+using ForgeArena.Platform;
+using Raylib_cs;
+
+namespace ForgeArena.Desktop.Rendering;
+
+/// <summary>
+/// Saves what the window shows as a PNG. The window library also saves a picture of its own on F12, into the
+/// working folder; every file it writes passes through here, and only the files the game asked for are written.
+/// </summary>
+internal static class Screenshots
+{
+    private static string? _saving;
+
+    /// <summary>Routes the window library's file writes through the game, so its own F12 capture is dropped.</summary>
+    public static unsafe void TakeOverFileWrites() => Raylib.SetSaveFileDataCallback(&SaveFileData);
+
+    /// <summary>Saves the frame just drawn to <paramref name="path"/>; failures are logged, not thrown.</summary>
+    public static bool SaveLastFrame(string path, GameLog log)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            // What was drawn last may still wait in the batch; the picture must hold it.
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            _saving = full;
+            var ok = Raylib.ExportImage(image, full);
+            _saving = null;
+            Raylib.UnloadImage(image);
+            if (!ok)
+            {
+                var why = OutputPaths.Unwritable("the screenshot", full) ?? $"the screenshot '{full}' could not be encoded as a PNG";
+                log.Error($"could not save: {why}");
+            }
+            return ok;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _saving = null;
+            log.Error($"could not save the screenshot to '{path}': {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>A fresh file name in the screenshot folder.</summary>
+    public static string NextInPictures() =>
+        Path.Combine(Folder(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures), DataFolder()),
+            $"ForgeArena-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    /// <summary>
+    /// ForgeArena in the user's pictures folder; where the user has none, Screenshots in the game's data folder
+    /// (never the working folder, which may be anywhere).
+    /// </summary>
+    internal static string Folder(string? pictures, string dataFolder) =>
+        !string.IsNullOrEmpty(pictures) && Directory.Exists(pictures)
+            ? Path.Combine(pictures, "ForgeArena")
+            : Path.Combine(dataFolder, "Screenshots");
+
+    private static string DataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "ForgeArena");
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe CBool SaveFileData(sbyte* fileName, void* data, int size)
+    {
+        try
+        {
+            var name = Marshal.PtrToStringUTF8((nint)fileName);
+            if (name == null || _saving == null || Path.GetFullPath(name) != _saving)
+                return true; // not ours: the library's own capture, dropped without a word
+            File.WriteAllBytes(name, new ReadOnlySpan<byte>(data, size));
+            return true;
+        }
+        catch (Exception)
+        {
+            // Nothing may escape into the library; the caller reports the failed save.
+            return false;
+        }
+    }
+}

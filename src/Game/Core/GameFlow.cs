@@ -1,0 +1,47 @@
+using ForgeArena.Platform;
+
+namespace ForgeArena.Game.Core;
+
+/// <summary>
+/// What a scene asks of the game around it: the level being played, the weapon forged, and where to go next. While
+/// the game runs, the <see cref="GameCore"/> answers; a scene started on its own gets <see cref="SceneAlone"/>, which
+/// keeps every scene's own values and goes nowhere.
+/// </summary>
+public interface IGameFlow
+{
+    /// <summary>Whether a game core runs the game around the scene.</summary>
+    bool IsRunning { get; }
+
+    /// <summary>The level being played, 1-based; alone, the scene's own <paramref name="sceneLevel"/>.</summary>
+    int LevelOr(int sceneLevel);
+
+    /// <summary>The level number the badges show; alone, the scene's own.</summary>
+    int ShownLevelOr(int sceneLevel);
+
+    /// <summary>The weapon the arena fires: the one forged last; alone, the scene's own.</summary>
+    Weapon WeaponOr(Weapon sceneWeapon);
+
+    void LoadForgeScene();
+
+    void LoadShootScene();
+
+    /// <summary>The level is won: advance, save and go back to the forge screen.</summary>
+    void LevelComplete();
+
+    /// <summary>A weapon has been forged: save it and open the shooting level.</summary>
+    void WeaponForged(Weapon weapon);
+
+    /// <summary>Stays on the scene now being opened: the forge screen due at the start of a run is not opened.</summary>
+    void HoldForgeScene();
+}
+
+public static class GameFlow
+{
+    /// <summary>The engine's game core while one is present, else the stand-in for a scene started alone.</summary>
+    public static IGameFlow Of(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var core = engine.Services.Get<GameCore>();
+        return core.IsPresent() ? core : SceneAlone.Flow;
+    }
+}

@@ -1,0 +1,24 @@
+using ForgeArena.Desktop.Rendering;
+
+namespace ForgeArena.Tests.Desktop.Rendering;
+
+public sealed class ScreenshotFolderTests
+{
+    [Fact]
+    public void ScreenshotsGoToThePicturesFolderWhereThereIsOneElseToTheGamesDataFolder()
+    {
+        var pictures = Directory.CreateTempSubdirectory("forge-arena-pictures-").FullName;
+        try
+        {
+            var data = Path.Combine(Path.GetTempPath(), "forge-arena-data");
+            Assert.Equal(Path.Combine(pictures, "ForgeArena"), Screenshots.Folder(pictures, data));
+            Assert.Equal(Path.Combine(data, "Screenshots"), Screenshots.Folder(Path.Combine(pictures, "missing"), data));
+            Assert.Equal(Path.Combine(data, "Screenshots"), Screenshots.Folder("", data));
+            Assert.Equal(Path.Combine(data, "Screenshots"), Screenshots.Folder(null, data));
+        }
+        finally
+        {
+            Directory.Delete(pictures, recursive: true);
+        }
+    }
+}
