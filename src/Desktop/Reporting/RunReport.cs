@@ -17,6 +17,7 @@ public sealed class RunReport
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = RunReportShapes.Default,
     };
 
     private static readonly string[] FixedNames = ["frames", "gameSeconds", "wallSeconds", "scenes", "log", "exceptions"];
@@ -93,7 +94,10 @@ public sealed class RunReport
                 continue;
             }
             json.WritePropertyName(name);
-            JsonSerializer.Serialize(json, value, value?.GetType() ?? typeof(object), JsonOptions);
+            if (value == null)
+                json.WriteNullValue();
+            else
+                JsonSerializer.Serialize(json, value, JsonOptions.GetTypeInfo(value.GetType()));
         }
         json.WriteEndObject();
     }
