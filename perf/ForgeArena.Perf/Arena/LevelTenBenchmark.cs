@@ -89,20 +89,22 @@ internal static class LevelTenBenchmark
         var won = false;
         outcome.Cleared += () => won = true;
         var probe = countAllocations ? new AllocationProbe(engine) : null;
-        engine.FrameProbe = probe;
+        var phases = countAllocations ? new PhaseTimes(probe) : null;
+        engine.FrameProbe = phases;
 
         var samples = new List<double>(16384);
         var wall = Stopwatch.StartNew();
         while (!won && player.IsAlive && engine.Time.ElapsedSeconds < MaxGameSeconds)
         {
             // The scene's first frames make what its objects need once (first activations): steady state comes after.
-            if (probe != null && engine.Time.FrameCount == SettlingFrames)
-                probe.Counting = true;
+            if (probe != null && phases != null && engine.Time.FrameCount == SettlingFrames)
+                probe.Counting = phases.Recording = true;
             var frameStart = Stopwatch.GetTimestamp();
             engine.Tick(FrameTime);
             samples.Add(Stopwatch.GetElapsedTime(frameStart).TotalMicroseconds);
         }
         wall.Stop();
+        phases?.PrintMeans($"level-10, seed {seed}");
         var fight = new Fight(seed, won, engine.Time.ElapsedSeconds, wall.Elapsed.TotalSeconds, samples, probe);
         engine.Shutdown();
         return fight;
