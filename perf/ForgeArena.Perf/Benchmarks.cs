@@ -16,5 +16,6 @@ internal static class Benchmarks
         new("autoplay", AutoplayBenchmark.Run),
         new("audio", Audio.AudioMixBenchmark.Run),
         new("startup", Processes.StartupBenchmark.Run),
+        new("drawing", Rendering.DrawingBenchmark.Run),
     ];
 }

@@ -61,7 +61,7 @@ internal static class ArenaStressBenchmark
     private static Figures? FightOnce(int enemies, bool measure)
     {
         var content = GameContent.Load(GameContent.DefaultFolder);
-        var crowd = GameContent.FromParts(content.Levels, [Crowd(enemies)]);
+        var crowd = GameContent.FromParts(content.Levels, [CrowdWave.Of(enemies)]);
         var engine = new Engine(new EngineOptions
         {
             BuildList = GameScenes.Create(new GameSetup { Content = crowd, Level = 1, Weapon = 0 }),
@@ -126,15 +126,4 @@ internal static class ArenaStressBenchmark
     }
 
     private static int CountAlive(Engine engine) => engine.Scenes.FindFirst<EnemySet>()?.Remaining ?? 0;
-
-    private static WaveSetData Crowd(int enemies)
-    {
-        string[] kinds = ["Grunt", "Runner", "Brute", "Grunt"];
-        var groups = new List<WaveGroup>();
-        var gates = WaveVocabulary.Gates.ToArray();
-        var groupSize = Math.Min(25, enemies);
-        for (var i = 0; i < enemies / groupSize; i++)
-            groups.Add(new WaveGroup(kinds[i % kinds.Length], groupSize, gates[i % gates.Length]));
-        return new WaveSetData([new WaveData(groups)]);
-    }
 }
