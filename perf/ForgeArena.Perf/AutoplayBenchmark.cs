@@ -1,8 +1,8 @@
 using System.Diagnostics;
+using ForgeArena.Game.Arena.Player;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Perf;

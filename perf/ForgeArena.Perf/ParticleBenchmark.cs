@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
 using ForgeArena.Desktop.Native;
-using ForgeArena.Desktop.Rendering;
 using ForgeArena.Desktop.Rendering.Particles;
 using ForgeArena.Desktop.Rendering.World;
+using ForgeArena.Desktop.Rendering;
 using ForgeArena.Platform.Lines;
+using ForgeArena.Platform.Particles;
 using Raylib_cs;
 
 namespace ForgeArena.Perf;
@@ -45,7 +46,7 @@ internal static class ParticleBenchmark
         var up = Vector3.Cross(right, forward);
         using var particles = new ParticleDrawer();
         using var lines = new LineDrawer();
-        particles.Load();
+        particles.Load(ParticleKinds.For(engine));
         lines.Load();
 
         const int frames = 600;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Effects;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Lines;
 using ForgeArena.Platform.Particles;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Perf;
 
@@ -13,6 +13,7 @@ internal static class ParticleShowcase
     {
         var list = new BuildList().Add(0, SceneData.FromAction("Particles", Build));
         var engine = new Engine(new EngineOptions { BuildList = list, Seed = 5 });
+        ToyParticles.AddTo(ParticleKinds.For(engine));
         engine.Start();
         return engine;
     }

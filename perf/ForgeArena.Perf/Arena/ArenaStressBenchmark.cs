@@ -1,9 +1,12 @@
 using System.Runtime;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
+using ForgeArena.Game.Art.Effects;
+using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Perf.Arena;
 
@@ -69,6 +72,7 @@ internal static class ArenaStressBenchmark
             Seed = 1,
             InputDriver = new CirclingDriver(),
         });
+        ToyParticles.AddTo(ParticleKinds.For(engine));
         engine.Start(SceneNames.ShootIndex);
         engine.Tick(FrameTime);
         // The hero has to outlast the crowd: the point is the chase, not the fight.

@@ -1,12 +1,15 @@
 using System.Diagnostics;
 using System.Text.Json;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Perf.Processes;
 using ForgeArena.Platform;
+using ForgeArena.Game.Art.Effects;
+using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Perf.Arena;
 
@@ -82,12 +85,14 @@ internal static class LevelTenBenchmark
             Preferences = new PreferencesStore(null),
             Seed = seed,
         });
+        // As the game sets its engine up: the toy particles' kinds are known before the arena is built.
+        ToyParticles.AddTo(ParticleKinds.For(engine));
         engine.InputDriver = new AutoPlayer(engine);
         engine.Start(SceneNames.ShootIndex);
         var outcome = engine.Scenes.FindFirst<EnemyCtrl>()!;
         var player = engine.Scenes.FindFirst<TopDownPlayer>()!;
         var won = false;
-        outcome.Cleared += () => won = true;
+        outcome.Won += () => won = true;
         var probe = countAllocations ? new AllocationProbe(engine) : null;
         var phases = countAllocations ? new PhaseTimes(probe) : null;
         engine.FrameProbe = phases;

@@ -2,9 +2,8 @@ using System.Numerics;
 using ForgeArena.Game.Art.Arena;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Models;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Perf.Art;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Arena;
 using ForgeArena.Game.Art.Characters;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Perf.Art;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
+using ForgeArena.Game.Art;
 using ForgeArena.Game.Art.Arena;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Perf.Art;
 

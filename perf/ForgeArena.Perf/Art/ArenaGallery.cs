@@ -1,8 +1,8 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Characters;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using Model = ForgeArena.Platform.Rendering.Model;
 
 namespace ForgeArena.Perf.Art;

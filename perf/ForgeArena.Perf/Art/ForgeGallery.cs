@@ -1,6 +1,8 @@
 using System.Globalization;
 using ForgeArena.Desktop.Rendering.Particles;
 using ForgeArena.Desktop.Rendering.World;
+using ForgeArena.Game.Art.Effects;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform;
 using Raylib_cs;
 using Camera = ForgeArena.Platform.Rendering.Camera;
@@ -48,7 +50,6 @@ internal static class ForgeGallery
         }
         var renderer = new WorldRenderer();
         var particles = new ParticleDrawer();
-        particles.Load();
         foreach (var shot in ForgeGalleryShots.All())
         {
             if (only != null && !shot.Name.StartsWith(only, StringComparison.Ordinal))
@@ -80,6 +81,7 @@ internal static class ForgeGallery
     {
         var list = new BuildList().Add(0, SceneData.FromAction(shot.Name, _ => { }));
         var engine = new Engine(new EngineOptions { BuildList = list, Seed = 11 });
+        ToyParticles.AddTo(ParticleKinds.For(engine));
         engine.Start();
         engine.Input.ScreenWidth = w;
         engine.Input.ScreenHeight = h;

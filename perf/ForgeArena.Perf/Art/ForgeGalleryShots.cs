@@ -1,8 +1,8 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Models;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using Model = ForgeArena.Platform.Rendering.Model;
 
 namespace ForgeArena.Perf.Art;

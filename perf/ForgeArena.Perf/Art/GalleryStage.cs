@@ -1,5 +1,4 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 using Camera = ForgeArena.Platform.Rendering.Camera;
@@ -46,7 +45,7 @@ internal sealed class GalleryStage
             c.SkyBottomColor = Color4.FromHex(bottom);
         });
         var sun = Engine.CreateObject("sun");
-        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -1f, 0.6f));
+        sun.Transform.Rotation = Rotations.LookingAlong(new Vector3(0.4f, -1f, 0.6f));
         sun.Attach<DirectionalLight>();
         return camera;
     }

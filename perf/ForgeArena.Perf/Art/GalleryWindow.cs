@@ -1,10 +1,10 @@
 using System.Numerics;
 using ForgeArena.Desktop.Rendering.Particles;
 using ForgeArena.Desktop.Rendering.World;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
+using ForgeArena.Game.Art.Effects;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using Raylib_cs;
 using Camera = ForgeArena.Platform.Rendering.Camera;
 using Model = ForgeArena.Platform.Rendering.Model;
@@ -29,7 +29,6 @@ internal sealed class GalleryWindow : IDisposable
     {
         _folder = folder;
         _world = new WorldRenderer();
-        _particles.Load();
     }
 
     public static GalleryWindow? Open(string folder, string title)
@@ -50,6 +49,7 @@ internal sealed class GalleryWindow : IDisposable
     {
         var list = new BuildList().Add(0, SceneData.FromAction(name, _ => { }));
         var engine = new Engine(new EngineOptions { BuildList = list, Seed = 11 });
+        ToyParticles.AddTo(ParticleKinds.For(engine));
         engine.Start();
         engine.Input.ScreenWidth = Width;
         engine.Input.ScreenHeight = Height;
@@ -119,7 +119,7 @@ internal sealed class GalleryWindow : IDisposable
             c.FogEnd = 200f;
         });
         var sun = engine.CreateObject("Sun");
-        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -1f, 0.5f));
+        sun.Transform.Rotation = Rotations.LookingAlong(new Vector3(0.4f, -1f, 0.5f));
         sun.Attach<DirectionalLight>();
     }
 

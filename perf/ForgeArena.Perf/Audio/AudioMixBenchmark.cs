@@ -1,12 +1,13 @@
 using System.Diagnostics;
+using ForgeArena.Game.Art;
+using ForgeArena.Game.Arena.Player;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Perf.Arena;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Perf.Audio;
 
@@ -76,7 +77,7 @@ internal static class AudioMixBenchmark
     private static void AllocationsOfPlaying()
     {
         var audio = new AudioSystem(1, new SoftwareMixer());
-        SoundClip[] fight = [GameSounds.ShockShot, GameSounds.Hit(Game.Art.Effects.HitTheme.Sparks), GameSounds.Death("Grunt"),
+        SoundClip[] fight = [GameSounds.ShockShot, GameSounds.Hit(Game.Art.HitTheme.Sparks), GameSounds.Death("Grunt"),
             GameSounds.Spawn("Runner"), GameSounds.HeroHurt, GameSounds.Click];
         var mixer = (SoftwareMixer)audio.Backend;
         audio.PlayMusic(GameSounds.ArenaMusic);

@@ -69,7 +69,7 @@ internal static class BalanceCommand
                 Share(built, r => r.Won), built.Average(r => r.Health), MeanClear(built),
                 Share(naive, r => r.Won), naive.Average(r => r.Health), Share(still, r => r.KnockedOutWhileStill),
                 still.Average(r => (double)r.HealthLostWhileStill), Share(idle, r => !r.Won && r.Health <= 0f),
-                idleOut.Count == 0 ? double.NaN : idleOut.Average(r => r.Seconds - Game.Shooting.EnemyCtrl.SpawnDelay),
+                idleOut.Count == 0 ? double.NaN : idleOut.Average(r => r.Seconds - Game.Arena.Waves.EnemyCtrl.SpawnDelay),
                 still.Count(r => r.Stopped), still.Count(r => r.Stopped && r.KnockedOutWhileStill)));
         }
         var report = DifficultyReport.Write(rows, seeds, output);

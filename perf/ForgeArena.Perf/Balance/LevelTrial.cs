@@ -1,9 +1,10 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Perf.Balance;
@@ -52,7 +53,7 @@ internal static class LevelTrial
             var outcome = engine.Scenes.FindFirst<EnemyCtrl>()!;
             var won = false;
             double? wonAt = null;
-            outcome.Cleared += () => { won = true; wonAt = engine.Time.ElapsedSeconds; };
+            outcome.Won += () => { won = true; wonAt = engine.Time.ElapsedSeconds; };
             var lost = false;
             var lostAt = 0.0;
             player.Died += () => { lost = true; lostAt = engine.Time.ElapsedSeconds; };
@@ -73,7 +74,7 @@ internal static class LevelTrial
             }
             var lostStill = atStop is { } a ? a - Math.Max(0f, afterStop ?? player.Fill) : 0f;
             var outWhileStill = lost && lostAt >= stillFrom && lostAt <= stillFrom + StopSeconds + 0.05;
-            var seconds = won ? wonAt!.Value - EnemyCtrl.SpawnDelay - EnemySet.ClearDelay : engine.Time.ElapsedSeconds;
+            var seconds = won ? wonAt!.Value - EnemyCtrl.SpawnDelay - EnemyCtrl.ClearDelay : engine.Time.ElapsedSeconds;
             return new TrialResult(level, weapon, seed, who, won, seconds, Math.Max(0f, player.Fill), outWhileStill, lostStill,
                 atStop != null);
         }

@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using ForgeArena.Desktop.Rendering.Interface;
-using ForgeArena.Platform;
+using ForgeArena.Game.Art.Icons;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Particles;
+using ForgeArena.Platform;
 using Raylib_cs;
 
 namespace ForgeArena.Perf.Interface;
@@ -98,6 +99,12 @@ internal static class InterfaceBenchmark
 
     private static readonly Color4 Ink = Color4.FromHex("#2B1B3D");
 
+    private static readonly InterfaceIcon[] Icons =
+    [
+        GameIcons.Star, GameIcons.Heart, GameIcons.Play, GameIcons.Pause, GameIcons.Retry, GameIcons.Check, GameIcons.Cross,
+        GameIcons.Arrow, GameIcons.Bolt,
+    ];
+
     // The canvas, 18 buttons with a label each, 20 bars with a fill and an icon each, a joystick with its handle and
     // a ring: 100 interface objects.
     private static Engine Build(out CirclingFinger pointer)
@@ -172,7 +179,7 @@ internal static class InterfaceBenchmark
         fill.Gradient = 0.7f;
         var iconRect = Place(back.Object, new Vector2(0f, 0.5f), new Vector2(24f, 24f));
         var icon = Paint(iconRect, Color4.White, ImageShape.Rectangle);
-        icon.Icon = (InterfaceIcon)(1 + index % 9);
+        icon.Icon = Icons[index % Icons.Length];
         icon.OutlineWidth = 2f;
         icon.OutlineColor = Ink;
     }

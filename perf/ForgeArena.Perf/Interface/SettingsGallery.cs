@@ -6,9 +6,9 @@ using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Perf.Interface;
 
@@ -40,7 +40,7 @@ internal static class SettingsGallery
         var settings = PlayerSettings.For(engine);
         SettingsAudio.Follow(settings, engine.Audio);
         KeyBindings.For(engine);
-        ForgeArena.Game.Shooting.DamageNumbers.Setting(engine);
+        ForgeArena.Game.Arena.Hud.DamageNumbers.Setting(engine);
         settings.ScreenRequested = true;
         settings.ScreenFocus = args.Length > 3 ? args[3] : null;
         // The settings screen holds the game paused, so the picture is taken after a count of drawn frames (the host asks twice a frame, the second time just before

@@ -8,11 +8,14 @@ using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Perf.Arena;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;
+using ForgeArena.Game.Art.Effects;
+using ForgeArena.Platform.Particles;
 
 namespace ForgeArena.Perf.Rendering;
 
@@ -61,24 +64,21 @@ internal static class CrowdDrawBenchmark
         var content = GameContent.Load(GameContent.DefaultFolder);
         var world = new WorldRenderer();
         var canvas = new CanvasDrawer(Path.Combine(AppContext.BaseDirectory, "Assets"), world);
-        var particles = new ParticleDrawer();
-        particles.Load();
         try
         {
             foreach (var enemies in crowds)
-                Measure(content, enemies, frames, world, canvas, particles);
+                Measure(content, enemies, frames, world, canvas);
         }
         finally
         {
             canvas.Dispose();
-            particles.Dispose();
             world.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
     }
 
-    private static void Measure(GameContent content, int enemies, int frames, WorldRenderer world, CanvasDrawer canvas, ParticleDrawer particles)
+    private static void Measure(GameContent content, int enemies, int frames, WorldRenderer world, CanvasDrawer canvas)
     {
         var crowd = GameContent.FromParts(content.Levels, [CrowdWave.Of(enemies)]);
         var engine = new Engine(new EngineOptions
@@ -88,6 +88,9 @@ internal static class CrowdDrawBenchmark
             Seed = 1,
             InputDriver = new CirclingDriver(),
         });
+        ToyParticles.AddTo(ParticleKinds.For(engine));
+        using var particles = new ParticleDrawer();
+        particles.Load(ParticleKinds.For(engine));
         var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         engine.Input.ScreenWidth = w;
         engine.Input.ScreenHeight = h;

@@ -1,8 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Models;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using Camera = ForgeArena.Platform.Rendering.Camera;
 using Model = ForgeArena.Platform.Rendering.Model;
 
@@ -55,7 +54,7 @@ internal static class ShowcaseScene
         for (var i = 0; i < crowd; i++)
         {
             var model = props[engine.Random.Range(0, props.Length)];
-            var spot = engine.Random.InsideUnitCircle() * 26f;
+            var spot = engine.Random.InDisc() * 26f;
             if (spot.Length() < 8f)
                 spot = Vector2.Normalize(spot + new Vector2(0.01f, 0f)) * (8f + spot.Length());
             var lift = model.BoundsMin.Y < -0.05f ? 0.8f : 0f;
@@ -68,7 +67,7 @@ internal static class ShowcaseScene
         camera.Attach<Camera>(c => c.FieldOfView = 45f);
 
         var sun = engine.CreateObject("sun");
-        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.45f, -1f, 0.55f));
+        sun.Transform.Rotation = Rotations.LookingAlong(new Vector3(0.45f, -1f, 0.55f));
         sun.Attach<DirectionalLight>();
         return count;
     }

@@ -12,8 +12,10 @@ public static class CommandLineParser
 
     public static string HelpText { get; } = BuildHelpText();
 
-    public static string VersionText { get; } =
-        $"{Program} {typeof(CommandLineParser).Assembly.GetName().Version?.ToString(3) ?? "0.0.0"}";
+    /// <summary>The game's version, such as 0.2.0.</summary>
+    public static string VersionNumber { get; } = typeof(CommandLineParser).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    public static string VersionText { get; } = $"{Program} {VersionNumber}";
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {

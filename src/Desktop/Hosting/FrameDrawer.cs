@@ -5,8 +5,9 @@ using ForgeArena.Desktop.Rendering.Interface;
 using ForgeArena.Desktop.Rendering.Particles;
 using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Desktop.Settings;
-using ForgeArena.Platform;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Hosting;
@@ -22,10 +23,10 @@ internal sealed class FrameDrawer : IDisposable
     private readonly FrameTimingOverlay _timing = new();
     private Engine? _engine;
 
-    public FrameDrawer(LaunchOptions options)
+    public FrameDrawer(LaunchOptions options, ParticleKinds particleKinds)
     {
         _canvas = new CanvasDrawer(Path.Combine(AppContext.BaseDirectory, "Assets"), _world);
-        _particles.Load();
+        _particles.Load(particleKinds);
         _lines.Load();
         _drawExtras = DrawExtras;
         _settings = new SettingsScreenDrawer(_canvas);

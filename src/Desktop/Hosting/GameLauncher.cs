@@ -6,13 +6,15 @@ using ForgeArena.Desktop.Native;
 using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Reporting;
 using ForgeArena.Desktop.Settings;
+using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Settings;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Hosting;
 
@@ -56,10 +58,7 @@ public static class GameLauncher
         {
             try
             {
-                replay = ReplayPlayer.Open(options.ReplayPath);
-                options = ReplayOptions.Apply(options, replay, options.ReplayPath);
-                if (HostChoices.Unknown(replay) is { } unknown)
-                    throw new ReplayException($"{options.ReplayPath}: holds {unknown}, which this game cannot carry out");
+                replay = ReplayStart.Open(options.ReplayPath, ref options);
             }
             catch (ReplayException ex)
             {
@@ -105,29 +104,19 @@ public static class GameLauncher
             Seed = seed,
         });
         RunJournal.Attach(engine);
+        ToyParticles.AddTo(ParticleKinds.For(engine));
         SettingsAudio.Follow(PlayerSettings.For(engine), engine.Audio);
-        ForgeArena.Game.Shooting.DamageNumbers.Setting(engine);
+        ForgeArena.Game.Arena.Hud.DamageNumbers.Setting(engine);
         KeyBindings.For(engine);
         RangeTally.Attach(engine);
-        if (replay?.Note is { } note)
-            log.Warning(note);
-        if (replay != null && replay.Header.GameVersion != CommandLineParser.VersionText)
-            log.Warning($"the replay was recorded by {replay.Header.GameVersion}; this is {CommandLineParser.VersionText}, so it may play out otherwise");
+        if (replay != null)
+            ReplayStart.Report(replay, log);
 
         InputRecorder? recorder = null;
-        if (options.RecordPath != null)
+        if (options.RecordPath != null && (recorder = ReplayStart.Record(options, seed, preferences, out var recordError)) == null)
         {
-            var header = new ReplayHeader(CommandLineParser.VersionText, seed, ReplayOptions.Of(options),
-                new Dictionary<string, int>(preferences.Values, StringComparer.Ordinal));
-            try
-            {
-                recorder = new InputRecorder(new FileStream(options.RecordPath, FileMode.Create, FileAccess.Write, FileShare.Read), header);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                stderr.WriteLine($"forge-arena: --record '{options.RecordPath}' cannot be written: {ex.Message.TrimEnd('.')}".ReplaceLineEndings(" "));
-                return ExitCodes.BadUsage;
-            }
+            stderr.WriteLine($"forge-arena: {recordError}");
+            return ExitCodes.BadUsage;
         }
         using var recording = recorder;
         var input = new RunInput(recorder, replay);

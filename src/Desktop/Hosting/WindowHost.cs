@@ -1,20 +1,19 @@
-using System.Runtime.CompilerServices;
 using ForgeArena.Desktop.Audio;
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Native;
-using ForgeArena.Desktop.Rendering;
 using ForgeArena.Desktop.Rendering.Particles;
+using ForgeArena.Desktop.Rendering;
 using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Reporting;
 using ForgeArena.Desktop.Settings;
-using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Autoplay;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
+using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform.Settings;
+using ForgeArena.Platform;
 using Raylib_cs;
 
 namespace ForgeArena.Desktop.Hosting;
@@ -31,7 +30,7 @@ internal static class WindowHost
         Action<string> endNow)
     {
         // The particle pictures are painted on other threads while the window opens, the game's own kinds among them.
-        ParticleAtlas.PaintInBackground(() => RuntimeHelpers.RunClassConstructor(typeof(ToyParticles).TypeHandle));
+        ParticleAtlas.PaintInBackground(ParticleKinds.For(engine));
         LibraryLog.Route(TraceLogLevel.Warning);
         var settings = PlayerSettings.For(engine);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
@@ -72,7 +71,7 @@ internal static class WindowHost
         try
         {
             // Drawing resources live on the window's graphics context: free them before the window closes.
-            using var drawer = new FrameDrawer(options);
+            using var drawer = new FrameDrawer(options, ParticleKinds.For(engine));
             starting.GetAwaiter().GetResult();
             WindowSettings.Follow(settings);
             var window = new WindowInputDriver(options.Touch, new WindowInputSampler()) { Keys = keys, Settings = settings };
@@ -117,6 +116,7 @@ internal static class WindowHost
         var seconds = options.Seconds ?? double.PositiveInfinity;
         var host = new HostChoices(engine, input);
         var controls = new WindowControls(engine, window, drawer, host);
+        var icon = new WindowIcon(engine.Log);
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !stopRequested())
         {
             var dt = input.FrameTime(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
@@ -150,7 +150,9 @@ internal static class WindowHost
                 // opened, their work slowed the window's opening and the first frame by a tenth of a second. The music
                 // starts when it is made; a sound asked for before it is made is skipped.
                 _ = SoundClip.MakeInBackground(GameSounds.Catalogue.Clips);
+                icon.PaintInBackground();
             }
+            icon.SetWhenPainted();
             FirstFrameClock.FrameFinished();
             // A hit-stop keeps the frame just shown on screen a moment longer; the next frame's time covers the wait,
             // so the game's clock is not held.

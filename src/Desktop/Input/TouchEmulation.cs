@@ -13,13 +13,13 @@ internal sealed class TouchEmulation
     {
         if (down)
         {
-            var phase = !_wasDown ? TouchPhase.Began : position != _last ? TouchPhase.Moved : TouchPhase.Stationary;
+            var phase = !_wasDown ? TouchPhase.Down : position != _last ? TouchPhase.Moved : TouchPhase.Still;
             var delta = _wasDown ? position - _last : Vector2.Zero;
             input.AddTouch(new Touch(0, phase, position, delta));
         }
         else if (_wasDown)
         {
-            input.AddTouch(new Touch(0, TouchPhase.Ended, position, position - _last));
+            input.AddTouch(new Touch(0, TouchPhase.Up, position, position - _last));
         }
         _wasDown = down;
         _last = position;

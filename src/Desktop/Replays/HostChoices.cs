@@ -1,8 +1,8 @@
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Scenes;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Replays;
 

@@ -1,10 +1,52 @@
-using ForgeArena.Platform;
+using ForgeArena.Desktop.CommandLine;
+using ForgeArena.Platform.Diagnostics;
+using ForgeArena.Platform.Persistence;
+using ForgeArena.Platform.Replays;
 
 namespace ForgeArena.Desktop.Replays;
 
-/// <summary>The state a replay starts from, rebuilt from its header.</summary>
+/// <summary>How a run starts from a replay file or starts recording one.</summary>
 internal static class ReplayStart
 {
+    /// <summary>Opens the file --replay names and gives back the options its run was started with.</summary>
+    /// <exception cref="ReplayException">The file cannot be played; the message says why in one line.</exception>
+    public static ReplayPlayer Open(string path, ref LaunchOptions options)
+    {
+        var replay = ReplayPlayer.Open(path);
+        options = ReplayOptions.Apply(options, replay, path);
+        if (HostChoices.Unknown(replay) is { } unknown)
+            throw new ReplayException($"{path}: holds {unknown}, which this game cannot carry out");
+        return replay;
+    }
+
+    /// <summary>What is worth the log's while about a replay: its last frame cut short, another version's file.</summary>
+    public static void Report(ReplayPlayer replay, GameLog log)
+    {
+        if (replay.Note is { } note)
+            log.Warning(note);
+        if (replay.Header.GameVersion != CommandLineParser.VersionText)
+            log.Warning($"the replay was recorded by {replay.Header.GameVersion}; this is {CommandLineParser.VersionText}, so it may play out otherwise");
+    }
+
+    /// <summary>Starts recording the run into the file --record names, from the seed and the saved values it starts with.</summary>
+    /// <returns>The recorder, or null with <paramref name="error"/> saying why the file cannot be written.</returns>
+    public static InputRecorder? Record(LaunchOptions options, int seed, PreferencesStore preferences, out string? error)
+    {
+        var path = options.RecordPath!;
+        var header = new ReplayHeader(CommandLineParser.VersionText, seed, ReplayOptions.Of(options),
+            new Dictionary<string, int>(preferences.Values, StringComparer.Ordinal));
+        try
+        {
+            error = null;
+            return new InputRecorder(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), header);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error = $"--record '{path}' cannot be written: {ex.Message.TrimEnd('.')}".ReplaceLineEndings(" ");
+            return null;
+        }
+    }
+
     /// <summary>An in-memory store holding the saved values the recorded run started with.</summary>
     public static PreferencesStore Preferences(ReplayPlayer replay)
     {

@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace ForgeArena.Desktop.Reporting;
 
 /// <summary>
-/// What a run did, written as one JSON object when the run ends: frames, gameSeconds, wallSeconds,
+/// What a run did, written as one JSON object when the run ends: version, frames, gameSeconds, wallSeconds,
 /// scenes, log, exceptions { count, first }, then every <see cref="Extra"/> entry as a further
 /// top-level property (its key camel-cased; keys inside its value are written as they are).
 /// </summary>
@@ -20,7 +20,10 @@ public sealed class RunReport
         TypeInfoResolver = RunReportShapes.Default,
     };
 
-    private static readonly string[] FixedNames = ["frames", "gameSeconds", "wallSeconds", "scenes", "log", "exceptions"];
+    private static readonly string[] FixedNames = ["version", "frames", "gameSeconds", "wallSeconds", "scenes", "log", "exceptions"];
+
+    /// <summary>The version of the game that made the run.</summary>
+    public string Version { get; set; } = "";
 
     public long Frames { get; set; }
     public double GameSeconds { get; set; }
@@ -74,6 +77,7 @@ public sealed class RunReport
     {
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JsonOptions.Encoder });
         json.WriteStartObject();
+        json.WriteString("version", Version);
         json.WriteNumber("frames", Frames);
         WriteSeconds(json, "gameSeconds", GameSeconds);
         WriteSeconds(json, "wallSeconds", WallSeconds);

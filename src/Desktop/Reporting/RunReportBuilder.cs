@@ -1,7 +1,8 @@
+using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Reporting;
 using ForgeArena.Game.Reporting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Desktop.Reporting;
 
@@ -12,6 +13,7 @@ internal static class RunReportBuilder
     {
         var report = new RunReport
         {
+            Version = CommandLineParser.VersionNumber,
             Frames = engine.Time.FrameCount,
             GameSeconds = Math.Round(engine.Time.ElapsedSeconds, 6),
             WallSeconds = Math.Round(wallSeconds, 3),

@@ -276,7 +276,7 @@ public static class ArenaPalette
     public static readonly Color4 Star = Color4.FromHex("#FFE45C");
     public static readonly Color4 Hurt = Color4.FromHex("#FF3B4E");
 
-    /// <summary>Confetti colours, for the celebration and the piñata pop.</summary>
+    /// <summary>Confetti colours, for the celebration and the pinata's pop.</summary>
     public static readonly Color4[] Confetti =
     [
         Color4.FromHex("#FF4D8D"), Color4.FromHex("#FFD23F"), Color4.FromHex("#3DD6FF"),

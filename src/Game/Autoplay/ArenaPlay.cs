@@ -1,7 +1,8 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Autoplay;
 
@@ -43,8 +44,8 @@ internal sealed class ArenaPlay
     /// <summary>Plays one frame; returns the way to push the joystick.</summary>
     public Vector2 Play(PointerHand hand)
     {
-        var button = ScreenButtons.Find<EnemyCtrl>(_engine, nameof(EnemyCtrl.next))
-                     ?? ScreenButtons.Find<TopDownPlayer>(_engine, nameof(TopDownPlayer.retry));
+        var button = ScreenButtons.Find(_engine, nameof(EnemyCtrl.next))
+                     ?? ScreenButtons.Find(_engine, nameof(TopDownPlayer.retry));
         if (button != null)
         {
             if (button != _waitingOn)

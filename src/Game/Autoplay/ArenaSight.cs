@@ -1,8 +1,10 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Autoplay;
 
@@ -232,7 +234,7 @@ internal sealed class ArenaSight
         {
             if (_colliders[i] is SphereCollider { IsTrigger: true } sphere)
             {
-                var offset = sphere.Transform.TransformDirection(sphere.Center * sphere.Transform.WorldScale);
+                var offset = sphere.Transform.ToWorldDirection(sphere.Center * sphere.Transform.WorldScale);
                 return sphere.Radius * GroundScale(sphere.Transform) + new Vector2(offset.X, offset.Z).Length();
             }
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Player;
 using ForgeArena.Platform.Navigation;
 
 namespace ForgeArena.Game.Autoplay;

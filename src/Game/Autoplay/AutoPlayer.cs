@@ -1,4 +1,4 @@
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Arena.Player;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Autoplay;

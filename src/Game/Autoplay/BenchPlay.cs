@@ -1,8 +1,8 @@
 using System.Numerics;
 using ForgeArena.Game.Bench;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Autoplay;
 
@@ -95,7 +95,7 @@ internal sealed class BenchPlay
         if (camera == null)
             return false;
         var collider = target.Find<BoxCollider>();
-        var centre = collider != null ? target.Transform.TransformPoint(collider.Center) : target.Transform.Position;
+        var centre = collider != null ? target.Transform.ToWorldPoint(collider.Center) : target.Transform.Position;
         var screen = camera.ToScreen(centre);
         point = new Vector2(screen.X, screen.Y);
         return screen.Z > 0f && bench.TryPickAt(point, out var picked, out _) && picked == target;

@@ -48,7 +48,7 @@ internal sealed class ForgePlay
 
         if (GoesToWorkbench)
         {
-            if (ScreenButtons.Find<Bench.WorkbenchDoor>(_engine, nameof(Bench.WorkbenchDoor.OpenWorkbench)) is { } door)
+            if (ScreenButtons.Find(_engine, nameof(Forge.WorkbenchDoor.OpenWorkbench)) is { } door)
                 Press(hand, ScreenButtons.PressPoint(door));
             return;
         }
@@ -60,8 +60,8 @@ internal sealed class ForgePlay
         if (pick is not var (gun, element))
             return;
         var button = manager.ChosenGun < 0
-            ? ScreenButtons.Find<ForgeUIManager>(_engine, nameof(ForgeUIManager.GunSelect), gun)
-            : ScreenButtons.Find<ForgeUIManager>(_engine, nameof(ForgeUIManager.ElementSelect), element);
+            ? ScreenButtons.Find(_engine, nameof(ForgeUIManager.GunSelect), gun)
+            : ScreenButtons.Find(_engine, nameof(ForgeUIManager.ElementSelect), element);
         if (button != null)
             Press(hand, ScreenButtons.PressPoint(button));
     }
@@ -77,7 +77,7 @@ internal sealed class ForgePlay
         var mask = 0;
         for (var i = 0; i < count; i++)
         {
-            if (ScreenButtons.Find<ForgeUIManager>(_engine, method, i) != null)
+            if (ScreenButtons.Find(_engine, method, i) != null)
                 mask |= 1 << i;
         }
         return mask;

@@ -12,7 +12,7 @@ internal sealed class PointerHand
     /// <summary>Frames a tap stays down; the lift comes in the frame after them.</summary>
     public const int HoldFrames = 4;
 
-    private const int FingerId = 0;
+    private const int Finger = 0;
 
     private Vector2 _point;
     private int _framesLeft;
@@ -43,8 +43,8 @@ internal sealed class PointerHand
         input.ClearTouches();
         if (input.IsTouchPlatform && (down || _wasDown))
         {
-            var phase = !down ? TouchPhase.Ended : _wasDown ? TouchPhase.Stationary : TouchPhase.Began;
-            input.AddTouch(new Touch(FingerId, phase, _point, Vector2.Zero));
+            var phase = !down ? TouchPhase.Up : _wasDown ? TouchPhase.Still : TouchPhase.Down;
+            input.AddTouch(new Touch(Finger, phase, _point, Vector2.Zero));
         }
         _wasDown = down;
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using ForgeArena.Game.TestRange;
-using ForgeArena.Platform;
+using ForgeArena.Game.TestRange.Controls;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Autoplay;
 
@@ -152,7 +153,7 @@ internal sealed class RangePlay
         var yaw = MathF.Atan2(to.X, to.Z) * GameMath.Rad2Deg;
         var pitch = -MathF.Asin(Math.Clamp(to.Y / MathF.Max(to.Length(), 1e-4f), -1f, 1f)) * GameMath.Rad2Deg;
         var dt = MathF.Max(_engine.Time.FrameSeconds, 1e-4f);
-        var yawError = GameMath.DeltaAngle(look.Rotation.X, yaw);
+        var yawError = GameMath.ShortestTurn(look.Rotation.X, yaw);
         var pitchError = pitch - look.Rotation.Y;
         var step = TurnSpeed * dt;
         var sensitivity = look.sensitivity;
@@ -179,7 +180,7 @@ internal sealed class RangePlay
         _hand.Fire = _laserHeld;
     }
 
-    private Button? SpawnButton() => ScreenButtons.Find<TestController>(_engine, nameof(TestController.spawnEnemy));
+    private Button? SpawnButton() => ScreenButtons.Find(_engine, nameof(TestController.spawnEnemy));
 
     // A finger (or the mouse) goes down at the centre, slides by the offset over a second and a half and lifts.
     private void Drag(InputState input, Vector2 centre, float inView, Vector2 by, bool touch)
@@ -247,7 +248,7 @@ internal sealed class RangePlay
 
     private void Finger(InputState input, Vector2 point)
     {
-        var phase = _touching ? (point == _fingerAt ? TouchPhase.Stationary : TouchPhase.Moved) : TouchPhase.Began;
+        var phase = _touching ? (point == _fingerAt ? TouchPhase.Still : TouchPhase.Moved) : TouchPhase.Down;
         input.AddTouch(new Touch(0, phase, point, _touching ? point - _fingerAt : Vector2.Zero));
         _touching = true;
         _fingerAt = point;
@@ -257,7 +258,7 @@ internal sealed class RangePlay
     {
         if (!_touching)
             return;
-        input.AddTouch(new Touch(0, TouchPhase.Ended, point, Vector2.Zero));
+        input.AddTouch(new Touch(0, TouchPhase.Up, point, Vector2.Zero));
         _touching = false;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Arena.Enemies;
 using ForgeArena.Game.TestRange;
+using ForgeArena.Game.TestRange.Controls;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;

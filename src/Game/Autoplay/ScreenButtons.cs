@@ -8,18 +8,16 @@ namespace ForgeArena.Game.Autoplay;
 internal static class ScreenButtons
 {
     /// <summary>
-    /// The shown, pressable button that calls <paramref name="method"/> on a component of type
-    /// <typeparamref name="T"/> (with <paramref name="argument"/>, when given) and that a press at its centre would
-    /// reach; null when there is none.
+    /// The shown, pressable button bound with <paramref name="id"/> (and <paramref name="argument"/>, when given) that
+    /// a press at its centre would reach; null when there is none.
     /// </summary>
-    public static Button? Find<T>(Engine engine, string method, int? argument = null) where T : Component
+    public static Button? Find(Engine engine, string id, int? argument = null)
     {
         var buttons = engine.Set<Button>();
         for (var i = 0; i < buttons.Count; i++)
         {
             var button = buttons[i];
-            if (button.Target is T && button.MethodName == method && (argument == null || button.Argument == argument) &&
-                IsPressable(engine, button))
+            if (button.Id == id && (argument == null || button.Argument == argument) && IsPressable(engine, button))
                 return button;
         }
         return null;
@@ -34,7 +32,7 @@ internal static class ScreenButtons
     /// </summary>
     public static bool IsPressable(Engine engine, Button button)
     {
-        if (!button.Interactable || !button.IsLiveAndEnabled || button.Target.IsMissing())
+        if (!button.Interactable || !button.IsLiveAndEnabled || !button.IsBound)
             return false;
         var rect = button.Rect.DrawRect;
         if (button.Rect.Canvas == null || !(rect.Width > 0f) || !(rect.Height > 0f))

@@ -22,8 +22,7 @@ public static class BenchWayOn
     public static void Enter(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        GameFlow.Of(engine).HoldForgeScene();
-        engine.Scenes.Load(SceneNames.Bench);
+        GameFlow.Visit(engine, SceneNames.Bench);
     }
 
     public static void Leave(Engine engine)

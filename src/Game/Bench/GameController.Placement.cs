@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Bench;
 

@@ -21,10 +21,10 @@ public sealed partial class GameController
             var at = new Vector3(touch.Position, 0f);
             switch (touch.Phase)
             {
-                case TouchPhase.Began:
+                case TouchPhase.Down:
                     TouchDownAt(at);
                     break;
-                case TouchPhase.Ended:
+                case TouchPhase.Up:
                     TouchUpAt(at);
                     break;
                 case TouchPhase.Moved:

@@ -37,6 +37,16 @@ public interface IGameFlow
 
 public static class GameFlow
 {
+    /// <summary>
+    /// Opens a side scene (the workbench, the test range) by name; a forge screen due at the start of a run is not
+    /// opened over it.
+    /// </summary>
+    public static void Visit(Engine engine, string scene)
+    {
+        Of(engine).HoldForgeScene();
+        engine.Scenes.Load(scene);
+    }
+
     /// <summary>The engine's game core while one is present, else the stand-in for a scene started alone.</summary>
     public static IGameFlow Of(Engine engine)
     {

@@ -59,7 +59,7 @@ internal sealed class DemoCrateBlaster : Component, IFrameUpdate
             var slot = i % 4;
             var offset = new Vector3((slot % 2 - 0.5f) * 1.05f, 2.5f + layer * 1.3f + slot * 0.25f, (slot / 2 - 0.5f) * 1.05f);
             var crate = Crates[i];
-            crate.Transform.SetPositionAndRotation(Transform.Position + offset,
+            crate.Transform.SetPose(Transform.Position + offset,
                 Rotations.FromEuler(0f, Random.Range(-20f, 20f), 0f));
             crate.Velocity = Vector3.Zero;
             crate.AngularVelocity = Vector3.Zero;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.Art;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Demo;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.Art;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using static ForgeArena.Game.Art.DemoPalette;
 
 namespace ForgeArena.Game.Demo;

@@ -30,8 +30,8 @@ internal sealed class DemoTurret : Component, IFrameUpdate
         toTarget.Y = 0f;
         if (toTarget.LengthSquared() > 1e-4f)
         {
-            var aim = Rotations.LookRotation(toTarget) * Rotations.AngleAxis(MathF.Sin(Time.TimeSinceStart * 1.3f) * Scatter, Vector3.UnitY);
-            Head.Rotation = Rotations.RotateTowards(Head.Rotation, aim, TurnSpeed * dt);
+            var aim = Rotations.LookingAlong(toTarget) * Rotations.AboutAxis(MathF.Sin(Time.TimeSinceStart * 1.3f) * Scatter, Vector3.UnitY);
+            Head.Rotation = Rotations.TurnTowards(Head.Rotation, aim, TurnSpeed * dt);
         }
 
         _untilNext -= dt;

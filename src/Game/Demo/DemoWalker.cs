@@ -49,8 +49,8 @@ internal sealed class DemoWalker : Component, IFrameUpdate
 
         if (direction.LengthSquared() > 1e-4f)
         {
-            var facing = Rotations.LookRotation(direction);
-            Body.Rotation = Rotations.RotateTowards(Body.Rotation, facing, TurnSpeed * dt);
+            var facing = Rotations.LookingAlong(direction);
+            Body.Rotation = Rotations.TurnTowards(Body.Rotation, facing, TurnSpeed * dt);
         }
         _walkPhase += speed * dt * 2.6f;
         var bob = speed > 0.3f ? MathF.Abs(MathF.Sin(_walkPhase)) * 0.12f : 0f;

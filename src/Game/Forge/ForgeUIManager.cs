@@ -1,8 +1,8 @@
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Shake;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Forge;
 

@@ -1,6 +1,6 @@
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Forge;
 

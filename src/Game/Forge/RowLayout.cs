@@ -30,7 +30,7 @@ public sealed class RowLayout : Component, IAfterFrameUpdate
                 continue;
             var rect = child.Find<InterfaceRect>();
             if (rect != null)
-                rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
+                rect.Offset = new Vector2(x, rect.Offset.Y);
             x += Spacing;
         }
     }

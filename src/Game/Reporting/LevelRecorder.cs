@@ -1,5 +1,8 @@
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Hud;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Reporting;
@@ -12,7 +15,7 @@ internal sealed class LevelRecorder
 {
     private readonly Engine _engine;
     private readonly Action<RunJournal.LevelPlayed> _record;
-    private readonly Action _onCleared;
+    private readonly Action _onWon;
     private readonly Action _onDied;
     private readonly Action<EnemyHealth> _onKill;
     private readonly List<EnemyHealth> _enemies = new();
@@ -25,7 +28,7 @@ internal sealed class LevelRecorder
     {
         _engine = engine;
         _record = record;
-        _onCleared = () => Finish(RunJournal.Won);
+        _onWon = () => Finish(RunJournal.Won);
         _onDied = () => Finish(RunJournal.Lost);
         _onKill = _ => _kills++;
     }
@@ -42,7 +45,7 @@ internal sealed class LevelRecorder
         _player = player;
         _startedAt = _engine.Time.ElapsedSeconds;
         _kills = 0;
-        outcome.Cleared += _onCleared;
+        outcome.Won += _onWon;
         player.Died += _onDied;
         outcome.Object.FindAllInChildren(_enemies, includeInactive: true);
         foreach (var enemy in _enemies)
@@ -74,7 +77,7 @@ internal sealed class LevelRecorder
     private void Stop()
     {
         if (_outcome != null)
-            _outcome.Cleared -= _onCleared;
+            _outcome.Won -= _onWon;
         if (_player != null)
             _player.Died -= _onDied;
         foreach (var enemy in _enemies)

@@ -1,10 +1,10 @@
+using ForgeArena.Game.Arena;
+using ForgeArena.Game.Bench;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Scenes.Arena;
-using ForgeArena.Game.Scenes.Bench;
-using ForgeArena.Game.Scenes.Forge;
-using ForgeArena.Game.Scenes.PhysicsDemo;
-using ForgeArena.Game.Scenes.TestRange;
-using ForgeArena.Game.Scenes.Title;
+using ForgeArena.Game.Demo;
+using ForgeArena.Game.Forge;
+using ForgeArena.Game.TestRange;
+using ForgeArena.Game.Title;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Scenes;
@@ -18,8 +18,8 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(setup);
         return new BuildList()
             .Add(SceneNames.TitleIndex, new TitleScene())
-            .Add(SceneNames.ForgeIndex, new ForgeScene(setup.Content, setup.Level))
-            .Add(SceneNames.ShootIndex, new ShootScene(setup.Content, setup.Level, setup.Weapon))
+            .Add(SceneNames.ForgeIndex, new ForgeScene(setup.Content.Levels, setup.Level))
+            .Add(SceneNames.ShootIndex, new ArenaScene(setup.Content, setup.Level, setup.Weapon))
             .Add(new BenchScene(setup.Level))
             .Add(new PhysicsDemoScene())
             .Add(new RangeScene(setup.Level, setup.Weapon));

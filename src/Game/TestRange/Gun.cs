@@ -1,5 +1,6 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.TestRange.Controls;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
@@ -49,7 +50,7 @@ public sealed class Gun : Component, IFrameUpdate, ITouchHandlers
             var hitObject = hit.Rigidbody?.Object ?? hit.Object;
             Log.Info(hitObject.Name);
             hitObject.Find<EnemyHealth>()?.TakeDamage(damage);
-            Engine.Clone(impactEffect, hit.Point, Rotations.LookRotation(hit.Normal, Vector3.UnitY));
+            Engine.Clone(impactEffect, hit.Point, Rotations.LookingAlong(hit.Normal, Vector3.UnitY));
         }
         Fired?.Invoke(this, struck, hit);
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ForgeArena.Game.Art;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.TestRange;
 

@@ -1,6 +1,6 @@
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
+using ForgeArena.Game.Arena.Enemies;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.TestRange;
 

@@ -17,8 +17,7 @@ public static class RangeWayOut
     public static void Enter(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        GameFlow.Of(engine).HoldForgeScene();
-        engine.Scenes.Load(SceneNames.TestRange);
+        GameFlow.Visit(engine, SceneNames.TestRange);
     }
 
     public static void Leave(Engine engine)

@@ -1,5 +1,5 @@
+using ForgeArena.Game.Arena.Enemies;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Game.TestRange;

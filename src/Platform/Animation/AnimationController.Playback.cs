@@ -73,7 +73,7 @@ public sealed partial class AnimationController
     private void TakeFirstTransition(double before)
     {
         var graph = _graph!;
-        var fromAny = graph.FromAnyState;
+        var fromAny = graph.FromEveryState;
         for (var i = 0; i < fromAny.Length; i++)
         {
             var t = fromAny[i];
@@ -103,14 +103,14 @@ public sealed partial class AnimationController
             if (conditions[i].Kind == ConditionKind.IsFalse ? value : !value)
                 return false;
         }
-        return !t.HasExitTime || ExitTimeReached(_graph!.States[_state], before, _time, t.ExitTime);
+        return !t.HasPlayedFraction || PlayedFractionReached(_graph!.States[_state], before, _time, t.PlayedFraction);
     }
 
     /// <summary>
     /// Whether the state has played the fraction <paramref name="exit"/>: in a looping state and for a fraction
     /// below 1, whether the current pass has reached it (or this frame passed it on its way into the next pass).
     /// </summary>
-    private static bool ExitTimeReached(CompiledGraph.State state, double before, double now, float exit)
+    private static bool PlayedFractionReached(CompiledGraph.State state, double before, double now, float exit)
     {
         if (!(state.Duration > 0f))
             return true;

@@ -32,12 +32,12 @@ public sealed partial class AnimationController : Component, IFrameUpdate
     public string? CurrentStateName => Ready() ? _graph!.States[_state].Name : null;
 
     /// <summary>Passes of the current state played so far: 0.5 halfway through the first, 2.25 a quarter into the third.</summary>
-    public float NormalizedTime => Ready() ? AnimationTime.Normalized(_time, _graph!.States[_state].Duration) : 0f;
+    public float StateFraction => Ready() ? AnimationTime.Normalized(_time, _graph!.States[_state].Duration) : 0f;
 
     /// <summary>Seconds of the current state played so far, at its own speed.</summary>
     public float StateTime => Ready() ? (float)_time : 0f;
 
-    public bool IsInTransition => _fadeFrom >= 0;
+    public bool IsFading => _fadeFrom >= 0;
 
     public void SetBool(string name, bool value)
     {

@@ -45,7 +45,7 @@ public sealed class AnimationGraph
         return Add(from, to);
     }
 
-    public AnimationTransition AddTransitionFromAnyState(string to) => Add(null, to);
+    public AnimationTransition AddTransitionFromEveryState(string to) => Add(null, to);
 
     /// <summary>Checks the graph and fixes it for play; a mistake throws here with a message naming it.</summary>
     public void Validate() => Compile();

@@ -6,7 +6,7 @@ public enum ConditionKind { IsTrue, IsFalse, Triggered }
 public readonly record struct TransitionCondition(string Parameter, ConditionKind Kind);
 
 /// <summary>
-/// A way from one state (or from any state) to another, taken when all its conditions hold and, with an exit time,
+/// A way from one state (or from any state) to another, taken when all its conditions hold and, with a played fraction,
 /// once the state has played that fraction of itself. Triggers it tests are used up when it is taken.
 /// </summary>
 public sealed class AnimationTransition
@@ -28,7 +28,7 @@ public sealed class AnimationTransition
     public float FadeSeconds { get; private set; }
 
     /// <summary>Fraction of the state (1 is the end of its first pass) before the transition may be taken.</summary>
-    public float? ExitTime { get; private set; }
+    public float? PlayedFraction { get; private set; }
 
     /// <summary>For a transition from any state: whether it may restart the state it leads to.</summary>
     public bool CanRestartTarget { get; private set; }
@@ -39,11 +39,11 @@ public sealed class AnimationTransition
     public AnimationTransition WhenFalse(string boolName) => Add(boolName, ConditionKind.IsFalse);
     public AnimationTransition WhenTriggered(string triggerName) => Add(triggerName, ConditionKind.Triggered);
 
-    public AnimationTransition AfterExitTime(float fraction)
+    public AnimationTransition AfterPlaying(float fraction)
     {
         if (!float.IsFinite(fraction) || fraction < 0f)
-            throw new ArgumentOutOfRangeException(nameof(fraction), fraction, "An exit time is a fraction of the state, 0 or more.");
-        ExitTime = fraction;
+            throw new ArgumentOutOfRangeException(nameof(fraction), fraction, "A played fraction is a fraction of the state, 0 or more.");
+        PlayedFraction = fraction;
         return this;
     }
 

@@ -5,9 +5,9 @@ internal sealed class CompiledGraph
 {
     public readonly record struct Condition(int Parameter, ConditionKind Kind);
 
-    public sealed record Transition(int To, float FadeSeconds, float ExitTime, bool CanRestartTarget, Condition[] Conditions)
+    public sealed record Transition(int To, float FadeSeconds, float PlayedFraction, bool CanRestartTarget, Condition[] Conditions)
     {
-        public bool HasExitTime => !float.IsNaN(ExitTime);
+        public bool HasPlayedFraction => !float.IsNaN(PlayedFraction);
     }
 
     public sealed record Event(double Seconds, string Method, EventArgument Argument);
@@ -15,14 +15,14 @@ internal sealed class CompiledGraph
     public sealed record State(string Name, float Duration, bool Loop, float Speed, Transition[] Transitions, Event[] Events);
 
     private CompiledGraph(string[] parameterNames, bool[] isTrigger, bool[] initial, State[] states, Pose?[] poses,
-        Transition[] fromAnyState, int defaultState)
+        Transition[] fromEveryState, int defaultState)
     {
         ParameterNames = parameterNames;
         IsTrigger = isTrigger;
         InitialValues = initial;
         States = states;
         Poses = poses;
-        FromAnyState = fromAnyState;
+        FromEveryState = fromEveryState;
         DefaultState = defaultState;
         for (var i = 0; i < parameterNames.Length; i++)
             ParameterIndex.Add(parameterNames[i], i);
@@ -39,7 +39,7 @@ internal sealed class CompiledGraph
 
     /// <summary>The pose of each state, by state index.</summary>
     public Pose?[] Poses { get; }
-    public Transition[] FromAnyState { get; }
+    public Transition[] FromEveryState { get; }
     public int DefaultState { get; }
 
     public static CompiledGraph From(AnimationGraph graph, IReadOnlyList<(string Name, bool IsTrigger, bool Initial)> parameters)
@@ -81,7 +81,7 @@ internal sealed class CompiledGraph
                         $"but it is a {(parameters[p].IsTrigger ? "trigger" : "bool")}");
                 conditions[c] = new Condition(p, kind);
             }
-            var compiled = new Transition(to, t.FadeSeconds, t.ExitTime ?? float.NaN, t.CanRestartTarget, conditions);
+            var compiled = new Transition(to, t.FadeSeconds, t.PlayedFraction ?? float.NaN, t.CanRestartTarget, conditions);
             if (t.From == null)
                 fromAny.Add(compiled);
             else if (stateIndex.TryGetValue(t.From, out var from))

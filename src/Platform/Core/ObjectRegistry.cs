@@ -76,7 +76,7 @@ internal sealed class ObjectRegistry
                 root.Transform.SetParent(parent, worldPositionStays: false);
             template.Build(root);
             if (pose is { } p)
-                root.Transform.SetPositionAndRotation(p.Position, p.Rotation);
+                root.Transform.SetPose(p.Position, p.Rotation);
         }
         return root;
     }

@@ -15,7 +15,7 @@ public sealed partial class SceneLoader
     }
 
     /// <summary>The first active object with the tag, or null.</summary>
-    public SceneObject? FindWithTag(string tag)
+    public SceneObject? FirstTagged(string tag)
     {
         for (var s = 0; s <= _loaded.Count; s++)
         {
@@ -31,7 +31,7 @@ public sealed partial class SceneLoader
     }
 
     /// <summary>Adds every active object with the tag to <paramref name="into"/>.</summary>
-    public void FindAllWithTag(string tag, List<SceneObject> into)
+    public void AllTagged(string tag, List<SceneObject> into)
     {
         for (var s = 0; s <= _loaded.Count; s++)
         {

@@ -161,14 +161,14 @@ public sealed class Transform
         }
     }
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 ToWorldPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+    public Vector3 ToLocalPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(Rotation));
+    public Vector3 ToWorldDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 ToLocalDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(Rotation));
 
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    public void SetPose(Vector3 position, Quaternion rotation)
     {
         Position = position;
         Rotation = rotation;
@@ -176,7 +176,7 @@ public sealed class Transform
 
     /// <summary>Moves by <paramref name="offset"/> in world space, or in this object's own axes.</summary>
     public void Translate(Vector3 offset, bool inLocalAxes = false) =>
-        Position += inLocalAxes ? TransformDirection(offset) : offset;
+        Position += inLocalAxes ? ToWorldDirection(offset) : offset;
 
     /// <summary>Turns by Euler degrees about this object's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * Rotations.FromEuler(eulerDegrees);
@@ -188,7 +188,7 @@ public sealed class Transform
     {
         var direction = target - Position;
         if (direction.LengthSquared() > 1e-12f)
-            Rotation = Rotations.LookRotation(direction, up);
+            Rotation = Rotations.LookingAlong(direction, up);
     }
 
     /// <summary>Re-parents this transform. With <paramref name="worldPositionStays"/> the world pose is kept.</summary>
@@ -226,7 +226,7 @@ public sealed class Transform
         Object.Engine.Objects.OnReparented(Object);
     }
 
-    public void SetSiblingIndex(int index)
+    public void SetChildIndex(int index)
     {
         if (Parent == null)
             return;
@@ -234,7 +234,7 @@ public sealed class Transform
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
 
-    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? 0;
+    public int ChildIndex() => Parent?._children.IndexOf(this) ?? 0;
 
     internal void DetachFromParentForRemoval()
     {

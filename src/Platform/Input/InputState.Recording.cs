@@ -27,12 +27,12 @@ public sealed partial class InputState
         {
             var touch = _touches[i];
             json.WriteStartArray();
-            json.WriteNumberValue(touch.FingerId);
+            json.WriteNumberValue(touch.Finger);
             json.WriteNumberValue((int)touch.Phase);
             json.WriteNumberValue(touch.Position.X);
             json.WriteNumberValue(touch.Position.Y);
-            json.WriteNumberValue(touch.DeltaPosition.X);
-            json.WriteNumberValue(touch.DeltaPosition.Y);
+            json.WriteNumberValue(touch.Travel.X);
+            json.WriteNumberValue(touch.Travel.Y);
             json.WriteEndArray();
         }
         json.WriteEndArray();

@@ -3,10 +3,10 @@ using ForgeArena.Platform.Timing;
 
 namespace ForgeArena.Platform.Input;
 
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+public enum TouchPhase { Down, Moved, Still, Up, Canceled }
 
 /// <summary>One finger on the screen this frame. Positions are pixels from the bottom-left corner.</summary>
-public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position, Vector2 DeltaPosition);
+public readonly record struct Touch(int Finger, TouchPhase Phase, Vector2 Position, Vector2 Travel);
 
 public enum PlatformKind { Desktop, Touch }
 

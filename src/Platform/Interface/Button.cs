@@ -4,8 +4,10 @@ using ForgeArena.Platform.Audio;
 namespace ForgeArena.Platform.Interface;
 
 /// <summary>
-/// Calls a public method of a component when pressed: the pointer goes down on the button and comes up on it again
-/// (sliding off before lifting cancels the press). The method takes no argument or one int.
+/// Makes its call when pressed: the pointer goes down on the button and comes up on it again (sliding off before
+/// lifting cancels the press). A call is bound with an id that names what it does, by which code that presses buttons
+/// as a person would (the built-in player) finds the button; or, as the scenes' data does, as a public method of a
+/// component by its name, taking no argument or one int.
 /// </summary>
 /// <remarks>
 /// An unpressable button still takes the press away from the world but calls nothing, and is drawn dimmed and greyed
@@ -68,11 +70,20 @@ public sealed class Button : Component, IPointerTarget
 
     internal bool IsPointerInside { get; private set; }
 
+    /// <summary>The component the call acts on, when it acts on one.</summary>
     public Component? Target => _call?.Target;
-    public string? MethodName => _call?.MethodName;
 
-    /// <summary>The int the method receives, or null for a method without arguments.</summary>
+    /// <summary>What the press does: the id it was bound with, or the method's name.</summary>
+    public string? Id => _call?.Id;
+
+    /// <summary>The int the call receives, or null for a call without one.</summary>
     public int? Argument => _call?.Argument;
+
+    /// <summary>Binds a call, named by <paramref name="id"/>.</summary>
+    public void OnPress(string id, Action call) => _call = ButtonCall.Of(id, call);
+
+    /// <summary>Binds a call taking one int, made with <paramref name="argument"/>.</summary>
+    public void OnPress(string id, Action<int> call, int argument) => _call = ButtonCall.Of(id, call, argument);
 
     /// <summary>Binds a public method without arguments; it is looked up now, once.</summary>
     public void SetCall(Component target, string methodName) => _call = ButtonCall.Resolve(target, methodName, null);
@@ -83,21 +94,24 @@ public sealed class Button : Component, IPointerTarget
 
     public void ClearCall() => _call = null;
 
+    /// <summary>Bound to a call whose component, if it has one, is still there.</summary>
+    public bool IsBound => _call != null && (_call.Target is null || _call.Target.IsPresent());
+
     /// <summary>Presses the button as a click would; false when it is unpressable, hidden or bound to nothing
     /// present.</summary>
     public bool Press()
     {
-        if (!_interactable || !IsLiveAndEnabled || _call == null || _call.Target.IsMissing())
+        if (!_interactable || !IsLiveAndEnabled || _call is not { } call || !IsBound)
             return false;
         if ((PressSound ?? Engine.Audio.InterfacePress) is { } sound)
             Engine.Audio.Play(sound);
         try
         {
-            _call.Invoke();
+            call.Invoke();
         }
         catch (Exception ex)
         {
-            Engine.ReportException(ex, _call.Target);
+            Engine.ReportException(ex, call.Target ?? this);
         }
         return true;
     }

@@ -2,26 +2,44 @@ using System.Reflection;
 
 namespace ForgeArena.Platform.Interface;
 
-/// <summary>A public method of a component, found by name once and then called directly.</summary>
+/// <summary>What a press does: a call, the id that names it, and the component it acts on, if any.</summary>
 internal sealed class ButtonCall
 {
     private readonly Action? _noArgument;
     private readonly Action<int>? _withArgument;
     private readonly int _argument;
 
-    private ButtonCall(Component target, string methodName, Action? noArgument, Action<int>? withArgument, int argument)
+    private ButtonCall(string id, Component? target, Action? noArgument, Action<int>? withArgument, int argument)
     {
+        Id = id;
         Target = target;
-        MethodName = methodName;
         _noArgument = noArgument;
         _withArgument = withArgument;
         _argument = argument;
     }
 
-    public Component Target { get; }
-    public string MethodName { get; }
+    public string Id { get; }
+
+    /// <summary>The component the call acts on; a press does nothing once it is gone.</summary>
+    public Component? Target { get; }
+
     public int? Argument => _withArgument != null ? _argument : null;
 
+    public static ButtonCall Of(string id, Action call)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(id);
+        ArgumentNullException.ThrowIfNull(call);
+        return new ButtonCall(id, call.Target as Component, call, null, 0);
+    }
+
+    public static ButtonCall Of(string id, Action<int> call, int argument)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(id);
+        ArgumentNullException.ThrowIfNull(call);
+        return new ButtonCall(id, call.Target as Component, null, call, argument);
+    }
+
+    /// <summary>A public method of a component by its name, found now, once; the name is the id.</summary>
     public static ButtonCall Resolve(Component target, string methodName, int? argument)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -36,8 +54,8 @@ internal sealed class ButtonCall
                 nameof(methodName));
         }
         return argument.HasValue
-            ? new ButtonCall(target, methodName, null, method.CreateDelegate<Action<int>>(target), argument.Value)
-            : new ButtonCall(target, methodName, method.CreateDelegate<Action>(target), null, 0);
+            ? new ButtonCall(methodName, target, null, method.CreateDelegate<Action<int>>(target), argument.Value)
+            : new ButtonCall(methodName, target, method.CreateDelegate<Action>(target), null, 0);
     }
 
     public void Invoke()

@@ -9,7 +9,7 @@ namespace ForgeArena.Platform.Interface;
 /// </summary>
 /// <remarks>
 /// A screen canvas covers the whole screen and scales by <see cref="ScaleMode"/>. A world canvas is a
-/// <see cref="ReferenceResolution"/>-sized panel centred on the screen point of its object; it spans
+/// <see cref="DesignSize"/>-sized panel centred on the screen point of its object; it spans
 /// <see cref="WorldSize"/> world units across, so it shrinks with distance like the world around it. World canvases
 /// need <see cref="InterfaceSystem.WorldToScreen"/>; without it they are not shown, nor while their panel, grown by its
 /// own width and height on every side (room for what hangs over its edges), lies wholly off the screen. The canvas
@@ -19,14 +19,14 @@ namespace ForgeArena.Platform.Interface;
 /// </remarks>
 public sealed class Canvas : Component
 {
-    public static readonly Vector2 DefaultReferenceResolution = new(540f, 960f);
+    public static readonly Vector2 DefaultDesignSize = new(540f, 960f);
 
-    public CanvasRenderMode RenderMode = CanvasRenderMode.Screen;
-    public Vector2 ReferenceResolution = DefaultReferenceResolution;
+    public CanvasPlacement Placement = CanvasPlacement.Screen;
+    public Vector2 DesignSize = DefaultDesignSize;
     public CanvasScaleMode ScaleMode = CanvasScaleMode.Fit;
 
-    /// <summary>Used by <see cref="CanvasScaleMode.Match"/>: 0 follows the width, 1 the height.</summary>
-    public float MatchWidthOrHeight = 0.5f;
+    /// <summary>Used by <see cref="CanvasScaleMode.Blend"/>: 0 follows the width, 1 the height.</summary>
+    public float HeightShare = 0.5f;
 
     /// <summary>Higher draws later, on top, and takes presses first.</summary>
     public int SortOrder;
@@ -48,14 +48,14 @@ public sealed class Canvas : Component
 
     internal long Order => Object.Serial;
 
-    /// <summary>Screen pixels per reference pixel for a screen canvas.</summary>
-    public static float ScaleFor(Vector2 screenSize, Vector2 referenceResolution, CanvasScaleMode mode, float match)
+    /// <summary>Screen pixels per design pixel for a screen canvas.</summary>
+    public static float ScaleFor(Vector2 screenSize, Vector2 designSize, CanvasScaleMode mode, float heightShare)
     {
-        var ratioX = screenSize.X / MathF.Max(1f, referenceResolution.X);
-        var ratioY = screenSize.Y / MathF.Max(1f, referenceResolution.Y);
+        var ratioX = screenSize.X / MathF.Max(1f, designSize.X);
+        var ratioY = screenSize.Y / MathF.Max(1f, designSize.Y);
         if (mode == CanvasScaleMode.Fit)
             return MathF.Min(ratioX, ratioY);
-        var t = Math.Clamp(match, 0f, 1f);
+        var t = Math.Clamp(heightShare, 0f, 1f);
         return MathF.Exp(MathF.Log(MathF.Max(ratioX, 1e-6f)) * (1f - t) + MathF.Log(MathF.Max(ratioY, 1e-6f)) * t);
     }
 
@@ -73,14 +73,14 @@ public sealed class Canvas : Component
 
     internal void UpdateFrame(int screenWidth, int screenHeight, IWorldToScreen? projection, float interfaceScaleFactor)
     {
-        if (RenderMode == CanvasRenderMode.Screen)
+        if (Placement == CanvasPlacement.Screen)
         {
             // The player's interface scale shrinks the screen's interface freely but grows it only as far as the
             // reference layout still fits the screen: a full-screen layout is never pushed off its edges.
             var screen = new Vector2(screenWidth, screenHeight);
-            var fitted = ScaleFor(screen, ReferenceResolution, ScaleMode, MatchWidthOrHeight);
+            var fitted = ScaleFor(screen, DesignSize, ScaleMode, HeightShare);
             var factor = interfaceScaleFactor;
-            Scale = factor <= 1f ? fitted * factor : MathF.Max(fitted, MathF.Min(fitted * factor, ScaleFor(screen, ReferenceResolution, CanvasScaleMode.Fit, 0f)));
+            Scale = factor <= 1f ? fitted * factor : MathF.Max(fitted, MathF.Min(fitted * factor, ScaleFor(screen, DesignSize, CanvasScaleMode.Fit, 0f)));
             ScreenRect = new PixelRect(0f, 0f, screenWidth, screenHeight);
             Depth = 0f;
             IsVisible = true;
@@ -105,8 +105,8 @@ public sealed class Canvas : Component
         var pixelsPerUnit = MathF.Sqrt(sum * 0.5f) / step;
 
         // Bars and labels over the world grow and shrink with the player's interface scale.
-        Scale = pixelsPerUnit * WorldSize / MathF.Max(1f, ReferenceResolution.X) * interfaceScaleFactor;
-        var size = ReferenceResolution * Scale;
+        Scale = pixelsPerUnit * WorldSize / MathF.Max(1f, DesignSize.X) * interfaceScaleFactor;
+        var size = DesignSize * Scale;
         ScreenRect = new PixelRect(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
         Depth = centre.Z;
         IsVisible = Scale > 0f && float.IsFinite(Scale) && NearScreen(ScreenRect, screenWidth, screenHeight);

@@ -1,8 +1,8 @@
 namespace ForgeArena.Platform.Interface;
 
-public enum CanvasRenderMode
+public enum CanvasPlacement
 {
-    /// <summary>Covers the screen; its reference resolution is scaled to the screen.</summary>
+    /// <summary>Covers the screen; its design size is scaled to the screen.</summary>
     Screen,
 
     /// <summary>Floats at the screen point of its object, sized by how large <see cref="Canvas.WorldSize"/> looks from
@@ -16,7 +16,7 @@ public enum CanvasScaleMode
     /// reference area always fits on the screen.</summary>
     Fit,
 
-    /// <summary>Blends between following the width (0) and the height (1) by <see cref="Canvas.MatchWidthOrHeight"/>,
+    /// <summary>Blends between following the width (0) and the height (1) by <see cref="Canvas.HeightShare"/>,
     /// geometrically, so 0.5 sits halfway between the two in ratio terms.</summary>
-    Match,
+    Blend,
 }

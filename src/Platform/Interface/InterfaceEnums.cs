@@ -20,6 +20,3 @@ public enum FillMethod { None, Horizontal, Vertical, Radial360 }
 /// Bottom or Top (Left and Right count as Bottom), radial fills start at the named side of the centre.
 /// </summary>
 public enum FillOrigin { Left, Right, Bottom, Top }
-
-/// <summary>Small pictures drawn as vector shapes in the image's colour, fitted to a square in its rectangle.</summary>
-public enum InterfaceIcon { None, Star, Heart, Play, Pause, Retry, Check, Cross, Arrow, Bolt, Rays, Gear }

@@ -17,7 +17,7 @@ public sealed class InterfaceImage : Component, ITintable
     public float CornerRadius = 16f;
 
     /// <summary>When set, the icon is drawn in place of the shape.</summary>
-    public InterfaceIcon Icon = InterfaceIcon.None;
+    public InterfaceIcon? Icon;
 
     public FillMethod FillMethod = FillMethod.None;
     public FillOrigin FillOrigin = FillOrigin.Left;

@@ -8,19 +8,19 @@ namespace ForgeArena.Platform.Interface;
 /// </summary>
 /// <remarks>
 /// Anchors are fractions (0..1) of the parent rectangle. Equal anchors pin the object to one point and
-/// <see cref="SizeDelta"/> is its size; apart, they stretch it with the parent and <see cref="SizeDelta"/> is added
-/// to the stretched size. <see cref="AnchoredPosition"/> moves the <see cref="Pivot"/> away from the anchor point
+/// <see cref="SizeBeyondAnchors"/> is its size; apart, they stretch it with the parent and <see cref="SizeBeyondAnchors"/> is added
+/// to the stretched size. <see cref="Offset"/> moves the <see cref="Pivot"/> away from the anchor point
 /// (the anchors blended by the pivot). The transform's local scale shrinks or grows the drawing about the pivot, for
 /// the object and its children, without changing the layout; its local rotation about z turns only the object's own
 /// image. The transform's position is not used.
 /// </remarks>
 public sealed class InterfaceRect : Component
 {
-    public Vector2 AnchorMin = new(0.5f, 0.5f);
-    public Vector2 AnchorMax = new(0.5f, 0.5f);
+    public Vector2 AnchorBottomLeft = new(0.5f, 0.5f);
+    public Vector2 AnchorTopRight = new(0.5f, 0.5f);
     public Vector2 Pivot = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition;
-    public Vector2 SizeDelta = new(100f, 100f);
+    public Vector2 Offset;
+    public Vector2 SizeBeyondAnchors = new(100f, 100f);
 
     /// <summary>The laid-out rectangle, in screen pixels from the bottom-left corner.</summary>
     public PixelRect ScreenRect { get; private set; }
@@ -69,34 +69,34 @@ public sealed class InterfaceRect : Component
     public bool Contains(Vector2 screenPoint) => DrawRect.Contains(screenPoint);
 
     /// <summary>Pins the object to one anchor point with a size; the pivot follows the anchor.</summary>
-    public InterfaceRect Place(Vector2 anchor, Vector2 anchoredPosition, Vector2 size)
+    public InterfaceRect Place(Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        AnchorMin = anchor;
-        AnchorMax = anchor;
+        AnchorBottomLeft = anchor;
+        AnchorTopRight = anchor;
         Pivot = anchor;
-        AnchoredPosition = anchoredPosition;
-        SizeDelta = size;
+        Offset = offset;
+        SizeBeyondAnchors = size;
         return this;
     }
 
     /// <summary>Fills the parent, less <paramref name="inset"/> reference pixels on every side.</summary>
     public InterfaceRect Stretch(float inset = 0f)
     {
-        AnchorMin = Vector2.Zero;
-        AnchorMax = Vector2.One;
+        AnchorBottomLeft = Vector2.Zero;
+        AnchorTopRight = Vector2.One;
         Pivot = new Vector2(0.5f, 0.5f);
-        AnchoredPosition = Vector2.Zero;
-        SizeDelta = new Vector2(-2f * inset, -2f * inset);
+        Offset = Vector2.Zero;
+        SizeBeyondAnchors = new Vector2(-2f * inset, -2f * inset);
         return this;
     }
 
     /// <summary>The laid-out rectangle for a parent rectangle and canvas scale, by the anchor rules above.</summary>
     public PixelRect Arrange(PixelRect parent, float scale)
     {
-        var anchorLow = parent.Min + AnchorMin * parent.Size;
-        var anchorHigh = parent.Min + AnchorMax * parent.Size;
-        var size = anchorHigh - anchorLow + SizeDelta * scale;
-        var pivotPoint = anchorLow + (anchorHigh - anchorLow) * Pivot + AnchoredPosition * scale;
+        var anchorLow = parent.Min + AnchorBottomLeft * parent.Size;
+        var anchorHigh = parent.Min + AnchorTopRight * parent.Size;
+        var size = anchorHigh - anchorLow + SizeBeyondAnchors * scale;
+        var pivotPoint = anchorLow + (anchorHigh - anchorLow) * Pivot + Offset * scale;
         var min = pivotPoint - size * Pivot;
         return new PixelRect(min.X, min.Y, size.X, size.Y);
     }

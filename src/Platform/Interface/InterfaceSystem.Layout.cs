@@ -77,8 +77,8 @@ public sealed partial class InterfaceSystem
     {
         if (a.SortOrder != b.SortOrder)
             return a.SortOrder < b.SortOrder;
-        var aWorld = a.RenderMode == CanvasRenderMode.World;
-        var bWorld = b.RenderMode == CanvasRenderMode.World;
+        var aWorld = a.Placement == CanvasPlacement.World;
+        var bWorld = b.Placement == CanvasPlacement.World;
         if (aWorld != bWorld)
             return aWorld;
         if (aWorld && a.Depth != b.Depth)

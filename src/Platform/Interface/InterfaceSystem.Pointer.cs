@@ -105,12 +105,12 @@ public sealed partial class InterfaceSystem
         {
             for (var i = 0; i < touches.Length; i++)
             {
-                if (touches[i].FingerId != _pressFinger)
+                if (touches[i].Finger != _pressFinger)
                     continue;
                 point = touches[i].Position;
                 return touches[i].Phase switch
                 {
-                    TouchPhase.Ended => PointerEvent.Up,
+                    TouchPhase.Up => PointerEvent.Up,
                     TouchPhase.Canceled => PointerEvent.Canceled,
                     _ => PointerEvent.Held,
                 };
@@ -122,8 +122,8 @@ public sealed partial class InterfaceSystem
         if (touches.Length > 0)
         {
             point = touches[0].Position;
-            finger = touches[0].FingerId;
-            return touches[0].Phase == TouchPhase.Began ? PointerEvent.Down : PointerEvent.Held;
+            finger = touches[0].Finger;
+            return touches[0].Phase == TouchPhase.Down ? PointerEvent.Down : PointerEvent.Held;
         }
         point = Vector2.Zero;
         return PointerEvent.None;

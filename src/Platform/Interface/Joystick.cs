@@ -101,7 +101,7 @@ public sealed class Joystick : Component, IPointerTarget
         var rect = Rect.ScreenRect;
         var scale = Rect.CanvasScale > 0f ? Rect.CanvasScale : 1f;
         var radius = MathF.Min(rect.Width, rect.Height) * 0.5f / scale;
-        Handle.AnchoredPosition = Direction * radius * HandleRange;
+        Handle.Offset = Direction * radius * HandleRange;
     }
 
     private static Vector2 ClampToUnitCircle(Vector2 v)

@@ -31,8 +31,8 @@ public sealed class LineDisplay : Component, ITintable
         set => Color = value;
     }
 
-    public Vector3 WorldStart => UseWorldSpace ? Start : Transform.TransformPoint(Start);
-    public Vector3 WorldEnd => UseWorldSpace ? End : Transform.TransformPoint(End);
+    public Vector3 WorldStart => UseWorldSpace ? Start : Transform.ToWorldPoint(Start);
+    public Vector3 WorldEnd => UseWorldSpace ? End : Transform.ToWorldPoint(End);
 
     /// <summary>Sets point 0 (the start) or point 1 (the end).</summary>
     public void SetPosition(int index, Vector3 point)

@@ -17,12 +17,12 @@ public static class GameMath
     private const float ApproximateTolerance = 1e-6f;
 
     /// <summary>The angle brought into [0, 360).</summary>
-    public static float WrapAngle(float degrees) => Repeat(degrees, 360f);
+    public static float WrapAngle(float degrees) => Wrap(degrees, 360f);
 
     /// <summary>The shortest signed turn from <paramref name="current"/> to <paramref name="target"/>, in (-180, 180].</summary>
-    public static float DeltaAngle(float current, float target)
+    public static float ShortestTurn(float current, float target)
     {
-        float delta = Repeat(target - current, 360f);
+        float delta = Wrap(target - current, 360f);
         return delta > 180f ? delta - 360f : delta;
     }
 
@@ -34,22 +34,22 @@ public static class GameMath
     public static int Clamp(int value, int min, int max) =>
         value < min ? min : value > max ? max : value;
 
-    public static float Clamp01(float value) => Clamp(value, 0f, 1f);
+    public static float Saturate(float value) => Clamp(value, 0f, 1f);
 
     /// <summary>Interpolates from a to b with t clamped to [0, 1].</summary>
-    public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
+    public static float Lerp(float a, float b, float t) => a + (b - a) * Saturate(t);
 
-    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
+    public static float Mix(float a, float b, float t) => a + (b - a) * t;
 
     /// <summary>Where <paramref name="value"/> lies between a and b, clamped to [0, 1]; 0 when a equals b.</summary>
-    public static float InverseLerp(float a, float b, float value) =>
-        a == b ? 0f : Clamp01((value - a) / (b - a));
+    public static float FractionAlong(float a, float b, float value) =>
+        a == b ? 0f : Saturate((value - a) / (b - a));
 
     /// <summary>Interpolates between two angles the short way round; t is clamped to [0, 1].</summary>
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
+    public static float LerpAngle(float a, float b, float t) => a + ShortestTurn(a, b) * Saturate(t);
 
     /// <summary>Steps from current toward target by at most maxDelta, never past it.</summary>
-    public static float MoveTowards(float current, float target, float maxDelta)
+    public static float StepTowards(float current, float target, float maxDelta)
     {
         float difference = target - current;
         if (MathF.Abs(difference) <= maxDelta)
@@ -63,18 +63,18 @@ public static class GameMath
     /// Turns from current toward target the short way by at most maxDelta degrees. Within reach it
     /// returns target exactly, as given.
     /// </summary>
-    public static float MoveTowardsAngle(float current, float target, float maxDelta)
+    public static float StepAngleTowards(float current, float target, float maxDelta)
     {
-        float delta = DeltaAngle(current, target);
+        float delta = ShortestTurn(current, target);
         if (MathF.Abs(delta) <= maxDelta)
         {
             return target;
         }
-        return MoveTowards(current, current + delta, maxDelta);
+        return StepTowards(current, current + delta, maxDelta);
     }
 
     /// <summary>Moves a point toward target by at most maxDistance, never past it.</summary>
-    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
+    public static Vector3 StepTowards(Vector3 current, Vector3 target, float maxDistance)
     {
         Vector3 difference = target - current;
         float distance = difference.Length();
@@ -90,7 +90,7 @@ public static class GameMath
     /// <paramref name="velocity"/> carries the spring's speed between calls; pass the same variable
     /// each frame. A step of zero or fewer seconds leaves everything unchanged.
     /// </summary>
-    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime,
+    public static float DampTowards(float current, float target, ref float velocity, float smoothTime,
         float seconds, float maxSpeed = float.PositiveInfinity)
     {
         if (seconds <= 0f)
@@ -120,21 +120,21 @@ public static class GameMath
     }
 
     /// <summary>
-    /// <see cref="SmoothDamp(float, float, ref float, float, float, float)"/> for angles: heads for
+    /// <see cref="DampTowards(float, float, ref float, float, float, float)"/> for angles: heads for
     /// the target the short way round. The result continues from current and may leave [0, 360).
     /// </summary>
-    public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime,
+    public static float DampAngleTowards(float current, float target, ref float velocity, float smoothTime,
         float seconds, float maxSpeed = float.PositiveInfinity)
     {
-        float nearTarget = current + DeltaAngle(current, target);
-        return SmoothDamp(current, nearTarget, ref velocity, smoothTime, seconds, maxSpeed);
+        float nearTarget = current + ShortestTurn(current, target);
+        return DampTowards(current, nearTarget, ref velocity, smoothTime, seconds, maxSpeed);
     }
 
     /// <summary>
-    /// <see cref="SmoothDamp(float, float, ref float, float, float, float)"/> for points; maxSpeed
+    /// <see cref="DampTowards(float, float, ref float, float, float, float)"/> for points; maxSpeed
     /// limits the length of the velocity.
     /// </summary>
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime,
+    public static Vector3 DampTowards(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime,
         float seconds, float maxSpeed = float.PositiveInfinity)
     {
         if (seconds <= 0f)
@@ -168,7 +168,7 @@ public static class GameMath
     }
 
     /// <summary>t wrapped into [0, length); 0 when length is not positive.</summary>
-    public static float Repeat(float t, float length)
+    public static float Wrap(float t, float length)
     {
         if (!(length > 0f))
         {
@@ -184,18 +184,18 @@ public static class GameMath
     }
 
     /// <summary>t bounced back and forth between 0 and length; 0 when length is not positive.</summary>
-    public static float PingPong(float t, float length)
+    public static float BackAndForth(float t, float length)
     {
         if (!(length > 0f))
         {
             return 0f;
         }
-        float phase = Repeat(t, length * 2f);
+        float phase = Wrap(t, length * 2f);
         return length - MathF.Abs(phase - length);
     }
 
     /// <summary>True when a and b differ by no more than a millionth, relative to their size or absolute near zero.</summary>
-    public static bool Approximately(float a, float b)
+    public static bool RoughlyEqual(float a, float b)
     {
         float scale = MathF.Max(MathF.Abs(a), MathF.Abs(b));
         return MathF.Abs(b - a) <= ApproximateTolerance * MathF.Max(scale, 1f);

@@ -78,7 +78,7 @@ public static class Rotations
     /// <paramref name="up"/> as it can. A zero forward gives the identity; a forward parallel to up
     /// gives the shortest turn from +Z onto forward.
     /// </summary>
-    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    public static Quaternion LookingAlong(Vector3 forward, Vector3 up)
     {
         float forwardLengthSquared = forward.LengthSquared();
         if (forwardLengthSquared < DegenerateLengthSquared || !float.IsFinite(forwardLengthSquared))
@@ -104,7 +104,7 @@ public static class Rotations
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
     }
 
-    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
+    public static Quaternion LookingAlong(Vector3 forward) => LookingAlong(forward, Vector3.UnitY);
 
     /// <summary>The angle in degrees of the turn that takes a to b, in [0, 180].</summary>
     public static float Angle(Quaternion a, Quaternion b)
@@ -119,7 +119,7 @@ public static class Rotations
     /// Turns from toward to by at most maxDegrees, along the shortest arc; returns to once within
     /// reach. A non-positive maxDegrees leaves from as it is.
     /// </summary>
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
+    public static Quaternion TurnTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
         if (!(maxDegrees > 0f))
         {
@@ -137,11 +137,11 @@ public static class Rotations
         {
             return to;
         }
-        return Quaternion.Normalize(from * AngleAxis(maxDegrees, axis / axisLength));
+        return Quaternion.Normalize(from * AboutAxis(maxDegrees, axis / axisLength));
     }
 
     /// <summary>A turn of degrees about axis (right-hand rule in the maths, so +Y turns +Z to +X). A zero axis gives the identity.</summary>
-    public static Quaternion AngleAxis(float degrees, Vector3 axis)
+    public static Quaternion AboutAxis(float degrees, Vector3 axis)
     {
         float lengthSquared = axis.LengthSquared();
         if (lengthSquared < DegenerateLengthSquared)

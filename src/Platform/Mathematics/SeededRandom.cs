@@ -71,7 +71,7 @@ public sealed class SeededRandom
     public bool Chance(float p) => Value < p;
 
     /// <summary>A point spread evenly over the disc of radius 1.</summary>
-    public Vector2 InsideUnitCircle()
+    public Vector2 InDisc()
     {
         float radius = MathF.Sqrt(Value);
         (float sin, float cos) = MathF.SinCos(Value * (2f * MathF.PI));
@@ -79,7 +79,7 @@ public sealed class SeededRandom
     }
 
     /// <summary>A direction spread evenly over the sphere of radius 1.</summary>
-    public Vector3 OnUnitSphere()
+    public Vector3 OnSphere()
     {
         float z = Range(-1f, 1f);
         float ring = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
@@ -88,7 +88,7 @@ public sealed class SeededRandom
     }
 
     /// <summary>A point spread evenly through the ball of radius 1.</summary>
-    public Vector3 InsideUnitSphere() => OnUnitSphere() * MathF.Cbrt(Value);
+    public Vector3 InBall() => OnSphere() * MathF.Cbrt(Value);
 
     private uint NextUInt()
     {

@@ -53,7 +53,7 @@ public sealed partial class NavAgent
                 desired *= Speed / length;
         }
 
-        var velocity = GameMath.MoveTowards(_velocity, desired, Acceleration * seconds);
+        var velocity = GameMath.StepTowards(_velocity, desired, Acceleration * seconds);
         var step = KeepOffBlockedCells(grid, position, velocity * seconds);
         _velocity = step / seconds;
 
@@ -76,16 +76,16 @@ public sealed partial class NavAgent
     {
         if (!UpdateRotation || _velocity.X * _velocity.X + _velocity.Z * _velocity.Z < 1e-4f)
             return;
-        var facing = Rotations.LookRotation(new Vector3(_velocity.X, 0f, _velocity.Z));
+        var facing = Rotations.LookingAlong(new Vector3(_velocity.X, 0f, _velocity.Z));
         // The world rotation read and written as the transform does it, with the parent's rotation kept.
         var transform = _transform;
         var maxDegrees = AngularSpeed * seconds;
         if (!KnowParent())
         {
-            transform.LocalRotation = Rotations.RotateTowards(transform.LocalRotation, facing, maxDegrees);
+            transform.LocalRotation = Rotations.TurnTowards(transform.LocalRotation, facing, maxDegrees);
             return;
         }
-        var turned = Rotations.RotateTowards(_parentRotation * transform.LocalRotation, facing, maxDegrees);
+        var turned = Rotations.TurnTowards(_parentRotation * transform.LocalRotation, facing, maxDegrees);
         transform.LocalRotation = Quaternion.Conjugate(_parentRotation) * turned;
     }
 

@@ -180,6 +180,6 @@ public sealed partial class NavAgent
         _mode = PlanMode.None;
         _field = null;
         _path.Clear();
-        RemainingDistance = 0f;
+        DistanceLeft = 0f;
     }
 }

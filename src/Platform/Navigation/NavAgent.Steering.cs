@@ -5,7 +5,7 @@ namespace ForgeArena.Platform.Navigation;
 public sealed partial class NavAgent
 {
     /// <summary>The velocity the agent wants toward its next corner or waypoint, braking to stop within its
-    /// stopping distance; updates <see cref="RemainingDistance"/>.</summary>
+    /// stopping distance; updates <see cref="DistanceLeft"/>.</summary>
     private Vector3 DesiredVelocity(NavGrid? grid, Vector3 position)
     {
         if (grid != null)
@@ -35,11 +35,11 @@ public sealed partial class NavAgent
                 remaining = NavPath.GroundDistance(position, _waypoint) + grid!.CostToDistance(_field!.CostAt(_waypointCell));
                 break;
             default:
-                RemainingDistance = 0f;
+                DistanceLeft = 0f;
                 return Vector3.Zero;
         }
 
-        RemainingDistance = remaining;
+        DistanceLeft = remaining;
         var slack = remaining - StoppingDistance;
         var toSteer = new Vector3(steer.X - position.X, 0f, steer.Z - position.Z);
         var length = toSteer.Length();

@@ -53,7 +53,7 @@ public sealed partial class NavAgent : Component, IFrameUpdate
     public Vector3 Velocity => _velocity;
 
     /// <summary>Distance left along the path (to its end, when the destination cannot be reached).</summary>
-    public float RemainingDistance { get; private set; }
+    public float DistanceLeft { get; private set; }
 
     /// <summary>True when the destination cannot be reached and the agent heads where it gets closest.</summary>
     public bool IsPathPartial { get; private set; }
@@ -78,7 +78,7 @@ public sealed partial class NavAgent : Component, IFrameUpdate
     }
 
     /// <summary>Drops the destination; the agent brakes to a halt.</summary>
-    public void ResetPath()
+    public void ClearPath()
     {
         _hasDestination = false;
         _destinationChanged = false;
@@ -124,7 +124,7 @@ public sealed partial class NavAgent : Component, IFrameUpdate
         if (_hasDestination && !IsStopped)
             desired = DesiredVelocity(grid, position);
         else
-            RemainingDistance = 0f;
+            DistanceLeft = 0f;
         Move(grid, position, desired, seconds);
     }
 

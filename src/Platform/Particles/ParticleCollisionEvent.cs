@@ -11,7 +11,7 @@ public readonly record struct ParticleCollisionEvent(Vector3 Intersection, Vecto
 /// <summary>
 /// A component on a particle effect's object that hears about the objects its particles strike: once per frame for
 /// each struck object, after the effect has moved its particles. Ask the effect for that frame's points with
-/// <see cref="ParticleEffect.GetCollisionEvents"/>.
+/// <see cref="ParticleEffect.CopyCollisions"/>.
 /// </summary>
 public interface IParticleCollisionHandler
 {

@@ -19,7 +19,7 @@ public sealed partial class ParticleEffect
     /// Fills <paramref name="into"/> (cleared first) with this frame's strikes on <paramref name="struck"/>, in the
     /// order they happened, and returns their number. Valid until the effect moves its particles in the next frame.
     /// </summary>
-    public int GetCollisionEvents(SceneObject struck, List<ParticleCollisionEvent> into)
+    public int CopyCollisions(SceneObject struck, List<ParticleCollisionEvent> into)
     {
         ArgumentNullException.ThrowIfNull(struck);
         ArgumentNullException.ThrowIfNull(into);

@@ -19,15 +19,11 @@ public enum ParticleFacing
 
 /// <summary>
 /// How a particle looks: a picture painted once from its <see cref="Shade"/> onto the window's particle sheet, and
-/// how it faces the camera. The engine brings the plain kinds; a game makes its own with the constructor, up to
-/// <see cref="MaxKinds"/> in all.
+/// how it faces the camera. The engine brings the plain kinds; a game makes its own with the constructor and adds
+/// them to its engine's <see cref="ParticleKinds"/> when it starts.
 /// </summary>
-public sealed class ParticleKind
+public sealed class ParticleKind(string name, ParticleShade shade, ParticleFacing facing = ParticleFacing.Spin)
 {
-    public const int MaxKinds = 16;
-
-    private static readonly List<ParticleKind> Made = new();
-
     public static readonly ParticleKind SoftGlow = new("SoftGlow", ParticleSprites.SoftGlow);
     public static readonly ParticleKind Disc = new("Disc", ParticleSprites.Disc);
     public static readonly ParticleKind Square = new("Square", ParticleSprites.Square);
@@ -41,44 +37,9 @@ public sealed class ParticleKind
     /// <summary>A teardrop pointing along the particle's velocity.</summary>
     public static readonly ParticleKind Drop = new("Drop", ParticleSprites.Drop, ParticleFacing.AlongVelocity);
 
-    public ParticleKind(string name, ParticleShade shade, ParticleFacing facing = ParticleFacing.Spin)
-    {
-        ArgumentNullException.ThrowIfNull(shade);
-        Name = name;
-        Shade = shade;
-        Facing = facing;
-        lock (Made)
-        {
-            if (Made.Count >= MaxKinds)
-                throw new InvalidOperationException($"At most {MaxKinds} particle kinds fit the particle sheet.");
-            Index = Made.Count;
-            Made.Add(this);
-        }
-    }
-
-    public string Name { get; }
-    public ParticleShade Shade { get; }
-    public ParticleFacing Facing { get; }
-
-    /// <summary>Place of the kind among all made so far, from 0 in the order they were made.</summary>
-    public int Index { get; }
-
-    /// <summary>How many kinds have been made so far.</summary>
-    public static int Count
-    {
-        get
-        {
-            lock (Made)
-                return Made.Count;
-        }
-    }
-
-    /// <summary>The kind made <paramref name="index"/>th.</summary>
-    public static ParticleKind At(int index)
-    {
-        lock (Made)
-            return Made[index];
-    }
+    public string Name { get; } = name;
+    public ParticleShade Shade { get; } = shade ?? throw new ArgumentNullException(nameof(shade));
+    public ParticleFacing Facing { get; } = facing;
 
     public override string ToString() => Name;
 }

@@ -8,17 +8,17 @@ internal static class ShapeSampler
 {
     public static void Sample(Emitter e, SeededRandom random, out Vector3 position, out Vector3 direction)
     {
-        var thickness = GameMath.Clamp01(e.RadiusThickness);
+        var thickness = GameMath.Saturate(e.RadiusThickness);
         switch (e.Shape)
         {
             case EmitterShape.Sphere:
             case EmitterShape.Hemisphere:
             {
-                direction = random.OnUnitSphere();
+                direction = random.OnSphere();
                 if (e.Shape == EmitterShape.Hemisphere)
                     direction.Z = MathF.Abs(direction.Z);
                 var inner = 1f - thickness;
-                var r = e.Radius * MathF.Cbrt(GameMath.LerpUnclamped(inner * inner * inner, 1f, random.Value));
+                var r = e.Radius * MathF.Cbrt(GameMath.Mix(inner * inner * inner, 1f, random.Value));
                 position = direction * r;
                 break;
             }
@@ -50,7 +50,7 @@ internal static class ShapeSampler
 
         if (e.Spread > 0f)
         {
-            var mixed = Vector3.Lerp(direction, random.OnUnitSphere(), GameMath.Clamp01(e.Spread));
+            var mixed = Vector3.Lerp(direction, random.OnSphere(), GameMath.Saturate(e.Spread));
             var length = mixed.Length();
             direction = length > 1e-6f ? mixed / length : direction;
         }
@@ -60,7 +60,7 @@ internal static class ShapeSampler
     private static Vector2 InsideRing(SeededRandom random, float thickness)
     {
         var inner = 1f - thickness;
-        var r = MathF.Sqrt(GameMath.LerpUnclamped(inner * inner, 1f, random.Value));
+        var r = MathF.Sqrt(GameMath.Mix(inner * inner, 1f, random.Value));
         var (sin, cos) = MathF.SinCos(random.Value * (2f * MathF.PI));
         return new Vector2(r * cos, r * sin);
     }

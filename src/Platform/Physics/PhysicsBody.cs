@@ -88,7 +88,7 @@ internal sealed class PhysicsBody
         if (KeepsUpright)
             t.Position = Body.Position;
         else
-            t.SetPositionAndRotation(Body.Position, Body.Orientation);
+            t.SetPose(Body.Position, Body.Orientation);
         SyncedVersion = t.Version;
     }
 

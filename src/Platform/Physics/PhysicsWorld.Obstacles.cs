@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld : INavObstacleSource
                 continue;
             var transform = collider.Transform;
             var scale = Vector3.Abs(transform.WorldScale);
-            var center = transform.TransformPoint(collider.Center);
+            var center = transform.ToWorldPoint(collider.Center);
             switch (collider)
             {
                 case BoxCollider box:

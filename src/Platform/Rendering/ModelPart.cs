@@ -22,7 +22,7 @@ public sealed class ModelPart
         Rotation = Quaternion.Normalize(rotation);
         Scale = scale;
         Color = color;
-        Glow = GameMath.Clamp01(glow);
+        Glow = GameMath.Saturate(glow);
         Mesh = mesh;
         LocalMatrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(offset);
         ShapeAspect = MeasureAspect(shape, scale);

@@ -10,13 +10,11 @@ public class NamespaceCycleTests
     private static readonly Assembly[] AssembliesKeptFreeOfCycles =
     [
         typeof(Engine).Assembly,
+        typeof(Arsenal).Assembly,
         typeof(GameLauncher).Assembly,
     ];
 
-    private static readonly Assembly[] AssembliesStillBeingUntangled =
-    [
-        typeof(Arsenal).Assembly,
-    ];
+    private static readonly Assembly[] AssembliesStillBeingUntangled = [];
 
     public static TheoryData<string> CheckedAssemblies => new(AssembliesKeptFreeOfCycles.Select(a => a.GetName().Name!));
 

@@ -34,8 +34,8 @@ internal sealed class ImagePainter
         var pivot = new Vector2(bounds.X + bounds.Width * rect.Pivot.X, bounds.Bottom - bounds.Height * rect.Pivot.Y);
         _painter.SetRotation(rect.DrawRotation, pivot);
 
-        if (image.Icon != InterfaceIcon.None)
-            DrawIcon(image, rect, bounds, scale, color);
+        if (image.Icon is { } icon)
+            DrawIcon(image, icon, rect, bounds, scale, color);
         else
             DrawShape(image, rect, bounds, scale, color);
         _painter.ClearRotation();
@@ -95,21 +95,22 @@ internal sealed class ImagePainter
         }
     }
 
-    private void DrawIcon(InterfaceImage image, InterfaceRect rect, WindowRect bounds, float scale, Color4 color)
+    private void DrawIcon(InterfaceImage image, InterfaceIcon icon, InterfaceRect rect, WindowRect bounds, float scale,
+        Color4 color)
     {
         var side = MathF.Min(bounds.Width, bounds.Height);
         var center = bounds.Center;
         if (image.ShadowDistance > 0f)
         {
             var shadow = DrawColors.Companion(image.ShadowColor, rect, color);
-            _icons.Draw(image.Icon, center + new Vector2(0f, image.ShadowDistance * scale), side, shadow, 1.5f);
+            _icons.Draw(icon, center + new Vector2(0f, image.ShadowDistance * scale), side, shadow, 1.5f);
         }
         if (image.OutlineWidth > 0f)
         {
             var outline = DrawColors.Companion(image.OutlineColor, rect, color);
-            _icons.Draw(image.Icon, center, side, outline, 1f, image.OutlineWidth * scale);
+            _icons.Draw(icon, center, side, outline, 1f, image.OutlineWidth * scale);
         }
-        _icons.Draw(image.Icon, center, side, DrawColors.ToRaylib(color), 1f);
+        _icons.Draw(icon, center, side, DrawColors.ToRaylib(color), 1f);
     }
 
     private void Build(InterfaceImage image, WindowRect bounds, float radius, float grow)

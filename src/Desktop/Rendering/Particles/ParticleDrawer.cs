@@ -1,6 +1,4 @@
 using System.Numerics;
-using ForgeArena.Game.Art.Effects;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using Raylib_cs;
@@ -35,7 +33,7 @@ internal sealed class ParticleDrawer : IDisposable
 
     /// <summary>Paints and uploads the atlas (a tenth of a second or two); call once after the window opens, or the
     /// first draw with particles does it.</summary>
-    public void Load() => _atlas.EnsureLoaded();
+    public void Load(ParticleKinds kinds) => _atlas.EnsureLoaded(kinds);
 
     /// <summary>Draws the particles; <paramref name="cameraRight"/> and <paramref name="cameraUp"/> are the camera's
     /// unit axes in world space.</summary>
@@ -45,7 +43,10 @@ internal sealed class ParticleDrawer : IDisposable
         Gather(engine.Set<ParticleEffect>(), cameraPosition);
         if (_batchCount == 0)
             return;
-        _atlas.EnsureLoaded();
+        var kinds = ParticleKinds.For(engine);
+        for (var i = 0; i < _batchCount; i++)
+            kinds.Add(_batches[i].Effect.GetEmitter(_batches[i].Emitter).Kind);
+        _atlas.EnsureLoaded(kinds);
         _batches.AsSpan(0, _batchCount).Sort(DrawOrder);
 
         Rlgl.DrawRenderBatchActive();
@@ -61,7 +62,7 @@ internal sealed class ParticleDrawer : IDisposable
                 additive = true;
                 Raylib.BeginBlendMode(BlendMode.Additive);
             }
-            DrawEmitter(batch.Effect, batch.Emitter, cameraPosition, cameraRight, cameraUp);
+            DrawEmitter(kinds, batch.Effect, batch.Emitter, cameraPosition, cameraRight, cameraUp);
         }
         // Draw what is queued now, under this state: when every batch was alpha-blended nothing has flushed it, and
         // the culling and depth writes switched back on below would apply to it.
@@ -97,13 +98,14 @@ internal sealed class ParticleDrawer : IDisposable
         }
     }
 
-    private void DrawEmitter(ParticleEffect effect, int index, Vector3 cameraPosition, Vector3 right, Vector3 up)
+    private void DrawEmitter(ParticleKinds kinds, ParticleEffect effect, int index, Vector3 cameraPosition, Vector3 right,
+        Vector3 up)
     {
         var emitter = effect.GetEmitter(index);
         var particles = effect.GetParticles(index);
         var local = emitter.SimulationSpace == SimulationSpace.Local;
         var toWorld = effect.GetSimulationToWorld(index);
-        var cell = ParticleAtlas.Cell(emitter.Kind);
+        var cell = ParticleAtlas.Cell(kinds.IndexOf(emitter.Kind));
         var sorted = emitter.Blend == ParticleBlend.Alpha && particles.Length > 1;
         if (sorted)
             SortFarFirst(particles, local, toWorld, cameraPosition);
@@ -145,7 +147,7 @@ internal sealed class ParticleDrawer : IDisposable
                 return;
             }
         }
-        if (emitter.Kind == ToyParticles.Coin)
+        if (emitter.Kind.Facing == ParticleFacing.FlipUpright)
         {
             var flip = MathF.Max(0.12f, MathF.Abs(MathF.Cos(p.Rotation * (MathF.PI / 180f))));
             across = right * (half * flip);

@@ -51,7 +51,7 @@ internal sealed unsafe class BlobShadows : IDisposable
         var height = position.Y - GroundHeight;
         if (height < -0.25f)
             return;
-        var rise = GameMath.Clamp01(height / FadeHeight);
+        var rise = GameMath.Saturate(height / FadeHeight);
         var spread = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
         var size = renderer.BlobShadowSize * spread * (1f - 0.4f * rise);
         if (!(size > 0f))

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
 using Raylib_cs;

@@ -80,7 +80,7 @@ public static class ArenaArt
     public static (Vector3 Position, Quaternion Rotation) GatePlacement(string name, float distance)
     {
         var direction = ArenaGates.Direction(name);
-        return (direction * distance, Rotations.LookRotation(-direction));
+        return (direction * distance, Rotations.LookingAlong(-direction));
     }
 
     /// <summary>The gem colour of a gate, for effects that should match it.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.Art.Models;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 using P = ForgeArena.Game.Art.ArenaPalette;
 
 namespace ForgeArena.Game.Art.Arena;

@@ -55,7 +55,7 @@ public static class CharacterAnimations
         graph.AddState("RunShoot", PlayerPoses.RunShoot());
         graph.AddState("Dead", PlayerPoses.Dead());
 
-        graph.AddTransitionFromAnyState("Dead").WhenTriggered(Dead).FadeOver(0.08f);
+        graph.AddTransitionFromEveryState("Dead").WhenTriggered(Dead).FadeOver(0.08f);
         (string State, bool Run, bool Shoot)[] alive = [("Idle", false, false), ("Run", true, false), ("Shoot", false, true), ("RunShoot", true, true)];
         foreach (var from in alive)
         {
@@ -82,11 +82,11 @@ public static class CharacterAnimations
         graph.AddState("Hit", EnemyPoses.Hit());
 
         graph.AddTransition("Walk", "Hit").WhenTriggered(Hit);
-        graph.AddTransition("Attack", "Hit").WhenTriggered(Hit).AfterExitTime(motion.BlowFraction + 0.08f);
+        graph.AddTransition("Attack", "Hit").WhenTriggered(Hit).AfterPlaying(motion.BlowFraction + 0.08f);
         graph.AddTransition("Walk", "Attack").WhenTrue(Attack).FadeOver(0.1f);
         graph.AddTransition("Attack", "Walk").WhenFalse(Attack).FadeOver(0.2f);
-        graph.AddTransition("Hit", "Attack").WhenTrue(Attack).AfterExitTime(1f).FadeOver(0.08f);
-        graph.AddTransition("Hit", "Walk").WhenFalse(Attack).AfterExitTime(1f).FadeOver(0.1f);
+        graph.AddTransition("Hit", "Attack").WhenTrue(Attack).AfterPlaying(1f).FadeOver(0.08f);
+        graph.AddTransition("Hit", "Walk").WhenFalse(Attack).AfterPlaying(1f).FadeOver(0.1f);
         graph.Validate();
         return graph;
     }

@@ -2,8 +2,8 @@ using System.Numerics;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
+using ForgeArena.Platform;
 using static ForgeArena.Game.Art.Effects.EffectParts;
 using P = ForgeArena.Game.Art.ArenaPalette;
 

@@ -6,27 +6,6 @@ using P = ForgeArena.Game.Art.ArenaPalette;
 
 namespace ForgeArena.Game.Art.Effects;
 
-/// <summary>The look of a hit, one per weapon theme.</summary>
-public enum HitTheme
-{
-    /// <summary>Hearts pop out of a pink flash.</summary>
-    Hearts,
-    /// <summary>A sticky pink splat.</summary>
-    Gum,
-    /// <summary>Crackling electric sparks.</summary>
-    Sparks,
-    /// <summary>A piñata pop of confetti.</summary>
-    Confetti,
-    /// <summary>Soap bubbles bursting.</summary>
-    Bubbles,
-    /// <summary>A splash of water.</summary>
-    Splash,
-    /// <summary>A burst of gold coins.</summary>
-    Coins,
-    /// <summary>A shower of sweets.</summary>
-    Sweets,
-}
-
 /// <summary>The emitters of each hit theme: small (about a metre across), quick (under a second).</summary>
 internal static class HitEffects
 {

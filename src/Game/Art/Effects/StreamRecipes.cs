@@ -4,7 +4,7 @@ using ForgeArena.Platform.Particles;
 namespace ForgeArena.Game.Art.Effects;
 
 /// <summary>
-/// The particle streams of the three stream guns: sparks of the shock rifle, confetti of the piñata pistol and soap
+/// The particle streams of the three stream guns: sparks of the shock rifle, confetti of the pinata pistol and soap
 /// bubbles. The first emitter of each is the one whose particles strike; the others only dress it.
 /// </summary>
 public static class StreamRecipes

@@ -5,6 +5,14 @@ namespace ForgeArena.Game.Art.Effects;
 /// <summary>The game's own particle pictures: hearts and spinning coins.</summary>
 public static class ToyParticles
 {
+    /// <summary>Gives the game's kinds their places on an engine's particle sheet; the game does it as it starts.</summary>
+    public static void AddTo(ParticleKinds kinds)
+    {
+        ArgumentNullException.ThrowIfNull(kinds);
+        kinds.Add(Heart);
+        kinds.Add(Coin);
+    }
+
     public static readonly ParticleKind Heart = new("Heart", HeartShade);
 
     /// <summary>A disc with a rim that flips about its upright axis as it spins.</summary>

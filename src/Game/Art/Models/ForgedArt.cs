@@ -1,6 +1,6 @@
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Art.Models;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Game.Art.Models;
 

@@ -1,5 +1,4 @@
 using ForgeArena.Game.Art.Characters;
-using ForgeArena.Game.Art.Effects;
 using ForgeArena.Platform.Audio;
 
 namespace ForgeArena.Game.Art.Sounds;

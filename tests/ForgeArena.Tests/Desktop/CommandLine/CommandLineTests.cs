@@ -157,8 +157,16 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void VersionTextNamesTheProgramAndAVersion()
+    public void VersionTextNamesTheProgramAndTheVersionOfTheBuildSettings()
     {
-        Assert.Matches(@"^forge-arena \d+\.\d+\.\d+$", CommandLineParser.VersionText);
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Directory.Build.props")))
+            folder = folder.Parent;
+        Assert.NotNull(folder);
+        var settings = System.Xml.Linq.XDocument.Load(Path.Combine(folder.FullName, "Directory.Build.props"));
+        var version = settings.Descendants("Version").Single().Value;
+
+        Assert.Matches(@"^\d+\.\d+\.\d+$", version);
+        Assert.Equal($"forge-arena {version}", CommandLineParser.VersionText);
     }
 }

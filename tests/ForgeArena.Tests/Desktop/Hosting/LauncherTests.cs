@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.Hosting;
 using ForgeArena.Platform;
 
@@ -59,6 +60,7 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         var root = json.RootElement;
+        Assert.Equal(CommandLineParser.VersionNumber, root.GetProperty("version").GetString());
         Assert.Equal(120, root.GetProperty("frames").GetInt64());
         Assert.Equal(2.0, root.GetProperty("gameSeconds").GetDouble(), 3);
         Assert.Equal(["Title", "Forge"], root.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()));

@@ -1,5 +1,5 @@
-using System.Text;
 using System.Text.Json;
+using System.Text;
 using ForgeArena.Desktop.Hosting;
 using ForgeArena.Desktop.Replays;
 using ForgeArena.Game.Art.Sounds;

@@ -1,12 +1,14 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Reporting;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Navigation;
-using ForgeArena.Tests.Game.Shooting;
+using ForgeArena.Platform;
+using ForgeArena.Tests.Game.Arena;
 
 namespace ForgeArena.Tests.Game.Autoplay;
 

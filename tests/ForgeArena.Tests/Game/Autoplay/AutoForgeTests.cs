@@ -3,8 +3,7 @@ using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
 using ForgeArena.Game.Reporting;
-using ForgeArena.Game.Scenes.Forge;
-using ForgeArena.Game.Scenes.Title;
+using ForgeArena.Game.Title;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Autoplay;
@@ -16,7 +15,7 @@ public class AutoForgeTests
     /// <summary>The real title card and forge screen, and an empty shooting level.</summary>
     private static BuildList Scenes() => new BuildList()
         .Add(SceneNames.TitleIndex, new TitleScene())
-        .Add(SceneNames.ForgeIndex, new ForgeScene(Content, null))
+        .Add(SceneNames.ForgeIndex, new ForgeScene(Content.Levels, null))
         .Add(SceneNames.ShootIndex, SceneData.FromAction(SceneNames.Shoot, _ => { }));
 
     private static (GameHarness H, RunJournal Journal) Play(PreferencesStore store)

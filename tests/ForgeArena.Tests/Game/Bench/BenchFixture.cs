@@ -1,11 +1,11 @@
 using System.Numerics;
 using ForgeArena.Game.Bench;
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Bench;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ForgeArena.Game.Bench;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ForgeArena.Game.Bench;
 
 namespace ForgeArena.Tests.Game.Bench;
 

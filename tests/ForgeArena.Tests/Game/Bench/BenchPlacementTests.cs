@@ -1,12 +1,12 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Weapons;
+using ForgeArena.Game.Arena;
 using ForgeArena.Game.Bench;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Reporting;
-using ForgeArena.Game.Scenes.Arena;
-using ForgeArena.Game.Shooting;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Bench;
 
@@ -176,7 +176,7 @@ public class BenchPlacementTests
         var store = new PreferencesStore(null);
         store.SetInt(SavedKeys.CurrentLevel, 5);
         var f = new BenchFixture();
-        using var h = new GameHarness(f.Scenes(5, withCore: true, new ShootScene(content, null, null)), store,
+        using var h = new GameHarness(f.Scenes(5, withCore: true, new ArenaScene(content, null, null)), store,
             input: f.Pointer, start: false);
         var journal = RunJournal.Attach(h.Engine);
         h.Engine.Start(0);

@@ -67,9 +67,9 @@ public class BenchTouchTests
         // and being cancelled over the rifle.
         foreach (var (first, second) in new (Touch, Touch?)[]
                  {
-                     (new Touch(0, TouchPhase.Stationary, new Vector2(5f, 5f), Vector2.Zero), new Touch(1, TouchPhase.Began, coin, Vector2.Zero)),
+                     (new Touch(0, TouchPhase.Still, new Vector2(5f, 5f), Vector2.Zero), new Touch(1, TouchPhase.Down, coin, Vector2.Zero)),
                      (new Touch(0, TouchPhase.Moved, rifle, Vector2.Zero), null),
-                     (new Touch(0, TouchPhase.Ended, rifle, Vector2.Zero), null),
+                     (new Touch(0, TouchPhase.Up, rifle, Vector2.Zero), null),
                      (new Touch(0, TouchPhase.Canceled, rifle, Vector2.Zero), null),
                  })
         {
@@ -82,7 +82,7 @@ public class BenchTouchTests
         Assert.Equal(0, f.Bench.m_ForgeCount);
 
         f.Pointer.Touches.Clear();
-        f.Pointer.Touches.Add(new Touch(0, TouchPhase.Began, coin, Vector2.Zero));
+        f.Pointer.Touches.Add(new Touch(0, TouchPhase.Down, coin, Vector2.Zero));
         h.Run(1);
         Assert.Equal("Coin", f.Bench.m_SElement);
     }

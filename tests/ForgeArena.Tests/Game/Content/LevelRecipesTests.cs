@@ -1,5 +1,5 @@
-using ForgeArena.Game.Core;
 using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
 
 namespace ForgeArena.Tests.Game.Content;

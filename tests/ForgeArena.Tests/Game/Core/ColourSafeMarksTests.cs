@@ -1,6 +1,6 @@
 using ForgeArena.Game.Core;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Settings;
+using ForgeArena.Platform;
 using ForgeArena.Tests.Platform;
 
 namespace ForgeArena.Tests.Game.Core;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Forge;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Shake;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Forge;
 

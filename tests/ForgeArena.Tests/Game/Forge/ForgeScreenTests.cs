@@ -1,6 +1,5 @@
 using System.Numerics;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Forge;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.Forge;

@@ -1,5 +1,5 @@
 using ForgeArena.Game.Reporting;
-using ForgeArena.Tests.Game.Shooting;
+using ForgeArena.Tests.Game.Arena;
 
 namespace ForgeArena.Tests.Game.Reporting;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ForgeArena.Game.TestRange;
-using ForgeArena.Platform;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
 
 namespace ForgeArena.Tests.Game.TestRange;
 
@@ -77,9 +77,9 @@ public class GunTests
         var (rig, range) = Build();
         using var _ = rig;
         rig.Hand.Platform = PlatformKind.Touch;
-        rig.Hand.Finger(TouchPhase.Began, 100f, 100f);
+        rig.Hand.Finger(TouchPhase.Down, 100f, 100f);
         rig.Run(1);
-        rig.Hand.Finger(TouchPhase.Ended, 100f, 100f);
+        rig.Hand.Finger(TouchPhase.Up, 100f, 100f);
         rig.Run(1);
         rig.Hand.Touches.Clear();
         var before = range.ShotFrames.Count;

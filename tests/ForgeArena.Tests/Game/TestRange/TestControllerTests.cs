@@ -1,6 +1,6 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Enemies;
 using ForgeArena.Game.Core;
-using ForgeArena.Game.Shooting;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
 

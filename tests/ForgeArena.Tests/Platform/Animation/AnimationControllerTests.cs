@@ -63,7 +63,7 @@ public class AnimationControllerTests
         }
 
         Assert.Equal([0f, 2.5f, 5f, 7.5f, 10f], xs);
-        Assert.False(controller.IsInTransition);
+        Assert.False(controller.IsFading);
     }
 
     [Fact]
@@ -73,8 +73,8 @@ public class AnimationControllerTests
         graph.AddState("Idle", Poses.HoldX("Body", 0f));
         graph.AddState("Flinch", Poses.HoldX("Body", 3f, duration: 0.25f, loop: false))
             .AddEvent(AnimationEvent.AtFraction(0f, nameof(CallLog.Attack)));
-        graph.AddTransitionFromAnyState("Flinch").WhenTriggered("Hit");
-        graph.AddTransition("Flinch", "Idle").AfterExitTime(1f);
+        graph.AddTransitionFromEveryState("Flinch").WhenTriggered("Hit");
+        graph.AddTransition("Flinch", "Idle").AfterPlaying(1f);
         var (h, controller, _) = Make(graph);
         var calls = controller.Find<CallLog>()!.Calls;
         h.Run(2);
@@ -96,7 +96,7 @@ public class AnimationControllerTests
         var graph = new AnimationGraph().AddTrigger("Dead");
         graph.AddState("Idle", Poses.HoldX("Body", 0f));
         graph.AddState("Dead", Poses.HoldX("Body", -1f, loop: false));
-        graph.AddTransitionFromAnyState("Dead").WhenTriggered("Dead");
+        graph.AddTransitionFromEveryState("Dead").WhenTriggered("Dead");
         var (h, controller, _) = Make(graph);
         h.Run(1);
         controller.Play("Dead");
@@ -114,17 +114,17 @@ public class AnimationControllerTests
     [Theory]
     [InlineData(1f, false, 0, 32)]     // waits for the end
     [InlineData(0.5f, false, 0, 16)]
-    [InlineData(0.5f, false, 24, 25)]  // past its exit time, it goes as soon as the bool is set
+    [InlineData(0.5f, false, 24, 25)]  // past its played fraction, it goes as soon as the bool is set
     [InlineData(0.75f, true, 32, 56)]  // looping: the new pass must reach three quarters again
     [InlineData(0.75f, true, 28, 29)]  // looping: this pass is already past three quarters
     [InlineData(1.5f, true, 0, 48)]    // past the first pass
-    public void AnExitTimeHoldsTheTransitionUntilTheStateHasPlayedThatFraction(
-        float exitTime, bool loop, int boolSetAfterFrame, long expectedFrame)
+    public void APlayedFractionHoldsTheTransitionUntilTheStateHasPlayedThatFraction(
+        float playedFraction, bool loop, int boolSetAfterFrame, long expectedFrame)
     {
         var graph = new AnimationGraph().AddBool("Go");
         graph.AddState("Swing", Poses.HoldX("Body", 1f, duration: 1f, loop: loop));
         graph.AddState("Rest", Poses.HoldX("Body", 0f));
-        graph.AddTransition("Swing", "Rest").WhenTrue("Go").AfterExitTime(exitTime);
+        graph.AddTransition("Swing", "Rest").WhenTrue("Go").AfterPlaying(playedFraction);
         var (h, controller, _) = Make(graph, frameTime: 1f / 32f);
 
         h.Run(boolSetAfterFrame);
@@ -143,8 +143,8 @@ public class AnimationControllerTests
         controller.Play("Run", 0.5f);
         h.Run(1);
         Assert.Equal("Run", controller.CurrentStateName);
-        Assert.False(controller.IsInTransition);
-        Assert.Equal(0.5f + 1f / 60f, controller.NormalizedTime, 1e-5f);
+        Assert.False(controller.IsFading);
+        Assert.Equal(0.5f + 1f / 60f, controller.StateFraction, 1e-5f);
         Assert.Equal(10f, body.Transform.LocalPosition.X);
     }
 

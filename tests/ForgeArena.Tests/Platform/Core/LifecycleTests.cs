@@ -153,7 +153,7 @@ public class LifecycleTests
         Assert.Equal(new Vector3(-5, 0, 0), b.Transform.LocalPosition);
         Assert.Equal(90f, b.Transform.EulerAngles.Y, 3);
         var rigid = new List<SceneObject>();
-        h.Engine.Scenes.FindAllWithTag("Rigid", rigid);
+        h.Engine.Scenes.AllTagged("Rigid", rigid);
         Assert.Equal(2, rigid.Count);
         Assert.Contains(a, rigid);
         Assert.Contains(b, rigid);

@@ -30,7 +30,7 @@ public class TransformTests
         Near(new Vector3(12, 0, 0), child.Transform.Position);
         Near(Vector3.UnitX, child.Transform.Forward);
         Near(new Vector3(2, 2, 2), child.Transform.WorldScale);
-        Near(new Vector3(0, 0, 1), child.Transform.InverseTransformPoint(child.Transform.Position) + new Vector3(0, 0, 1));
+        Near(new Vector3(0, 0, 1), child.Transform.ToLocalPoint(child.Transform.Position) + new Vector3(0, 0, 1));
     }
 
     [Theory]

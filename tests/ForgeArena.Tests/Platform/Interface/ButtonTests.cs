@@ -1,5 +1,4 @@
 using System.Numerics;
-using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Interface;
 
@@ -73,6 +72,28 @@ public class ButtonTests
         ui.Click(Inside);
 
         Assert.Equal([7], counter.Picks);
+        Assert.Equal(0, counter.Hits);
+    }
+
+    [Fact]
+    public void ADelegateBoundWithAnIdIsCalledAndNamedByItsIdUntilItsComponentIsGone()
+    {
+        var (ui, button, counter) = Build();
+        button.OnPress("pick", counter.Pick, 4);
+        Assert.Equal(("pick", 4, counter), (button.Id, button.Argument, button.Target));
+
+        ui.Click(Inside);
+        Assert.Equal([4], counter.Picks);
+
+        var lambdaCalls = 0;
+        button.OnPress("count", () => lambdaCalls++);
+        Assert.True(button.Press());
+        Assert.Equal(1, lambdaCalls);
+
+        button.OnPress("hit", counter.Hit);
+        ui.Engine.Destroy(counter);
+        Assert.False(button.IsBound);
+        Assert.False(button.Press());
         Assert.Equal(0, counter.Hits);
     }
 

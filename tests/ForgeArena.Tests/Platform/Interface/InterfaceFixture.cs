@@ -27,7 +27,7 @@ internal sealed class ScriptedPointer : IInputDriver
             input.ClearTouches();
             if (Held || _wasHeld)
             {
-                var phase = Held ? (_wasHeld ? TouchPhase.Moved : TouchPhase.Began) : TouchPhase.Ended;
+                var phase = Held ? (_wasHeld ? TouchPhase.Moved : TouchPhase.Down) : TouchPhase.Up;
                 input.AddTouch(new Touch(3, phase, Position, Vector2.Zero));
             }
         }

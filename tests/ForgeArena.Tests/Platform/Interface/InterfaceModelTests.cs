@@ -1,5 +1,4 @@
 using System.Numerics;
-using ForgeArena.Game.Scenes;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Interface;
@@ -76,7 +75,7 @@ public class InterfaceModelTests
 
         ui.Harness.Run(frames);
 
-        Assert.Equal(0f, GameMath.DeltaAngle(turn, icon.Turn), 2);
+        Assert.Equal(0f, GameMath.ShortestTurn(turn, icon.Turn), 2);
     }
 
     [Fact]

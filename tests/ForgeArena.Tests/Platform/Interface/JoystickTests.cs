@@ -1,5 +1,4 @@
 using System.Numerics;
-using ForgeArena.Game.Scenes;
 using ForgeArena.Platform.Interface;
 
 namespace ForgeArena.Tests.Platform.Interface;
@@ -17,7 +16,7 @@ public class JoystickTests
         {
             var area = InterfaceRect.On(root.CreateChild("stick")).Place(new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(200f, 200f));
             area.Pivot = new Vector2(0.5f, 0.5f);
-            area.AnchoredPosition = new Vector2(0f, 200f);
+            area.Offset = new Vector2(0f, 200f);
             handle = InterfaceFixture.Box(area.Object, "handle", Vector2.Zero, new Vector2(80f, 80f));
             stick = area.Object.Attach<Joystick>(j => { j.Handle = handle; j.HandleRange = 0.5f; });
         });
@@ -40,8 +39,8 @@ public class JoystickTests
 
         Assert.Equal(x, stick.Horizontal, 0.001f);
         Assert.Equal(y, stick.Vertical, 0.001f);
-        Assert.Equal(x * 50f, handle.AnchoredPosition.X, 0.01f);
-        Assert.Equal(y * 50f, handle.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(x * 50f, handle.Offset.X, 0.01f);
+        Assert.Equal(y * 50f, handle.Offset.Y, 0.01f);
     }
 
     [Fact]
@@ -56,7 +55,7 @@ public class JoystickTests
         ui.Up(Centre + new Vector2(0f, -400f));
         Assert.Equal(Vector2.Zero, stick.Direction);
         Assert.False(stick.IsDragging);
-        Assert.Equal(Vector2.Zero, handle.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, handle.Offset);
     }
 
     [Fact]

@@ -25,11 +25,11 @@ public class LayoutTests
                 rect.Place(Vector2.One, new Vector2(-16f, -16f), new Vector2(80f, 80f));
                 break;
             case Setup.TopBar:
-                rect.AnchorMin = new Vector2(0f, 1f);
-                rect.AnchorMax = new Vector2(1f, 1f);
+                rect.AnchorBottomLeft = new Vector2(0f, 1f);
+                rect.AnchorTopRight = new Vector2(1f, 1f);
                 rect.Pivot = new Vector2(0.5f, 1f);
-                rect.AnchoredPosition = new Vector2(0f, -20f);
-                rect.SizeDelta = new Vector2(-40f, 30f);
+                rect.Offset = new Vector2(0f, -20f);
+                rect.SizeBeyondAnchors = new Vector2(-40f, 30f);
                 break;
         }
     }
@@ -78,12 +78,12 @@ public class LayoutTests
 
     [Theory]
     [InlineData(CanvasScaleMode.Fit, 0f, 1080, 960, 1f)]
-    [InlineData(CanvasScaleMode.Match, 0f, 1080, 960, 2f)]
-    [InlineData(CanvasScaleMode.Match, 1f, 1080, 960, 1f)]
-    [InlineData(CanvasScaleMode.Match, 0.5f, 1080, 960, 1.41421f)]
+    [InlineData(CanvasScaleMode.Blend, 0f, 1080, 960, 2f)]
+    [InlineData(CanvasScaleMode.Blend, 1f, 1080, 960, 1f)]
+    [InlineData(CanvasScaleMode.Blend, 0.5f, 1080, 960, 1.41421f)]
     public void CanvasScaleFollowsItsMode(CanvasScaleMode mode, float match, int width, int height, float expected)
     {
-        var scale = Canvas.ScaleFor(new Vector2(width, height), Canvas.DefaultReferenceResolution, mode, match);
+        var scale = Canvas.ScaleFor(new Vector2(width, height), Canvas.DefaultDesignSize, mode, match);
         Assert.Equal(expected, scale, 0.001f);
     }
 
@@ -99,8 +99,8 @@ public class LayoutTests
         var ui = new InterfaceFixture(_ => { });
         bar = ui.Engine.CreateObject("enemy bar").Attach<Canvas>(c =>
         {
-            c.RenderMode = CanvasRenderMode.World;
-            c.ReferenceResolution = new Vector2(200f, 20f);
+            c.Placement = CanvasPlacement.World;
+            c.DesignSize = new Vector2(200f, 20f);
             c.WorldSize = 2f;
         });
         bar.Transform.Position = new Vector3(3f, 0f, -1f);
@@ -126,8 +126,8 @@ public class LayoutTests
         var ui = new InterfaceFixture(_ => { });
         var bar = ui.Engine.CreateObject("enemy bar").Attach<Canvas>(c =>
         {
-            c.RenderMode = CanvasRenderMode.World;
-            c.ReferenceResolution = new Vector2(200f, 20f);
+            c.Placement = CanvasPlacement.World;
+            c.DesignSize = new Vector2(200f, 20f);
             c.WorldSize = 2f;
         });
         var fill = ui.Engine.CreateObject("fill").Attach<InterfaceRect>();

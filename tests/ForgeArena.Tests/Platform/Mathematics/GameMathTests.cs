@@ -34,7 +34,7 @@ public class GameMathTests
     [InlineData(-30f, 30f, 60f)]
     public void DeltaAngleIsTheShortestSignedTurn(float current, float target, float expected)
     {
-        Assert.Equal(expected, GameMath.DeltaAngle(current, target), 0.0001f);
+        Assert.Equal(expected, GameMath.ShortestTurn(current, target), 0.0001f);
     }
 
     [Theory]
@@ -44,7 +44,7 @@ public class GameMathTests
     [InlineData(0f, 10f, 0f, 0.05f, 0.5f)]
     [InlineData(0f, 10f, 0f, 0f, 1f / 60f)]
     [InlineData(3f, 3f, 20f, 0.2f, 1f / 60f)]
-    public void SmoothDampSettlesOnTheTargetWithoutPassingIt(float start, float target, float startVelocity,
+    public void DampingSettlesOnTheTargetWithoutPassingIt(float start, float target, float startVelocity,
         float smoothTime, float seconds)
     {
         float value = start;
@@ -53,7 +53,7 @@ public class GameMathTests
 
         for (int frame = 0; frame < 600; frame++)
         {
-            value = GameMath.SmoothDamp(value, target, ref velocity, smoothTime, seconds);
+            value = GameMath.DampTowards(value, target, ref velocity, smoothTime, seconds);
             Assert.True(side * (target - value) >= 0f && (side != 0f || value == target),
                 $"passed the target at frame {frame}: {value}");
         }
@@ -63,7 +63,7 @@ public class GameMathTests
     }
 
     [Fact]
-    public void SmoothDampOfAPointKeepsUnderItsTopSpeedAndStopsOnTheTarget()
+    public void DampingAPointKeepsUnderItsTopSpeedAndStopsOnTheTarget()
     {
         var target = new Vector3(40f, 0f, -30f);
         Vector3 position = Vector3.Zero;
@@ -73,7 +73,7 @@ public class GameMathTests
 
         for (int frame = 0; frame < 1200; frame++)
         {
-            Vector3 next = GameMath.SmoothDamp(position, target, ref velocity, 0.5f, seconds, maxSpeed);
+            Vector3 next = GameMath.DampTowards(position, target, ref velocity, 0.5f, seconds, maxSpeed);
             Assert.True(Vector3.Distance(position, next) <= maxSpeed * seconds * 1.01f, $"too fast at frame {frame}");
             Assert.True(Vector3.Dot(target - position, target - next) >= 0f, $"passed the target at frame {frame}");
             position = next;
@@ -86,7 +86,7 @@ public class GameMathTests
     [InlineData(350f, 10f, 370f)]
     [InlineData(10f, 350f, -10f)]
     [InlineData(-170f, 170f, -190f)]
-    public void SmoothDampAngleTakesTheShortWayRound(float start, float target, float expectedEnd)
+    public void DampingAnAngleTakesTheShortWayRound(float start, float target, float expectedEnd)
     {
         float angle = start;
         float velocity = 0f;
@@ -94,7 +94,7 @@ public class GameMathTests
 
         for (int frame = 0; frame < 300; frame++)
         {
-            float next = GameMath.SmoothDampAngle(angle, target, ref velocity, 0.2f, 1f / 60f);
+            float next = GameMath.DampAngleTowards(angle, target, ref velocity, 0.2f, 1f / 60f);
             Assert.True(side * (next - angle) >= 0f, $"turned the long way at frame {frame}");
             Assert.True(side * (expectedEnd - next) >= 0f, $"passed the target at frame {frame}");
             angle = next;

@@ -23,9 +23,9 @@ public class RotationsTests
     [Fact]
     public void FromEulerAppliesZThenXThenY()
     {
-        Quaternion composed = Rotations.AngleAxis(40f, Vector3.UnitY)
-            * Rotations.AngleAxis(25f, Vector3.UnitX)
-            * Rotations.AngleAxis(-70f, Vector3.UnitZ);
+        Quaternion composed = Rotations.AboutAxis(40f, Vector3.UnitY)
+            * Rotations.AboutAxis(25f, Vector3.UnitX)
+            * Rotations.AboutAxis(-70f, Vector3.UnitZ);
 
         Assert.True(Rotations.Angle(composed, Rotations.FromEuler(25f, 40f, -70f)) < AngleTolerance);
     }
@@ -44,9 +44,9 @@ public class RotationsTests
         Vector3 euler = Rotations.ToEuler(Rotations.FromEuler(x, y, z));
 
         AssertInTurn(euler);
-        Assert.InRange(GameMath.DeltaAngle(x, euler.X), -AngleTolerance, AngleTolerance);
-        Assert.InRange(GameMath.DeltaAngle(y, euler.Y), -AngleTolerance, AngleTolerance);
-        Assert.InRange(GameMath.DeltaAngle(z, euler.Z), -AngleTolerance, AngleTolerance);
+        Assert.InRange(GameMath.ShortestTurn(x, euler.X), -AngleTolerance, AngleTolerance);
+        Assert.InRange(GameMath.ShortestTurn(y, euler.Y), -AngleTolerance, AngleTolerance);
+        Assert.InRange(GameMath.ShortestTurn(z, euler.Z), -AngleTolerance, AngleTolerance);
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public class RotationsTests
         Vector3 euler = Rotations.ToEuler(Rotations.FromEuler(x, y, z));
 
         Assert.Equal(0f, euler.Z);
-        Assert.InRange(GameMath.DeltaAngle(x, euler.X), -AngleTolerance, AngleTolerance);
+        Assert.InRange(GameMath.ShortestTurn(x, euler.X), -AngleTolerance, AngleTolerance);
     }
 
     [Theory]
@@ -91,7 +91,7 @@ public class RotationsTests
     public void LookRotationTurnsForwardOntoTheDirection(float x, float y, float z)
     {
         var direction = new Vector3(x, y, z);
-        Quaternion rotation = Rotations.LookRotation(direction);
+        Quaternion rotation = Rotations.LookingAlong(direction);
 
         Assert.InRange(rotation.Length(), 0.9999f, 1.0001f);
         AssertClose(Vector3.Normalize(direction), Rotations.Forward(rotation));
@@ -108,7 +108,7 @@ public class RotationsTests
         var forward = new Vector3(x, y, z);
         var up = new Vector3(ux, uy, uz);
 
-        AssertClose(forward, Rotations.Forward(Rotations.LookRotation(forward, up)));
+        AssertClose(forward, Rotations.Forward(Rotations.LookingAlong(forward, up)));
     }
 
     [Theory]
@@ -120,7 +120,7 @@ public class RotationsTests
     {
         Quaternion expected = Rotations.FromEuler(x, y, 0f);
 
-        Quaternion look = Rotations.LookRotation(Rotations.Forward(expected));
+        Quaternion look = Rotations.LookingAlong(Rotations.Forward(expected));
 
         Assert.True(Rotations.Angle(expected, look) < AngleTolerance);
     }
@@ -128,7 +128,7 @@ public class RotationsTests
     [Fact]
     public void LookRotationOfNothingIsTheIdentity()
     {
-        Assert.Equal(Quaternion.Identity, Rotations.LookRotation(Vector3.Zero));
+        Assert.Equal(Quaternion.Identity, Rotations.LookingAlong(Vector3.Zero));
     }
 
     [Theory]
@@ -141,7 +141,7 @@ public class RotationsTests
         Quaternion from = Rotations.FromEuler(0f, 10f, 0f);
         Quaternion to = Rotations.FromEuler(0f, 10f + targetYaw, 0f);
 
-        Quaternion turned = Rotations.RotateTowards(from, to, maxDegrees);
+        Quaternion turned = Rotations.TurnTowards(from, to, maxDegrees);
 
         Assert.InRange(Rotations.Angle(from, turned), expectedTurn - AngleTolerance, expectedTurn + AngleTolerance);
         float remaining = Rotations.Angle(from, to) - expectedTurn;

@@ -15,7 +15,7 @@ public class SeededRandomTests
         {
             Assert.Equal(first.Range(0, 1000), second.Range(0, 1000));
             Assert.Equal(first.Range(-2f, 2f), second.Range(-2f, 2f));
-            Assert.Equal(first.OnUnitSphere(), second.OnUnitSphere());
+            Assert.Equal(first.OnSphere(), second.OnSphere());
         }
     }
 
@@ -70,9 +70,9 @@ public class SeededRandomTests
         {
             Assert.InRange(random.Value, 0f, 0.99999994f);
             Assert.InRange(random.Range(-2f, 5f), -2f, 5f);
-            Assert.InRange(random.InsideUnitCircle().Length(), 0f, 1.0001f);
-            Assert.InRange(random.OnUnitSphere().Length(), 0.9999f, 1.0001f);
-            Assert.InRange(random.InsideUnitSphere().Length(), 0f, 1.0001f);
+            Assert.InRange(random.InDisc().Length(), 0f, 1.0001f);
+            Assert.InRange(random.OnSphere().Length(), 0.9999f, 1.0001f);
+            Assert.InRange(random.InBall().Length(), 0f, 1.0001f);
         }
     }
 }

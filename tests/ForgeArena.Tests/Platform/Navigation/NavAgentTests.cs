@@ -154,7 +154,7 @@ public class NavAgentTests
 
         Assert.Equal(15f, agent.Transform.Position.X, 0.3f);
         Assert.Equal(3f, agent.Transform.Position.Z, 0.1f);
-        Assert.True(agent.RemainingDistance < 0.05f);
+        Assert.True(agent.DistanceLeft < 0.05f);
     }
 
     [Fact]
@@ -232,7 +232,7 @@ public class NavAgentTests
 
         h.Run(60);
         holder.Position = new Vector3(0f, 0f, 5f);
-        holder.Rotation = Rotations.LookRotation(Vector3.UnitX);
+        holder.Rotation = Rotations.LookingAlong(Vector3.UnitX);
         var before = agent.Transform.Position;
         h.Run(1);
 

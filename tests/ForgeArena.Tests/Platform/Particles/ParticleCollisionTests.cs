@@ -28,7 +28,7 @@ public class ParticleCollisionTests
 
         public void OnParticleHit(SceneObject struck)
         {
-            Find<ParticleEffect>()!.GetCollisionEvents(struck, _events);
+            Find<ParticleEffect>()!.CopyCollisions(struck, _events);
             Notes.Add((Time.FrameCount, struck.Name, _events.ToArray()));
         }
     }

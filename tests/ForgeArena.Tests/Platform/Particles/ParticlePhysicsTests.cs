@@ -14,7 +14,7 @@ public class ParticlePhysicsTests
 
         public void OnParticleHit(SceneObject struck)
         {
-            Find<ParticleEffect>()!.GetCollisionEvents(struck, _events);
+            Find<ParticleEffect>()!.CopyCollisions(struck, _events);
             Notes.Add((Time.FrameCount, struck.Name, _events.Select(e => e.Intersection).ToArray()));
         }
     }

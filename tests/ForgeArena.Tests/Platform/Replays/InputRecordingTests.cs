@@ -28,7 +28,7 @@ public class InputRecordingTests
         Assert.Equal(0f, played.Axis("Stale"));
         Assert.False(played.Held("Stale"));
         Assert.True(played.MousePressed(2) && played.MouseReleased(2) && !played.MouseHeld(2));
-        Assert.Equal(1f / 3f, played.TouchAt(0).DeltaPosition.Y);
+        Assert.Equal(1f / 3f, played.TouchAt(0).Travel.Y);
     }
 
     // A field added to the input model must go into the recording as well, or replays would drift from their runs.

@@ -96,13 +96,13 @@ public class SceneLoadTests
         Assert.Same(root.Find<Recorder>(), leaf.FindInParents<Recorder>());
         Assert.Same(leaf.Find<Keeper>(), root.FindInChildren<Keeper>());
         Assert.Same(root.Find<Recorder>(), h.Engine.Scenes.FindFirst<Recorder>());
-        Assert.Equal("mid", h.Engine.Scenes.FindWithTag("Enemy")!.Name);
+        Assert.Equal("mid", h.Engine.Scenes.FirstTagged("Enemy")!.Name);
         Assert.Same(root, leaf.Transform.Root.Object);
         Assert.Equal(1, root.ChildCount);
         Assert.Equal("leaf", root.GetChild(0).GetChild(0).Name);
 
         root.GetChild(0).Hide();
-        Assert.Null(h.Engine.Scenes.FindWithTag("Enemy"));
+        Assert.Null(h.Engine.Scenes.FirstTagged("Enemy"));
         Assert.Null(root.FindInChildren<Keeper>());
         Assert.NotNull(root.FindInChildren<Keeper>(includeInactive: true));
     }

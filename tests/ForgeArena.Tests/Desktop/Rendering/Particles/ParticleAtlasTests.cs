@@ -12,14 +12,17 @@ public class ParticleAtlasTests
     [Fact]
     public void AKindAGameMakesIsPaintedFromItsOwnPictureInItsOwnCell()
     {
+        var kinds = new ParticleKinds();
         var grey = new ParticleKind("Half Grey", (_, _) => (1f, 0.5f));
-        var pixels = ParticleAtlas.Paint();
+        kinds.Add(grey);
+        ToyParticles.AddTo(kinds);
 
-        var (r, a) = Centre(pixels, grey.Index);
-        Assert.Equal((128, 255), (r, a));
+        var pixels = ParticleAtlas.Paint(kinds);
+
+        Assert.Equal((128, 255), Centre(pixels, kinds.IndexOf(grey)));
         // The game's own hearts land in a cell of their own next to the engine's kinds.
-        Assert.NotEqual(ParticleKind.Disc.Index, ToyParticles.Heart.Index);
-        Assert.Equal(255, Centre(ParticleAtlas.Paint(), ToyParticles.Heart.Index).Alpha);
+        Assert.NotEqual(kinds.IndexOf(ParticleKind.Disc), kinds.IndexOf(ToyParticles.Heart));
+        Assert.Equal(255, Centre(pixels, kinds.IndexOf(ToyParticles.Heart)).Alpha);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using ForgeArena.Game.Art.Models;
-using ForgeArena.Game.Forge;
 using ForgeArena.Platform.Rendering;
 
 namespace ForgeArena.Tests.Game.Art.Models;

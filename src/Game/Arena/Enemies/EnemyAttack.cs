@@ -1,0 +1,38 @@
+using ForgeArena.Game.Arena.Common;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Platform.Physics;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Game.Arena.Enemies;
+
+/// <summary>An enemy's blow: when the attack animation reaches its moment, it lands if the player is in reach.</summary>
+public sealed class EnemyAttack : Component, ITriggerHandler
+{
+    public const float DamagePerBlow = 0.1f;
+
+    private bool hit;
+    private TopDownPlayer? player;
+
+    public bool PlayerInReach => hit;
+
+    protected override void OnEnabled() => player = Engine.Scenes.FindFirst<TopDownPlayer>();
+
+    public void OnTriggerEntered(Collider other)
+    {
+        if (!other.IsTrigger && other.Object.HasTag(GameTags.Player))
+            hit = true;
+    }
+
+    public void OnTriggerLeft(Collider other)
+    {
+        if (!other.IsTrigger && other.Object.HasTag(GameTags.Player))
+            hit = false;
+    }
+
+    /// <summary>Called by the attack animation at the moment of the blow.</summary>
+    public void Attack()
+    {
+        if (hit)
+            player!.TakeDamage(DamagePerBlow);
+    }
+}

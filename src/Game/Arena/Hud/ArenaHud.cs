@@ -1,0 +1,276 @@
+using System.Numerics;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
+using ForgeArena.Game.Art.Icons;
+using ForgeArena.Game.Art.Sounds;
+using ForgeArena.Game.Art;
+using ForgeArena.Game.SceneKit;
+using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Audio;
+using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Particles;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Game.Arena.Hud;
+
+/// <summary>
+/// The level's interface: the in-level canvas (level, wave progress, weapon card, joystick), the banner that
+/// opens the level, and the win and fail screens with their buttons.
+/// </summary>
+internal sealed class ArenaHud
+{
+    public SceneObject GameCanvas = null!;
+    public InterfaceImage Progress = null!;
+    public Joystick Joystick = null!;
+    public WeaponMarkers Markers = null!;
+    public SceneObject Unlocks = null!;
+    public SceneObject Unlock = null!;
+    public SceneObject Unlock2 = null!;
+    public SceneObject WinScreen = null!;
+    public SceneObject FailScreen = null!;
+    private EnemiesLeftLabel _enemiesLeft = null!;
+    public InterfaceImage[] Edges = [];
+    private SceneObject _feedback = null!;
+    private InterfaceRect[] _arrows = [];
+    private SceneObject _winPanel = null!;
+    private readonly InterfaceImage[] _stars = new InterfaceImage[3];
+    private Label _starReasons = null!;
+    private Label _winFigures = null!;
+    private Label _failFigures = null!;
+    private SceneObject _failPanel = null!;
+
+    public static ArenaHud Build(Scene scene, int fallbackLevel)
+    {
+        var hud = new ArenaHud();
+        hud.GameCanvas = InterfaceLayout.Canvas(scene, "Game Canvas");
+        hud.BuildTop(hud.GameCanvas, fallbackLevel);
+        hud.Markers = WeaponMarkers.Build(hud.GameCanvas);
+        hud.BuildJoystick(hud.GameCanvas);
+        hud._feedback = InterfaceLayout.Canvas(scene, "Feedback Canvas", sortOrder: 1);
+        hud.Edges = BuildEdges(hud._feedback);
+        hud._arrows = BuildArrows(hud._feedback);
+        hud.BuildIntro(InterfaceLayout.Canvas(scene, "Intro Canvas", sortOrder: 2), fallbackLevel);
+        hud.WinScreen = hud.BuildWin(InterfaceLayout.Canvas(scene, "Win Canvas", sortOrder: 5), fallbackLevel);
+        hud.FailScreen = hud.BuildFail(InterfaceLayout.Canvas(scene, "Fail Canvas", sortOrder: 5));
+        return hud;
+    }
+
+    /// <summary>Binds the win screen's continue button and the fail screen's retry button.</summary>
+    public void Wire(EnemyCtrl outcome, TopDownPlayer player, Transform view, int[] orderedWeapons)
+    {
+        _enemiesLeft.Outcome = outcome;
+        GameCanvas.Attach<BlowEdgeFlash>(f => { f.Hero = player; f.Edges = Edges; });
+        GameCanvas.Attach<OffscreenArrows>(a =>
+        {
+            a.Hero = player;
+            a.Enemies = outcome.Object;
+            a.Canvas = _feedback.Find<Canvas>()!;
+            a.Arrows = _arrows;
+        });
+        outcome.Object.Attach<LevelSummary>(l =>
+        {
+            l.Outcome = outcome;
+            l.Player = player;
+            l.OrderedWeapons = orderedWeapons;
+            l.Stars = _stars;
+            l.Reasons = _starReasons;
+            l.WinFigures = _winFigures;
+            l.FailFigures = _failFigures;
+        });
+        var celebration = WinScreen.Find<CelebrateOnShow>()!;
+        celebration.Hero = player.Transform;
+        celebration.View = view;
+        var next = InterfaceLayout.PillButton(_winPanel, "Continue", "CONTINUE", InterfaceLayout.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
+            HudPalette.Go);
+        next.OnPress(nameof(EnemyCtrl.next), outcome.next);
+        ArrowOn(next.Object);
+        InterfaceLayout.PillButton(_failPanel, "Retry", "TRY AGAIN", InterfaceLayout.Bottom, new Vector2(0f, 48f), new Vector2(300f, 76f),
+            HudPalette.Retry).OnPress(nameof(TopDownPlayer.retry), player.retry);
+    }
+
+    private void BuildTop(SceneObject canvas, int fallbackLevel)
+    {
+        var pill = InterfaceLayout.Panel(canvas, "Level Pill", InterfaceLayout.TopLeft, new Vector2(16f, -18f), new Vector2(140f, 50f), HudPalette.Pill, 25f,
+            i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
+        pill.Rect.Pivot = new Vector2(0f, 1f);
+        var level = InterfaceLayout.Text(pill.Object, "Level", "LEVEL 1", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(140f, 50f), 24f, Color4.White);
+        pill.Object.Attach<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; });
+
+        var track = InterfaceLayout.Panel(canvas, "Progress Track", InterfaceLayout.Top, new Vector2(52f, -43f), new Vector2(300f, 30f), HudPalette.Track, 15f,
+            i => { i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
+        Progress = InterfaceLayout.Panel(track.Object, "Progress", InterfaceLayout.Centre, Vector2.Zero, new Vector2(292f, 22f), HudPalette.Progress, 11f, i =>
+        {
+            i.FillMethod = FillMethod.Horizontal;
+            i.FillOrigin = FillOrigin.Left;
+            i.Gradient = 0.25f;
+        });
+        Progress.FillAmount = 0f;
+        var skull = InterfaceLayout.Panel(track.Object, "Badge", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(44f, 44f), HudPalette.EnemyHealth, 0f,
+            i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; i.BevelDepth = 3f; });
+        // The badge counts the enemies still to beat: a number reads as what is left, where a cross read as "close".
+        var left = InterfaceLayout.Text(skull.Object, "Enemies Left", "", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(40f, 30f), 20f, Color4.White,
+            style: l => l.ShrinkToFit = true);
+        _enemiesLeft = skull.Object.Attach<EnemiesLeftLabel>(l => l.Text = left);
+        var flag = InterfaceLayout.Panel(track.Object, "Goal", new Vector2(1f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), HudPalette.Progress, 0f,
+            i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
+        InterfaceLayout.Panel(flag.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = GameIcons.Star);
+        ColourSafeShapes.OnBar(Progress.Object, 292f, 22f, null, HudPalette.Progress);
+    }
+
+    /// <summary>Red bands along the four screen edges, a soft wide one and a strong thin one on each side.</summary>
+    private static InterfaceImage[] BuildEdges(SceneObject canvas)
+    {
+        var edges = new List<InterfaceImage>();
+        (Vector2 Min, Vector2 Max, Vector2 Pivot, bool Across)[] sides =
+        [
+            (new(0f, 1f), new(1f, 1f), new(0.5f, 1f), false),
+            (new(0f, 0f), new(1f, 0f), new(0.5f, 0f), false),
+            (new(0f, 0f), new(0f, 1f), new(0f, 0.5f), true),
+            (new(1f, 0f), new(1f, 1f), new(1f, 0.5f), true),
+        ];
+        foreach (var (min, max, pivot, across) in sides)
+        {
+            foreach (var (depth, alpha) in (ReadOnlySpan<(float, float)>)[(80f, 0.28f), (30f, 0.65f)])
+            {
+                var obj = canvas.CreateChild("Edge");
+                var rect = InterfaceRect.On(obj);
+                rect.AnchorBottomLeft = min;
+                rect.AnchorTopRight = max;
+                rect.Pivot = pivot;
+                rect.Offset = Vector2.Zero;
+                rect.SizeBeyondAnchors = across ? new Vector2(depth, 0f) : new Vector2(0f, depth);
+                edges.Add(obj.Attach<InterfaceImage>(i => i.Color = HudPalette.EnemyHealth.WithAlpha(alpha)));
+            }
+        }
+        return edges.ToArray();
+    }
+
+    private static InterfaceRect[] BuildArrows(SceneObject canvas)
+    {
+        var arrows = new InterfaceRect[6];
+        for (var i = 0; i < arrows.Length; i++)
+        {
+            var arrow = InterfaceLayout.Panel(canvas, "Enemy Arrow", InterfaceLayout.BottomLeft, Vector2.Zero, new Vector2(46f, 46f),
+                HudPalette.EnemyHealth, 0f, a =>
+                {
+                    a.Icon = GameIcons.Arrow;
+                    a.ShadowDistance = 3f;
+                });
+            arrows[i] = arrow.Object.Find<InterfaceRect>()!;
+            arrow.Object.Hide();
+        }
+        return arrows;
+    }
+
+    private void BuildJoystick(SceneObject canvas)
+    {
+        var ring = InterfaceLayout.Panel(canvas, "Joystick", InterfaceLayout.Bottom, new Vector2(0f, 36f), new Vector2(190f, 190f), Color4.White.WithAlpha(0.16f), 0f, i =>
+        {
+            i.Shape = ImageShape.Circle;
+            i.OutlineWidth = 5f;
+            i.OutlineColor = Color4.White.WithAlpha(0.45f);
+        });
+        var handle = InterfaceLayout.Panel(ring.Object, "Handle", InterfaceLayout.Centre, Vector2.Zero, new Vector2(78f, 78f), Color4.White.WithAlpha(0.7f), 0f, i =>
+        {
+            i.Shape = ImageShape.Circle;
+            i.BevelDepth = 5f;
+            i.ShadowDistance = 4f;
+        });
+        Joystick = ring.Object.Attach<Joystick>(j => { j.Handle = handle.Rect; j.HandleRange = 0.5f; j.DeadZone = 0.08f; });
+        canvas.Attach<JoystickKeys>(k => k.joystick = Joystick);
+    }
+
+    private void BuildIntro(SceneObject canvas, int fallbackLevel)
+    {
+        Unlocks = InterfaceLayout.Rect(canvas, "Level Intro", InterfaceLayout.Centre, new Vector2(0f, 170f), new Vector2(440f, 150f));
+        var ribbon = InterfaceLayout.Panel(Unlocks, "Ribbon", InterfaceLayout.Centre, Vector2.Zero, new Vector2(420f, 120f), HudPalette.Pill, 28f,
+            i => { i.BevelDepth = 8f; i.Gradient = 0.2f; i.ShadowDistance = 6f; });
+        var title = InterfaceLayout.Text(ribbon.Object, "Title", "LEVEL 1", InterfaceLayout.Centre, new Vector2(0f, 16f), new Vector2(400f, 60f), 50f, Color4.White);
+        InterfaceLayout.Pop(title, 3f, 3f);
+        ribbon.Object.Attach<LevelLabel>(l => { l.Text = title; l.FallbackLevel = fallbackLevel; });
+        Unlock = title.Object;
+        var line = InterfaceLayout.Text(ribbon.Object, "Line", "Clear every wave!", InterfaceLayout.Centre, new Vector2(0f, -32f), new Vector2(400f, 34f), 24f,
+            HudPalette.Progress);
+        Unlock2 = line.Object;
+        Unlocks.Attach<ClipAnimation>(c =>
+        {
+            c.AddClip("Show", new Pose(2.4f, false,
+                Track.Scale("", Keyframe.At(0f, new Vector3(0.3f)), Keyframe.At(0.22f, new Vector3(1.08f), Ease.QuadOut),
+                    Keyframe.At(0.34f, new Vector3(1f), Ease.QuadIn), Keyframe.At(2.1f, new Vector3(1f)),
+                    Keyframe.At(2.4f, new Vector3(0f), Ease.QuadIn))));
+            c.DefaultClip = "Show";
+        });
+        Unlocks.Hide();
+        Unlock.Hide();
+        Unlock2.Hide();
+    }
+
+    private SceneObject BuildWin(SceneObject canvas, int fallbackLevel)
+    {
+        var screen = InterfaceLayout.Fill(canvas, "Win Screen");
+        screen.Attach<InterfaceImage>(i => { i.Color = HudPalette.Dim; i.BlocksPointer = true; });
+        var rays = InterfaceLayout.Panel(screen, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudPalette.Progress.WithAlpha(0.3f), 0f,
+            i => i.Icon = GameIcons.Rays);
+        rays.Object.Attach<Rotation>(r => r.RotationSpeed = 24f);
+        _winPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 470f), HudPalette.Cream, 36f,
+            i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
+        var banner = InterfaceLayout.Panel(_winPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.Go, 26f,
+            i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
+        var title = InterfaceLayout.Text(banner.Object, "Title", "VICTORY!", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 54f, Color4.White);
+        InterfaceLayout.Pop(title, 3.5f, 3f);
+        var level = InterfaceLayout.Text(_winPanel, "Level", "LEVEL 1 COMPLETE", InterfaceLayout.Centre, new Vector2(0f, 100f), new Vector2(380f, 40f), 26f, HudPalette.Ink);
+        _winPanel.Attach<LevelLabel>(l => { l.Text = level; l.FallbackLevel = fallbackLevel; l.Format = "LEVEL {0} COMPLETE"; });
+        for (var s = 0; s < 3; s++)
+        {
+            var big = s == 1;
+            _stars[s] = InterfaceLayout.Panel(_winPanel, $"Star {s}", InterfaceLayout.Centre, new Vector2((s - 1) * 96f, big ? 8f : 18f), new Vector2(big ? 92f : 74f, big ? 92f : 74f),
+                HudPalette.Progress, 0f, i => { i.Icon = GameIcons.Star; i.ShadowDistance = 4f; });
+        }
+        _winFigures = InterfaceLayout.Text(_winPanel, "Figures", "", InterfaceLayout.Centre, new Vector2(0f, 68f), new Vector2(380f, 30f), 21f,
+            HudPalette.Ink, bold: false);
+        _starReasons = InterfaceLayout.Text(_winPanel, "Star Reasons", "", InterfaceLayout.Centre, new Vector2(0f, -54f), new Vector2(390f, 30f), 18f,
+            HudPalette.Ink, style: l => l.ShrinkToFit = true);
+        Pop(_winPanel);
+        screen.Attach<CelebrateOnShow>();
+        screen.Attach<SoundCue>(c => c.Sound = GameSounds.WinJingle);
+        screen.Hide();
+        return screen;
+    }
+
+    private SceneObject BuildFail(SceneObject canvas)
+    {
+        var screen = InterfaceLayout.Fill(canvas, "Fail Screen");
+        screen.Attach<InterfaceImage>(i => { i.Color = HudPalette.FailDim; i.BlocksPointer = true; });
+        _failPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(420f, 440f), HudPalette.Cream, 36f,
+            i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
+        var banner = InterfaceLayout.Panel(_failPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.EnemyHealth, 26f,
+            i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
+        var title = InterfaceLayout.Text(banner.Object, "Title", "KNOCKED OUT!", InterfaceLayout.Centre, new Vector2(0f, 2f), new Vector2(360f, 80f), 46f, Color4.White,
+            style: l => l.ShrinkToFit = true);
+        InterfaceLayout.Pop(title, 3.5f, 3f);
+        InterfaceLayout.Text(_failPanel, "Hint", "Keep moving and let\nyour weapon do the work!", InterfaceLayout.Centre, new Vector2(0f, 62f), new Vector2(380f, 80f), 24f,
+            HudPalette.Ink, bold: false, style: l => l.Wrap = true);
+        InterfaceLayout.Panel(_failPanel, "Heart", InterfaceLayout.Centre, new Vector2(0f, -2f), new Vector2(54f, 54f), HudPalette.EnemyHealth, 0f,
+            i => { i.Icon = GameIcons.Heart; i.ShadowDistance = 3f; });
+        _failFigures = InterfaceLayout.Text(_failPanel, "Figures", "", InterfaceLayout.Centre, new Vector2(0f, -58f), new Vector2(390f, 30f), 21f,
+            HudPalette.Ink, style: l => l.ShrinkToFit = true);
+        Pop(_failPanel);
+        screen.Attach<SoundCue>(c => c.Sound = GameSounds.FailSting);
+        screen.Hide();
+        return screen;
+    }
+
+    private static void ArrowOn(SceneObject button)
+    {
+        InterfaceLayout.Panel(button, "Arrow", new Vector2(1f, 0.5f), new Vector2(-22f, 2f), new Vector2(26f, 26f), Color4.White, 0f,
+            i => i.Icon = GameIcons.Play);
+    }
+
+    private static void Pop(SceneObject panel) => panel.Attach<ClipAnimation>(c =>
+    {
+        c.AddClip("Pop", new Pose(0.35f, false,
+            Track.Scale("", Keyframe.At(0f, new Vector3(0.4f)), Keyframe.At(0.22f, new Vector3(1.08f), Ease.QuadOut),
+                Keyframe.At(0.35f, new Vector3(1f), Ease.QuadIn))));
+        c.DefaultClip = "Pop";
+    });
+}

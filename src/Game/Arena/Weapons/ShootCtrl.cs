@@ -1,0 +1,39 @@
+using ForgeArena.Game.Core;
+using ForgeArena.Platform;
+
+namespace ForgeArena.Game.Arena.Weapons;
+
+/// <summary>
+/// The weapon rack: one gun per forged weapon. It shows the weapon forged last with its interface markers and passes
+/// the start and stop commands on to that gun.
+/// </summary>
+public sealed class ShootCtrl : Component
+{
+    /// <summary>Weapon number in use; while the game runs, the weapon forged last replaces it.</summary>
+    internal int CurrentGun;
+
+    public GunObject[] Guns = [];
+    public SceneObject[] GunsUI = [];
+    public SceneObject[] GunsUI2 = [];
+    public SceneObject[] GunsUI3 = [];
+
+    private GunObject GunInUse = null!;
+
+    internal GunObject Gun => GunInUse;
+
+    protected override void OnFirstActivation()
+    {
+        CurrentGun = (int)GameFlow.Of(Engine).WeaponOr((Weapon)CurrentGun);
+        GunInUse = Guns[CurrentGun];
+        GunsUI[CurrentGun].Show();
+        GunsUI2[CurrentGun].Show();
+        GunsUI3[CurrentGun].Show();
+        GunInUse.Object.Show();
+    }
+
+    public void StartShooting() => GunInUse.StartShooting();
+
+    public void StopShooting() => GunInUse.StopShooting();
+
+    public void Clear() => GunInUse.StopShooting();
+}

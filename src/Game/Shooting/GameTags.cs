@@ -1,9 +1,0 @@
-namespace ForgeArena.Game.Shooting;
-
-/// <summary>The tags the shooting level's code reads from colliders' objects.</summary>
-public static class GameTags
-{
-    public const string Player = "Player";
-    public const string Enemy = "Enemy";
-    public const string Rigid = "Rigid";
-}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using ForgeArena.Game.Art;
+using ForgeArena.Platform.Interface;
+using ForgeArena.Platform;
+using L = ForgeArena.Game.SceneKit.InterfaceLayout;
+
+namespace ForgeArena.Game.TestRange;
+
+/// <summary>
+/// The range's interface: the title with the weapon and level, the shots, hits and kills, the crosshair, one line of
+/// help, the control panel's view buttons and the button that calls in an enemy.
+/// </summary>
+internal sealed class RangeHud
+{
+    public static readonly string[] ViewCaptions = ["1 LOOK", "2 TOUCH", "3 STICK", "4 PAN", "5 LANES", "6 BOARD"];
+
+    private static readonly Color4 Spawn = RangePalette.Spawn;
+
+    public SceneObject Canvas = null!;
+    public SceneObject Crosshair = null!;
+    public Label Help = null!;
+    public Label Score = null!;
+    public readonly List<Button> ViewButtons = new();
+    public Button SpawnButton = null!;
+
+    public static RangeHud Build(Scene scene, string title)
+    {
+        var hud = new RangeHud { Canvas = L.Canvas(scene, "Range Canvas") };
+        hud.BuildTop(title);
+        hud.BuildCrosshair();
+        hud.Help = L.Text(hud.Canvas, "Help", "", L.Bottom, new Vector2(0f, 148f), new Vector2(520f, 50f), 19f, Color4.White,
+            style: l => { l.Wrap = true; l.ShrinkToFit = true; });
+        L.Pop(hud.Help, 2.5f, 2f);
+        return hud;
+    }
+
+    /// <summary>The panel's buttons, bound to the panel and the spawner.</summary>
+    public void Wire(RangePanel panel, TestController spawner)
+    {
+        for (var i = 0; i < ViewCaptions.Length; i++)
+        {
+            var row = i / 3;
+            var column = i % 3;
+            var button = L.PillButton(Canvas, $"View {i + 1}", ViewCaptions[i], L.Bottom,
+                new Vector2((column - 1) * 172f, 92f - row * 70f), new Vector2(160f, 56f), RangePanel.OtherFace);
+            button.OnPress(nameof(RangePanel.Choose), panel.Choose, i + 1);
+            ViewButtons.Add(button);
+            if (i < panel.Views.Count)
+                panel.Views[i].Button = button.Object.Find<InterfaceImage>();
+        }
+        SpawnButton = L.PillButton(Canvas, "Spawn", "SPAWN", L.TopRight, new Vector2(-14f, -92f), new Vector2(150f, 58f), Spawn);
+        SpawnButton.OnPress(nameof(TestController.spawnEnemy), spawner.spawnEnemy);
+    }
+
+    private void BuildTop(string title)
+    {
+        var pill = L.Panel(Canvas, "Title Pill", L.TopLeft, new Vector2(14f, -14f), new Vector2(250f, 64f), HudPalette.Pill, 22f,
+            i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
+        L.Text(pill.Object, "Title", "TEST RANGE", L.Top, new Vector2(0f, -6f), new Vector2(240f, 30f), 22f, Color4.White);
+        L.Text(pill.Object, "Weapon", title, L.Bottom, new Vector2(0f, 6f), new Vector2(240f, 24f), 15f, HudPalette.Progress,
+            style: l => l.ShrinkToFit = true);
+        var board = L.Panel(Canvas, "Score Back", L.TopRight, new Vector2(-14f, -14f), new Vector2(250f, 64f), HudPalette.Dim, 18f);
+        Score = L.Text(board.Object, "Score", "", L.Centre, Vector2.Zero, new Vector2(240f, 56f), 17f, Color4.White,
+            style: l => { l.Wrap = true; l.ShrinkToFit = true; });
+    }
+
+    private void BuildCrosshair()
+    {
+        Crosshair = L.Rect(Canvas, "Crosshair", L.Centre, Vector2.Zero, new Vector2(44f, 44f));
+        foreach (var (at, size) in (ReadOnlySpan<(Vector2, Vector2)>)[
+                     (new(0f, 13f), new(4f, 12f)), (new(0f, -13f), new(4f, 12f)), (new(13f, 0f), new(12f, 4f)), (new(-13f, 0f), new(12f, 4f))])
+            L.Panel(Crosshair, "Tick", L.Centre, at, size, Color4.White, 2f, i => { i.OutlineWidth = 1.5f; i.OutlineColor = HudPalette.Ink; });
+        L.Panel(Crosshair, "Dot", L.Centre, Vector2.Zero, new Vector2(6f, 6f), HudPalette.EnemyHealth, 0f, i => i.Shape = ImageShape.Circle);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.Waves;
+using ForgeArena.Game.Arena.Weapons;
+using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
+using ForgeArena.Game.Scenes;
+using ForgeArena.Platform.Navigation;
+using ForgeArena.Platform;
+using Xunit;
+
+namespace ForgeArena.Tests.Game.Arena;
+
+public class ArenaSceneTests
+{
+    private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);
+
+    private static GameHarness Shoot(int? level = null, int? weapon = null, PreferencesStore? store = null) =>
+        new(GameScenes.Create(new GameSetup { Content = Content, Level = level, Weapon = weapon }), store, startScene: SceneNames.ShootIndex);
+
+    [Fact]
+    public void EveryLevelHasItsWaveSetWithOneHolderPerEnemyOfTheDataFile()
+    {
+        using var h = Shoot();
+        h.Run(1);
+        var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
+        Assert.Equal(Content.WaveSets.Count, outcome.Transform.ChildCount);
+        for (var level = 0; level < Content.WaveSets.Count; level++)
+        {
+            var set = outcome.Transform.GetChild(level).Object.Find<EnemySet>()!;
+            Assert.Equal(Content.WaveSets[level].Waves.Select(w => w.EnemyCount), set.Waves.Select(w => w.Enemies.Count));
+            Assert.Equal(Content.WaveSets[level].EnemyCount, set.Transform.ChildCount);
+        }
+    }
+
+    [Fact]
+    public void EachEnemyIsHandedItsSetAndTheBadgeCountsDownAsTheSetReportsItsDeaths()
+    {
+        using var h = Shoot(level: 2);
+        h.Run(1);
+        var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
+        for (var level = 0; level < outcome.Transform.ChildCount; level++)
+        {
+            var set = outcome.Transform.GetChild(level).Object.Find<EnemySet>()!;
+            var enemies = new List<EnemyHealth>();
+            set.Object.FindAllInChildren(enemies, includeInactive: true);
+            Assert.All(enemies, e => Assert.Same(set, e.enemySet));
+        }
+
+        var played = outcome.WaveSet!;
+        Assert.Same(outcome.Transform.GetChild(1).Object.Find<EnemySet>(), played);
+        var badge = h.Engine.Scenes.FindByName("Enemies Left")!.Find<ForgeArena.Platform.Interface.Label>()!;
+        Assert.Equal(played.EnemyCount.ToString(System.Globalization.CultureInfo.InvariantCulture), badge.Text);
+        h.RunSeconds(2.2f);
+        var progressed = 0;
+        played.Progressed += _ => progressed++;
+        foreach (var holder in played.Waves[0].Enemies)
+            holder.FindInChildren<EnemyHealth>()!.TakeDamage(2f);
+        Assert.Equal(played.Waves[0].Enemies.Count, progressed);
+        Assert.Equal((played.EnemyCount - progressed).ToString(System.Globalization.CultureInfo.InvariantCulture), badge.Text);
+    }
+
+    [Theory]
+    [InlineData(3, 4, 2, 4)]
+    [InlineData(15, 9, 9, 0)]
+    public void AStartedAloneSceneTakesItsLevelAndWeaponWithinRange(int level, int weapon, int expectedSet, int expectedWeapon)
+    {
+        using var h = Shoot(level, weapon);
+        h.RunSeconds(2.1f);
+        var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
+        Assert.True(outcome.Transform.GetChild(expectedSet).Object.IsShown);
+        var rack = h.Engine.Scenes.FindFirst<ShootCtrl>()!;
+        Assert.Same(rack.Guns[expectedWeapon], rack.Gun);
+        Assert.True(rack.GunsUI[expectedWeapon].IsShown && rack.GunsUI2[expectedWeapon].IsShown && rack.GunsUI3[expectedWeapon].IsShown);
+    }
+
+    [Fact]
+    public void TheWalkableGridLeavesTheHeroAndEnemiesOutAndTheTrophyIn()
+    {
+        using var h = Shoot(level: 1);
+        h.RunSeconds(2.5f);
+        var grid = NavigationSystem.For(h.Engine).Grid!;
+        var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
+        Assert.True(grid.IsWalkable(hero.Transform.Position));
+        Assert.False(grid.IsWalkable(Vector3.Zero));
+        var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
+        var firstEnemy = outcome.Transform.GetChild(0).GetChild(0).GetChild(0);
+        Assert.True(grid.IsWalkable(firstEnemy.Position));
+    }
+
+    [Fact]
+    public void TheHerosShotsKillAnEnemyThatWalksUpToIt()
+    {
+        using var h = Shoot(level: 1, weapon: 0);
+        var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
+        h.RunUntil(() => hero.Target.Count > 0);
+        var first = hero.Target[0].Object.Find<EnemyHealth>()!;
+        h.RunUntil(() => first.IsDead, maxFrames: 60 * 8);
+        Assert.True(hero.Fill > 0.5f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(2)]
+    public void AnEnemyPressedUpCloseIsStillHit(int weapon)
+    {
+        using var h = Shoot(level: 1, weapon: weapon);
+        h.RunSeconds(2.2f);
+        var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
+        var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
+        var enemy = outcome.Transform.GetChild(0).GetChild(0).GetChild(0).Object;
+        var agent = enemy.Find<NavAgent>()!;
+        agent.Warp(hero.Transform.Position + new Vector3(0f, 0f, 1.4f));
+        agent.IsStopped = true;
+        var health = enemy.Find<EnemyHealth>()!;
+        h.RunSeconds(1.5f);
+        Assert.True(health.Fill < 0.8f, $"the enemy kept {health.Fill} of its health");
+    }
+}

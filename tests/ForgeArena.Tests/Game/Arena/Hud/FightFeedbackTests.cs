@@ -1,0 +1,145 @@
+using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Arena.Hud;
+using ForgeArena.Game.Arena.Player;
+using ForgeArena.Game.Arena.View;
+using ForgeArena.Game.Arena.Waves;
+using ForgeArena.Game.Autoplay;
+using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
+using ForgeArena.Game.Scenes;
+using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform;
+using ForgeArena.Tests.Platform;
+using Xunit;
+
+namespace ForgeArena.Tests.Game.Arena.Hud;
+
+public class FightFeedbackTests
+{
+    private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);
+
+    private static GameHarness Shoot(PreferencesStore? store = null, int level = 1) =>
+        new(GameScenes.Create(new GameSetup { Content = Content, Level = level, Weapon = 0 }), store, startScene: SceneNames.ShootIndex);
+
+    [Fact]
+    public void TheHerosBarDrawsOverEveryEnemysBar()
+    {
+        using var h = Shoot();
+        h.Run(1);
+        var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
+        var heroBar = hero.Object.FindInChildren<Canvas>()!;
+        var enemyBars = new List<Canvas>();
+        h.Engine.Scenes.FindFirst<EnemyCtrl>()!.Object.FindAllInChildren(enemyBars, includeInactive: true);
+
+        Assert.NotEmpty(enemyBars);
+        Assert.All(enemyBars, bar => Assert.True(heroBar.SortOrder > bar.SortOrder));
+    }
+
+    [Fact]
+    public void TheEdgesFlashAtABlowFadeAndPulseWhileHealthIsLow()
+    {
+        using var h = Shoot();
+        h.Run(1);
+        var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
+        var edges = h.Engine.Scenes.FindFirst<BlowEdgeFlash>()!;
+        Assert.Equal(0f, edges.Strength);
+
+        hero.TakeDamage(0.1f);
+        h.Run(1);
+        Assert.InRange(edges.Strength, 0.6f, BlowEdgeFlash.FlashAlpha);
+        h.RunSeconds(0.5f);
+        Assert.Equal(0f, edges.Strength);
+
+        hero.TakeDamage(0.65f);
+        var lowest = float.PositiveInfinity;
+        for (var i = 0; i < 120; i++)
+        {
+            h.Run(1);
+            lowest = MathF.Min(lowest, edges.Strength);
+        }
+        Assert.InRange(lowest, BlowEdgeFlash.PulseLow - 0.01f, BlowEdgeFlash.PulseHigh);
+    }
+
+    [Fact]
+    public void AKillAsksTheWindowToHoldThePictureForAMoment()
+    {
+        using var h = Shoot();
+        h.RunSeconds(2.2f);
+        var hold = PictureHold.For(h.Engine);
+        Assert.Equal(0f, hold.Take());
+        var set = h.Engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(0).Object.Find<EnemySet>()!;
+        var enemy = set.Waves[0].Enemies[0].Transform.GetChild(0).Object.Find<EnemyHealth>()!;
+
+        enemy.TakeDamage(0.5f);
+        Assert.Equal(0f, hold.Take());
+        enemy.TakeDamage(0.5f);
+        Assert.Equal(KillHitStop.Seconds, hold.Take());
+        Assert.Equal(0f, hold.Take());
+    }
+
+    [Theory]
+    [InlineData(0.05f, 0.02f, 0.05f)]
+    [InlineData(0.03f, 0.5f, PictureHold.MaxSeconds)]
+    [InlineData(float.NaN, 0.04f, 0.04f)]
+    public void HoldsAskedForInOneFrameTakeTheLongestUpToTheLimit(float first, float second, float taken)
+    {
+        var hold = new PictureHold();
+        hold.Request(first);
+        hold.Request(second);
+        Assert.Equal(taken, hold.Take());
+        Assert.Equal(0f, hold.Take());
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void HitsPopNumbersUnlessTheSettingIsOff(int? setting, bool shown)
+    {
+        var store = new PreferencesStore(null);
+        if (setting is { } value)
+            store.SetInt(DamageNumbers.SettingKey, value);
+        using var h = Shoot(store);
+        var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
+        h.RunUntil(() => hero.Target.Count > 0);
+        h.RunUntil(() => h.Engine.Scenes.FindByName("Damage Number") != null || h.Engine.Time.ElapsedSeconds > 12, maxFrames: 60 * 12);
+
+        Assert.Equal(shown, h.Engine.Scenes.FindByName("Damage Number") != null);
+    }
+
+    [Fact]
+    public void WhatTheScreenShowsChangesNothingOfTheFight()
+    {
+        FightFigures Play(int numbers)
+        {
+            var store = new PreferencesStore(null);
+            store.SetInt(DamageNumbers.SettingKey, numbers);
+            var engine = new Engine(new EngineOptions
+            {
+                BuildList = GameScenes.Create(new GameSetup { Content = Content, Level = 4, Weapon = 5, Autoplay = true }),
+                Preferences = store,
+                Seed = 7,
+            });
+            engine.InputDriver = new AutoPlayer(engine);
+            engine.Start(SceneNames.ShootIndex);
+            try
+            {
+                for (var i = 0; i < 60 * 40; i++)
+                    engine.Tick(1f / 60f);
+                new ExceptionNet(engine).Check();
+                var hero = engine.Scenes.FindFirst<TopDownPlayer>()!;
+                var set = engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(3).Object.Find<EnemySet>()!;
+                return new FightFigures(hero.Fill, set.KilledCount, hero.Transform.Position.X, hero.Transform.Position.Z);
+            }
+            finally
+            {
+                engine.Shutdown();
+            }
+        }
+
+        Assert.Equal(Play(0), Play(1));
+    }
+
+    private readonly record struct FightFigures(float Health, int Kills, float X, float Z);
+}
