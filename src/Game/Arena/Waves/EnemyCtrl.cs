@@ -46,7 +46,9 @@ public sealed class EnemyCtrl : Component
             Unlock.Show();
             Unlock2.Show();
         }
-        WaveSet = CurrentLevel >= 0 && CurrentLevel < Transform.ChildCount ? Transform.GetChild(CurrentLevel).Object.Find<EnemySet>() : null;
+        WaveSet = CurrentLevel >= 0 && CurrentLevel < Transform.ChildCount
+            ? Transform.GetChild(CurrentLevel).Object.Find<EnemySet>()
+            : null;
         if (WaveSet != null)
         {
             WaveSet.Cleared += _ => CallLater(nameof(Clear), ClearDelay);
