@@ -70,7 +70,7 @@ internal sealed class RangeShooter
         });
         shooter.MouseLook = head.Attach<MouseLook>(m =>
         {
-            m.sensitivity = new Vector2(12f, -10f);
+            m.sensitivity = new Vector2(0.2f, -0.2f);
             m.acceleration = new Vector2(600f, 600f);
             m.inputLagPeriod = 0.1f;
         });

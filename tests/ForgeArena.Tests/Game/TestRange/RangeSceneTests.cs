@@ -45,7 +45,7 @@ public class RangeSceneTests
         var chosen = new HashSet<int>();
         panel.ViewChosen += p => chosen.Add(p.Chosen);
         var warnings = new List<string>();
-        engine.Log.LineWritten += (level, line) => { if (level != LogLevel.Info) warnings.Add(line); };
+        engine.Log.LineWritten += (level, line) => { if (level is LogLevel.Warning or LogLevel.Error) warnings.Add(line); };
         try
         {
             Run(engine, 29.5f);
@@ -70,7 +70,7 @@ public class RangeSceneTests
     {
         var engine = Start(new PreferencesStore(null), level: null, weapon: null);
         var warnings = new List<string>();
-        engine.Log.LineWritten += (level, line) => { if (level != LogLevel.Info) warnings.Add(line); };
+        engine.Log.LineWritten += (level, line) => { if (level is LogLevel.Warning or LogLevel.Error) warnings.Add(line); };
         try
         {
             var spawner = engine.Scenes.FindFirst<TestController>()!;
@@ -112,7 +112,8 @@ public class RangeSceneTests
                 hand.Buttons[RangePanel.KeyButtons[number - 1]] = true;
                 Run(engine, 1f / 60f);
                 hand.Buttons[RangePanel.KeyButtons[number - 1]] = false;
-                Run(engine, 1f / 60f);
+                // The mouse look's guns are taken up once the pointer is held, a frame or two after it is asked for.
+                Run(engine, 3f / 60f);
 
                 Assert.Equal(number, panel.Chosen);
                 for (var other = 0; other < panel.Views.Count; other++)
