@@ -38,7 +38,8 @@ internal sealed class ScriptedHand : IInputDriver
         input.Platform = Platform;
         input.ScreenWidth = ScreenWidth;
         input.ScreenHeight = ScreenHeight;
-        input.PointerPosition = Mouse;
+        // A held pointer points at the centre of the view, wherever the hand is.
+        input.PointerPosition = _pointerHeld ? new Vector2(ScreenWidth * 0.5f, ScreenHeight * 0.5f) : Mouse;
         input.SetMouseButton(0, MouseHeld);
         input.ClearTouches();
         foreach (var touch in Touches)
