@@ -22,9 +22,14 @@ public sealed class LookCapture : Component, IFrameUpdate
 
     public Hold State { get; private set; } = Hold.Asking;
 
+    // A window grants a hold in the frame after it is asked for; after this many frames, it has refused.
+    private const int RefusedAfterFrames = 3;
+    private int _askedFor;
+
     protected override void OnEnabled()
     {
         State = Hold.Asking;
+        _askedFor = 0;
         Apply();
     }
 
@@ -52,8 +57,13 @@ public sealed class LookCapture : Component, IFrameUpdate
                 State = Hold.Asking;
                 break;
         }
-        // A window that refused (it had no focus) takes the pointer when asked anew, so a click skips one frame's ask.
-        if (State == Hold.Held || (State == Hold.Asking && !clickOnView))
+        // A window that refused (it had no focus) takes the pointer when asked anew: a click after a while of asking
+        // in vain skips one frame's ask.
+        _askedFor = State == Hold.Asking ? _askedFor + 1 : 0;
+        var askAnew = clickOnView && _askedFor > RefusedAfterFrames;
+        if (askAnew)
+            _askedFor = 0;
+        if (State == Hold.Held || (State == Hold.Asking && !askAnew))
             Input.AskPointerCapture();
         Apply();
     }

@@ -57,13 +57,8 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
         var blows = range.Attach<RangeBlows>(b => { b.Edges = hud.BlowEdges; b.Sound = Art.Sounds.GameSounds.RangeBlow; });
         controller.EnemySpawned += blows.Watch;
 
-        var capture = shooter.Head.Attach<LookCapture>(c =>
-        {
-            c.Look = shooter.MouseLook;
-            c.Gun = shooter.Gun;
-            c.Laser = shooter.Laser;
-            c.ClickPrompt = hud.ClickPrompt;
-        });
+        var capture = shooter.Capture;
+        capture.ClickPrompt = hud.ClickPrompt;
         var panel = range.Attach<RangePanel>(p =>
         {
             p.Views = Views(shooter, capture, views);
