@@ -51,7 +51,7 @@ public sealed class HardStopTests : IDisposable
             if (!File.Exists(prefs))
                 continue;
             var problems = new List<string>();
-            var store = new PreferencesStore(prefs, problems.Add);
+            using var store = new PreferencesStore(prefs, problems.Add);
             Assert.Empty(problems);
             var saved = store.GetInt(SavedKeys.CurrentLevel, SavedKeys.CurrentLevelDefault);
             Assert.True(saved >= level, $"lane {lane}, kill {kill}: level {saved} after {level}");
