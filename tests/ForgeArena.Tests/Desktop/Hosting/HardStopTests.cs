@@ -14,11 +14,9 @@ public sealed class HardStopTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [Fact]
+    [LinuxFact]
     public async Task TwentyKillsDuringPlayLeaveAFileTheNextStartReadsWhole()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         var lanes = Enumerable.Range(0, Lanes).Select(lane => Task.Run(() => KillRepeatedly(lane))).ToArray();
         await Task.WhenAll(lanes);
 
