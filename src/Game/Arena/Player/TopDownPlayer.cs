@@ -101,7 +101,8 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
         // A trigger as the other party means this player walked into someone else's volume, not into its range.
         if (other.IsTrigger || !other.Object.HasTag(GameTags.Enemy) || Target.Contains(other.Transform))
             return;
-        if (Target.Count == 0)
+        // A knocked-out hero still turns to face what comes near, but its gun stays silent.
+        if (Target.Count == 0 && IsAlive)
         {
             shootCtrl.StartShooting();
             animator.SetBool("Shoot", true);
