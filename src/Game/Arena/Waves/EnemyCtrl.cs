@@ -46,7 +46,9 @@ public sealed class EnemyCtrl : Component
             Unlock.Show();
             Unlock2.Show();
         }
-        WaveSet = CurrentLevel >= 0 && CurrentLevel < Transform.ChildCount ? Transform.GetChild(CurrentLevel).Object.Find<EnemySet>() : null;
+        WaveSet = CurrentLevel >= 0 && CurrentLevel < Transform.ChildCount
+            ? Transform.GetChild(CurrentLevel).Object.Find<EnemySet>()
+            : null;
         if (WaveSet != null)
         {
             WaveSet.Cleared += _ => CallLater(nameof(Clear), ClearDelay);
@@ -57,8 +59,15 @@ public sealed class EnemyCtrl : Component
 
     private void SpawnEnemies() => Transform.GetChild(CurrentLevel).Object.Show();
 
+    /// <summary>Whether the level has been won: the win screen is up.</summary>
+    public bool IsWon { get; private set; }
+
     public void Clear()
     {
+        // A level is decided once: a hero knocked out before the win screen came up has lost it, whatever falls after.
+        if (IsWon || !player.IsAlive)
+            return;
+        IsWon = true;
         player.CanMove = false;
         shootCtrl.Clear();
         GameCanavs.Hide();

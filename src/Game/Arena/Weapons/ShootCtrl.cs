@@ -12,6 +12,10 @@ public sealed class ShootCtrl : Component
     /// <summary>Weapon number in use; while the game runs, the weapon forged last replaces it.</summary>
     internal int CurrentGun;
 
+    /// <summary>The weapon the arena's builder decided for the rack; a rack set up without one asks the game flow
+    /// when it is first activated.</summary>
+    internal Weapon? Decided;
+
     public GunObject[] Guns = [];
     public SceneObject[] GunsUI = [];
     public SceneObject[] GunsUI2 = [];
@@ -23,7 +27,7 @@ public sealed class ShootCtrl : Component
 
     protected override void OnFirstActivation()
     {
-        CurrentGun = (int)GameFlow.Of(Engine).WeaponOr((Weapon)CurrentGun);
+        CurrentGun = (int)(Decided ?? GameFlow.Of(Engine).WeaponOr((Weapon)CurrentGun));
         GunInUse = Guns[CurrentGun];
         GunsUI[CurrentGun].Show();
         GunsUI2[CurrentGun].Show();

@@ -39,6 +39,7 @@ internal static class WeaponRack
         return holder.Attach<ShootCtrl>(r =>
         {
             r.CurrentGun = (int)weapon;
+            r.Decided = weapon;
             r.Guns = guns;
             r.GunsUI = icons;
             r.GunsUI2 = names;
