@@ -63,7 +63,7 @@ public sealed class BenchBoard : Component, IFrameUpdate
             OrderIcon.Model = order is { } w ? Art.Models.ForgedArt.Model((int)w) : null;
         }
 
-        var empty = BenchOrders.For(_level) == null;
+        var empty = Order == null;
         if (EmptyTray != null && EmptyTray.IsShown != empty)
             EmptyTray.SetShown(empty);
         var stage = empty ? -1 : Stage();
