@@ -7,7 +7,7 @@ internal static class Benchmarks
     public static readonly Benchmark[] All =
     [
         new("loop", LoopOverheadBenchmark.Run),
-        new("physics", PhysicsBenchmark.Run),
+        new("physics", Physics.PhysicsBenchmark.Run),
         new("nav", NavigationBenchmark.Run),
         new("particles", ParticleBenchmark.Run),
         new("presentation", PresentationBenchmark.Run),
@@ -16,5 +16,6 @@ internal static class Benchmarks
         new("autoplay", AutoplayBenchmark.Run),
         new("audio", Audio.AudioMixBenchmark.Run),
         new("startup", Processes.StartupBenchmark.Run),
+        new("drawing", Rendering.DrawingBenchmark.Run),
     ];
 }

@@ -7,7 +7,9 @@ namespace ForgeArena.Perf;
 /// <summary>
 /// A 60 × 60 arena with 40 wall boxes and 5 to 400 agents chasing a target that circles the arena, at 60 frames per
 /// second: the agents' own frame time (median, mean and 99th percentile) and its cost per agent, with the engine's shared
-/// navigation and, on the same agents in the same run, with a path search of each agent's own (the baseline).
+/// navigation and, on the same agents in the same run, with a path of each agent's own (the rival): searched when the
+/// agent first chases, and when the target enters another cell mended at its end (the last leg swung round to the new
+/// goal, or one leg added) while a straight line allows, searched afresh when none does.
 /// </summary>
 internal static class NavigationBenchmark
 {
@@ -51,8 +53,9 @@ internal static class NavigationBenchmark
         }
     }
 
-    private const double GoalRatio = 10;
-    private const int GoalAgents = 200;
+    // Mended as often as a straight line allows: fewer searches than mending a few times and then searching afresh.
+    private const int PathEndRepairs = int.MaxValue;
+    private static readonly Dictionary<int, double> GoalRatios = new() { [200] = 3, [400] = 5 };
     private static readonly int[] AgentCounts = [5, 50, 100, 200, 400];
 
     public static void Run()
@@ -61,27 +64,24 @@ internal static class NavigationBenchmark
         {
             var (shared, own) = Compare(count);
             Console.WriteLine($"nav, {count} agents, shared fields: {shared}");
-            Console.WriteLine($"nav, {count} agents, own path searches: {own}");
+            Console.WriteLine($"nav, {count} agents, own paths mended at the end: {own}");
             Console.WriteLine($"nav, {count} agents: planning with shared fields is {own.PlanningMean / shared.PlanningMean:0.0}x cheaper " +
-                              $"than own path searches by mean; whole navigation {own.Mean / shared.Mean:0.0}x by mean, " +
+                              $"than own mended paths by mean; whole navigation {own.Mean / shared.Mean:0.0}x by mean, " +
                               $"{own.Median / shared.Median:0.0}x by median (steering alike on both sides), " +
                               $"{own.P99 / shared.P99:0.0}x by 99th percentile");
-            if (count == GoalAgents)
-            {
-                Goals.AtLeast($"shared navigation vs per-agent path search, {count} agents, planning per frame, mean",
-                    own.PlanningMean / shared.PlanningMean, GoalRatio, "x");
-                Goals.AtLeast($"shared navigation vs per-agent path search, {count} agents, whole frame, p99", own.P99 / shared.P99, GoalRatio, "x");
-            }
+            if (GoalRatios.TryGetValue(count, out var goal))
+                Goals.AtLeast($"shared navigation vs per-agent paths mended at the end, {count} agents, planning per frame, mean",
+                    own.PlanningMean / shared.PlanningMean, goal, "x");
         }
     }
 
     private sealed record Figures(double Median, double Mean, double P99, double PlanningMean, double BytesPerFrame, int Agents, int Fields,
-        int Searches)
+        int Searches, int Repairs)
     {
         public override string ToString() =>
             $"median {Median:0.0} us/frame, mean {Mean:0.0}, p99 {P99:0.0}, of which planning {PlanningMean:0.0} (mean); " +
             $"per agent {Median / Agents:0.00} us (median), " +
-            $"{Mean / Agents:0.00} us (mean); {BytesPerFrame:0.##} bytes/frame; {Fields} fields built, {Searches} path searches";
+            $"{Mean / Agents:0.00} us (mean); {BytesPerFrame:0.##} bytes/frame; {Fields} fields built, {Searches} path searches, {Repairs} path ends mended";
     }
 
     private sealed class Chase
@@ -106,6 +106,7 @@ internal static class NavigationBenchmark
         var bytes = new long[2];
         var fields = sides.Select(s => s.Navigation.FieldBuildCount).ToArray();
         var searches = sides.Select(s => s.Navigation.PathSearchCount).ToArray();
+        var repairs = sides.Select(s => s.Navigation.PathRepairCount).ToArray();
         var planning = sides.Select(s => s.Navigation.PlanningTicks).ToArray();
         for (var i = 0; i < measured; i++)
         {
@@ -125,7 +126,8 @@ internal static class NavigationBenchmark
             Array.Sort(samples[k]);
             var planningMean = (sides[k].Navigation.PlanningTicks - planning[k]) * 1e6 / System.Diagnostics.Stopwatch.Frequency / measured;
             result[k] = new Figures(samples[k][measured / 2], mean, samples[k][(int)(measured * 0.99)], planningMean, (double)bytes[k] / measured,
-                agentCount, sides[k].Navigation.FieldBuildCount - fields[k], sides[k].Navigation.PathSearchCount - searches[k]);
+                agentCount, sides[k].Navigation.FieldBuildCount - fields[k], sides[k].Navigation.PathSearchCount - searches[k],
+                sides[k].Navigation.PathRepairCount - repairs[k]);
             sides[k].Engine.Shutdown();
         }
         return (result[0], result[1]);
@@ -145,10 +147,13 @@ internal static class NavigationBenchmark
                     random.Range(0f, 180f)));
             }
             var navigation = NavigationSystem.For(scene.Engine);
-            // The baseline: the same agents, steering and avoiding alike, each searching a path of its own whenever its
-            // target enters another cell, since no crowd is ever big enough to share.
+            // The rival: the same agents, steering and avoiding alike, each on a path of its own (no crowd is ever big
+            // enough to share), mended at its end as the target moves on.
             if (ownPaths)
+            {
                 navigation.SharedCrowdSize = int.MaxValue;
+                navigation.PathEndRepairs = PathEndRepairs;
+            }
             var grid = navigation.Bake(new NavBounds(-30f, -30f, 30f, 30f), walls, new NavSettings { CellSize = 0.5f, AgentRadius = 0.4f });
 
             var begin = scene.CreateObject("begin").Attach<FrameClock>();

@@ -33,6 +33,21 @@ internal sealed class PhaseTimes : IFrameProbe
         _mark = Stopwatch.GetTimestamp();
     }
 
+    /// <summary>Prints the mean time of each part of the recorded frames.</summary>
+    public void PrintMeans(string name)
+    {
+        if (_frames.Count == 0)
+            return;
+        var parts = new List<string>();
+        for (var i = 0; i < PhaseCount; i++)
+        {
+            var mean = _frames.Average(f => f[i]);
+            if (mean >= 0.5)
+                parts.Add($"{(FramePhase)i} {mean:0.0} us");
+        }
+        Console.WriteLine($"  {name}: mean frame {_frames.Average(f => f.Sum()):0.0} us over {_frames.Count} frames: {string.Join(", ", parts)}");
+    }
+
     /// <summary>Prints the parts of the slowest frames, slowest first, beside the median frame's.</summary>
     public void PrintSlowest(string name, int count)
     {

@@ -3,6 +3,8 @@ using ForgeArena.Perf;
 // The window benchmark opens a window and takes its own options.
 if (args.FirstOrDefault() == "window-draw")
     return ForgeArena.Perf.Rendering.WindowDrawBenchmark.Run(args[1..]);
+if (args.FirstOrDefault() == "window-crowd")
+    return ForgeArena.Perf.Rendering.CrowdDrawBenchmark.Run(args[1..]);
 if (args.FirstOrDefault() == "forge-icons")
     return ForgeArena.Perf.Interface.ForgeIconsBenchmark.Run(args[1..]);
 if (args.FirstOrDefault() == "gallery-forge")

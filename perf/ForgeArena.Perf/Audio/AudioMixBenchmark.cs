@@ -71,7 +71,7 @@ internal static class AudioMixBenchmark
         Console.WriteLine($"audio-mix: shock stream against {Enemies} enemies, {heard.Values.Sum()} plays of {heard.Count} sounds in 26 s; " +
                           $"voices at once median {voices[voices.Count / 2]}, peak {mixer.PeakVoices}; " +
                           $"mixing median {median:0} µs/frame, p99 {p99:0} µs");
-        Goals.AtMost("audio mixing per frame in the heaviest fight, p99", p99 / 1000, 1, "ms");
+        Goals.AtMost("audio mixing per frame in the heaviest fight, p99", p99 / 1000, 0.2, "ms");
     }
 
     private static void AllocationsOfPlaying()

@@ -7,7 +7,7 @@ namespace ForgeArena.Perf.Processes;
 internal static class StartupBenchmark
 {
     private const int Runs = 7;
-    private const double GoalSeconds = 0.5;
+    private const double GoalSeconds = 0.3;
 
     public static void Run()
     {

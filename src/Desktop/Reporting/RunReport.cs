@@ -17,6 +17,7 @@ public sealed class RunReport
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = RunReportShapes.Default,
     };
 
     private static readonly string[] FixedNames = ["version", "frames", "gameSeconds", "wallSeconds", "scenes", "log", "exceptions"];
@@ -97,7 +98,10 @@ public sealed class RunReport
                 continue;
             }
             json.WritePropertyName(name);
-            JsonSerializer.Serialize(json, value, value?.GetType() ?? typeof(object), JsonOptions);
+            if (value == null)
+                json.WriteNullValue();
+            else
+                JsonSerializer.Serialize(json, value, JsonOptions.GetTypeInfo(value.GetType()));
         }
         json.WriteEndObject();
     }

@@ -1,5 +1,6 @@
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Forge;
 using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform;
@@ -10,7 +11,7 @@ namespace ForgeArena.Game.Bench;
 /// The workbench: the level's guns and elements lie on a bench; tapping a gun and an element puts them in the slots,
 /// forges them on the turntable and opens the shooting level with the new weapon.
 /// </summary>
-internal sealed class BenchScene(int? startLevel) : SceneData
+internal sealed class BenchScene(IReadOnlyList<ForgeUIManager.Level> recipes, int? startLevel) : SceneData
 {
     public override string Name => SceneNames.Bench;
 
@@ -41,6 +42,15 @@ internal sealed class BenchScene(int? startLevel) : SceneData
             b.ForgedUI = hud.ForgedIcons;
         });
         bench.Object.Attach<BenchHover>(h => h.Bench = bench);
+        bench.Object.Attach<RevealFit>(f =>
+        {
+            f.Bench = bench;
+            f.Forged = stage.Forged;
+            f.Lengths = stage.ForgedLengths;
+            f.FullScale = BenchStage.ForgedFullScale;
+            f.ViewDistance = stage.CloseUpDistance;
+            f.FieldOfView = BenchStage.CameraFieldOfView;
+        });
         foreach (var slotted in hud.GunIcons.Concat(hud.ElementIcons))
             slotted.Attach<SoundCue>(c => c.Sound = GameSounds.BenchPlace);
         stage.Flash.Attach<SoundCue>(c => c.Sound = GameSounds.ForgeMerge);
@@ -49,6 +59,7 @@ internal sealed class BenchScene(int? startLevel) : SceneData
         bench.Object.Attach<BenchBoard>(b =>
         {
             b.Bench = bench;
+            b.Orders = new BenchOrders(recipes);
             b.LevelText = hud.LevelText;
             b.OrderText = hud.OrderText;
             b.OrderIcon = hud.OrderIcon;
@@ -57,7 +68,11 @@ internal sealed class BenchScene(int? startLevel) : SceneData
             b.BannerText = hud.BannerText;
             b.Wells = hud.Wells;
             b.WayOnHint = hud.WayOnHint;
+            b.EmptyTray = hud.EmptyTray;
             b.WellCaptions = hud.Wells.Select(w => w.GetChild(0)).ToArray();
         });
+        var board = bench.Object.Find<BenchBoard>()!;
+        hud.WayOnButton.OnPress(nameof(BenchBoard.GoOn), board.GoOn);
+        hud.BackButton.OnPress(nameof(BenchBoard.GoOn), board.GoOn);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections.Concurrent;
 using System.Reflection;
 using ForgeArena.Platform.Diagnostics;
@@ -75,6 +76,9 @@ internal sealed class NamedCall
     private static Action<Component, EventArgument>? Resolve(Type type, string method, EventArgumentKind kind) =>
         Resolved.GetOrAdd((type, method, kind), static key => Bind(key.Item1, key.Item2, key.Item3));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The type is a component's: components keep their methods in a trimmed build (see Component).")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The type is a component's: components keep their methods in a trimmed build (see Component).")]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Made only over component classes, reference types, whose code is shared and compiled ahead.")]
     private static Action<Component, EventArgument>? Bind(Type type, string name, EventArgumentKind kind)
     {
         Type[] parameters = kind switch

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using ForgeArena.Platform.Diagnostics;
 using ForgeArena.Platform.Input;
 using ForgeArena.Platform.Mathematics;
@@ -24,6 +25,9 @@ namespace ForgeArena.Platform;
 /// </list>
 /// Delayed calls and routines belong to the component and end with it.
 /// </remarks>
+// Delayed calls, animation events and buttons call a component's methods by name: every component keeps its methods
+// in a trimmed, ahead-of-time compiled build, as if each were called directly.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool _enabled = true;

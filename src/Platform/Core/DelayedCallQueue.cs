@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Reflection;
@@ -111,6 +112,9 @@ internal sealed class DelayedCallQueue
     private static Action<Component>? Resolve(Type type, string methodName) =>
         Resolved.GetOrAdd((type, methodName), static key => Bind(key.Item1, key.Item2));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The type is a component's: components keep their methods in a trimmed build (see Component).")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The type is a component's: components keep their methods in a trimmed build (see Component).")]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Made only over component classes, reference types, whose code is shared and compiled ahead.")]
     private static Action<Component>? Bind(Type type, string methodName)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

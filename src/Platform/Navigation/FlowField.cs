@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace ForgeArena.Platform.Navigation;
 
 /// <summary>
@@ -49,25 +51,33 @@ public sealed class FlowField
         if (!_grid.IsWalkable(targetCell))
             return;
 
-        _open.Clear();
-        _cost[targetCell] = 0;
-        _next[targetCell] = NavGrid.NoCell;
-        _open.Push(0, targetCell);
-        while (_open.Count > 0)
+        var costs = _cost;
+        var next = _next;
+        var openSteps = _grid.OpenSteps;
+        var offsets = _grid.StepOffsets;
+        var open = _open;
+        open.Clear();
+        costs[targetCell] = 0;
+        next[targetCell] = NavGrid.NoCell;
+        open.Push(0, targetCell);
+        while (open.Count > 0)
         {
-            var cell = _open.Pop(out var cost);
-            if (cost > _cost[cell])
+            var cell = open.Pop(out var cost);
+            if (cost > costs[cell])
                 continue;
-            for (var direction = 0; direction < NavGrid.StepDirections; direction++)
+            // The allowed steps out of the cell, in direction order: straight steps are the low four bits.
+            uint steps = openSteps[cell];
+            while (steps != 0)
             {
-                if (!_grid.TryStep(cell, direction, out var neighbour, out var stepCost))
+                var direction = BitOperations.TrailingZeroCount(steps);
+                steps &= steps - 1;
+                var neighbour = cell + offsets[direction];
+                var total = cost + (direction < 4 ? NavGrid.StraightStepCost : NavGrid.DiagonalStepCost);
+                if (total >= costs[neighbour])
                     continue;
-                var total = cost + stepCost;
-                if (total >= _cost[neighbour])
-                    continue;
-                _cost[neighbour] = total;
-                _next[neighbour] = cell;
-                _open.Push(total, neighbour);
+                costs[neighbour] = total;
+                next[neighbour] = cell;
+                open.Push(total, neighbour);
             }
         }
     }

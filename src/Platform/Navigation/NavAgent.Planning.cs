@@ -29,6 +29,7 @@ public sealed partial class NavAgent
     private Vector3 _waypoint;
     private int _waypointCell = NavGrid.NoCell;
     private bool _waypointIsGoal;
+    private int _pathRepairs;
 
     /// <summary>Reduces the destination to a walkable goal; plans only when the goal's cell differs from the last.</summary>
     private void Resolve(NavGrid? grid, Vector3 position)
@@ -82,8 +83,30 @@ public sealed partial class NavAgent
         _plannedGridVersion = _system.GridVersion;
         if (sharing)
             UseField(grid, position);
-        else
+        else if (!TryRepairPathEnd(grid, position))
             SearchPath(grid, position);
+    }
+
+    /// <summary>
+    /// Where the system allows it, a path of the agent's own follows a target that moved on without a new search: the
+    /// last leg swings round to the new goal when the corner before it sees the goal, or the path gains one more leg
+    /// when its old end does. After the allowed number of repairs in a row the next move is searched afresh.
+    /// </summary>
+    private bool TryRepairPathEnd(NavGrid grid, Vector3 position)
+    {
+        if (_pathRepairs >= _system.PathEndRepairs || _mode != PlanMode.Path || _path.IsPartial || _path.Count == 0)
+            return false;
+        var beforeEnd = _path.Count - 2 >= _corner ? _path.Corners[^2] : position;
+        if (grid.HasLineOfSight(beforeEnd, _goal))
+            _path.SetEnd(_goal);
+        else if (grid.HasLineOfSight(_path.End, _goal))
+            _path.Add(_goal);
+        else
+            return false;
+        _pathRepairs++;
+        _system.PathRepairCount++;
+        PlanCount++;
+        return true;
     }
 
     private void UseField(NavGrid grid, Vector3 position)
@@ -101,6 +124,7 @@ public sealed partial class NavAgent
     {
         PlanCount++;
         _field = null;
+        _pathRepairs = 0;
         _system.PathSearch!.FindPath(position, _goal, _path);
         _mode = _path.Count > 0 ? PlanMode.Path : PlanMode.None;
         _corner = 0;

@@ -12,6 +12,12 @@ public sealed partial class NavGrid
 
     private readonly int[] _stepOffset = new int[StepDirections];
 
+    /// <summary>For every cell, a bit per direction (see <see cref="TryStep"/>) for each step allowed out of it.</summary>
+    internal byte[] OpenSteps => _openSteps;
+
+    /// <summary>How far the cell number moves with a step in each direction.</summary>
+    internal int[] StepOffsets => _stepOffset;
+
     /// <summary>The walkable neighbour of a cell in one of eight directions; a diagonal step needs both cells beside
     /// it open, so no path cuts a corner.</summary>
     internal bool TryStep(int cell, int direction, out int neighbour, out int cost)

@@ -51,6 +51,15 @@ public sealed partial class NavigationSystem
     /// </summary>
     public int SharedCrowdSize { get; set; } = 6;
 
+    /// <summary>
+    /// How many times in a row an agent on a path of its own may mend the path's end when its target moves to another
+    /// cell, instead of searching again (0, the default: it always searches again).
+    /// </summary>
+    public int PathEndRepairs { get; set; }
+
+    /// <summary>Path ends mended so far, in place of a search.</summary>
+    public int PathRepairCount { get; internal set; }
+
     /// <summary>Flow fields built so far.</summary>
     public int FieldBuildCount { get; private set; }
 

@@ -1,10 +1,13 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
+using Jitter2.Unmanaged;
 
 namespace ForgeArena.Platform.Physics;
 
@@ -28,13 +31,18 @@ namespace ForgeArena.Platform.Physics;
 /// numbers it gives shapes as they are made. A shape made ahead of time for a collider that waits switched off gets
 /// new numbers when it enters the world, so the world sees the order a shape made at that moment would give. Recheck:
 /// that ordering still follows the shape number, and that the number is still the field named here.</item>
-/// <item>Waking a body made ahead (<see cref="MarkedAsActive"/>, <see cref="NeedsUpdate"/>, the partitioned
-/// collections' move to their active part). A body made in advance sleeps in the world; when an object takes it, it
+/// <item>Waking a body made ahead (<see cref="MarkedAsActive"/>, <see cref="NeedsUpdate"/>, the world's partitioned
+/// collections <see cref="Islands"/>, <see cref="BodyList"/> and <see cref="BodyData"/>, whose move to their active
+/// part is public). A body made in advance sleeps in the world; when an object takes it, it
 /// must be awake at once, as a body the library had just made, or the first step after would not look for its
 /// contacts. Recheck: how the library itself wakes a newly added body (its body, body data and island moved to the
 /// active part, the island marked active and not waiting for an update), and that the names here still do that.</item>
 /// </list>
 /// </remarks>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The physics library is kept whole in the published game (the desktop project roots it); a member a build lacks is named at start.")]
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The physics library is kept whole in the published game (the desktop project roots it); a member a build lacks is named at start.")]
+[UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "The physics library is kept whole in the published game (the desktop project roots it); a member a build lacks is named at start.")]
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The physics library is kept whole in the published game (the desktop project roots it); a member a build lacks is named at start.")]
 internal static class LibraryInternals
 {
     private const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
@@ -63,6 +71,15 @@ internal static class LibraryInternals
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "NeedsUpdate")]
     public static extern ref bool NeedsUpdate(Island island);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "islands")]
+    public static extern ref PartitionedSet<Island> Islands(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "bodies")]
+    public static extern ref PartitionedSet<RigidBody> BodyList(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "memRigidBodies")]
+    public static extern ref PartitionedBuffer<RigidBodyData> BodyData(World world);
+
     // The fields the accessors above name, with the types they must have, so that a missing one shows at start.
     private static readonly (Type Owner, string Name, Type Type)[] AccessorFields =
     [
@@ -74,6 +91,9 @@ internal static class LibraryInternals
         (typeof(Shape), "ShapeId", typeof(ulong)),
         (typeof(Island), "MarkedAsActive", typeof(bool)),
         (typeof(Island), "NeedsUpdate", typeof(bool)),
+        (typeof(World), "islands", typeof(PartitionedSet<Island>)),
+        (typeof(World), "bodies", typeof(PartitionedSet<RigidBody>)),
+        (typeof(World), "memRigidBodies", typeof(PartitionedBuffer<RigidBodyData>)),
     ];
 
     private static readonly string[] WorldListNames =
@@ -111,11 +131,6 @@ internal static class LibraryInternals
 
     /// <summary>The per-thread stack a tree query walks with.</summary>
     public static PropertyInfo? QueryStack { get; }
-
-    /// <summary>The world's partitioned collections of islands, bodies and body data, with their move to the active part.</summary>
-    public static (FieldInfo Field, MethodInfo MoveToActive)? Islands { get; }
-    public static (FieldInfo Field, MethodInfo MoveToActive)? BodyList { get; }
-    public static (FieldInfo Field, MethodInfo MoveToActive)? BodyData { get; }
 
     /// <summary>Members this version of the library lacks, by owner and name; empty when every reach-in holds.</summary>
     public static IReadOnlyList<string> Missing => MissingNames;
@@ -155,10 +170,6 @@ internal static class LibraryInternals
             MissingNames.Add("DynamicTree.QueryStack (Stack<int>)");
             QueryStack = null;
         }
-
-        Islands = PartitionedCollection("islands");
-        BodyList = PartitionedCollection("bodies");
-        BodyData = PartitionedCollection("memRigidBodies");
     }
 
     private static FieldInfo? Field(Type owner, string name)
@@ -225,26 +236,5 @@ internal static class LibraryInternals
             return true;
         MissingNames.Add($"World.{name} (ThreadLocal<Queue<int>>)");
         return false;
-    }
-
-    private static (FieldInfo, MethodInfo)? PartitionedCollection(string name)
-    {
-        if (Field(typeof(World), name) is not { } field)
-            return null;
-        var move = field.FieldType.GetMethod("MoveToActive", Members);
-        if (move == null)
-        {
-            MissingNames.Add($"{field.FieldType.Name}.MoveToActive");
-            return null;
-        }
-        return (field, move);
-    }
-
-    /// <summary>The "move to the active part" call of one of the world's partitioned collections, bound to it.</summary>
-    public static T BindMoveToActive<T>(World world, (FieldInfo Field, MethodInfo MoveToActive)? collection) where T : Delegate
-    {
-        if (collection is not { } found)
-            throw new MissingMemberException(nameof(World), "a partitioned collection's MoveToActive");
-        return (T)Delegate.CreateDelegate(typeof(T), found.Field.GetValue(world)!, found.MoveToActive);
     }
 }

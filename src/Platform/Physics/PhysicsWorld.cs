@@ -45,6 +45,8 @@ public sealed partial class PhysicsWorld : IPhysicsSystem, IDisposable
         engine.Scenes.SceneLoaded += OnSceneLoaded;
         InitialiseQueries();
         LibraryCapacities.Reserve(_world);
+        if (LibraryInternals.Missing.Count > 0)
+            engine.Log.Warning($"the physics library lacks {string.Join(", ", LibraryInternals.Missing)}: its lists grow as crowds do");
         _waking = new WaitingBodyWaking(_world);
     }
 

@@ -12,16 +12,9 @@ namespace ForgeArena.Platform.Physics;
 /// </summary>
 internal sealed class WaitingBodyWaking
 {
-    private readonly Func<Island, bool> _islandToActive;
-    private readonly Func<RigidBody, bool> _bodyToActive;
-    private readonly Action<JHandle<RigidBodyData>> _dataToActive;
+    private readonly World _world;
 
-    public WaitingBodyWaking(World world)
-    {
-        _islandToActive = LibraryInternals.BindMoveToActive<Func<Island, bool>>(world, LibraryInternals.Islands);
-        _bodyToActive = LibraryInternals.BindMoveToActive<Func<RigidBody, bool>>(world, LibraryInternals.BodyList);
-        _dataToActive = LibraryInternals.BindMoveToActive<Action<JHandle<RigidBodyData>>>(world, LibraryInternals.BodyData);
-    }
+    public WaitingBodyWaking(World world) => _world = world;
 
     /// <summary>Wakes the body, its data and its island now, as a body the library has just made.</summary>
     public void WakeNow(RigidBody body)
@@ -29,10 +22,10 @@ internal sealed class WaitingBodyWaking
         if (body.IsActive)
             return;
         body.Data.IsActive = true;
-        _dataToActive(body.Handle);
-        _bodyToActive(body);
+        LibraryInternals.BodyData(_world).MoveToActive(body.Handle);
+        LibraryInternals.BodyList(_world).MoveToActive(body);
         var island = body.Island;
-        _islandToActive(island);
+        LibraryInternals.Islands(_world).MoveToActive(island);
         LibraryInternals.MarkedAsActive(island) = true;
         LibraryInternals.NeedsUpdate(island) = false;
     }

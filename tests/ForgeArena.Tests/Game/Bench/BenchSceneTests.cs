@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Hud;
 using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Bench;
@@ -45,6 +46,39 @@ public class BenchSceneTests
         var shown = bench.m_GunPrefabs.Concat(bench.m_ElementPrefabs).Where(o => o.IsShown).Select(o => o.Tag).Order();
         Assert.Equal(["Chip", "Gum", "Pinata", "Pistol", "Rifle"], shown);
         Assert.Equal("Create Piñata Pistol", h.Engine.Scenes.FindFirst<BenchBoard>()!.OrderText.Text);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void BothWaysToForgeAskForTheSameOrderAndBothCanMakeIt(int level)
+    {
+        var recipe = Content.Levels[level - 1];
+        var order = recipe.Order;
+        var gun = Arsenal.GunOf(order);
+        var element = Arsenal.ElementOf(order);
+        Assert.Contains((ForgeUIManager.gunType)gun, new[] { recipe.Gun1, recipe.Gun2 });
+        Assert.Contains((ForgeUIManager.elementType)element, new[] { recipe.Element1, recipe.Element2, recipe.Element3 });
+        Assert.True(BenchLayout.TryGetRow(level, out var row));
+        Assert.True(row.Gun1 == gun || row.Gun2 == gun, $"the bench of level {level} has no {gun}");
+        Assert.True(row.Element1 == element || row.Element2 == element || row.Element3 == element,
+            $"the bench of level {level} has no {element}");
+
+        using (var bench = AtBench(level))
+            Assert.Equal(Arsenal.OrderText(order), bench.Engine.Scenes.FindFirst<BenchBoard>()!.OrderText.Text);
+        using var forge = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = level }), seed: 4,
+            start: false);
+        forge.Engine.Start(SceneNames.ForgeIndex);
+        forge.Run(3);
+        Assert.Equal(Arsenal.OrderText(order), forge.Engine.Scenes.FindFirst<ForgeUIManager>()!.TargetText.Text);
     }
 
     [Fact]
@@ -97,6 +131,48 @@ public class BenchSceneTests
         }
     }
 
+    [Theory]
+    [InlineData(PlatformKind.Desktop)]
+    [InlineData(PlatformKind.Touch)]
+    public void AnEmptyBenchSaysSoOnItsTrayAndItsButtonLeadsBack(PlatformKind platform)
+    {
+        using var h = AtBench(11, new DelegateInputDriver((i, _) => i.Platform = platform));
+        var board = h.Engine.Scenes.FindFirst<BenchBoard>()!;
+
+        Assert.Equal("Nothing to forge here", board.OrderText.Text);
+        Assert.True(board.EmptyTray!.IsLive);
+        Assert.False(board.Hint.Object.IsLive);
+        Assert.All(board.Wells, w => Assert.False(w.IsLive));
+        var back = ScreenButtons.Find(h.Engine, nameof(BenchBoard.GoOn));
+        Assert.NotNull(back);
+        back.Press();
+        h.Run(2);
+        Assert.Equal(SceneNames.Title, h.Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void TheRevealFitsALongWeaponAcrossATallWindowAndLetsAShortOneBeFullSize()
+    {
+        var size = new int[] { 540, 960 };
+        using var h = AtBench(5, new DelegateInputDriver((i, _) => (i.ScreenWidth, i.ScreenHeight) = (size[0], size[1])));
+        var fit = h.Engine.Scenes.FindFirst<RevealFit>()!;
+        h.Run(1);
+        var tall = Enumerable.Range(0, fit.Forged.Length).Select(fit.ScaleOf).ToArray();
+        size[0] = 1280;
+        size[1] = 720;
+        h.Run(1);
+        var wide = Enumerable.Range(0, fit.Forged.Length).Select(fit.ScaleOf).ToArray();
+
+        var across = 2f * fit.ViewDistance * MathF.Tan(fit.FieldOfView * 0.5f * MathF.PI / 180f) * 540f / 960f;
+        for (var i = 0; i < tall.Length; i++)
+        {
+            Assert.True(tall[i] * fit.Lengths[i] <= across * 0.9f, $"weapon {i} fits the tall close-up");
+            Assert.True(wide[i] >= tall[i] && wide[i] <= fit.FullScale);
+        }
+        Assert.Contains(tall, scale => scale < fit.FullScale);
+        Assert.Equal(fit.FullScale, wide.Max());
+    }
+
     [Fact]
     public void TheWholeLoopThroughTheWorkbenchStillWins()
     {
@@ -114,6 +190,8 @@ public class BenchSceneTests
         Assert.Equal(("Cupid_Rifle", 1, RunJournal.Workbench), (forge.Weapon, forge.Level, forge.Place));
         var level = journal.LevelsPlayed[0];
         Assert.Equal((1, RunJournal.Won, "Cupid_Rifle"), (level.Level, level.Outcome, level.Weapon));
+        // The order forged on the bench is the forge screen's: its star is earned.
+        Assert.Contains(LevelStars.ForOrder, level.StarReasons);
         Assert.Equal(2, h.Store.GetInt(SavedKeys.CurrentLevel, 1));
         Assert.Equal(0, h.Engine.ExceptionCount);
     }

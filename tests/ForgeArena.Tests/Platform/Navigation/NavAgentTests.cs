@@ -185,6 +185,38 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void WithPathEndRepairsATargetMovingWithinSightMendsThePathUntilTheRepairsRunOut()
+    {
+        NavAgent agent = null!;
+        Chaser chaser = null!;
+        var wall = NavObstacle.Box(new Vector3(0f, 1f, 0f), new Vector3(6f, 1f, 0.25f));
+        var h = new EngineHarness(scene =>
+        {
+            var navigation = NavigationSystem.For(scene.Engine);
+            navigation.PathEndRepairs = 2;
+            navigation.Bake(Arena, [wall], Settings);
+            agent = AddAgent(scene, new Vector3(0f, 0f, -5f), c => c.Point = new Vector3(0.1f, 0f, 5.1f));
+            chaser = agent.Find<Chaser>()!;
+        });
+        var system = NavigationSystem.For(h.Engine);
+        h.Run(30);
+        Assert.Equal(1, system.PathSearchCount);
+
+        chaser.Point = new Vector3(1.5f, 0f, 5.1f);   // seen from the path's last corner: mended
+        h.Run(2);
+        chaser.Point = new Vector3(2.5f, 0f, 6f);
+        h.Run(2);
+        Assert.Equal((1, 2), (system.PathSearchCount, system.PathRepairCount));
+
+        chaser.Point = new Vector3(3.5f, 0f, 6f);     // a third move in a row: searched afresh
+        h.Run(2);
+        Assert.Equal((2, 2), (system.PathSearchCount, system.PathRepairCount));
+
+        h.Run(60 * 8);
+        Assert.True(NavPath.GroundDistance(agent.Transform.Position, new Vector3(3.5f, 0f, 6f)) < 0.3f);
+    }
+
+    [Fact]
     public void AnAgentWhoseParentMovesWalksOnFromWhereTheParentPutIt()
     {
         NavAgent agent = null!;

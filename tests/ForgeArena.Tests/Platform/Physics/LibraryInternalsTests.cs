@@ -39,7 +39,9 @@ public class LibraryInternalsTests
             Assert.Equal(shape.ShapeId, LibraryInternals.ShapeId(shape));
             _ = LibraryInternals.MarkedAsActive(body.Island);
             _ = LibraryInternals.NeedsUpdate(body.Island);
-            LibraryInternals.BindMoveToActive<Func<Island, bool>>(world, LibraryInternals.Islands);
+            Assert.NotNull(LibraryInternals.Islands(world));
+            Assert.NotNull(LibraryInternals.BodyList(world));
+            Assert.NotNull(LibraryInternals.BodyData(world));
         }
         finally
         {
