@@ -104,14 +104,9 @@ internal sealed class ArenaSteering
             _start[i] = Advance(in enemy, enemy.Position, position, EnemyLead);
         }
 
-        // Where chargers go for a player who stands, a person keeps on the move.
-        var restless = false;
-        for (var i = 0; i < view.EnemyCount && !restless; i++)
-            restless = view.Enemy(i).Charge is { StandingSeconds: > 0f };
-
         var best = Vector2.Zero;
         var bestScore = float.NegativeInfinity;
-        for (var h = restless ? 0 : -1; h < Headings; h++)
+        for (var h = -1; h < Headings; h++)
         {
             var heading = h < 0 ? Vector2.Zero : Compass[h];
             var run = h < 0 ? 0f : MathF.Min(FreeDistance(grid, position, heading), MoveLength);

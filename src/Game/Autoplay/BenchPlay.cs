@@ -65,7 +65,7 @@ internal sealed class BenchPlay
     /// kind when the order's is not on the bench.</summary>
     private static SceneObject? Wanted(GameController bench)
     {
-        var order = BenchOrders.For(bench.m_CurrentLevelNum);
+        var order = bench.Find<BenchBoard>()?.Order;
         var (gun, element) = order is { } o ? BenchOrders.Recipe(o) : ("", "");
         return bench.m_SGun.Length == 0
             ? Shown(bench.m_GunPrefabs, gun)

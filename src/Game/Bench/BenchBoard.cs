@@ -18,6 +18,9 @@ public sealed class BenchBoard : Component, IFrameUpdate
     public const string Forging = "FORGING...";
 
     public GameController Bench = null!;
+
+    /// <summary>Every level's order; the board shows the one of the bench's level.</summary>
+    public BenchOrders Orders = null!;
     public Label LevelText = null!;
     public Label OrderText = null!;
     public Label Hint = null!;
@@ -35,6 +38,9 @@ public sealed class BenchBoard : Component, IFrameUpdate
     public SceneObject WayOnHint = null!;
 
     private int _level = int.MinValue;
+
+    /// <summary>The weapon the bench's level asks for; none on a level without a layout.</summary>
+    public Weapon? Order => Orders.For(Bench.m_CurrentLevelNum);
     private int _stage = -1;
     private int _picks = -1;
 
@@ -49,7 +55,7 @@ public sealed class BenchBoard : Component, IFrameUpdate
         {
             _level = Bench.m_CurrentLevelNum;
             LevelText.Text = $"LEVEL {_level}";
-            var order = BenchOrders.For(_level);
+            var order = Orders.For(_level);
             OrderText.Text = order is { } o ? Arsenal.OrderText(o) : "Nothing to forge here";
             OrderIcon.Model = order is { } w ? Art.Models.ForgedArt.Model((int)w) : null;
         }

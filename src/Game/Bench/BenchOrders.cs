@@ -1,26 +1,18 @@
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Forge;
 
 namespace ForgeArena.Game.Bench;
 
-/// <summary>The weapon each bench level asks for; always one the level's layout can make.</summary>
-public static class BenchOrders
+/// <summary>
+/// The weapon each bench level asks for: the forge screen's order for that level, so both ways to forge ask for the
+/// same weapon and forging it on either earns the same star. The recipes are chosen so that each order is one the
+/// level's bench layout can make.
+/// </summary>
+public sealed class BenchOrders(IReadOnlyList<ForgeUIManager.Level> recipes)
 {
-    private static readonly Weapon[] Orders =
-    [
-        Weapon.Cupid_Rifle,
-        Weapon.Shock_Rifle,
-        Weapon.Pinata_Pistol,
-        Weapon.Fish_Shotgun,
-        Weapon.Money_Shotgun,
-        Weapon.Soap_Pistol,
-        Weapon.Candy_Shotgun,
-        Weapon.Money_Shotgun,
-        Weapon.Gummy_Rifle,
-        Weapon.Candy_Shotgun,
-    ];
-
     /// <summary>The order of a level 1 to 10; none for a level without a layout.</summary>
-    public static Weapon? For(int level) => level is >= 1 and <= BenchLayout.LevelCount ? Orders[level - 1] : null;
+    public Weapon? For(int level) =>
+        level is >= 1 and <= BenchLayout.LevelCount && level <= recipes.Count ? recipes[level - 1].Order : null;
 
     /// <summary>The gun and element names that make an order.</summary>
     public static (string Gun, string Element) Recipe(Weapon order) =>

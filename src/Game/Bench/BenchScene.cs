@@ -1,5 +1,6 @@
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Core;
+using ForgeArena.Game.Forge;
 using ForgeArena.Game.SceneKit;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform;
@@ -10,7 +11,7 @@ namespace ForgeArena.Game.Bench;
 /// The workbench: the level's guns and elements lie on a bench; tapping a gun and an element puts them in the slots,
 /// forges them on the turntable and opens the shooting level with the new weapon.
 /// </summary>
-internal sealed class BenchScene(int? startLevel) : SceneData
+internal sealed class BenchScene(IReadOnlyList<ForgeUIManager.Level> recipes, int? startLevel) : SceneData
 {
     public override string Name => SceneNames.Bench;
 
@@ -49,6 +50,7 @@ internal sealed class BenchScene(int? startLevel) : SceneData
         bench.Object.Attach<BenchBoard>(b =>
         {
             b.Bench = bench;
+            b.Orders = new BenchOrders(recipes);
             b.LevelText = hud.LevelText;
             b.OrderText = hud.OrderText;
             b.OrderIcon = hud.OrderIcon;

@@ -20,7 +20,7 @@ public static class GameScenes
             .Add(SceneNames.TitleIndex, new TitleScene())
             .Add(SceneNames.ForgeIndex, new ForgeScene(setup.Content.Levels, setup.Level))
             .Add(SceneNames.ShootIndex, new ArenaScene(setup.Content, setup.Level, setup.Weapon))
-            .Add(new BenchScene(setup.Level))
+            .Add(new BenchScene(setup.Content.Levels, setup.Level))
             .Add(new PhysicsDemoScene())
             .Add(new RangeScene(setup.Level, setup.Weapon));
     }

@@ -36,6 +36,7 @@ internal static class ArenaEnemies
     public static SceneObject Build(Scene scene, IReadOnlyList<WaveSetData> waveSets, ArenaWorld world, InterfaceImage progress)
     {
         var root = scene.CreateObject("Enemies");
+        root.Attach<ChargeTurns>();
         for (var level = 0; level < waveSets.Count; level++)
         {
             var set = root.CreateChild($"Level {level + 1}");
@@ -56,7 +57,7 @@ internal static class ArenaEnemies
                         var at = gate + across * along + inward * (row * Spacing);
                         // Each run's seed places a group a little differently at its gate, so no two seeds play alike.
                         at += across * scene.Engine.Random.Range(-Scatter, Scatter) + inward * scene.Engine.Random.Range(0f, Scatter);
-                        holders.Add(Holder(waveSet, group.Kind, at, inward, PaceOf(level), ChargeBlowsOf(level)));
+                        holders.Add(Holder(waveSet, group.Kind, at, inward, LevelTuning.For(level)));
                     }
                 }
                 waveSet.Waves.Add(new EnemySet.wave(holders));
@@ -65,58 +66,25 @@ internal static class ArenaEnemies
         return root;
     }
 
-    private static void AddCharge(SceneObject enemy, int blows)
+    private static void AddCharge(SceneObject enemy, LevelTuning tuning)
     {
         var lane = enemy.CreateChild("Charge Lane");
         var charge = enemy.Attach<ChargeDash>(c =>
         {
             c.Lane = lane;
-            c.BlowsPerStrike = blows;
-            if (blows > 1)
-            {
-                c.FollowSeconds = HeavyFollowSeconds;
-                c.WindedSeconds = HeavyWindedSeconds;
-                c.MinimumRange = HeavyMinimumRange;
-                c.Overrun = HeavyOverrun;
-                c.Braced = true;
-                c.StandingSeconds = StandingSeconds;
-                c.StandingTriggerRange = StandingTriggerRange;
-                c.StandingTellSeconds = StandingTellSeconds;
-                c.PlayerStart = ArenaPlayer.Start;
-            }
+            c.BlowsPerStrike = tuning.ChargeBlows;
+            c.FollowSeconds = tuning.ChargeFollowSeconds;
+            c.Overrun = tuning.ChargeOverrun;
+            c.Braced = tuning.ChargeBraced;
         });
         // The enemy's object carries the world scale; the lane is laid out in world units.
         lane.Transform.LocalScale = new Vector3(1f, 1f, charge.DashLength) / ArenaWorld.Scale;
         lane.Attach<ModelRenderer>(r => r.Model = ChargeLaneArt.Lane);
     }
 
-    /// <summary>Enemies of later levels walk a little faster: 4% more for each level.</summary>
-    private static float PaceOf(int levelIndex) => 1f + 0.04f * levelIndex;
-
-    /// <summary>
-    /// From level 8 on a charger's dash lands ten blows at once: a hero who stands still in a marked lane is knocked
-    /// out, one who keeps moving steps out of it. These heavy chargers keep turning their lane toward the hero for
-    /// most of the tell, shrug off shots with their heads down, dig in a few metres past the hero, get their breath
-    /// back sooner and charge from closer in; a hero who has stood for half a second is charged from farther off
-    /// after a shorter tell, once it has left the spot where the level put it (a player still reading the level's
-    /// first moment has not stopped, only not yet started). So a hero who stops is not left alone for long, and one who keeps moving gets away.
-    /// </summary>
-    private static int ChargeBlowsOf(int levelIndex) => levelIndex >= HeavyChargeLevelIndex ? HeavyChargeBlows : 1;
-
-    private const int HeavyChargeLevelIndex = 7;
-    private const int HeavyChargeBlows = 10;
-    private const float HeavyFollowSeconds = 0.7f;
-    private const float HeavyWindedSeconds = 0.8f;
-    private const float HeavyMinimumRange = 3f;
-    private const float HeavyOverrun = 5f;
-    private const float StandingSeconds = 0.5f;
-    private const float StandingTriggerRange = 15f;
-    private const float StandingTellSeconds = 0.5f;
-
-    private static SceneObject Holder(EnemySet set, string kindName, Vector3 at, Vector3 facing, float pace,
-        int chargeBlows)
+    private static SceneObject Holder(EnemySet set, string kindName, Vector3 at, Vector3 facing, LevelTuning tuning)
     {
-        var kind = EnemyKind.Of(kindName).Paced(pace);
+        var kind = EnemyKind.Of(kindName).Paced(tuning.Pace);
         var holder = set.Object.CreateChild($"{kindName} Holder");
         holder.Transform.Position = at;
         holder.Transform.Rotation = Rotations.LookingAlong(facing);
@@ -141,7 +109,7 @@ internal static class ArenaEnemies
         var deathShake = enemy.Attach<ShakeFeedback>(s =>
             s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude, Duration = 0.22f, RotationAmount = 0.8f });
         if (kindName == EnemyArt.Charger)
-            AddCharge(enemy, chargeBlows);
+            AddCharge(enemy, tuning);
         enemy.Attach<KeepClearOfProps>(k => k.Radius = kind.Radius * ArenaWorld.Scale);
         var bar = HealthBar.Build(enemy, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, GameIcons.Cross);
         enemy.Attach<EnemyHealth>(h =>

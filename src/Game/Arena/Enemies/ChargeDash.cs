@@ -8,9 +8,11 @@ namespace ForgeArena.Game.Arena.Enemies;
 /// <summary>
 /// The charger's move: walking in, once the player is near and nothing solid stands between them it stops, marks the
 /// lane it will take on the ground and after a tell dashes down that lane in a straight line. A player still in the
-/// lane when it passes takes a heavy blow; a player who steps aside is missed, and the charger stands winded for a
-/// moment before it walks again.
+/// lane when it passes takes a blow; a player who steps aside is missed, and the charger stands winded for a moment
+/// before it walks again. The lane ends at the first wall or rock in its way, and the dash with it.
 /// </summary>
+/// <remarks>Two chargers of a level take turns: one only tells when the last tell began at least
+/// <see cref="ChargeTurns.Gap"/> ago, so two dashes never come at the player at once.</remarks>
 public sealed class ChargeDash : Component, IFrameUpdate
 {
     public enum Phase { Walking, Telling, Dashing, Winded }
@@ -32,30 +34,23 @@ public sealed class ChargeDash : Component, IFrameUpdate
     public float DashLength = 17f;
     public float WindedSeconds = 1.4f;
 
+    /// <summary>After it has got its breath back the charger walks at least this long before it tells again.</summary>
+    public float RestSeconds = 1.5f;
+
     /// <summary>
     /// How far past the player the dash runs before the charger digs in its hooves, when its lane is shorter that way
     /// than <see cref="DashLength"/>; 0 always runs the whole length.
     /// </summary>
     public float Overrun;
 
-    /// <summary>
-    /// A player who has not moved for <see cref="StandingSeconds"/> is an easy mark: the charger aims from as far as
-    /// <see cref="StandingTriggerRange"/> and tells for only <see cref="StandingTellSeconds"/>. 0 leaves these off.
-    /// A player who has not yet left <see cref="PlayerStart"/> has not stopped but not yet started, and is not one.
-    /// </summary>
-    public float StandingSeconds;
-    public float StandingTriggerRange;
-    public float StandingTellSeconds;
-    public Vector3 PlayerStart;
-
     /// <summary>Ground distance between the centres at which the passing charger strikes the player.</summary>
     public float StrikeRadius = 1.5f;
 
-    /// <summary>A strike lands this many ordinary blows at once.</summary>
+    /// <summary>A strike lands this many ordinary blows at once, never more than <see cref="EnemyAttack.MostBlowsAtOnce"/>.</summary>
     public int BlowsPerStrike = 1;
 
     /// <summary>Head down from the tell to the end of the dash, a braced charger shrugs off shots: it is dodged, not
-    /// shot down on its way.</summary>
+    /// shot down on its way. It is braced for no longer than that.</summary>
     public bool Braced;
 
     /// <summary>Whether shots do nothing to the charger now.</summary>
@@ -64,20 +59,21 @@ public sealed class ChargeDash : Component, IFrameUpdate
     /// <summary>The lane marker, shown during the tell; it lies along the charger's forward axis.</summary>
     public SceneObject? Lane;
 
+    /// <summary>Raised when a tell begins, for what the screen and the speakers make of it.</summary>
+    public event Action<ChargeDash>? Told;
+
     private TopDownPlayer? _player;
     private NavAgent _agent = null!;
     private NavigationSystem _navigation = null!;
+    private ChargeTurns? _turns;
     private Phase _phase;
     private float _phaseLeft;
     private float _dashLeft;
+    private float _restLeft;
     private bool _struck;
     private Vector3 _direction;
     private float _laneLength;
     private float _laneDepth;
-    private Vector3 _playerWasAt;
-    private float _playerStill;
-    private bool _playerHasStarted;
-    private float _tellLength;
 
     public Phase Current => _phase;
 
@@ -93,12 +89,17 @@ public sealed class ChargeDash : Component, IFrameUpdate
     /// <summary>How much of the lane the dash still has to run while charging (world units).</summary>
     public float DashLeft => _phase switch { Phase.Telling => _laneLength, Phase.Dashing => _dashLeft, _ => 0f };
 
+    /// <summary>The length of the lane marked at the last aim (world units).</summary>
+    public float LaneLength => _laneLength;
+
     protected override void OnFirstActivation()
     {
         _player = Engine.Scenes.FindFirst<TopDownPlayer>();
         _agent = Find<NavAgent>()!;
         _navigation = NavigationSystem.For(Engine);
+        _turns = Engine.Scenes.FindFirst<ChargeTurns>();
         _laneLength = DashLength;
+        BlowsPerStrike = Math.Clamp(BlowsPerStrike, 1, EnemyAttack.MostBlowsAtOnce);
         if (Lane != null)
         {
             _laneDepth = Lane.Transform.LocalScale.Z;
@@ -109,19 +110,18 @@ public sealed class ChargeDash : Component, IFrameUpdate
     public void OnFrame()
     {
         var dt = Time.FrameSeconds;
-        WatchPlayer(dt);
         switch (_phase)
         {
             case Phase.Walking:
-                if (_player != null && _player.IsAlive && _player.CanMove &&
-                    InRange(Ground(_player.Transform.Position - Transform.Position).Length()) && LaneIsClear())
+                _restLeft -= dt;
+                if (_restLeft <= 0f && _player != null && _player.IsAlive && _player.CanMove &&
+                    InRange(Ground(_player.Transform.Position - Transform.Position).Length()) && LaneIsClear() &&
+                    (_turns == null || _turns.IsFree(Time.ElapsedSeconds)))
                     BeginTell();
                 break;
             case Phase.Telling:
                 _phaseLeft -= dt;
-                // The lane holds still for the same last moment of a short tell as of a full one.
-                if (_tellLength - _phaseLeft < FollowSeconds && _phaseLeft > TellSeconds - FollowSeconds && _player != null &&
-                    LaneIsClear())
+                if (TellSeconds - _phaseLeft < FollowSeconds && _player != null && LaneIsClear())
                     Aim();
                 if (_phaseLeft <= 0f)
                 {
@@ -138,6 +138,7 @@ public sealed class ChargeDash : Component, IFrameUpdate
                 if (_phaseLeft <= 0f)
                 {
                     _phase = Phase.Walking;
+                    _restLeft = RestSeconds;
                     _agent.IsStopped = false;
                     _agent.Warp(Transform.Position);
                 }
@@ -150,11 +151,12 @@ public sealed class ChargeDash : Component, IFrameUpdate
         if (!Aim())
             return;
         _phase = Phase.Telling;
-        _tellLength = PlayerIsStanding && StandingTellSeconds > 0f ? StandingTellSeconds : TellSeconds;
-        _phaseLeft = _tellLength;
+        _phaseLeft = TellSeconds;
         _struck = false;
         _agent.IsStopped = true;
+        _turns?.Take(Time.ElapsedSeconds);
         Lane?.Show();
+        Told?.Invoke(this);
     }
 
     /// <summary>Turns the charger and its lane toward the player; false when the player stands on the charger's spot.</summary>
@@ -163,13 +165,30 @@ public sealed class ChargeDash : Component, IFrameUpdate
         var toward = Ground(_player!.Transform.Position - Transform.Position);
         if (toward.LengthSquared() < 1e-4f)
             return false;
-        _laneLength = Overrun > 0f ? MathF.Min(DashLength, toward.Length() + Overrun) : DashLength;
-        toward = Vector2.Normalize(toward);
+        var distance = toward.Length();
+        toward /= distance;
         _direction = new Vector3(toward.X, 0f, toward.Y);
+        _laneLength = MathF.Min(Overrun > 0f ? MathF.Min(DashLength, distance + Overrun) : DashLength, OpenRun(_direction));
         Transform.Rotation = Rotations.LookingAlong(_direction);
         if (Lane != null)
             Lane.Transform.LocalScale = Lane.Transform.LocalScale with { Z = _laneDepth * _laneLength / DashLength };
         return true;
+    }
+
+    /// <summary>How far the charger can run along a direction before a wall or a rock stops it, up to a whole dash.</summary>
+    public float OpenRun(Vector3 direction)
+    {
+        var grid = _navigation.Grid;
+        if (grid == null)
+            return DashLength;
+        var step = grid.CellSize * 0.25f;
+        var from = Transform.Position;
+        for (var d = step; d <= DashLength; d += step)
+        {
+            if (!grid.IsWalkable(from + direction * d))
+                return d - step;
+        }
+        return DashLength;
     }
 
     /// <summary>A charger does not aim at a player behind a rock or a wall: it walks on until the way is open.</summary>
@@ -212,8 +231,7 @@ public sealed class ChargeDash : Component, IFrameUpdate
         if (_struck || _player == null || !_player.IsAlive || !_player.CanMove)
             return;
         _struck = true;
-        for (var i = 0; i < BlowsPerStrike && _player.IsAlive; i++)
-            _player.TakeDamage(EnemyAttack.DamagePerBlow);
+        EnemyAttack.Land(_player, BlowsPerStrike);
     }
 
     private void EndDash()
@@ -222,31 +240,7 @@ public sealed class ChargeDash : Component, IFrameUpdate
         _phaseLeft = WindedSeconds;
     }
 
-    private bool InRange(float distance) =>
-        distance < (PlayerIsStanding ? MathF.Max(TriggerRange, StandingTriggerRange) : TriggerRange) && distance > MinimumRange;
-
-    private bool PlayerIsStanding => StandingSeconds > 0f && _playerHasStarted && _playerStill >= StandingSeconds;
-
-    private void WatchPlayer(float dt)
-    {
-        if (_player == null)
-            return;
-        var at = _player.Transform.Position;
-        if (!_playerHasStarted && Ground(at - PlayerStart).LengthSquared() > StandingSlack * StandingSlack)
-            _playerHasStarted = true;
-        if (Ground(at - _playerWasAt).LengthSquared() > StandingSlack * StandingSlack)
-        {
-            _playerWasAt = at;
-            _playerStill = 0f;
-        }
-        else
-        {
-            _playerStill += dt;
-        }
-    }
-
-    /// <summary>Moving less than this (world units) counts as standing.</summary>
-    private const float StandingSlack = 0.3f;
+    private bool InRange(float distance) => distance < TriggerRange && distance > MinimumRange;
 
     private static Vector2 Ground(Vector3 v) => new(v.X, v.Z);
 }

@@ -10,6 +10,19 @@ public sealed class EnemyAttack : Component, ITriggerHandler
 {
     public const float DamagePerBlow = 0.1f;
 
+    /// <summary>
+    /// The most blows anything lands at once (a dash, a slam, a splash): 30 % of a full bar, so no single hit
+    /// knocks out a hero who had more than that left.
+    /// </summary>
+    public const int MostBlowsAtOnce = 3;
+
+    /// <summary>Lands a heavy hit of <paramref name="blows"/> ordinary blows, held to <see cref="MostBlowsAtOnce"/>.</summary>
+    public static void Land(TopDownPlayer player, int blows)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        player.TakeBlows(Math.Clamp(blows, 1, MostBlowsAtOnce), DamagePerBlow);
+    }
+
     private bool hit;
     private TopDownPlayer? player;
 

@@ -42,6 +42,11 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
     public SceneObject FailScreen = null!;
     public SceneObject GameCanavs = null!;
 
+    /// <summary>Raised after every hit with the health it took: one blow, or a heavy hit of several at once.</summary>
+    public event Action<float>? Struck;
+
+    private bool _inHeavyHit;
+
     /// <summary>Raised once, when the player dies, for the run report.</summary>
     public event Action? Died;
 
@@ -101,7 +106,8 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
         // A trigger as the other party means this player walked into someone else's volume, not into its range.
         if (other.IsTrigger || !other.Object.HasTag(GameTags.Enemy) || Target.Contains(other.Transform))
             return;
-        if (Target.Count == 0)
+        // A knocked-out hero still turns to face what comes near, but its gun stays silent.
+        if (Target.Count == 0 && IsAlive)
         {
             shootCtrl.StartShooting();
             animator.SetBool("Shoot", true);
@@ -129,8 +135,27 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
     {
         Fill -= damage;
         Bar.FillAmount = Fill;
+        if (!_inHeavyHit)
+            Struck?.Invoke(damage);
         if (Fill <= 0f && shootCtrl.Enabled)
             Die();
+    }
+
+    /// <summary>A heavy hit: <paramref name="blows"/> blows of <paramref name="damage"/> each, landed at once and
+    /// told as one hit.</summary>
+    public void TakeBlows(int blows, float damage)
+    {
+        _inHeavyHit = true;
+        try
+        {
+            for (var i = 0; i < blows && IsAlive; i++)
+                TakeDamage(damage);
+        }
+        finally
+        {
+            _inHeavyHit = false;
+        }
+        Struck?.Invoke(blows * damage);
     }
 
     private void Die()

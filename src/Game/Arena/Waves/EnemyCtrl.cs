@@ -59,8 +59,15 @@ public sealed class EnemyCtrl : Component
 
     private void SpawnEnemies() => Transform.GetChild(CurrentLevel).Object.Show();
 
+    /// <summary>Whether the level has been won: the win screen is up.</summary>
+    public bool IsWon { get; private set; }
+
     public void Clear()
     {
+        // A level is decided once: a hero knocked out before the win screen came up has lost it, whatever falls after.
+        if (IsWon || !player.IsAlive)
+            return;
+        IsWon = true;
         player.CanMove = false;
         shootCtrl.Clear();
         GameCanavs.Hide();

@@ -24,6 +24,9 @@ public sealed class GunObject : Component
 
     private Routine? firingRoutine;
 
+    /// <summary>Whether the gun is firing now.</summary>
+    public bool IsShooting => type == Type.Loop ? Loop.IsPlaying : firingRoutine is { IsRunning: true };
+
     public void StartShooting()
     {
         switch (type)

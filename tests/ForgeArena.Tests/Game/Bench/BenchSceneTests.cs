@@ -1,4 +1,5 @@
 using System.Numerics;
+using ForgeArena.Game.Arena.Hud;
 using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Bench;
@@ -45,6 +46,39 @@ public class BenchSceneTests
         var shown = bench.m_GunPrefabs.Concat(bench.m_ElementPrefabs).Where(o => o.IsShown).Select(o => o.Tag).Order();
         Assert.Equal(["Chip", "Gum", "Pinata", "Pistol", "Rifle"], shown);
         Assert.Equal("Create Pinata Pistol", h.Engine.Scenes.FindFirst<BenchBoard>()!.OrderText.Text);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void BothWaysToForgeAskForTheSameOrderAndBothCanMakeIt(int level)
+    {
+        var recipe = Content.Levels[level - 1];
+        var order = recipe.Order;
+        var gun = Arsenal.GunOf(order);
+        var element = Arsenal.ElementOf(order);
+        Assert.Contains((ForgeUIManager.gunType)gun, new[] { recipe.Gun1, recipe.Gun2 });
+        Assert.Contains((ForgeUIManager.elementType)element, new[] { recipe.Element1, recipe.Element2, recipe.Element3 });
+        Assert.True(BenchLayout.TryGetRow(level, out var row));
+        Assert.True(row.Gun1 == gun || row.Gun2 == gun, $"the bench of level {level} has no {gun}");
+        Assert.True(row.Element1 == element || row.Element2 == element || row.Element3 == element,
+            $"the bench of level {level} has no {element}");
+
+        using (var bench = AtBench(level))
+            Assert.Equal(Arsenal.OrderText(order), bench.Engine.Scenes.FindFirst<BenchBoard>()!.OrderText.Text);
+        using var forge = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = level }), seed: 4,
+            start: false);
+        forge.Engine.Start(SceneNames.ForgeIndex);
+        forge.Run(3);
+        Assert.Equal(Arsenal.OrderText(order), forge.Engine.Scenes.FindFirst<ForgeUIManager>()!.TargetText.Text);
     }
 
     [Fact]
@@ -114,6 +148,8 @@ public class BenchSceneTests
         Assert.Equal(("Cupid_Rifle", 1, RunJournal.Workbench), (forge.Weapon, forge.Level, forge.Place));
         var level = journal.LevelsPlayed[0];
         Assert.Equal((1, RunJournal.Won, "Cupid_Rifle"), (level.Level, level.Outcome, level.Weapon));
+        // The order forged on the bench is the forge screen's: its star is earned.
+        Assert.Contains(LevelStars.ForOrder, level.StarReasons);
         Assert.Equal(2, h.Store.GetInt(SavedKeys.CurrentLevel, 1));
         Assert.Equal(0, h.Engine.ExceptionCount);
     }
