@@ -7,6 +7,7 @@ using ForgeArena.Desktop.Rendering.World;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Platform.Particles;
 using ForgeArena.Platform.Rendering;
+using ForgeArena.Platform.Settings;
 using ForgeArena.Platform;
 using Raylib_cs;
 
@@ -31,10 +32,12 @@ internal sealed class FrameDrawer : IDisposable
         _drawExtras = DrawExtras;
         _settings = new SettingsScreenDrawer(_canvas);
         _pause = new PauseMenuDrawer(_canvas);
+        _saveNotice = new SaveNoticeDrawer(_canvas);
     }
 
     private readonly SettingsScreenDrawer _settings;
     private readonly PauseMenuDrawer _pause;
+    private readonly SaveNoticeDrawer _saveNotice;
 
     public bool DebugOverlay { get; set; }
 
@@ -52,6 +55,8 @@ internal sealed class FrameDrawer : IDisposable
             _pause.Draw(controls.Menu, w, h);
         if (controls.ShowFrameTiming)
             _timing.Draw(_canvas, _world.DrawCallsLastFrame, w, h);
+        _saveNotice.Draw(engine.Preferences.NotSaving, engine.Scenes.History.Count, controls.Paused, w, h,
+            PlayerSettings.For(engine).InterfaceScaleFactor);
     }
 
     private void DrawExtras()

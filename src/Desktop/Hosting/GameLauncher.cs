@@ -9,6 +9,7 @@ using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform.Audio;
@@ -21,10 +22,21 @@ namespace ForgeArena.Desktop.Hosting;
 /// <summary>Reads the command line, makes the engine, runs it headless or in a window, and writes the run report.</summary>
 public static class GameLauncher
 {
-    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, null);
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, null, null);
 
+    /// <param name="stop">The stop signals, caught by the program before anything else; caught here when null.</param>
     /// <param name="headlessChoices">Takes the host's choices before each headless frame, as a window's controls would.</param>
-    internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, Action<HostChoices>? headlessChoices)
+    internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, StopSignals? stop,
+        Action<HostChoices>? headlessChoices)
+    {
+        if (stop != null)
+            return RunCaught(args, stdout, stderr, stop, headlessChoices);
+        using var signals = new StopSignals();
+        return RunCaught(args, stdout, stderr, signals, headlessChoices);
+    }
+
+    private static int RunCaught(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, StopSignals stop,
+        Action<HostChoices>? headlessChoices)
     {
         var parsed = CommandLineParser.Parse(args);
         if (!parsed.IsOk)
@@ -90,11 +102,11 @@ public static class GameLauncher
             return ExitCodes.BadUsage;
         }
 
-        var log = new GameLog(stderr);
+        var log = new GameLog(stderr) { EchoDetail = options.Verbose };
         // A replay starts from the progress it recorded and never touches the player's own.
-        var preferences = replay != null
+        using var preferences = replay != null
             ? ReplayStart.Preferences(replay)
-            : new PreferencesStore(options.PrefsPath ?? PreferencesStore.DefaultPath(), message => log.Warning(message));
+            : new PreferencesStore(options.PrefsPath ?? PreferencesStore.DefaultPath(), message => log.Warning(message), Progress.Reached);
         var seed = replay?.Header.Seed ?? options.Seed ?? Environment.TickCount;
         var engine = new Engine(new EngineOptions
         {
@@ -123,7 +135,6 @@ public static class GameLauncher
 
         var wall = Stopwatch.StartNew();
         var exitCode = ExitCodes.Ok;
-        using var stop = new StopSignals();
 
         string? WriteReport() =>
             options.ReportPath == null ? null : RunReportBuilder.Build(engine, wall.Elapsed.TotalSeconds).WriteTo(options.ReportPath);
@@ -131,11 +142,12 @@ public static class GameLauncher
         // The display went away in the middle of a frame: keep what can be kept, then leave at once.
         void EndNow(string why)
         {
-            engine.Preferences.Flush();
+            engine.Preferences.Save();
             recorder?.Dispose();
             var error = WriteReport();
-            var kept = error != null ? $"progress was saved but {error}"
-                : options.ReportPath != null ? "progress and the run report were saved" : "progress was saved";
+            var progress = preferences.SaveFailure != null ? $"progress could not be saved ({preferences.SaveFailure})" : "progress was saved";
+            var kept = error != null ? $"{progress} but {error}"
+                : options.ReportPath != null ? $"{progress}; the run report was saved" : progress;
             stderr.WriteLine($"forge-arena: {why}; {kept}");
             stderr.Flush();
             Environment.Exit(ExitCodes.Failed);
@@ -166,7 +178,13 @@ public static class GameLauncher
         if (reportError != null)
         {
             stderr.WriteLine($"forge-arena: {reportError}");
-            return ExitCodes.Failed;
+            exitCode = ExitCodes.Failed;
+        }
+        // The last word of a run whose progress never reached the disk, however long ago the first failure was told.
+        if (preferences.SaveFailure != null)
+        {
+            stderr.WriteLine($"forge-arena: this run's progress could not be saved to '{preferences.FilePath}' ({preferences.SaveFailure}), so it is lost");
+            exitCode = ExitCodes.Failed;
         }
         return stop.ExitCode ?? exitCode;
     }

@@ -45,7 +45,15 @@ internal sealed class WindowControls
     public bool Paused
     {
         get => _host.Paused;
-        private set => _host.SetPaused(value);
+        private set
+        {
+            // A paused game lets go of the pointer; the click that resumes it is the menu's, not the game's.
+            if (value)
+                _input.Capture.Release();
+            else if (_host.Paused)
+                _input.KeepHeldPressesFromTheGame();
+            _host.SetPaused(value);
+        }
     }
     public bool ShowFrameTiming { get; private set; }
     public PauseMenu Menu { get; } = new(HostChoices.MenuEntries);

@@ -61,7 +61,8 @@ public sealed class GameCore : Component, IGameFlow
 
     public void LevelComplete()
     {
-        Progress.SaveShownLevel(ShownLevel + 1);
+        // The count stops at the largest number it can hold rather than wrapping round to a negative one.
+        Progress.SaveShownLevel(ShownLevel == int.MaxValue ? int.MaxValue : ShownLevel + 1);
         CurrentLevel++;
         if (CurrentLevel > MaxLevel)
             CurrentLevel = Random.Range(5, 11);

@@ -16,14 +16,12 @@ public sealed class DisplayFaultTests : IDisposable
     private static string[] GameLines(string stderr) =>
         stderr.Split('\n').Where(line => line.StartsWith("forge-arena:", StringComparison.Ordinal)).ToArray();
 
-    [Theory]
+    [PrivateDisplayTheory]
     [InlineData("stale display")]
     [InlineData("refused authorisation")]
     [InlineData("missing Wayland socket")]
     public void ADisplayThatCannotBeReachedExitsThreeWithTheHint(string fault)
     {
-        if (!OperatingSystem.IsLinux() || !PrivateDisplay.Available)
-            return;
         using var display = PrivateDisplay.Start(_folder);
         var environment = fault switch
         {
@@ -41,13 +39,11 @@ public sealed class DisplayFaultTests : IDisposable
         Assert.Contains("--headless", line);
     }
 
-    [Theory]
+    [PrivateDisplayTheory]
     [InlineData("connection lost", "the connection to the display was lost")]
     [InlineData("window destroyed", "window was destroyed from outside")]
     public void LosingTheDisplayMidRunSavesReportsAndExitsNonZero(string fault, string expected)
     {
-        if (!OperatingSystem.IsLinux() || !PrivateDisplay.Available)
-            return;
         using var display = PrivateDisplay.Start();
         var prefs = Path.Combine(_folder, "prefs.json");
         var report = Path.Combine(_folder, "report.json");

@@ -21,12 +21,10 @@ public sealed class RunEndingTests : IDisposable
         { "--screenshot", "/proc/forge-arena-shot.png" },
     };
 
-    [Theory]
+    [LinuxTheory]
     [MemberData(nameof(UnwritableOutputs))]
     public void AnOutputThatCannotBeWrittenIsRefusedBeforeTheRun(string option, string path)
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         File.WriteAllText(Path.Combine(_folder, "blocker"), "a file where a folder should be");
         var prefs = Path.Combine(_folder, "prefs.json");
         var full = Path.IsPathRooted(path) || path == "." ? path : Path.Combine(_folder, path);
@@ -46,36 +44,70 @@ public sealed class RunEndingTests : IDisposable
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Kill(int process, int signal);
 
-    [Fact]
+    /// <summary>
+    /// The game as a shell would start it in the foreground: a test run started as a background job ignores SIGINT,
+    /// and a child keeps what its parent ignores.
+    /// </summary>
+    private static readonly string[] DefaultSignals = ["env", "--default-signal=HUP,INT,TERM"];
+
+    [LinuxFact]
     public void AStopSignalFinishesTheFrameSavesReportsAndExitsWithTheSignalsCode()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         (string Name, int Number, int Code)[] signals = [("TERM", 15, 143), ("INT", 2, 130), ("HUP", 1, 129)];
         var runs = signals.Select(signal =>
         {
             var report = Path.Combine(_folder, signal.Name + ".json");
             var prefs = Path.Combine(_folder, signal.Name + "-prefs.json");
-            var process = GameProcess.Start("--headless", "--autoplay", "--seconds", "100000", "--seed", "5",
-                "--report", report, "--prefs", prefs);
+            var process = GameProcess.StartThrough(DefaultSignals, null, "--headless", "--autoplay", "--seconds", "100000",
+                "--seed", "5", "--report", report, "--prefs", prefs);
             return (signal, process, report, prefs);
         }).ToList();
 
         foreach (var run in runs)
         {
             // Signal once the run is in play and has saved something.
-            GameProcess.WaitUntil(() => File.Exists(run.prefs), TimeSpan.FromSeconds(60));
+            GameProcess.WaitUntil(() => File.Exists(run.prefs) || run.process.HasExited, GameProcess.Hung);
             Assert.Equal(0, Kill(run.process.Id, run.signal.Number));
         }
 
         foreach (var run in runs)
         {
-            var (code, _, stderr) = GameProcess.Finish(run.process, TimeSpan.FromSeconds(60));
+            var (code, _, stderr) = GameProcess.Finish(run.process, GameProcess.Hung);
             Assert.True(run.signal.Code == code, $"SIG{run.signal.Name}: exit {code}, {stderr}");
             using var json = JsonDocument.Parse(File.ReadAllText(run.report));
             Assert.True(json.RootElement.GetProperty("frames").GetInt64() > 0);
             using var saved = JsonDocument.Parse(File.ReadAllText(run.prefs));
             Assert.Equal(JsonValueKind.Object, saved.RootElement.ValueKind);
+        }
+    }
+
+    [LinuxFact]
+    public void AStopSignalAsTheGameStartsStillEndsTheRunWithItsReport()
+    {
+        var report = Path.Combine(_folder, "early.json");
+        var game = GameProcess.StartThrough(DefaultSignals, null, "--headless", "--autoplay", "--seconds", "100000",
+            "--report", report, "--prefs", Path.Combine(_folder, "early-prefs.json"));
+
+        // The game's own code is being loaded: its first moments, before the level data, the scenes or a frame.
+        var maps = $"/proc/{game.Id}/maps";
+        GameProcess.WaitUntil(() => game.HasExited || Mapped(maps, "ForgeArena.Platform.dll"), GameProcess.Hung);
+        Assert.Equal(0, Kill(game.Id, 15));
+        var (code, _, stderr) = GameProcess.Finish(game, GameProcess.Hung);
+
+        Assert.True(code == 143, $"exit {code}: {stderr}");
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.True(json.RootElement.GetProperty("frames").GetInt64() <= 1);
+    }
+
+    private static bool Mapped(string maps, string library)
+    {
+        try
+        {
+            return File.ReadAllText(maps).Contains(library, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 }
