@@ -117,30 +117,35 @@ internal sealed class ArenaHud
         ColourSafeShapes.OnBar(Progress.Object, 292f, 22f, null, HudPalette.Progress);
     }
 
-    /// <summary>Red bands along the four screen edges, a soft wide one and a strong thin one on each side.</summary>
+    /// <summary>Red glows along the four screen edges, fading smoothly inward; hidden until a blow or low health.</summary>
     private static InterfaceImage[] BuildEdges(SceneObject canvas)
     {
+        const float depth = 110f;
         var edges = new List<InterfaceImage>();
-        (Vector2 Min, Vector2 Max, Vector2 Pivot, bool Across)[] sides =
+        (Vector2 Min, Vector2 Max, Vector2 Pivot, bool Across, ImageFade Fade)[] sides =
         [
-            (new(0f, 1f), new(1f, 1f), new(0.5f, 1f), false),
-            (new(0f, 0f), new(1f, 0f), new(0.5f, 0f), false),
-            (new(0f, 0f), new(0f, 1f), new(0f, 0.5f), true),
-            (new(1f, 0f), new(1f, 1f), new(1f, 0.5f), true),
+            (new(0f, 1f), new(1f, 1f), new(0.5f, 1f), false, ImageFade.ToBottom),
+            (new(0f, 0f), new(1f, 0f), new(0.5f, 0f), false, ImageFade.ToTop),
+            (new(0f, 0f), new(0f, 1f), new(0f, 0.5f), true, ImageFade.ToRight),
+            (new(1f, 0f), new(1f, 1f), new(1f, 0.5f), true, ImageFade.ToLeft),
         ];
-        foreach (var (min, max, pivot, across) in sides)
+        foreach (var (min, max, pivot, across, fade) in sides)
         {
-            foreach (var (depth, alpha) in (ReadOnlySpan<(float, float)>)[(80f, 0.28f), (30f, 0.65f)])
+            var obj = canvas.CreateChild("Edge");
+            var rect = InterfaceRect.On(obj);
+            rect.AnchorBottomLeft = min;
+            rect.AnchorTopRight = max;
+            rect.Pivot = pivot;
+            rect.Offset = Vector2.Zero;
+            rect.SizeBeyondAnchors = across ? new Vector2(depth, 0f) : new Vector2(0f, depth);
+            var image = obj.Attach<InterfaceImage>(i =>
             {
-                var obj = canvas.CreateChild("Edge");
-                var rect = InterfaceRect.On(obj);
-                rect.AnchorBottomLeft = min;
-                rect.AnchorTopRight = max;
-                rect.Pivot = pivot;
-                rect.Offset = Vector2.Zero;
-                rect.SizeBeyondAnchors = across ? new Vector2(depth, 0f) : new Vector2(0f, depth);
-                edges.Add(obj.Attach<InterfaceImage>(i => i.Color = HudPalette.EnemyHealth.WithAlpha(alpha)));
-            }
+                i.Color = HudPalette.EnemyHealth.WithAlpha(0.85f);
+                i.Fade = fade;
+            });
+            // Nothing shows before the first blow, not even in the level's first frame.
+            image.Enabled = false;
+            edges.Add(image);
         }
         return edges.ToArray();
     }

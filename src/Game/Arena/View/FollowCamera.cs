@@ -11,6 +11,9 @@ internal sealed class FollowCamera : Component, IAfterFrameUpdate
 
     private Vector3 _velocity;
 
+    // Over the hero from the first frame drawn, which after a scene change comes before any first activation.
+    protected override void OnCreate() => Transform.Position = Target.Position;
+
     protected override void OnFirstActivation() => Transform.Position = Target.Position;
 
     public void OnAfterFrame()

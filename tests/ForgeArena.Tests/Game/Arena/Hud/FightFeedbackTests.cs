@@ -184,6 +184,31 @@ public class FightFeedbackTests
     }
 
     [Fact]
+    public void TheFrameDrawnRightAfterTheArenaLoadsIsAlreadyTheLevelsOwn()
+    {
+        var store = new PreferencesStore(null);
+        store.SetInt(SavedKeys.CurrentLevel, 2);
+        store.SetInt(SavedKeys.GunNum, 3);
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content }), store);
+        h.Run(2);
+        GameCore.Instance!.HoldForgeScene();
+        GameCore.Instance.LoadShootScene();
+
+        // The load happens at the end of this frame; the host then draws, before any of the new scene's first activations.
+        h.Run(1);
+        Assert.Equal(SceneNames.Shoot, h.Engine.Scenes.ActiveScene.Name);
+
+        Assert.Equal("LEVEL 2", h.Engine.Scenes.FindByName("Level")!.Find<Label>()!.Text);
+        var badge = h.Engine.Scenes.FindByName("Enemies Left")!.Find<Label>()!;
+        Assert.Equal(Content.WaveSets[1].EnemyCount.ToString(System.Globalization.CultureInfo.InvariantCulture), badge.Text);
+        Assert.True(h.Engine.Scenes.FindByName("Icon 3")!.IsShown, "the weapon card is empty");
+        Assert.All(h.Engine.Scenes.FindFirst<BlowEdgeFlash>()!.Edges, e => Assert.False(e.Enabled));
+        var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!.Transform.Position;
+        var rig = h.Engine.Scenes.FindFirst<FollowCamera>()!.Transform.Position;
+        Assert.Equal((hero.X, hero.Z), (rig.X, rig.Z));
+    }
+
+    [Fact]
     public void WhatTheScreenShowsChangesNothingOfTheFight()
     {
         FightFigures Play(int numbers)
