@@ -38,6 +38,7 @@ internal sealed class ArenaHud
     private Label _winFigures = null!;
     private Label _failFigures = null!;
     private SceneObject _failPanel = null!;
+    private InterfaceRect _rays = null!;
 
     public static ArenaHud Build(Scene scene, int fallbackLevel)
     {
@@ -77,6 +78,9 @@ internal sealed class ArenaHud
             l.WinFigures = _winFigures;
             l.FailFigures = _failFigures;
         });
+        var camera = view.Object.Find<ForgeArena.Platform.Rendering.Camera>()!;
+        _winPanel.Attach<KeepClearOfHero>(k => { k.Card = InterfaceRect.On(_winPanel); k.Followers = [_rays]; k.Hero = player.Transform; k.View = camera; });
+        _failPanel.Attach<KeepClearOfHero>(k => { k.Card = InterfaceRect.On(_failPanel); k.Hero = player.Transform; k.View = camera; });
         var celebration = WinScreen.Find<CelebrateOnShow>()!;
         celebration.Hero = player.Transform;
         celebration.View = view;
@@ -218,6 +222,7 @@ internal sealed class ArenaHud
         var rays = InterfaceLayout.Panel(screen, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudPalette.Progress.WithAlpha(0.3f), 0f,
             i => i.Icon = GameIcons.Rays);
         rays.Object.Attach<Rotation>(r => r.RotationSpeed = 24f);
+        _rays = rays.Rect;
         _winPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 470f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = InterfaceLayout.Panel(_winPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.Go, 26f,
