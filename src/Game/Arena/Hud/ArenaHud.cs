@@ -219,11 +219,13 @@ internal sealed class ArenaHud
     {
         var screen = InterfaceLayout.Fill(canvas, "Win Screen");
         screen.Attach<InterfaceImage>(i => { i.Color = HudPalette.Dim; i.BlocksPointer = true; });
-        var rays = InterfaceLayout.Panel(screen, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudPalette.Progress.WithAlpha(0.3f), 0f,
+        // The card and its rays stand in a holder that may shrink them a little where the hero leaves too little room.
+        var holder = InterfaceLayout.Fill(screen, "Card Holder");
+        var rays = InterfaceLayout.Panel(holder, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudPalette.Progress.WithAlpha(0.3f), 0f,
             i => i.Icon = GameIcons.Rays);
         rays.Object.Attach<Rotation>(r => r.RotationSpeed = 24f);
         _rays = rays.Rect;
-        _winPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 470f), HudPalette.Cream, 36f,
+        _winPanel = InterfaceLayout.Panel(holder, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 470f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = InterfaceLayout.Panel(_winPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.Go, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
@@ -252,7 +254,8 @@ internal sealed class ArenaHud
     {
         var screen = InterfaceLayout.Fill(canvas, "Fail Screen");
         screen.Attach<InterfaceImage>(i => { i.Color = HudPalette.FailDim; i.BlocksPointer = true; });
-        _failPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(420f, 440f), HudPalette.Cream, 36f,
+        var failHolder = InterfaceLayout.Fill(screen, "Card Holder");
+        _failPanel = InterfaceLayout.Panel(failHolder, "Panel", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(420f, 440f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = InterfaceLayout.Panel(_failPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.EnemyHealth, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
