@@ -47,6 +47,7 @@ internal sealed class ArenaHud
         hud.BuildTop(hud.GameCanvas, fallbackLevel);
         hud.Markers = WeaponMarkers.Build(hud.GameCanvas);
         hud.BuildJoystick(hud.GameCanvas);
+        hud.BuildMovementHint(hud.GameCanvas, fallbackLevel);
         hud._feedback = InterfaceLayout.Canvas(scene, "Feedback Canvas", sortOrder: 1);
         hud.Edges = BuildEdges(hud._feedback);
         hud._arrows = BuildArrows(hud._feedback);
@@ -188,6 +189,15 @@ internal sealed class ArenaHud
         Joystick = ring.Object.Attach<Joystick>(j => { j.Handle = handle.Rect; j.HandleRange = 0.5f; j.DeadZone = 0.08f; });
         canvas.Attach<JoystickKeys>(k => k.joystick = Joystick);
         canvas.Attach<JoystickShownWhileHeld>(v => { v.Joystick = Joystick; v.Ring = ring; v.Handle = handle.Object; });
+    }
+
+    private void BuildMovementHint(SceneObject canvas, int fallbackLevel)
+    {
+        var pill = InterfaceLayout.Panel(canvas, "Movement Hint", InterfaceLayout.Bottom, new Vector2(0f, 250f), new Vector2(480f, 50f),
+            HudPalette.Pill.WithAlpha(0.9f), 25f, i => i.ShadowDistance = 4f);
+        var text = InterfaceLayout.Text(pill.Object, "Text", "", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(450f, 40f), 22f, Color4.White,
+            style: l => l.ShrinkToFit = true);
+        pill.Object.Attach<MovementHint>(m => { m.Joystick = Joystick; m.Text = text; m.FallbackLevel = fallbackLevel; });
     }
 
     private void BuildIntro(SceneObject canvas, int fallbackLevel)
