@@ -54,7 +54,7 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
             c.EnemySpawned += score.Watch;
         });
         range.Attach<ScoreBoard>(b => { b.Score = score; b.Text = hud.Score; });
-        var blows = range.Attach<RangeBlows>(b => { b.Edges = hud.BlowEdges; b.Sound = Art.Sounds.GameSounds.RangeBlow; });
+        var blows = range.Attach<RangeBlows>(b => { b.Edges = hud.BlowEdges; b.Sound = Art.Sounds.GameSounds.RangeBlow; b.Eyes = shooter.Camera; });
         controller.EnemySpawned += blows.Watch;
 
         var capture = shooter.Capture;
