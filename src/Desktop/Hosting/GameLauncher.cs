@@ -78,6 +78,7 @@ public static class GameLauncher
                 return ExitCodes.BadUsage;
             }
         }
+        using var replaying = replay;
         if (!options.Headless && DisplayCheck.Missing(out var why))
         {
             stderr.WriteLine($"forge-arena: {why}; run it under xvfb-run (xvfb-run -a dotnet run --project src/Desktop) or add --headless --frames N");
@@ -93,6 +94,18 @@ public static class GameLauncher
         {
             stderr.WriteLine($"forge-arena: {ex.Message}");
             return ExitCodes.Failed;
+        }
+        if (replay != null)
+        {
+            try
+            {
+                ReplayStart.CheckLevelData(replay, content.Digest, options.ReplayPath!);
+            }
+            catch (ReplayException ex)
+            {
+                stderr.WriteLine($"forge-arena: {ex.Message}".ReplaceLineEndings(" "));
+                return ExitCodes.BadUsage;
+            }
         }
         var setup = new GameSetup { Level = options.Level, Weapon = options.Weapon, Autoplay = options.Autoplay, Content = content };
         var buildList = GameScenes.Create(setup);
@@ -125,7 +138,7 @@ public static class GameLauncher
             ReplayStart.Report(replay, log);
 
         InputRecorder? recorder = null;
-        if (options.RecordPath != null && (recorder = ReplayStart.Record(options, seed, preferences, out var recordError)) == null)
+        if (options.RecordPath != null && (recorder = ReplayStart.Record(options, seed, preferences, content.Digest, log, out var recordError)) == null)
         {
             stderr.WriteLine($"forge-arena: {recordError}");
             return ExitCodes.BadUsage;
@@ -173,6 +186,8 @@ public static class GameLauncher
             if (engine.IsStarted)
                 engine.Shutdown();
         }
+        if (replay?.Problem is { } stoppedEarly)
+            log.Warning(stoppedEarly);
 
         var reportError = WriteReport();
         if (reportError != null)

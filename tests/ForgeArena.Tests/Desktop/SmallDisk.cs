@@ -13,7 +13,8 @@ internal static class SmallDisk
         "mount -t tmpfs -o size=256k forge-arena-full \"$1\" || exit 97; " +
         "cp -a \"$2\"/. \"$1\"/ || exit 97; " +
         "cat /dev/zero > \"$1/filler\" 2>/dev/null; " +
-        "shift 2; exec \"$@\"";
+        "truncate -s \"-$3\" \"$1/filler\" || exit 97; " +
+        "shift 3; exec \"$@\"";
 
     /// <summary>The namespace launcher that mounts here, or null where none may (no unshare, or no right to mount).</summary>
     public static readonly string[]? Launcher = Probe();
@@ -22,13 +23,16 @@ internal static class SmallDisk
 
     /// <summary>
     /// Starts the game with <paramref name="folder"/> a full disk that holds a copy of what <paramref name="seed"/>
-    /// holds; the game's own arguments follow.
+    /// holds, with <paramref name="room"/> bytes left for the run to fill; the game's own arguments follow.
     /// </summary>
     public static Process StartGame(string folder, string seed, IReadOnlyDictionary<string, string?>? environment,
+        params string[] args) => StartGame(folder, seed, 0, environment, args);
+
+    public static Process StartGame(string folder, string seed, int room, IReadOnlyDictionary<string, string?>? environment,
         params string[] args)
     {
         Directory.CreateDirectory(folder);
-        return GameProcess.StartThrough([.. Launcher!, "sh", "-c", Script, "sh", folder, seed], environment, args);
+        return GameProcess.StartThrough([.. Launcher!, "sh", "-c", Script, "sh", folder, seed, $"{room}"], environment, args);
     }
 
     /// <summary>A path inside the running game's view of the files, where its memory disk is mounted.</summary>
