@@ -31,7 +31,7 @@ internal static class ContentJson
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             if (stream.Length > MaxFileBytes)
-                throw TooLarge(path, stream.Length);
+                throw TooLarge(path);
             // One byte past the limit at most, so a file that grows while it is read is told as too large all the same.
             var bytes = new byte[(int)stream.Length + 1];
             var length = 0;
@@ -39,7 +39,7 @@ internal static class ContentJson
             while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
                 length += read;
             if (length > MaxFileBytes)
-                throw TooLarge(path, length);
+                throw TooLarge(path);
             return bytes[..length];
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -48,8 +48,8 @@ internal static class ContentJson
         }
     }
 
-    private static ContentException TooLarge(string path, long bytes) =>
-        new($"{path}: is {bytes / (1024 * 1024.0):0.#} MB, larger than the {MaxFileBytes / (1024 * 1024)} MB a level data file may be");
+    private static ContentException TooLarge(string path) =>
+        new($"{path}: is larger than {MaxFileBytes / (1024 * 1024)} MB, the most a level data file may be");
 
     /// <summary>A file's bytes as text, without the byte-order mark an editor may put before it.</summary>
     public static string Text(byte[] bytes) =>
