@@ -115,7 +115,7 @@ public static class GameLauncher
             return ExitCodes.BadUsage;
         }
 
-        var log = new GameLog(stderr);
+        var log = new GameLog(stderr) { EchoDetail = options.Verbose };
         // A replay starts from the progress it recorded and never touches the player's own.
         using var preferences = replay != null
             ? ReplayStart.Preferences(replay)

@@ -66,7 +66,7 @@ internal static class WindowHost
         Screenshots.TakeOverFileWrites();
         WindowSize.FitToMonitor(options.Size);
         if (options.Fullscreen || settings.Fullscreen.IsOn)
-            Raylib.ToggleFullscreen();
+            WindowFullscreen.Set(true);
 
         try
         {

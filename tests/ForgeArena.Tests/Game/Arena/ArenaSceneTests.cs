@@ -80,6 +80,41 @@ public class ArenaSceneTests
     }
 
     [Fact]
+    public void StartedAloneAKnockedOutHerosTryAgainReplaysTheSameLevel()
+    {
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 10, Weapon = 6 }),
+            startScene: SceneNames.ShootIndex, start: false);
+        h.Engine.InputDriver = new ForgeArena.Game.Autoplay.AutoPlayer(h.Engine);
+        h.Engine.Start(SceneNames.ShootIndex);
+        h.RunSeconds(3f);
+        h.Engine.Scenes.FindFirst<TopDownPlayer>()!.TakeDamage(5f);
+
+        h.RunUntil(() => h.Engine.Scenes.History.Count == 2, maxFrames: 60 * 10);
+
+        Assert.Equal([SceneNames.Shoot, SceneNames.Shoot], h.Engine.Scenes.History);
+        h.Run(2);
+        Assert.Equal(9, h.Engine.Scenes.FindFirst<EnemyCtrl>()!.LevelIndex);
+        Assert.Equal(6, h.Engine.Scenes.FindFirst<ShootCtrl>()!.CurrentGun);
+    }
+
+    [Fact]
+    public void StartedAloneAWonLevelsContinueLeadsToTheNextLevelsForgeAndOnToItsFight()
+    {
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 1, Weapon = 1 }),
+            startScene: SceneNames.ShootIndex, seed: 4, start: false);
+        h.Engine.InputDriver = new ForgeArena.Game.Autoplay.AutoPlayer(h.Engine);
+        h.Engine.Start(SceneNames.ShootIndex);
+
+        h.RunUntil(() => h.Engine.Scenes.History.Count == 3, maxFrames: 60 * 90);
+        h.Run(2);
+
+        Assert.Equal([SceneNames.Shoot, SceneNames.Forge, SceneNames.Shoot], h.Engine.Scenes.History);
+        Assert.Equal(1, h.Engine.Scenes.FindFirst<EnemyCtrl>()!.LevelIndex);
+        Assert.Equal((int)Content.Levels[1].Target, h.Engine.Scenes.FindFirst<ShootCtrl>()!.CurrentGun);
+        Assert.Empty(h.Store.Values);
+    }
+
+    [Fact]
     public void TheWalkableGridLeavesTheHeroAndEnemiesOutAndTheTrophyIn()
     {
         using var h = Shoot(level: 1);

@@ -27,7 +27,9 @@ public class RangeTallyTests
             for (var visit = 0; visit < 2; visit++)
             {
                 engine.Scenes.Load(SceneNames.TestRange);
-                engine.Tick(1f / 60f);
+                // The range opens and takes the pointer for its mouse look; then the shooter presses.
+                for (var i = 0; i < 3; i++)
+                    engine.Tick(1f / 60f);
                 hand.MouseHeld = true;
                 hand.Buttons["Fire1"] = true;
                 for (var i = 0; i < 30; i++)

@@ -16,12 +16,30 @@ internal sealed class ScriptedHand : IInputDriver
     public readonly Dictionary<string, float> Axes = new();
     public readonly Dictionary<string, bool> Buttons = new();
 
+    /// <summary>Holds the pointer when the game starts asking for it, as a window does (never on a touch screen).</summary>
+    public bool HoldsPointer = true;
+
+    private bool _askedBefore;
+    private bool _pointerHeld;
+
+    /// <summary>Lets go of a held pointer, as the window does on Esc, Tab or a pause.</summary>
+    public void LetGoOfPointer() => _pointerHeld = false;
+
     public void Update(InputState input, GameTime time)
     {
+        var asked = input.PointerCaptureAsked;
+        if (!asked || Platform == PlatformKind.Touch)
+            _pointerHeld = false;
+        else if (!_askedBefore && HoldsPointer)
+            _pointerHeld = true;
+        _askedBefore = asked;
+        input.PointerCaptured = _pointerHeld;
+
         input.Platform = Platform;
         input.ScreenWidth = ScreenWidth;
         input.ScreenHeight = ScreenHeight;
-        input.PointerPosition = Mouse;
+        // A held pointer points at the centre of the view, wherever the hand is.
+        input.PointerPosition = _pointerHeld ? new Vector2(ScreenWidth * 0.5f, ScreenHeight * 0.5f) : Mouse;
         input.SetMouseButton(0, MouseHeld);
         input.ClearTouches();
         foreach (var touch in Touches)

@@ -1,11 +1,13 @@
 using System.Numerics;
 using ForgeArena.Game.Arena.Enemies;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Tests.Game.TestRange;
 using ForgeArena.Tests.Platform;
 
@@ -45,7 +47,7 @@ public class RangeSceneTests
         var chosen = new HashSet<int>();
         panel.ViewChosen += p => chosen.Add(p.Chosen);
         var warnings = new List<string>();
-        engine.Log.LineWritten += (level, line) => { if (level != LogLevel.Info) warnings.Add(line); };
+        engine.Log.LineWritten += (level, line) => { if (level is LogLevel.Warning or LogLevel.Error) warnings.Add(line); };
         try
         {
             Run(engine, 29.5f);
@@ -70,7 +72,7 @@ public class RangeSceneTests
     {
         var engine = Start(new PreferencesStore(null), level: null, weapon: null);
         var warnings = new List<string>();
-        engine.Log.LineWritten += (level, line) => { if (level != LogLevel.Info) warnings.Add(line); };
+        engine.Log.LineWritten += (level, line) => { if (level is LogLevel.Warning or LogLevel.Error) warnings.Add(line); };
         try
         {
             var spawner = engine.Scenes.FindFirst<TestController>()!;
@@ -112,7 +114,8 @@ public class RangeSceneTests
                 hand.Buttons[RangePanel.KeyButtons[number - 1]] = true;
                 Run(engine, 1f / 60f);
                 hand.Buttons[RangePanel.KeyButtons[number - 1]] = false;
-                Run(engine, 1f / 60f);
+                // The mouse look's guns are taken up once the pointer is held, a frame or two after it is asked for.
+                Run(engine, 3f / 60f);
 
                 Assert.Equal(number, panel.Chosen);
                 for (var other = 0; other < panel.Views.Count; other++)
@@ -136,6 +139,9 @@ public class RangeSceneTests
         {
             var score = engine.Scenes.FindFirst<RangeScore>()!;
             Run(engine, 0.5f);
+            // Esc or Tab frees the pointer for the panel.
+            hand.LetGoOfPointer();
+            Run(engine, 2f / 60f);
             var spawn = ScreenButtons.Find(engine, nameof(TestController.spawnEnemy))!;
             hand.Mouse = ScreenButtons.PressPoint(spawn);
             foreach (var held in (ReadOnlySpan<bool>)[true, true, false])
@@ -149,6 +155,176 @@ public class RangeSceneTests
             Assert.Equal(1, score.EnemiesSpawned);
             Assert.Equal(0, score.GunShots);
             Assert.Equal(0, score.LaserShots);
+            Assert.Equal(LookCapture.Hold.Released, engine.Scenes.FindFirst<LookCapture>()!.State);
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void TheMouseLookHoldsThePointerAndAClickThatTakesItBackFiresNothing()
+    {
+        var hand = new ScriptedHand();
+        var engine = Start(new PreferencesStore(null), level: null, weapon: 0, hand: hand);
+        try
+        {
+            var score = engine.Scenes.FindFirst<RangeScore>()!;
+            var capture = engine.Scenes.FindFirst<LookCapture>()!;
+            var head = engine.Scenes.FindFirst<RangePanel>()!.Head!;
+            Run(engine, 0.2f);
+            Assert.Equal(LookCapture.Hold.Held, capture.State);
+            Assert.True(engine.Input.PointerCaptured);
+            hand.Axes["Mouse X"] = 50f;
+            Run(engine, 1f / 60f);
+            hand.Axes["Mouse X"] = 0f;
+            var turned = head.EulerAngles.Y;
+            Assert.Equal(10f, turned, 2);
+
+            // The window lets go (Esc, Tab, a pause): the pointer roams without turning the view or firing.
+            hand.LetGoOfPointer();
+            Run(engine, 2f / 60f);
+            Assert.Equal(LookCapture.Hold.Released, capture.State);
+            Assert.True(capture.ClickPrompt!.IsShown);
+            hand.Axes["Mouse X"] = 80f;
+            hand.Mouse = new Vector2(300f, 500f);
+            Run(engine, 0.2f);
+            hand.Axes["Mouse X"] = 0f;
+            Assert.Equal(turned, head.EulerAngles.Y, 3);
+
+            // A click on the view takes the pointer back and fires nothing, even held on.
+            hand.MouseHeld = true;
+            hand.Buttons["Fire1"] = true;
+            Run(engine, 0.3f);
+            Assert.Equal(LookCapture.Hold.Held, capture.State);
+            Assert.False(capture.ClickPrompt.IsShown);
+            Assert.Equal(0, score.GunShots);
+            Assert.Equal(0, score.LaserShots);
+
+            // The next press is a shot.
+            hand.MouseHeld = false;
+            hand.Buttons["Fire1"] = false;
+            Run(engine, 1f / 60f);
+            hand.MouseHeld = true;
+            hand.Buttons["Fire1"] = true;
+            Run(engine, 1f / 60f);
+            Assert.Equal(1, score.GunShots);
+            Assert.Equal(1, score.LaserShots);
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void WithThePointerHeldTheKeysChooseTheViewsAndCallInAnEnemy()
+    {
+        var hand = new ScriptedHand();
+        var engine = Start(new PreferencesStore(null), level: null, weapon: 0, hand: hand);
+        try
+        {
+            var score = engine.Scenes.FindFirst<RangeScore>()!;
+            var panel = engine.Scenes.FindFirst<RangePanel>()!;
+            Run(engine, 0.2f);
+            Assert.True(engine.Input.PointerCaptured);
+
+            foreach (var held in (ReadOnlySpan<bool>)[true, true, false])
+            {
+                hand.Buttons[RangePanel.SpawnKey] = held;
+                Run(engine, 1f / 60f);
+            }
+            Assert.Equal(1, score.EnemiesSpawned);
+
+            hand.Buttons[RangePanel.KeyButtons[4]] = true;
+            Run(engine, 1f / 60f);
+            hand.Buttons[RangePanel.KeyButtons[4]] = false;
+            Run(engine, 2f / 60f);
+            Assert.Equal(5, panel.Chosen);
+            // Leaving the mouse look gives the pointer back.
+            Assert.False(engine.Input.PointerCaptured);
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void EachGunSoundsAsItsOwnAndEveryFallAndCallInHasItsSound(int weapon)
+    {
+        var hand = new ScriptedHand();
+        var engine = Start(new PreferencesStore(null), level: null, weapon: weapon, hand: hand);
+        try
+        {
+            var audio = engine.Audio;
+            Run(engine, 0.2f);
+            hand.MouseHeld = true;
+            Run(engine, 1f);
+            hand.MouseHeld = false;
+            for (var i = 0; i < 3; i++)
+            {
+                hand.Buttons["Fire1"] = true;
+                Run(engine, 1f / 60f);
+                hand.Buttons["Fire1"] = false;
+                Run(engine, 0.3f);
+            }
+            var shot = GameSounds.Shot(weapon);
+            var other = GameSounds.Shot((weapon + 1) % 8);
+            var score = engine.Scenes.FindFirst<RangeScore>()!;
+            // The gun fires fifteen a second in the range; its sound keeps the weapon's own cadence in the arena.
+            Assert.InRange(audio.PlayCount(shot), 2, score.GunShots - score.LaserShots);
+            Assert.Equal(0, audio.PlayCount(other));
+            Assert.Equal(score.LaserShots, audio.PlayCount(GameSounds.RangeLaser));
+
+            var spawner = engine.Scenes.FindFirst<TestController>()!;
+            var called = new List<EnemyHealth>();
+            spawner.EnemySpawned += called.Add;
+            spawner.spawnEnemy();
+            engine.Scenes.FindFirst<Target>()!.TakeDamage(1000f);
+            engine.Scenes.FindFirst<ShootableBox>()!.Damage(10);
+            Run(engine, 0.1f);
+            Assert.Equal(1, audio.PlayCount(GameSounds.Spawn(called[0].Object.Name)));
+            Assert.Equal(1, audio.PlayCount(GameSounds.RangeTargetDown));
+            Assert.Equal(1, audio.PlayCount(GameSounds.RangeBoxBreak));
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void CalledInEnemiesStopAtReachAndTheirSwingsFlashTheEdgesWithoutAKnockOut()
+    {
+        var hand = new ScriptedHand();
+        var engine = Start(new PreferencesStore(null), level: null, weapon: 0, hand: hand);
+        try
+        {
+            var spawner = engine.Scenes.FindFirst<TestController>()!;
+            var blows = engine.Scenes.FindFirst<RangeBlows>()!;
+            var called = new List<EnemyHealth>();
+            spawner.EnemySpawned += called.Add;
+            spawner.spawnEnemy();
+            var shooter = engine.Scenes.FindFirst<RangePanel>()!.Head!.Root;
+            var flashed = false;
+            for (var i = 0; i < 60 * 25 && blows.Blows < 2; i++)
+            {
+                Run(engine, 1f / 60f);
+                flashed |= blows.Flash > 0.5f && blows.Edges.All(e => e.Enabled);
+            }
+
+            Assert.True(blows.Blows >= 2, "the enemy's swings landed");
+            Assert.True(flashed, "the edges flashed red");
+            Assert.Equal(2, engine.Audio.PlayCount(GameSounds.RangeBlow));
+            var offset = called[0].Transform.Position - shooter.Position;
+            offset.Y = 0f;
+            Assert.InRange(offset.Length(), 4f, 6.5f);
+            Assert.False(called[0].IsDead);
         }
         finally
         {

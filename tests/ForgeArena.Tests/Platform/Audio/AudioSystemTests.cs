@@ -61,6 +61,23 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
+    public void EachStartOfAMusicLoopIsCountedForTheReportButNotItGoingOn()
+    {
+        var (audio, _, sounds) = Make();
+        var tune = sounds.Find("tune")!;
+        var other = sounds.Add(new SoundClip("other tune", () => new short[100], isLoop: true));
+
+        audio.PlayMusic(tune);
+        audio.PlayMusic(tune);
+        audio.PlayMusic(other);
+        audio.StopMusic();
+        audio.PlayMusic(tune);
+
+        Assert.Equal(2, audio.PlayCount(tune));
+        Assert.Equal(new Dictionary<string, int> { ["other tune"] = 1, ["tune"] = 2 }, audio.PlayCounts());
+    }
+
+    [Fact]
     public void OneSoundStartsAtMostTheCapOfVoicesAFrameAndAgainNextFrame()
     {
         var (audio, backend, sounds) = Make();
