@@ -57,13 +57,10 @@ public static class GameLauncher
         }
         if (options.ExportSoundsPath != null)
             return SoundExport.Run(options.ExportSoundsPath, stdout, stderr);
-        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath), ("--record", options.RecordPath) })
+        if (OutputsChecked(ref options) is { } unwritable)
         {
-            if (path != null && OutputPaths.Unwritable(option, path) is { } problem)
-            {
-                stderr.WriteLine($"forge-arena: {problem}");
-                return ExitCodes.BadUsage;
-            }
+            stderr.WriteLine($"forge-arena: {unwritable}");
+            return ExitCodes.BadUsage;
         }
         ReplayPlayer? replay = null;
         if (options.ReplayPath != null)
@@ -202,5 +199,28 @@ public static class GameLauncher
             exitCode = ExitCodes.Failed;
         }
         return stop.ExitCode ?? exitCode;
+    }
+
+    /// <summary>
+    /// Checks every file the run will write before it starts, and names each as the system resolves it, so a report
+    /// lands where the path pointed when the run began; a problem with any of them, in one line, or null.
+    /// </summary>
+    private static string? OutputsChecked(ref LaunchOptions options)
+    {
+        string? problem = null;
+        string? Checked(string option, string? path)
+        {
+            if (path == null || problem != null)
+                return path;
+            problem = OutputPaths.Unwritable(option, path, out var resolved);
+            return resolved;
+        }
+        options = options with
+        {
+            ReportPath = Checked("--report", options.ReportPath),
+            ScreenshotPath = Checked("--screenshot", options.ScreenshotPath),
+            RecordPath = Checked("--record", options.RecordPath),
+        };
+        return problem;
     }
 }
