@@ -38,6 +38,10 @@ internal static class PublishedGame
         if (process.ExitCode != 0 || !File.Exists(report))
             throw new InvalidOperationException($"forge-arena {arguments} ended with {process.ExitCode}: {errors.Result}");
         using var json = JsonDocument.Parse(File.ReadAllText(report));
+        // A run that met an error measures something other than the game: a method the published game lost, say.
+        var exceptions = json.RootElement.GetProperty("exceptions");
+        if (exceptions.GetProperty("count").GetInt32() > 0)
+            throw new InvalidOperationException($"forge-arena {arguments} met an error: {exceptions.GetProperty("first").GetString()}");
         return (json.RootElement.Clone(), clock.Elapsed.TotalSeconds);
     }
 
