@@ -1,5 +1,6 @@
 using ForgeArena.Desktop.CommandLine;
 using ForgeArena.Desktop.FrameTiming;
+using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Pause;
 using ForgeArena.Desktop.Rendering.Interface;
 using ForgeArena.Desktop.Rendering.Particles;
@@ -44,8 +45,12 @@ internal sealed class FrameDrawer : IDisposable
     public void Draw(Engine engine, WindowControls controls)
     {
         _engine = engine;
-        var w = Raylib.GetScreenWidth();
-        var h = Raylib.GetScreenHeight();
+        var w = WindowPixels.Width;
+        var h = WindowPixels.Height;
+        // A size change that came in after the frame read the window (the poll between the frame and its drawing)
+        // is drawn at once: the camera, the interface and the drawing then agree on the one size.
+        engine.Input.ScreenWidth = w;
+        engine.Input.ScreenHeight = h;
         _timing.Record(Raylib.GetFrameTime());
         _world.Draw(engine, w, h, _drawExtras);
         _canvas.Draw(engine, w, h);

@@ -121,9 +121,9 @@ internal sealed class WindowControls
         if (_input.Sampler.KeyPressed(KeyboardKey.F11))
         {
             // F11 keeps the setting; a window made fullscreen by --fullscreen alone (the setting off) just leaves it.
-            var wanted = Raylib.IsWindowFullscreen() ? 0 : 1;
+            var wanted = WindowFullscreen.IsOn ? 0 : 1;
             if (_settings.Fullscreen.Value == wanted)
-                Raylib.ToggleFullscreen();
+                WindowFullscreen.Toggle();
             else
                 _settings.Fullscreen.Value = wanted;
         }
@@ -181,8 +181,8 @@ internal sealed class WindowControls
     /// <summary>The settings screen's layout for the window as it is now.</summary>
     public SettingsLayout SettingsLayoutNow()
     {
-        var w = Raylib.GetScreenWidth();
-        var h = Raylib.GetScreenHeight();
-        return new SettingsLayout(w, h, PauseMenu.Scale(w, h) * _settings.InterfaceScaleFactor);
+        var w = WindowPixels.Width;
+        var h = WindowPixels.Height;
+        return SettingsLayout.Fitted(w, h, PauseMenu.Scale(w, h) * _settings.InterfaceScaleFactor);
     }
 }

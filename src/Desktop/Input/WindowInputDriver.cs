@@ -71,8 +71,8 @@ internal sealed class WindowInputDriver : IInputDriver
 
     public void Update(InputState input, GameTime time)
     {
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        var width = WindowPixels.Width;
+        var height = WindowPixels.Height;
         input.ScreenWidth = width;
         input.ScreenHeight = height;
         input.Platform = _touchPlatform ? PlatformKind.Touch : PlatformKind.Desktop;

@@ -56,6 +56,8 @@ public sealed class GameCore : Component, IGameFlow
 
     public void LoadShootScene() => Engine.Scenes.Load(SceneNames.ShootIndex);
 
+    public void RetryLevel() => LoadShootScene();
+
     /// <summary>The level number the badges show: the levels reached so far, which goes on past 10.</summary>
     public int ShownLevel => Progress.ShownLevel(CurrentLevel);
 

@@ -42,16 +42,16 @@ internal sealed class ArenaHud
     public static ArenaHud Build(Scene scene, int fallbackLevel)
     {
         var hud = new ArenaHud();
-        hud.GameCanvas = InterfaceLayout.Canvas(scene, "Game Canvas");
+        hud.GameCanvas = InterfaceLayout.Canvas(scene, "Game Canvas", content: InterfaceLayout.ArenaContent);
         hud.BuildTop(hud.GameCanvas, fallbackLevel);
         hud.Markers = WeaponMarkers.Build(hud.GameCanvas);
         hud.BuildJoystick(hud.GameCanvas);
         hud._feedback = InterfaceLayout.Canvas(scene, "Feedback Canvas", sortOrder: 1);
         hud.Edges = BuildEdges(hud._feedback);
         hud._arrows = BuildArrows(hud._feedback);
-        hud.BuildIntro(InterfaceLayout.Canvas(scene, "Intro Canvas", sortOrder: 2), fallbackLevel);
-        hud.WinScreen = hud.BuildWin(InterfaceLayout.Canvas(scene, "Win Canvas", sortOrder: 5), fallbackLevel);
-        hud.FailScreen = hud.BuildFail(InterfaceLayout.Canvas(scene, "Fail Canvas", sortOrder: 5));
+        hud.BuildIntro(InterfaceLayout.Canvas(scene, "Intro Canvas", sortOrder: 2, InterfaceLayout.ArenaContent), fallbackLevel);
+        hud.WinScreen = hud.BuildWin(InterfaceLayout.Canvas(scene, "Win Canvas", sortOrder: 5, InterfaceLayout.ArenaContent), fallbackLevel);
+        hud.FailScreen = hud.BuildFail(InterfaceLayout.Canvas(scene, "Fail Canvas", sortOrder: 5, InterfaceLayout.ArenaContent));
         return hud;
     }
 
@@ -178,6 +178,7 @@ internal sealed class ArenaHud
         });
         Joystick = ring.Object.Attach<Joystick>(j => { j.Handle = handle.Rect; j.HandleRange = 0.5f; j.DeadZone = 0.08f; });
         canvas.Attach<JoystickKeys>(k => k.joystick = Joystick);
+        canvas.Attach<JoystickShownWhileHeld>(v => { v.Joystick = Joystick; v.Ring = ring; v.Handle = handle.Object; });
     }
 
     private void BuildIntro(SceneObject canvas, int fallbackLevel)

@@ -45,7 +45,7 @@ public class BenchSceneTests
         }
         var shown = bench.m_GunPrefabs.Concat(bench.m_ElementPrefabs).Where(o => o.IsShown).Select(o => o.Tag).Order();
         Assert.Equal(["Chip", "Gum", "Pinata", "Pistol", "Rifle"], shown);
-        Assert.Equal("Create Pinata Pistol", h.Engine.Scenes.FindFirst<BenchBoard>()!.OrderText.Text);
+        Assert.Equal("Create Piñata Pistol", h.Engine.Scenes.FindFirst<BenchBoard>()!.OrderText.Text);
     }
 
     [Theory]

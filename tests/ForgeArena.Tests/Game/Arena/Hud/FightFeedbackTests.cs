@@ -109,6 +109,81 @@ public class FightFeedbackTests
     }
 
     [Fact]
+    public void DamageNumbersSwitchedOffMidFightVanishAtOnceAndNoMoreCome()
+    {
+        using var h = Shoot();
+        h.RunUntil(() => h.Engine.Scenes.FindByName("Damage Number") != null, maxFrames: 60 * 15);
+
+        DamageNumbers.Setting(h.Engine).Value = 0;
+        h.Run(1);
+        Assert.Null(h.Engine.Scenes.FindByName("Damage Number"));
+        var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!;
+        for (var i = 0; i < 60 * 4; i++)
+        {
+            h.Run(1);
+            Assert.Null(h.Engine.Scenes.FindByName("Damage Number"));
+        }
+        Assert.True(hero.Target.Count > 0 || h.Engine.Scenes.FindFirst<EnemyCtrl>()!.WaveSet!.KilledCount > 0, "nothing was hit meanwhile");
+
+        DamageNumbers.Setting(h.Engine).Value = 1;
+        h.RunUntil(() => h.Engine.Scenes.FindByName("Damage Number") != null, maxFrames: 60 * 10);
+    }
+
+    [Fact]
+    public void HitsInQuickSuccessionAddUpOnOneNumber()
+    {
+        using var h = Shoot();
+        h.RunSeconds(2.5f);
+        var enemy = h.Engine.Scenes.FindFirst<EnemyCtrl>()!.WaveSet!.Waves[0].Enemies[0].FindInChildren<EnemyHealth>()!;
+        enemy.TakeDamage(0.1f);
+        h.Run(3);
+        enemy.TakeDamage(0.1f);
+        h.Run(1);
+
+        var numbers = new List<Label>();
+        var scene = h.Engine.Scenes.ActiveScene;
+        for (var i = 0; i < scene.RootCount; i++)
+        {
+            if (scene.GetRoot(i) is { Name: "Damage Number", IsDestroyed: false } obj)
+                numbers.Add(obj.FindInChildren<Label>()!);
+        }
+        Assert.Equal("20", Assert.Single(numbers).Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStickIsDrawnOnlyWhileHeldOrOnATouchScreen(bool touch)
+    {
+        var pointer = new ForgeArena.Tests.Platform.Interface.ScriptedPointer { Touch = touch };
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 1, Weapon = 0 }),
+            startScene: SceneNames.ShootIndex, input: pointer);
+        h.Run(2);
+        var stick = h.Engine.Scenes.FindFirst<Joystick>()!;
+        var ring = stick.Object.Find<InterfaceImage>()!;
+        bool Drawn() => ring.Enabled && stick.Handle!.Object.IsShown;
+
+        Assert.Equal(touch, Drawn());
+        // The keys move the hero: the stick stays out of sight for them.
+        pointer.Position = new System.Numerics.Vector2(100f, 600f);
+        h.Run(10);
+        Assert.Equal(touch, Drawn());
+
+        pointer.Position = stick.Rect.DrawRect.Center;
+        pointer.Held = true;
+        h.Run(1);
+        Assert.True(stick.IsDragging);
+        Assert.True(Drawn());
+        pointer.Position += new System.Numerics.Vector2(40f, 0f);
+        h.Run(5);
+        Assert.True(Drawn());
+
+        pointer.Held = false;
+        h.Run(2);
+        Assert.Equal(touch, Drawn());
+    }
+
+    [Fact]
     public void WhatTheScreenShowsChangesNothingOfTheFight()
     {
         FightFigures Play(int numbers)
