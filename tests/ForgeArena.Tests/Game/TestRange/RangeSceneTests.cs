@@ -273,8 +273,13 @@ public class RangeSceneTests
         Assert.Equal(2, engine.Audio.PlayCount(GameSounds.RangeBlow));
         var offset = called[0].Transform.Position - shooter.Position;
         offset.Y = 0f;
-        Assert.InRange(offset.Length(), 4f, 6.5f);
+        Assert.InRange(offset.Length(), 7.5f, 11f);
         Assert.False(called[0].IsDead);
+
+        // Away from the shooter's eyes, on the lanes, nothing is felt.
+        engine.Scenes.FindFirst<RangePanel>()!.Choose(5);
+        Run(rig, 3f);
+        Assert.Equal(2, blows.Blows);
     }
 
     [Fact]
