@@ -57,13 +57,10 @@ public static class GameLauncher
         }
         if (options.ExportSoundsPath != null)
             return SoundExport.Run(options.ExportSoundsPath, stdout, stderr);
-        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath), ("--record", options.RecordPath) })
+        if (OutputsChecked(ref options) is { } unwritable)
         {
-            if (path != null && OutputPaths.Unwritable(option, path) is { } problem)
-            {
-                stderr.WriteLine($"forge-arena: {problem}");
-                return ExitCodes.BadUsage;
-            }
+            stderr.WriteLine($"forge-arena: {unwritable}");
+            return ExitCodes.BadUsage;
         }
         ReplayPlayer? replay = null;
         if (options.ReplayPath != null)
@@ -78,6 +75,7 @@ public static class GameLauncher
                 return ExitCodes.BadUsage;
             }
         }
+        using var replaying = replay;
         if (!options.Headless && DisplayCheck.Missing(out var why))
         {
             stderr.WriteLine($"forge-arena: {why}; run it under xvfb-run (xvfb-run -a dotnet run --project src/Desktop) or add --headless --frames N");
@@ -93,6 +91,18 @@ public static class GameLauncher
         {
             stderr.WriteLine($"forge-arena: {ex.Message}");
             return ExitCodes.Failed;
+        }
+        if (replay != null)
+        {
+            try
+            {
+                ReplayStart.CheckLevelData(replay, content.Digest, options.ReplayPath!);
+            }
+            catch (ReplayException ex)
+            {
+                stderr.WriteLine($"forge-arena: {ex.Message}".ReplaceLineEndings(" "));
+                return ExitCodes.BadUsage;
+            }
         }
         var setup = new GameSetup { Level = options.Level, Weapon = options.Weapon, Autoplay = options.Autoplay, Content = content };
         var buildList = GameScenes.Create(setup);
@@ -125,7 +135,7 @@ public static class GameLauncher
             ReplayStart.Report(replay, log);
 
         InputRecorder? recorder = null;
-        if (options.RecordPath != null && (recorder = ReplayStart.Record(options, seed, preferences, out var recordError)) == null)
+        if (options.RecordPath != null && (recorder = ReplayStart.Record(options, seed, preferences, content.Digest, log, out var recordError)) == null)
         {
             stderr.WriteLine($"forge-arena: {recordError}");
             return ExitCodes.BadUsage;
@@ -173,6 +183,8 @@ public static class GameLauncher
             if (engine.IsStarted)
                 engine.Shutdown();
         }
+        if (replay?.Problem is { } stoppedEarly)
+            log.Warning(stoppedEarly);
 
         var reportError = WriteReport();
         if (reportError != null)
@@ -187,5 +199,28 @@ public static class GameLauncher
             exitCode = ExitCodes.Failed;
         }
         return stop.ExitCode ?? exitCode;
+    }
+
+    /// <summary>
+    /// Checks every file the run will write before it starts, and names each as the system resolves it, so a report
+    /// lands where the path pointed when the run began; a problem with any of them, in one line, or null.
+    /// </summary>
+    private static string? OutputsChecked(ref LaunchOptions options)
+    {
+        string? problem = null;
+        string? Checked(string option, string? path)
+        {
+            if (path == null || problem != null)
+                return path;
+            problem = OutputPaths.Unwritable(option, path, out var resolved);
+            return resolved;
+        }
+        options = options with
+        {
+            ReportPath = Checked("--report", options.ReportPath),
+            ScreenshotPath = Checked("--screenshot", options.ScreenshotPath),
+            RecordPath = Checked("--record", options.RecordPath),
+        };
+        return problem;
     }
 }

@@ -120,11 +120,12 @@ internal static class WindowHost
         var icon = new WindowIcon(engine.Log);
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !stopRequested())
         {
-            var dt = input.FrameTime(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             var sampler = window.Sampler;
             sampler.Sample();
             controls.Update();
             host.CarryOutRecorded();
+            // A replay's frame time is the next frame's, known once the host events due before it are carried out.
+            var dt = input.FrameTime(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             engine.Audio.Paused = controls.Paused;
             // A replay's last host events come after its last frame: they are carried out without another frame.
             if (!controls.Paused && !input.Finished)

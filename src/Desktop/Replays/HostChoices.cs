@@ -136,22 +136,19 @@ internal sealed class HostChoices
         }
     }
 
-    /// <summary>The first host event of a replay that this game cannot carry out, described, or null.</summary>
-    public static string? Unknown(ReplayPlayer replay)
+    /// <summary>A recorded host event this game cannot carry out, described; null for one it can.</summary>
+    public static string? Unknown(HostEvent recorded)
     {
-        foreach (var (_, recorded) in replay.HostEvents)
+        var known = recorded.Kind switch
         {
-            var known = recorded.Kind switch
-            {
-                PauseKind or ResumeKind or PausedFrameKind or QuitKind => true,
-                MenuKind => Entry(recorded.Name) != null,
-                SettingKind or SoundKind => !string.IsNullOrEmpty(recorded.Name),
-                _ => false,
-            };
-            if (!known)
-                return recorded.Name == null ? $"the host event '{recorded.Kind}'" : $"the host event '{recorded.Kind}' '{recorded.Name}'";
-        }
-        return null;
+            PauseKind or ResumeKind or PausedFrameKind or QuitKind => true,
+            MenuKind => Entry(recorded.Name) != null,
+            SettingKind or SoundKind => !string.IsNullOrEmpty(recorded.Name),
+            _ => false,
+        };
+        if (known)
+            return null;
+        return recorded.Name == null ? $"the host event '{recorded.Kind}'" : $"the host event '{recorded.Kind}' '{recorded.Name}'";
     }
 
     private void SettingChanged(Setting setting)

@@ -33,7 +33,8 @@ internal sealed class ArenaScene(GameContent content, int? startLevel, int? star
         follow.SideReach = ArenaWorld.InnerHalf + 2f;
 
         var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers.Icons, hud.Markers.Names, hud.Markers.Badges, ForgedWeapon(scene));
-        var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress);
+        var played = GameFlow.Of(scene.Engine).LevelOr(levelIndex + 1) - 1;
+        var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress, played);
         var outcome = enemies.Attach<EnemyCtrl>(c =>
         {
             c.CurrentLevel = levelIndex;

@@ -37,6 +37,9 @@ public sealed class BenchBoard : Component, IFrameUpdate
     /// <summary>Shown over the white screen when the bench was started on its own and its forge is over.</summary>
     public SceneObject WayOnHint = null!;
 
+    /// <summary>Names the weapon on the white screen, over its way on.</summary>
+    public Label? WayOnName;
+
     /// <summary>Takes the card's place on a level with nothing to forge, with its way back.</summary>
     public SceneObject? EmptyTray;
 
@@ -86,7 +89,12 @@ public sealed class BenchBoard : Component, IFrameUpdate
         WellCaptions[0].SetShown(Bench.m_SGun.Length == 0);
         WellCaptions[1].SetShown(Bench.m_SElement.Length == 0);
         if (stage == 4)
-            BannerText.Text = Arsenal.Name((Weapon)GameController.WeaponNumber(Bench.m_CheckCombNum)) + "!";
+        {
+            var name = Arsenal.Name((Weapon)GameController.WeaponNumber(Bench.m_CheckCombNum));
+            BannerText.Text = name + "!";
+            if (WayOnName != null)
+                WayOnName.Text = name.ToUpperInvariant();
+        }
     }
 
     /// <summary>The way on from the white screen, and back from an empty bench: as the pause menu's entry goes.</summary>

@@ -36,6 +36,7 @@ internal sealed class BenchHud
     public SceneObject[] Wells = [];
     public SceneObject WayOnHint = null!;
     public Button WayOnButton = null!;
+    public Label WayOnName = null!;
 
     /// <summary>What the tray says on a level with nothing to forge, and its way back.</summary>
     public SceneObject EmptyTray = null!;
@@ -51,8 +52,10 @@ internal sealed class BenchHud
         var fade = UI.Canvas(scene, "Fade Canvas", sortOrder: 10);
         hud.White = UI.Panel(fade, "White", UI.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 1f, 1f, 0f), 0f);
         InterfaceRect.On(hud.White.Object).Stretch();
-        var wayOn = UI.Rect(fade, "Way On", UI.Centre, Vector2.Zero, new Vector2(480f, 200f));
+        var wayOn = UI.Rect(fade, "Way On", UI.Centre, Vector2.Zero, new Vector2(480f, 240f));
         UI.Text(wayOn, "Forged", "FORGED!", UI.Top, Vector2.Zero, new Vector2(480f, 70f), 52f, Ink, style: l => l.ShrinkToFit = true);
+        hud.WayOnName = UI.Text(wayOn, "Weapon", "", UI.Top, new Vector2(0f, -72f), new Vector2(480f, 44f), 30f, HudPalette.Pill,
+            style: l => l.ShrinkToFit = true);
         hud.WayOnButton = UI.PillButton(wayOn, "Fight", "FIGHT WITH IT", UI.Bottom, new Vector2(0f, 30f), new Vector2(300f, 76f),
             HudPalette.Gold);
         hud.WayOnHint = wayOn;

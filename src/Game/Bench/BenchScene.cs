@@ -69,6 +69,7 @@ internal sealed class BenchScene(IReadOnlyList<ForgeUIManager.Level> recipes, in
             b.Wells = hud.Wells;
             b.WayOnHint = hud.WayOnHint;
             b.EmptyTray = hud.EmptyTray;
+            b.WayOnName = hud.WayOnName;
             b.WellCaptions = hud.Wells.Select(w => w.GetChild(0)).ToArray();
         });
         var board = bench.Object.Find<BenchBoard>()!;

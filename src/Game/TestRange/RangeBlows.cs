@@ -2,21 +2,26 @@ using ForgeArena.Game.Arena.Enemies;
 using ForgeArena.Platform;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Interface;
+using ForgeArena.Platform.Rendering;
 
 namespace ForgeArena.Game.TestRange;
 
 /// <summary>
 /// The blows called-in enemies land on the shooter, felt as the range feels them: the screen's edges flash red and a
-/// thump is heard. The range keeps no health, so a blow hurts nobody and nothing is knocked out.
+/// thump is heard, while the shooter's own eyes are the view (in the other views the shooter is not there to feel
+/// them). The range keeps no health, so a blow hurts nobody and nothing is knocked out.
 /// </summary>
 public sealed class RangeBlows : Component, IAfterFrameUpdate
 {
-    public const float FlashSeconds = 0.45f;
+    public const float FlashSeconds = 0.35f;
 
     /// <summary>The red bands along the screen's edges; their alpha follows the flash.</summary>
     public InterfaceImage[] Edges = [];
 
     public SoundClip? Sound;
+
+    /// <summary>The shooter's eyes: blows are felt only while it is the camera that looks.</summary>
+    public Camera? Eyes;
 
     private readonly Action<RangeChase> _struck;
     private float[] _baseAlpha = [];
@@ -56,6 +61,8 @@ public sealed class RangeBlows : Component, IAfterFrameUpdate
 
     private void Land()
     {
+        if (Eyes != null && !Eyes.Enabled)
+            return;
         Blows++;
         _flash = 1f;
         if (Sound != null)

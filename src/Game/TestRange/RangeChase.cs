@@ -18,6 +18,9 @@ public sealed class RangeChase : Component, IFrameUpdate
     /// <summary>How close, in world units across the ground, the shooter must be for a swing; the agent stops there.</summary>
     public float Reach = 4.5f;
 
+    /// <summary>How far inside its reach the enemy stands still.</summary>
+    public float StopShortOfReach = 0.4f;
+
     private NavAgent? _agent;
     private AnimationController? _animator;
     private bool _swinging;
@@ -46,7 +49,14 @@ public sealed class RangeChase : Component, IFrameUpdate
         _agent.SetDestination(target);
         var offset = target - Transform.Position;
         offset.Y = 0f;
-        var swinging = offset.LengthSquared() < Reach * Reach;
+        var distance = offset.Length();
+        // The agent measures its way round the firing bench and the crowd, which can leave it walking on well inside
+        // its reach: it stops by the straight distance, and walks on once pushed back out of reach.
+        if (distance < Reach - StopShortOfReach)
+            _agent.IsStopped = true;
+        else if (distance > Reach)
+            _agent.IsStopped = false;
+        var swinging = distance < Reach;
         if (swinging == _swinging)
             return;
         _swinging = swinging;

@@ -27,7 +27,7 @@ internal static class RangeEnemy
 
     /// <summary>How far in front of the shooter an enemy stops to swing: far enough that a brute and its bar fit the
     /// view whole.</summary>
-    private const float StandOff = 4.2f;
+    private const float StandOff = 8.5f;
 
     public static Template Build(Transform shooter)
     {
@@ -55,7 +55,8 @@ internal static class RangeEnemy
             enemy.Attach<SoundCue>(c => c.Sound = GameSounds.Spawn(kindName));
             var deathShake = enemy.Attach<ShakeFeedback>(s =>
                 s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude * 0.5f, Duration = 0.2f, RotationAmount = 0.5f });
-            var bar = HealthBar.Build(enemy, kind.Height + 0.45f, 1.3f, HudPalette.EnemyHealth);
+            // Seen from the firing line rather than from above, a narrower bar covers less of its enemy.
+            var bar = HealthBar.Build(enemy, kind.Height + 0.45f, 0.85f, HudPalette.EnemyHealth);
             enemy.Attach<EnemyHealth>(h =>
             {
                 h.Bar = bar;

@@ -116,7 +116,7 @@ internal sealed class RangeHud
             rect.AnchorTopRight = max;
             rect.Pivot = pivot;
             rect.SizeBeyondAnchors = size;
-            edges[i] = obj.Attach<InterfaceImage>(e => { e.Color = HudPalette.EnemyHealth.WithAlpha(0.6f); e.Enabled = false; });
+            edges[i] = obj.Attach<InterfaceImage>(e => { e.Color = HudPalette.EnemyHealth.WithAlpha(0.5f); e.Enabled = false; });
         }
         return edges;
     }

@@ -50,6 +50,8 @@ public sealed class RangePanel : Component, IFrameUpdate
     /// controller that starts from the head's angles starts from a level view.</summary>
     public Transform? Head;
 
+    private bool _helpForTouch;
+
     /// <summary>The chosen view, 1 for the first.</summary>
     public int Chosen { get; private set; }
 
@@ -60,6 +62,9 @@ public sealed class RangePanel : Component, IFrameUpdate
 
     public void OnFrame()
     {
+        // The range is built before the first input says whether this is a touch screen.
+        if (_helpForTouch != Input.IsTouchPlatform)
+            WriteHelp();
         if (Input.Pressed(SpawnKey))
             Spawner?.spawnEnemy();
         var keys = Math.Min(Views.Count, KeyButtons.Length);
@@ -94,9 +99,17 @@ public sealed class RangePanel : Component, IFrameUpdate
             component.Enabled = chosen.Shoots;
         Switch(chosen, true);
         Crosshair?.SetShown(chosen.Shoots);
-        if (HelpLine != null)
-            HelpLine.Text = Input.IsTouchPlatform && chosen.TouchHelp != null ? chosen.TouchHelp : chosen.Help;
+        WriteHelp();
         ViewChosen?.Invoke(this);
+    }
+
+    private void WriteHelp()
+    {
+        _helpForTouch = Input.IsTouchPlatform;
+        if (HelpLine == null || Chosen < 1)
+            return;
+        var chosen = Views[Chosen - 1];
+        HelpLine.Text = _helpForTouch && chosen.TouchHelp != null ? chosen.TouchHelp : chosen.Help;
     }
 
     private static void Switch(View view, bool on)

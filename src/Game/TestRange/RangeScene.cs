@@ -54,7 +54,7 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
             c.EnemySpawned += score.Watch;
         });
         range.Attach<ScoreBoard>(b => { b.Score = score; b.Text = hud.Score; });
-        var blows = range.Attach<RangeBlows>(b => { b.Edges = hud.BlowEdges; b.Sound = Art.Sounds.GameSounds.RangeBlow; });
+        var blows = range.Attach<RangeBlows>(b => { b.Edges = hud.BlowEdges; b.Sound = Art.Sounds.GameSounds.RangeBlow; b.Eyes = shooter.Camera; });
         controller.EnemySpawned += blows.Watch;
 
         var capture = shooter.Capture;
@@ -102,12 +102,16 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
             Name = "Touch look", Controllers = [shooter.PlayerLook], Camera = shooter.Camera, Shoots = true,
             Help = "Drag across the screen to look (the mouse with its button held, or a finger): a full width turns " +
                 "you half round. The gun fires while you drag.",
+            TouchHelp = "Drag a finger across the screen to look: a full width turns you half round. The gun fires " +
+                "while you drag.",
         },
         new()
         {
             Name = "Touch stick", Controllers = [shooter.PlayerMoves], Camera = shooter.Camera, Shoots = true,
             Help = "Press and slide away from where you pressed (the mouse with its button held, or a finger): the " +
                 "further, the faster you turn. The gun fires while you hold.",
+            TouchHelp = "Hold a finger and slide it away from where it landed: the further, the faster you turn. The " +
+                "gun fires while you hold.",
         },
         new()
         {

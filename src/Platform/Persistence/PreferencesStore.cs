@@ -175,7 +175,7 @@ public sealed partial class PreferencesStore : IDisposable
         {
             _changedSinceFailure = false;
             NotSaving = WhyNotWritten(failure);
-            SaveFailure = Reason(failure);
+            SaveFailure = FileFailure.Reason(failure);
             string message = $"Preferences could not be saved to '{FilePath}' ({SaveFailure}); they are kept in memory and saving will be tried again.";
             if (_reportedWriteFailures.Add(message))
             {
@@ -252,17 +252,6 @@ public sealed partial class PreferencesStore : IDisposable
     private static string TemporaryPathOf(string filePath) => $"{filePath}.{Random.Shared.Next():x8}{TemporarySuffix}";
 
     private const string TemporarySuffix = ".tmp";
-
-    /// <summary>
-    /// The system's words for a failure, without the name of the temporary file it may end with: each write makes a
-    /// new one, and the same failure is reported once.
-    /// </summary>
-    private static string Reason(Exception failure)
-    {
-        var message = failure.Message.ReplaceLineEndings(" ");
-        var path = message.IndexOf(" : '", StringComparison.Ordinal);
-        return (path > 0 ? message[..path] : message).TrimEnd('.', ' ');
-    }
 
     /// <summary>A write failure in the words of a notice on screen.</summary>
     private static string WhyNotWritten(Exception failure) => (failure.HResult & 0xFFFF) switch

@@ -13,7 +13,11 @@ internal static class SmallDisk
         "mount -t tmpfs -o size=256k forge-arena-full \"$1\" || exit 97; " +
         "cp -a \"$2\"/. \"$1\"/ || exit 97; " +
         "cat /dev/zero > \"$1/filler\" 2>/dev/null; " +
-        "shift 2; exec \"$@\"";
+        "truncate -s \"-$3\" \"$1/filler\" || exit 97; " +
+        "disk=\"$1\"; listing=\"$4\"; shift 4; " +
+        // With nowhere to list the disk, the game takes the shell's place (it is the process the test signals).
+        "if [ -z \"$listing\" ]; then exec \"$@\"; fi; " +
+        "\"$@\"; code=$?; ls -l \"$disk\" > \"$listing\"; exit $code";
 
     /// <summary>The namespace launcher that mounts here, or null where none may (no unshare, or no right to mount).</summary>
     public static readonly string[]? Launcher = Probe();
@@ -22,13 +26,21 @@ internal static class SmallDisk
 
     /// <summary>
     /// Starts the game with <paramref name="folder"/> a full disk that holds a copy of what <paramref name="seed"/>
-    /// holds; the game's own arguments follow.
+    /// holds, with <paramref name="room"/> bytes left for the run to fill; the game's own arguments follow.
     /// </summary>
     public static Process StartGame(string folder, string seed, IReadOnlyDictionary<string, string?>? environment,
-        params string[] args)
+        params string[] args) => StartGame(folder, seed, 0, environment, args);
+
+    public static Process StartGame(string folder, string seed, int room, IReadOnlyDictionary<string, string?>? environment,
+        params string[] args) => StartGame(folder, seed, room, null, environment, args);
+
+    /// <param name="listing">A file outside the disk that takes what the disk holds once the game has ended.</param>
+    public static Process StartGame(string folder, string seed, int room, string? listing,
+        IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         Directory.CreateDirectory(folder);
-        return GameProcess.StartThrough([.. Launcher!, "sh", "-c", Script, "sh", folder, seed], environment, args);
+        return GameProcess.StartThrough([.. Launcher!, "sh", "-c", Script, "sh", folder, seed, $"{room}", listing ?? ""],
+            environment, args);
     }
 
     /// <summary>A path inside the running game's view of the files, where its memory disk is mounted.</summary>
@@ -80,5 +92,17 @@ public sealed class FullDiskFactAttribute : FactAttribute
     {
         if (!SmallDisk.Available)
             Skip = "needs Linux where a run may mount a memory disk in a namespace of its own (unshare, as root or in a user namespace)";
+    }
+}
+
+/// <summary>A window test on a full disk of its own; reported as skipped where there is no display or no such disk.</summary>
+public sealed class FullDiskWindowFactAttribute : FactAttribute
+{
+    public FullDiskWindowFactAttribute()
+    {
+        if (!SmallDisk.Available)
+            Skip = "needs Linux where a run may mount a memory disk in a namespace of its own";
+        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = "no display: run the tests under xvfb-run to include the window test";
     }
 }

@@ -20,14 +20,22 @@ public sealed class DisplayFaultTests : IDisposable
     [InlineData("stale display")]
     [InlineData("refused authorisation")]
     [InlineData("missing Wayland socket")]
-    public void ADisplayThatCannotBeReachedExitsThreeWithTheHint(string fault)
+    [InlineData("no OpenGL")]
+    [InlineData("an 8-bit screen")]
+    public void ADisplayThatCannotBeReachedOrCannotDrawExitsThreeWithTheHint(string fault)
     {
-        using var display = PrivateDisplay.Start(_folder);
+        using var display = fault switch
+        {
+            "no OpenGL" => PrivateDisplay.Start(_folder, glx: false),
+            "an 8-bit screen" => PrivateDisplay.Start(_folder, screen: "800x600x8"),
+            _ => PrivateDisplay.Start(_folder),
+        };
         var environment = fault switch
         {
             "stale display" => new Dictionary<string, string?> { ["DISPLAY"] = ":987", ["WAYLAND_DISPLAY"] = null },
             "missing Wayland socket" => new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = "wayland-987" },
-            _ => display.Environment(authority: Path.Combine(_folder, "no-such-cookie")),
+            "refused authorisation" => display.Environment(authority: Path.Combine(_folder, "no-such-cookie")),
+            _ => display.Environment(),
         };
 
         var (code, _, stderr) = GameProcess.Finish(
@@ -37,6 +45,8 @@ public sealed class DisplayFaultTests : IDisposable
         var line = Assert.Single(stderr.TrimEnd('\n').Split('\n'));
         Assert.Contains("xvfb-run", line);
         Assert.Contains("--headless", line);
+        if (fault is "no OpenGL" or "an 8-bit screen")
+            Assert.Contains("no OpenGL for the window", line);
     }
 
     [PrivateDisplayTheory]

@@ -19,6 +19,11 @@ public sealed class RunEndingTests : IDisposable
         { "--report", "." },
         { "--report", "/dev/null" },
         { "--screenshot", "/proc/forge-arena-shot.png" },
+        { "--report", "run.json/" },
+        { "--report", new string('r', 256) + ".json" },
+        { "--report", string.Join('/', Enumerable.Repeat(new string('d', 250), 17)) + "/run.json" },
+        { "--report", "missing/" + string.Concat(Enumerable.Repeat("../", 40)) + "forge-arena-climbed-out/run.json" },
+        { "--record", "missing/../run.replay" },
     };
 
     [LinuxTheory]
@@ -38,7 +43,41 @@ public sealed class RunEndingTests : IDisposable
         var line = Assert.Single(stderr.ToString().TrimEnd('\n').Split('\n'));
         Assert.StartsWith($"forge-arena: {option} '{full}' ", line);
         Assert.DoesNotContain("forge-arena: forge-arena:", line);
-        Assert.False(File.Exists(prefs));
+        Assert.Equal(["blocker"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+        Assert.False(Directory.Exists("/forge-arena-climbed-out"));
+    }
+
+    [LinuxFact]
+    public void AReportOfTheLongestNameAFileMayHaveIsWritten()
+    {
+        var report = Path.Combine(_folder, new string('n', 250) + ".json");
+
+        var code = GameLauncher.Run(["--headless", "--frames", "10", "--report", report, "--prefs", Path.Combine(_folder, "p.json")],
+            new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(10, json.RootElement.GetProperty("frames").GetInt64());
+        Assert.DoesNotContain(Directory.GetFiles(_folder), file => file.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    private static extern int HardLink(string existing, string link);
+
+    [LinuxFact]
+    public void AHardLinkOfThePreferencesFileIsRefusedAsAnOutput()
+    {
+        var prefs = Path.Combine(_folder, "prefs.json");
+        File.WriteAllText(prefs, "{\"CurrentLevel\": 6}");
+        var linked = Path.Combine(_folder, "also-prefs.replay");
+        Assert.Equal(0, HardLink(prefs, linked));
+        var stderr = new StringWriter();
+
+        var code = GameLauncher.Run(["--headless", "--frames", "10", "--record", linked, "--prefs", prefs], new StringWriter(), stderr);
+
+        Assert.Equal(2, code);
+        Assert.Contains("is also the preferences file", Assert.Single(stderr.ToString().TrimEnd('\n').Split('\n')));
+        Assert.Equal("{\"CurrentLevel\": 6}", File.ReadAllText(prefs));
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]

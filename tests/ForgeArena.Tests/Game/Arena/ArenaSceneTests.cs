@@ -19,18 +19,22 @@ public class ArenaSceneTests
     private static GameHarness Shoot(int? level = null, int? weapon = null, PreferencesStore? store = null) =>
         new(GameScenes.Create(new GameSetup { Content = Content, Level = level, Weapon = weapon }), store, startScene: SceneNames.ShootIndex);
 
-    [Fact]
-    public void EveryLevelHasItsWaveSetWithOneHolderPerEnemyOfTheDataFile()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(10)]
+    public void ThePlayedLevelHasItsWaveSetWithOneHolderPerEnemyOfTheDataFileAndNoOtherLevelIsBuilt(int played)
     {
-        using var h = Shoot();
+        using var h = Shoot(level: played);
         h.Run(1);
         var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
         Assert.Equal(Content.WaveSets.Count, outcome.Transform.ChildCount);
         for (var level = 0; level < Content.WaveSets.Count; level++)
         {
             var set = outcome.Transform.GetChild(level).Object.Find<EnemySet>()!;
-            Assert.Equal(Content.WaveSets[level].Waves.Select(w => w.EnemyCount), set.Waves.Select(w => w.Enemies.Count));
-            Assert.Equal(Content.WaveSets[level].EnemyCount, set.Transform.ChildCount);
+            var built = level == played - 1;
+            Assert.Equal(built ? Content.WaveSets[level].Waves.Select(w => w.EnemyCount) : [], set.Waves.Select(w => w.Enemies.Count));
+            Assert.Equal(built ? Content.WaveSets[level].EnemyCount : 0, set.Transform.ChildCount);
         }
     }
 

@@ -245,27 +245,19 @@ public class FightFeedbackTests
         {
             var store = new PreferencesStore(null);
             store.SetInt(DamageNumbers.SettingKey, numbers);
-            var engine = new Engine(new EngineOptions
+            using var rig = new EngineRig(new EngineOptions
             {
                 BuildList = GameScenes.Create(new GameSetup { Content = Content, Level = 4, Weapon = 5, Autoplay = true }),
                 Preferences = store,
                 Seed = 7,
             });
+            var engine = rig.Engine;
             engine.InputDriver = new AutoPlayer(engine);
-            engine.Start(SceneNames.ShootIndex);
-            try
-            {
-                for (var i = 0; i < 60 * 40; i++)
-                    engine.Tick(1f / 60f);
-                new ExceptionNet(engine).Check();
-                var hero = engine.Scenes.FindFirst<TopDownPlayer>()!;
-                var set = engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(3).Object.Find<EnemySet>()!;
-                return new FightFigures(hero.Fill, set.KilledCount, hero.Transform.Position.X, hero.Transform.Position.Z);
-            }
-            finally
-            {
-                engine.Shutdown();
-            }
+            rig.Start(SceneNames.ShootIndex);
+            rig.Run(60 * 40);
+            var hero = engine.Scenes.FindFirst<TopDownPlayer>()!;
+            var set = engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(3).Object.Find<EnemySet>()!;
+            return new FightFigures(hero.Fill, set.KilledCount, hero.Transform.Position.X, hero.Transform.Position.Z);
         }
 
         Assert.Equal(Play(0), Play(1));
