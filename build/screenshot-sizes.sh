@@ -76,7 +76,7 @@ victory() {
     local window=(--size "$size")
     [ "$size" = fullscreen ] && window=(--fullscreen)
     timeout 300 "$game" --prefs "$(prefs "$scale")" "${window[@]}" --scene shoot --level 1 --weapon 1 --autoplay --seed 4 \
-        --seconds 40 --record "$work/win.replay" --report "$work/win.json" >/dev/null 2>&1
+        --seconds 26 --record "$work/win.replay" --report "$work/win.json" >/dev/null 2>&1
     local won
     won=$(python3 -c "import json,sys; print(json.load(open(sys.argv[1]))['levelsPlayed'][0]['seconds'] + 0.45)" "$work/win.json")
     timeout 300 "$game" "${window[@]}" --replay "$work/win.replay" --seconds "$won" --screenshot "$out/$name.png" >/dev/null 2>&1
@@ -91,7 +91,8 @@ for size in 540x960 1280x720 900x900 fullscreen; do
     shot "forge-$tag" "$size" 100 --scene forge --level 3 --seconds 2.5
     shot "forging-$tag" "$size" 100 --scene forge --level 3 --autoplay --seed 4 --seconds 5
     victory "victory-$tag" "$size" 100
-    shot "fail-$tag" "$size" 100 --scene shoot --level 4 --weapon 0 --seconds 40
+    # Nobody moves the hero: the level's first waves knock it out.
+    shot "fail-$tag" "$size" 100 --scene shoot --level 4 --weapon 0 --seconds 17
     for scale in 75 100 200; do
         suffix=""
         [ "$scale" = 100 ] || suffix="-scale$scale"

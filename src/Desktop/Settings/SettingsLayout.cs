@@ -15,7 +15,7 @@ internal readonly record struct SettingsLayout(int Width, int Height, float Scal
     private const float CardWidth = 520f;
 
     /// <summary>Rows the list shows at the least, so a grown interface still leaves the screen usable.</summary>
-    private const int LeastRowsShown = 6;
+    private const int LeastRowsShown = 7;
 
     /// <summary>
     /// The layout at the scale asked for, or at the largest scale below it at which the card fits the window's width
