@@ -5,6 +5,7 @@
 # driven by its built-in player and, for the pause menu and the settings, by keys sent to the window.
 #
 #   build/screenshot-sizes.sh [OUT_DIR]     (default docs/screenshots/sizes)
+#   ONLY=settings build/screenshot-sizes.sh  takes only the shots whose names start so
 #
 # Needs Xvfb, xdotool and ImageMagick's import (Debian: xvfb, xdotool, imagemagick).
 set -euo pipefail
@@ -34,8 +35,11 @@ prefs() {
     echo "$work/prefs.json"
 }
 
+wanted() { [ -z "${ONLY:-}" ] || [[ "$1" == "$ONLY"* ]]; }
+
 # shot NAME SIZE SCALE ARGS...: one run that saves its last frame.
 shot() {
+    wanted "$1" || return 0
     local name=$1 size=$2 scale=$3
     shift 3
     local window=(--size "$size")
@@ -46,6 +50,7 @@ shot() {
 
 # paused NAME SIZE SCALE KEYS ARGS...: a fight paused after some seconds, with KEYS pressed on the pause menu.
 paused() {
+    wanted "$1" || return 0
     local name=$1 size=$2 scale=$3 keys=$4
     shift 4
     local window=(--size "$size")
@@ -72,6 +77,7 @@ paused() {
 
 # The victory card: a won fight recorded in the window, then played back to the moment its card has come up.
 victory() {
+    wanted "$1" || return 0
     local name=$1 size=$2 scale=$3
     local window=(--size "$size")
     [ "$size" = fullscreen ] && window=(--fullscreen)
