@@ -31,7 +31,7 @@ internal sealed class ArenaScene(GameContent content, int? startLevel, int? star
         follow.Target = player.Transform;
 
         var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers.Icons, hud.Markers.Names, hud.Markers.Badges, ForgedWeapon(scene));
-        var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress);
+        var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress, hud.BossBar);
         var outcome = enemies.Attach<EnemyCtrl>(c =>
         {
             c.CurrentLevel = levelIndex;
