@@ -53,15 +53,20 @@ internal sealed class FrameDrawer : IDisposable
         engine.Input.ScreenHeight = h;
         _timing.Record(Raylib.GetFrameTime());
         _world.Draw(engine, w, h, _drawExtras);
-        _canvas.Draw(engine, w, h);
+        // One card at a time: under the pause menu and the settings the game's own panels (a win or fail card, the
+        // top bar) are not drawn, so none peeks out round the menu's card.
+        var menuUp = controls.Settings.Screen.IsOpen || controls.Paused;
+        if (!menuUp)
+            _canvas.Draw(engine, w, h);
         if (controls.Settings.Screen.IsOpen)
             _settings.Draw(controls.Settings.Screen, controls.SettingsLayoutNow(), controls.Settings.Scroll, controls.Settings.Hovered);
         else if (controls.Paused)
             _pause.Draw(controls.Menu, w, h);
         if (controls.ShowFrameTiming)
             _timing.Draw(_canvas, _world.DrawCallsLastFrame, w, h);
-        _saveNotice.Draw(engine.Preferences.NotSaving, engine.Scenes.History.Count, controls.Paused, w, h,
-            PlayerSettings.For(engine).InterfaceScaleFactor);
+        controls.Toast.Draw(_canvas, w, h, MathF.Min(controls.OverlayScale(w, h), w / 440f), Raylib.GetTime());
+        _saveNotice.Draw(engine.Preferences.NotSaving, engine.Scenes.History.Count, controls.Paused, w,
+            MathF.Min(controls.OverlayScale(w, h), w / 440f));
     }
 
     private void DrawExtras()

@@ -1,6 +1,7 @@
 using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Pause;
 using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.Interface;
 using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Platform;
@@ -38,6 +39,12 @@ internal sealed class WindowControls
         _menuInput = new PauseMenuInput(Menu, input.Sampler);
         _menuMoved = () => PlayInterface(_engine.Audio.InterfaceHover);
     }
+
+    /// <summary>The line that tells the player the window did something (a screenshot saved).</summary>
+    public WindowToast Toast { get; } = new();
+
+    /// <summary>The window's own overlays' scale: the pause menu's for this window, with the interface scale on it.</summary>
+    public float OverlayScale(int width, int height) => PauseMenu.Scale(width, height) * _settings.InterfaceScaleFactor;
 
     /// <summary>The settings screen, open over the paused game.</summary>
     public SettingsController Settings { get; }
@@ -138,7 +145,14 @@ internal sealed class WindowControls
         _screenshotRequested = false;
         var path = Screenshots.NextInPictures();
         if (Screenshots.SaveLastFrame(path, _engine.Log))
+        {
             _engine.Log.Info($"screenshot saved to {path}");
+            Toast.Show($"Screenshot saved\n{Path.GetFileName(path)}", Raylib.GetTime());
+        }
+        else
+        {
+            Toast.Show("The screenshot could not be saved", Raylib.GetTime());
+        }
     }
 
     private void HandleMenu()

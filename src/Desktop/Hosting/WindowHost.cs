@@ -74,7 +74,8 @@ internal static class WindowHost
             using var drawer = new FrameDrawer(options, ParticleKinds.For(engine));
             starting.GetAwaiter().GetResult();
             WindowSettings.Follow(settings);
-            var window = new WindowInputDriver(options.Touch, new WindowInputSampler()) { Keys = keys, Settings = settings };
+            using var buttons = options.Autoplay ? null : RawPointerButtons.Open();
+            var window = new WindowInputDriver(options.Touch, new WindowInputSampler { ButtonEvents = buttons }) { Keys = keys, Settings = settings };
             engine.InputDriver = input.Drive(options.Autoplay ? new AutoPlayer(engine, window) { ForgesOnWorkbench = options.Workbench } : window);
             RunLoop(engine, options, window, drawer, input, () => stopRequested() || windowGone);
         }

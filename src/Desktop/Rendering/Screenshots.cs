@@ -55,8 +55,14 @@ internal static class Screenshots
 
     /// <summary>A fresh file name in the screenshot folder.</summary>
     public static string NextInPictures() =>
-        Path.Combine(Folder(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures), DataFolder()),
+        Path.Combine(Folder(PicturesFolder(Environment.GetEnvironmentVariable("XDG_PICTURES_DIR"),
+                Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify)), DataFolder()),
             $"ForgeArena-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    /// <summary>The platform's pictures folder: on a Linux desktop the one XDG_PICTURES_DIR names where it is set,
+    /// else the system's own (the desktop's user folders, or Pictures in the home folder).</summary>
+    internal static string? PicturesFolder(string? xdgPictures, string? system) =>
+        !string.IsNullOrWhiteSpace(xdgPictures) && Path.IsPathFullyQualified(xdgPictures) ? xdgPictures : system;
 
     /// <summary>
     /// ForgeArena in the user's pictures folder; where the user has none, Screenshots in the game's data folder

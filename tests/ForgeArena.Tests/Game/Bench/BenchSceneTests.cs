@@ -107,7 +107,7 @@ public class BenchSceneTests
     [Fact]
     public void StartedAloneTheBuiltInPlayerForgesTheOrderWaitsBehindWhiteAndGoesOnToTheArena()
     {
-        var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 5 }), seed: 4, start: false);
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 5 }), seed: 4, start: false);
         using (h)
         {
             h.Engine.InputDriver = new AutoPlayer(h.Engine);

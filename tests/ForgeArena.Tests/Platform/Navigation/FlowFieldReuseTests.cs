@@ -12,7 +12,7 @@ public class FlowFieldReuseTests
     {
         NavigationSystem system = null!;
         NavGrid grid = null!;
-        var h = new EngineHarness(scene =>
+        using var h = new EngineHarness(scene =>
         {
             system = NavigationSystem.For(scene.Engine);
             grid = system.Bake(Arena, [], new NavSettings { CellSize = 0.5f, AgentRadius = 0.4f });

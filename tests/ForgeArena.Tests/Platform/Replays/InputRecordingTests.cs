@@ -47,22 +47,22 @@ public class InputRecordingTests
     public void AnAskForThePointerReachesTheDriverAtTheNextFrameAndLastsOnlyWhileRepeated()
     {
         var asked = new List<bool>();
-        var engine = new Engine(new EngineOptions
+        using var rig = new EngineRig(new EngineOptions
         {
             BuildList = new BuildList().Add(0, SceneData.FromAction("empty", _ => { })),
             InputDriver = new DelegateInputDriver((input, _) => asked.Add(input.PointerCaptureAsked)),
         });
-        engine.Start(0);
+        var engine = rig.Engine;
+        rig.Start(0);
         // Asked between two frames, as a component asks during the frame before.
         foreach (var ask in (ReadOnlySpan<bool>)[false, true, true, false, false])
         {
             if (ask)
                 engine.Input.AskPointerCapture();
-            engine.Tick(1f / 60f);
+            rig.Run(1);
         }
 
         Assert.Equal([false, true, true, false, false], asked);
-        engine.Shutdown();
     }
 
     // A field added to the input model must go into the recording as well, or replays would drift from their runs.

@@ -184,33 +184,80 @@ public class FightFeedbackTests
     }
 
     [Fact]
+    public void TheFrameDrawnRightAfterTheArenaLoadsIsAlreadyTheLevelsOwn()
+    {
+        var store = new PreferencesStore(null);
+        store.SetInt(SavedKeys.CurrentLevel, 2);
+        store.SetInt(SavedKeys.GunNum, 3);
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content }), store);
+        h.Run(2);
+        GameCore.Instance!.HoldForgeScene();
+        GameCore.Instance.LoadShootScene();
+
+        // The load happens at the end of this frame; the host then draws, before any of the new scene's first activations.
+        h.Run(1);
+        Assert.Equal(SceneNames.Shoot, h.Engine.Scenes.ActiveScene.Name);
+
+        Assert.Equal("LEVEL 2", h.Engine.Scenes.FindByName("Level")!.Find<Label>()!.Text);
+        var badge = h.Engine.Scenes.FindByName("Enemies Left")!.Find<Label>()!;
+        Assert.Equal(Content.WaveSets[1].EnemyCount.ToString(System.Globalization.CultureInfo.InvariantCulture), badge.Text);
+        Assert.True(h.Engine.Scenes.FindByName("Icon 3")!.IsShown, "the weapon card is empty");
+        Assert.All(h.Engine.Scenes.FindFirst<BlowEdgeFlash>()!.Edges, e => Assert.False(e.Enabled));
+        var hero = h.Engine.Scenes.FindFirst<TopDownPlayer>()!.Transform.Position;
+        var rig = h.Engine.Scenes.FindFirst<FollowCamera>()!.Transform.Position;
+        Assert.Equal((hero.X, hero.Z), (rig.X, rig.Z));
+    }
+
+    [Fact]
+    public void TheFirstLevelTellsTheMovementKeysAsBoundUntilTheHeroFirstMoves()
+    {
+        var settings = new ForgeArena.Platform.Settings.PlayerSettings(new PreferencesStore(null), null);
+        var up = settings.AddKey("Key.Up", "Move up", 'I', _ => true, k => ((char)k).ToString());
+        Assert.Equal("Move with I A S D, the arrow keys or a stick", MovementHint.Wording(touch: false, settings));
+        Assert.Equal("Drag the stick to move", MovementHint.Wording(touch: true, settings));
+        Assert.Equal("I", up.Text);
+
+        var stick = new ForgeArena.Tests.Platform.Interface.ScriptedPointer();
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 1, Weapon = 0 }),
+            startScene: SceneNames.ShootIndex, input: stick);
+        h.Run(30);
+        var hint = h.Engine.Scenes.FindByName("Movement Hint")!;
+        Assert.True(hint.IsShown);
+        var joystick = h.Engine.Scenes.FindFirst<Joystick>()!;
+        stick.Position = joystick.Rect.DrawRect.Center;
+        stick.Held = true;
+        h.Run(1);
+        stick.Position += new System.Numerics.Vector2(60f, 0f);
+        h.Run(3);
+        stick.Held = false;
+        h.Run(3);
+        Assert.False(hint.IsShown);
+
+        using var second = Shoot(level: 2);
+        second.Run(2);
+        Assert.False(second.Engine.Scenes.FindByName("Movement Hint")!.IsShown);
+    }
+
+    [Fact]
     public void WhatTheScreenShowsChangesNothingOfTheFight()
     {
         FightFigures Play(int numbers)
         {
             var store = new PreferencesStore(null);
             store.SetInt(DamageNumbers.SettingKey, numbers);
-            var engine = new Engine(new EngineOptions
+            using var rig = new EngineRig(new EngineOptions
             {
                 BuildList = GameScenes.Create(new GameSetup { Content = Content, Level = 4, Weapon = 5, Autoplay = true }),
                 Preferences = store,
                 Seed = 7,
             });
+            var engine = rig.Engine;
             engine.InputDriver = new AutoPlayer(engine);
-            engine.Start(SceneNames.ShootIndex);
-            try
-            {
-                for (var i = 0; i < 60 * 40; i++)
-                    engine.Tick(1f / 60f);
-                new ExceptionNet(engine).Check();
-                var hero = engine.Scenes.FindFirst<TopDownPlayer>()!;
-                var set = engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(3).Object.Find<EnemySet>()!;
-                return new FightFigures(hero.Fill, set.KilledCount, hero.Transform.Position.X, hero.Transform.Position.Z);
-            }
-            finally
-            {
-                engine.Shutdown();
-            }
+            rig.Start(SceneNames.ShootIndex);
+            rig.Run(60 * 40);
+            var hero = engine.Scenes.FindFirst<TopDownPlayer>()!;
+            var set = engine.Scenes.FindFirst<EnemyCtrl>()!.Transform.GetChild(3).Object.Find<EnemySet>()!;
+            return new FightFigures(hero.Fill, set.KilledCount, hero.Transform.Position.X, hero.Transform.Position.Z);
         }
 
         Assert.Equal(Play(0), Play(1));
