@@ -102,14 +102,18 @@ internal static class LevelTenBenchmark
         while (!won && player.IsAlive && engine.Time.ElapsedSeconds < MaxGameSeconds)
         {
             // The scene's first frames make what its objects need once (first activations): steady state comes after.
-            if (probe != null && phases != null && engine.Time.FrameCount == SettlingFrames)
-                probe.Counting = phases.Recording = true;
+            if (probe != null && engine.Time.FrameCount == SettlingFrames)
+            {
+                probe.Counting = true;
+                if (phases != null) phases.Recording = true;
+            }
             var frameStart = Stopwatch.GetTimestamp();
             engine.Tick(FrameTime);
             samples.Add(Stopwatch.GetElapsedTime(frameStart).TotalMicroseconds);
         }
         wall.Stop();
         phases?.PrintMeans($"level-10, seed {seed}");
+        probe?.Print($"level-10, seed {seed}");
         var fight = new Fight(seed, won, engine.Time.ElapsedSeconds, wall.Elapsed.TotalSeconds, samples, probe);
         engine.Shutdown();
         return fight;

@@ -44,8 +44,9 @@ internal static class ArenaLayout
         {
             var p = FloorPoint(random, 0.5f);
             var clear = true;
-            foreach (var (centre, size) in walls)
+            for (var i = 0; i < walls.Count; i++)
             {
+                var (centre, size) = walls[i];
                 var d = Vector3.Abs(p - centre);
                 if (d.X < size.X * 0.5f + 0.3f && d.Z < size.Z * 0.5f + 0.3f)
                 {

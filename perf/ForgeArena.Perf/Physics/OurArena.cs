@@ -21,7 +21,11 @@ internal sealed class OurArena : IArena
         var list = new BuildList().Add(0, SceneData.FromAction("Arena", Build));
         _engine = new Engine(new EngineOptions { BuildList = list, PhysicsStep = Step });
         _engine.Start();
+        Probe = new AllocationProbe(_engine);
+        _engine.FrameProbe = Probe;
     }
+
+    public AllocationProbe Probe { get; }
 
     public string Name => "ours";
     public Tally Tally { get; } = new();

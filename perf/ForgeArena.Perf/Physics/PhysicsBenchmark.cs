@@ -20,7 +20,8 @@ internal static class PhysicsBenchmark
         using var tuned = new TunedBareArena();
         using var continuous = new ContinuousCollisionArena();
         IArena[] sides = [ours, tuned, continuous];
-        var results = SideBySide.Measure(sides, WarmupFrames, MeasuredFrames);
+        var results = SideBySide.Measure(sides, WarmupFrames, MeasuredFrames, () => ours.Probe.Counting = true);
+        ours.Probe.Print("physics, ours");
         foreach (var (side, result) in sides.Zip(results))
             Console.WriteLine($"physics, {side.Name}: {result}");
         var (o, t, c) = (results[0], results[1], results[2]);

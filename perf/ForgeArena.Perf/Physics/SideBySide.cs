@@ -13,13 +13,14 @@ internal sealed record SideResult(double Median, double Mean, double P99, double
 /// <summary>Runs arenas frame by frame in turn, the first of each round rotating, and times each side's frames.</summary>
 internal static class SideBySide
 {
-    public static SideResult[] Measure(IArena[] sides, int warmup, int measured)
+    public static SideResult[] Measure(IArena[] sides, int warmup, int measured, Action? measuring = null)
     {
         for (var i = 0; i < warmup; i++)
         {
             foreach (var side in sides)
                 side.Frame();
         }
+        measuring?.Invoke();
         foreach (var side in sides)
             side.Tally.Clear();
         var samples = sides.Select(_ => new double[measured]).ToArray();

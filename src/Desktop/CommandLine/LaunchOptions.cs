@@ -44,6 +44,9 @@ public sealed record LaunchOptions
     public string? ReplayPath { get; init; }
     public bool Touch { get; init; }
 
+    /// <summary>Print the log's running commentary (the test range's line per shot) on the terminal too.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Window size in pixels, each side 64..16384; null keeps the host's default.</summary>
     public (int W, int H)? Size { get; init; }
 

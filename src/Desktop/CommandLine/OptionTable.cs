@@ -55,6 +55,8 @@ internal static class OptionTable
         new("--touch", null, "run as a touch platform; the mouse is the first finger", "",
             (o, _) => o with { Touch = true },
             WindowOnly: true),
+        new("--verbose", null, "print every log line on the terminal, the test range's line per shot too", "",
+            (o, _) => o with { Verbose = true }),
         new("--size", "WxH", "window size in pixels, each side 64..16384",
             "WIDTHxHEIGHT with each side from 64 to 16384, like 1280x720",
             (o, v) => OptionValues.Size(v) is { } size ? o with { Size = size } : null,

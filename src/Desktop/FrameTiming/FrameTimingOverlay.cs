@@ -7,16 +7,14 @@ namespace ForgeArena.Desktop.FrameTiming;
 
 /// <summary>
 /// The F3 overlay: mean and worst frame time of the last second (the mean also as a rate) and the draw calls, its
-/// text rebuilt twice a second at most. It sits below the level badge as a narrow column of short lines, so it stays
-/// clear of the badge on its left and of the weapon card on the right at every window size.
+/// text rebuilt twice a second at most. It sits at the left edge halfway down, as a narrow column of short lines, clear
+/// of what the screens keep at their top (the level badge, the order and its weapon, the weapon card) and their bottom
+/// (the forge's tray, the stick) at every window size.
 /// </summary>
 internal sealed class FrameTimingOverlay
 {
     private static readonly Color4 Panel = new(0f, 0f, 0f, 0.55f);
     private static readonly Color4 Text = Color4.FromHex("#9CFF8A");
-
-    /// <summary>The badge's lower edge in the interface's own pixels (it is laid out for a 540 by 960 screen).</summary>
-    private const float BadgeBottom = 84f;
 
     private const float TextSize = 18f;
 
@@ -35,9 +33,8 @@ internal sealed class FrameTimingOverlay
             _nextRefresh = now + 0.5;
             _text = Describe(_frames.Mean, _frames.Worst, drawCalls);
         }
-        var scale = MathF.Sqrt(width / 540f * (height / 960f));
-        var top = BadgeBottom * scale + 8f;
         var size = canvas.MeasureText(_text, TextSize);
+        var top = MathF.Max(8f, (height - size.Y) * 0.5f);
         canvas.DrawPanel(new Rectangle(6, top, size.X + 16, size.Y + 10), Panel, 8f);
         canvas.DrawText(_text, new Vector2(14, top + 5), TextSize, Text);
     }

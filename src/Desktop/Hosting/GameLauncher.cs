@@ -9,6 +9,7 @@ using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Autoplay;
 using ForgeArena.Game.Content;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Reporting;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform.Audio;
@@ -21,10 +22,21 @@ namespace ForgeArena.Desktop.Hosting;
 /// <summary>Reads the command line, makes the engine, runs it headless or in a window, and writes the run report.</summary>
 public static class GameLauncher
 {
-    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, null);
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, null, null);
 
+    /// <param name="stop">The stop signals, caught by the program before anything else; caught here when null.</param>
     /// <param name="headlessChoices">Takes the host's choices before each headless frame, as a window's controls would.</param>
-    internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, Action<HostChoices>? headlessChoices)
+    internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, StopSignals? stop,
+        Action<HostChoices>? headlessChoices)
+    {
+        if (stop != null)
+            return RunCaught(args, stdout, stderr, stop, headlessChoices);
+        using var signals = new StopSignals();
+        return RunCaught(args, stdout, stderr, signals, headlessChoices);
+    }
+
+    private static int RunCaught(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, StopSignals stop,
+        Action<HostChoices>? headlessChoices)
     {
         var parsed = CommandLineParser.Parse(args);
         if (!parsed.IsOk)
@@ -45,13 +57,10 @@ public static class GameLauncher
         }
         if (options.ExportSoundsPath != null)
             return SoundExport.Run(options.ExportSoundsPath, stdout, stderr);
-        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath), ("--record", options.RecordPath) })
+        if (OutputsChecked(ref options) is { } unwritable)
         {
-            if (path != null && OutputPaths.Unwritable(option, path) is { } problem)
-            {
-                stderr.WriteLine($"forge-arena: {problem}");
-                return ExitCodes.BadUsage;
-            }
+            stderr.WriteLine($"forge-arena: {unwritable}");
+            return ExitCodes.BadUsage;
         }
         ReplayPlayer? replay = null;
         if (options.ReplayPath != null)
@@ -66,6 +75,7 @@ public static class GameLauncher
                 return ExitCodes.BadUsage;
             }
         }
+        using var replaying = replay;
         if (!options.Headless && DisplayCheck.Missing(out var why))
         {
             stderr.WriteLine($"forge-arena: {why}; run it under xvfb-run (xvfb-run -a dotnet run --project src/Desktop) or add --headless --frames N");
@@ -82,6 +92,18 @@ public static class GameLauncher
             stderr.WriteLine($"forge-arena: {ex.Message}");
             return ExitCodes.Failed;
         }
+        if (replay != null)
+        {
+            try
+            {
+                ReplayStart.CheckLevelData(replay, content.Digest, options.ReplayPath!);
+            }
+            catch (ReplayException ex)
+            {
+                stderr.WriteLine($"forge-arena: {ex.Message}".ReplaceLineEndings(" "));
+                return ExitCodes.BadUsage;
+            }
+        }
         var setup = new GameSetup { Level = options.Level, Weapon = options.Weapon, Autoplay = options.Autoplay, Content = content };
         var buildList = GameScenes.Create(setup);
         if (!StartSceneResolver.TryResolve(options.Scene, buildList, out var startScene, out var sceneError))
@@ -90,11 +112,11 @@ public static class GameLauncher
             return ExitCodes.BadUsage;
         }
 
-        var log = new GameLog(stderr);
+        var log = new GameLog(stderr) { EchoDetail = options.Verbose };
         // A replay starts from the progress it recorded and never touches the player's own.
-        var preferences = replay != null
+        using var preferences = replay != null
             ? ReplayStart.Preferences(replay)
-            : new PreferencesStore(options.PrefsPath ?? PreferencesStore.DefaultPath(), message => log.Warning(message));
+            : new PreferencesStore(options.PrefsPath ?? PreferencesStore.DefaultPath(), message => log.Warning(message), Progress.Reached);
         var seed = replay?.Header.Seed ?? options.Seed ?? Environment.TickCount;
         var engine = new Engine(new EngineOptions
         {
@@ -113,7 +135,7 @@ public static class GameLauncher
             ReplayStart.Report(replay, log);
 
         InputRecorder? recorder = null;
-        if (options.RecordPath != null && (recorder = ReplayStart.Record(options, seed, preferences, out var recordError)) == null)
+        if (options.RecordPath != null && (recorder = ReplayStart.Record(options, seed, preferences, content.Digest, log, out var recordError)) == null)
         {
             stderr.WriteLine($"forge-arena: {recordError}");
             return ExitCodes.BadUsage;
@@ -123,7 +145,6 @@ public static class GameLauncher
 
         var wall = Stopwatch.StartNew();
         var exitCode = ExitCodes.Ok;
-        using var stop = new StopSignals();
 
         string? WriteReport() =>
             options.ReportPath == null ? null : RunReportBuilder.Build(engine, wall.Elapsed.TotalSeconds).WriteTo(options.ReportPath);
@@ -131,11 +152,12 @@ public static class GameLauncher
         // The display went away in the middle of a frame: keep what can be kept, then leave at once.
         void EndNow(string why)
         {
-            engine.Preferences.Flush();
+            engine.Preferences.Save();
             recorder?.Dispose();
             var error = WriteReport();
-            var kept = error != null ? $"progress was saved but {error}"
-                : options.ReportPath != null ? "progress and the run report were saved" : "progress was saved";
+            var progress = preferences.SaveFailure != null ? $"progress could not be saved ({preferences.SaveFailure})" : "progress was saved";
+            var kept = error != null ? $"{progress} but {error}"
+                : options.ReportPath != null ? $"{progress}; the run report was saved" : progress;
             stderr.WriteLine($"forge-arena: {why}; {kept}");
             stderr.Flush();
             Environment.Exit(ExitCodes.Failed);
@@ -161,13 +183,44 @@ public static class GameLauncher
             if (engine.IsStarted)
                 engine.Shutdown();
         }
+        if (replay?.Problem is { } stoppedEarly)
+            log.Warning(stoppedEarly);
 
         var reportError = WriteReport();
         if (reportError != null)
         {
             stderr.WriteLine($"forge-arena: {reportError}");
-            return ExitCodes.Failed;
+            exitCode = ExitCodes.Failed;
+        }
+        // The last word of a run whose progress never reached the disk, however long ago the first failure was told.
+        if (preferences.SaveFailure != null)
+        {
+            stderr.WriteLine($"forge-arena: this run's progress could not be saved to '{preferences.FilePath}' ({preferences.SaveFailure}), so it is lost");
+            exitCode = ExitCodes.Failed;
         }
         return stop.ExitCode ?? exitCode;
+    }
+
+    /// <summary>
+    /// Checks every file the run will write before it starts, and names each as the system resolves it, so a report
+    /// lands where the path pointed when the run began; a problem with any of them, in one line, or null.
+    /// </summary>
+    private static string? OutputsChecked(ref LaunchOptions options)
+    {
+        string? problem = null;
+        string? Checked(string option, string? path)
+        {
+            if (path == null || problem != null)
+                return path;
+            problem = OutputPaths.Unwritable(option, path, out var resolved);
+            return resolved;
+        }
+        options = options with
+        {
+            ReportPath = Checked("--report", options.ReportPath),
+            ScreenshotPath = Checked("--screenshot", options.ScreenshotPath),
+            RecordPath = Checked("--record", options.RecordPath),
+        };
+        return problem;
     }
 }

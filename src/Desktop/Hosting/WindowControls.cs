@@ -1,6 +1,7 @@
 using ForgeArena.Desktop.Input;
 using ForgeArena.Desktop.Pause;
 using ForgeArena.Desktop.Rendering;
+using ForgeArena.Desktop.Rendering.Interface;
 using ForgeArena.Desktop.Replays;
 using ForgeArena.Desktop.Settings;
 using ForgeArena.Platform;
@@ -39,13 +40,27 @@ internal sealed class WindowControls
         _menuMoved = () => PlayInterface(_engine.Audio.InterfaceHover);
     }
 
+    /// <summary>The line that tells the player the window did something (a screenshot saved).</summary>
+    public WindowToast Toast { get; } = new();
+
+    /// <summary>The window's own overlays' scale: the pause menu's for this window, with the interface scale on it.</summary>
+    public float OverlayScale(int width, int height) => PauseMenu.Scale(width, height) * _settings.InterfaceScaleFactor;
+
     /// <summary>The settings screen, open over the paused game.</summary>
     public SettingsController Settings { get; }
 
     public bool Paused
     {
         get => _host.Paused;
-        private set => _host.SetPaused(value);
+        private set
+        {
+            // A paused game lets go of the pointer; the click that resumes it is the menu's, not the game's.
+            if (value)
+                _input.Capture.Release();
+            else if (_host.Paused)
+                _input.KeepHeldPressesFromTheGame();
+            _host.SetPaused(value);
+        }
     }
     public bool ShowFrameTiming { get; private set; }
     public PauseMenu Menu { get; } = new(HostChoices.MenuEntries);
@@ -113,9 +128,9 @@ internal sealed class WindowControls
         if (_input.Sampler.KeyPressed(KeyboardKey.F11))
         {
             // F11 keeps the setting; a window made fullscreen by --fullscreen alone (the setting off) just leaves it.
-            var wanted = Raylib.IsWindowFullscreen() ? 0 : 1;
+            var wanted = WindowFullscreen.IsOn ? 0 : 1;
             if (_settings.Fullscreen.Value == wanted)
-                Raylib.ToggleFullscreen();
+                WindowFullscreen.Toggle();
             else
                 _settings.Fullscreen.Value = wanted;
         }
@@ -130,7 +145,14 @@ internal sealed class WindowControls
         _screenshotRequested = false;
         var path = Screenshots.NextInPictures();
         if (Screenshots.SaveLastFrame(path, _engine.Log))
+        {
             _engine.Log.Info($"screenshot saved to {path}");
+            Toast.Show($"Screenshot saved\n{Path.GetFileName(path)}", Raylib.GetTime());
+        }
+        else
+        {
+            Toast.Show("The screenshot could not be saved", Raylib.GetTime());
+        }
     }
 
     private void HandleMenu()
@@ -173,8 +195,8 @@ internal sealed class WindowControls
     /// <summary>The settings screen's layout for the window as it is now.</summary>
     public SettingsLayout SettingsLayoutNow()
     {
-        var w = Raylib.GetScreenWidth();
-        var h = Raylib.GetScreenHeight();
-        return new SettingsLayout(w, h, PauseMenu.Scale(w, h) * _settings.InterfaceScaleFactor);
+        var w = WindowPixels.Width;
+        var h = WindowPixels.Height;
+        return SettingsLayout.Fitted(w, h, PauseMenu.Scale(w, h) * _settings.InterfaceScaleFactor);
     }
 }

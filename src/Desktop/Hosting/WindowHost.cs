@@ -66,7 +66,7 @@ internal static class WindowHost
         Screenshots.TakeOverFileWrites();
         WindowSize.FitToMonitor(options.Size);
         if (options.Fullscreen || settings.Fullscreen.IsOn)
-            Raylib.ToggleFullscreen();
+            WindowFullscreen.Set(true);
 
         try
         {
@@ -74,7 +74,8 @@ internal static class WindowHost
             using var drawer = new FrameDrawer(options, ParticleKinds.For(engine));
             starting.GetAwaiter().GetResult();
             WindowSettings.Follow(settings);
-            var window = new WindowInputDriver(options.Touch, new WindowInputSampler()) { Keys = keys, Settings = settings };
+            using var buttons = options.Autoplay ? null : RawPointerButtons.Open();
+            var window = new WindowInputDriver(options.Touch, new WindowInputSampler { ButtonEvents = buttons }) { Keys = keys, Settings = settings };
             engine.InputDriver = input.Drive(options.Autoplay ? new AutoPlayer(engine, window) { ForgesOnWorkbench = options.Workbench } : window);
             RunLoop(engine, options, window, drawer, input, () => stopRequested() || windowGone);
         }
@@ -119,11 +120,12 @@ internal static class WindowHost
         var icon = new WindowIcon(engine.Log);
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !stopRequested())
         {
-            var dt = input.FrameTime(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             var sampler = window.Sampler;
             sampler.Sample();
             controls.Update();
             host.CarryOutRecorded();
+            // A replay's frame time is the next frame's, known once the host events due before it are carried out.
+            var dt = input.FrameTime(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             engine.Audio.Paused = controls.Paused;
             // A replay's last host events come after its last frame: they are carried out without another frame.
             if (!controls.Paused && !input.Finished)

@@ -16,7 +16,12 @@ internal sealed class WindowInputDriver : IInputDriver
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
+    /// <summary>The key that calls in an enemy at the test range, as the named button "Key E".</summary>
+    public const string KeyE = "Key E";
+
     private const float DefaultStickDeadZone = 0.2f;
+    // The mouse buttons, then the gamepad's A (which fires and presses menu buttons alike).
+    private const int PadA = InputState.MouseButtonCount;
     private const int SettleFrames = 3;
 
     /// <summary>The number keys 1 to 9 as the named buttons "Key 1" to "Key 9".</summary>
@@ -24,12 +29,13 @@ internal sealed class WindowInputDriver : IInputDriver
     [
         (KeyboardKey.One, "Key 1"), (KeyboardKey.Two, "Key 2"), (KeyboardKey.Three, "Key 3"), (KeyboardKey.Four, "Key 4"),
         (KeyboardKey.Five, "Key 5"), (KeyboardKey.Six, "Key 6"), (KeyboardKey.Seven, "Key 7"), (KeyboardKey.Eight, "Key 8"),
-        (KeyboardKey.Nine, "Key 9"),
+        (KeyboardKey.Nine, "Key 9"), (KeyboardKey.E, KeyE),
     ];
 
     private readonly bool _touchPlatform;
     private readonly TouchEmulation _touch = new();
     private readonly bool[] _wasHeld = new bool[InputState.MouseButtonCount];
+    private readonly HostPressFilter _hostPresses = new(InputState.MouseButtonCount + 1);
     private int _framesSeen;
 
     public WindowInputDriver(bool touchPlatform, WindowInputSampler sampler)
@@ -49,20 +55,40 @@ internal sealed class WindowInputDriver : IInputDriver
     /// <summary>While paused the game sees no presses, so a click on the pause menu does not reach it.</summary>
     public bool Suppressed { get; set; }
 
+    /// <summary>The pointer as the game asks to hold it.</summary>
+    public WindowPointerCapture Capture { get; } = new();
+
+    /// <summary>
+    /// The buttons down now are the window's (the click that closed a menu): the game sees them only once they have
+    /// been let go and pressed anew.
+    /// </summary>
+    public void KeepHeldPressesFromTheGame()
+    {
+        for (var b = 0; b < InputState.MouseButtonCount; b++)
+            _hostPresses.Take(b, Raylib.IsMouseButtonDown((MouseButton)b) || Sampler.MouseEdges(b).Pressed);
+        _hostPresses.Take(PadA, PadADown());
+    }
+
     public void Update(InputState input, GameTime time)
     {
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        var width = WindowPixels.Width;
+        var height = WindowPixels.Height;
         input.ScreenWidth = width;
         input.ScreenHeight = height;
         input.Platform = _touchPlatform ? PlatformKind.Touch : PlatformKind.Desktop;
 
-        var mouse = Raylib.GetMousePosition();
+        if (Sampler.KeyPressed(KeyboardKey.Tab))
+            Capture.Release();
+        Capture.Follow(input.PointerCaptureAsked, !_touchPlatform && !Suppressed && Raylib.IsWindowFocused());
+        input.PointerCaptured = Capture.Captured;
+        // A held pointer has no place of its own: it points where the view's centre is.
+        var mouse = Capture.Captured ? new Vector2(width * 0.5f, height * 0.5f) : Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, height - mouse.Y);
         input.PointerPosition = pointer;
-        // The pointer only turns a view while it is over the window, and not in the first frames, whose delta is the
-        // jump from wherever the window library last saw it (the window opening or moving under a resting pointer).
-        var delta = _framesSeen >= SettleFrames && Raylib.IsCursorOnScreen() ? Sampler.MouseDelta : Vector2.Zero;
+        // The pointer only turns a view while it is over the window (or held by it), and not in the first frames,
+        // whose delta is the jump from wherever the window library last saw it (the window opening or moving under a
+        // resting pointer).
+        var delta = _framesSeen >= SettleFrames && (Capture.Captured || Raylib.IsCursorOnScreen()) ? Sampler.MouseDelta : Vector2.Zero;
         _framesSeen++;
         input.SetAxis(MouseX, delta.X);
         input.SetAxis(MouseY, -delta.Y);
@@ -78,8 +104,8 @@ internal sealed class WindowInputDriver : IInputDriver
         var move = Suppressed ? Vector2.Zero : ReadMoveKeys();
         input.SetAxis(Horizontal, move.X);
         input.SetAxis(Vertical, move.Y);
-        var fire = !Suppressed && (left || Raylib.IsKeyDown(KeyboardKey.LeftControl) ||
-            (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown)));
+        var padA = PadADown();
+        var fire = !Suppressed && (left || Raylib.IsKeyDown(KeyboardKey.LeftControl) || (_hostPresses.Passes(PadA, padA) && padA));
         if (!fire && !Suppressed && (leftTapped || Sampler.KeyPressed(KeyboardKey.LeftControl)))
             input.TapButton(Fire1);
         else
@@ -98,9 +124,11 @@ internal sealed class WindowInputDriver : IInputDriver
     /// <param name="tapped">True when a press and its release both came since the last frame.</param>
     private bool ReadMouseButton(InputState input, int button, out bool tapped)
     {
-        var held = !Suppressed && Raylib.IsMouseButtonDown((MouseButton)button);
+        var down = Raylib.IsMouseButtonDown((MouseButton)button);
+        var passes = _hostPresses.Passes(button, down);
+        var held = !Suppressed && passes && down;
         var (pressed, released) = Sampler.MouseEdges(button);
-        tapped = !Suppressed && !held && !_wasHeld[button] && pressed && released;
+        tapped = !Suppressed && passes && !held && !_wasHeld[button] && pressed && released;
         if (tapped)
             input.TapMouseButton(button);
         else
@@ -108,6 +136,8 @@ internal sealed class WindowInputDriver : IInputDriver
         _wasHeld[button] = held;
         return held;
     }
+
+    private static bool PadADown() => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown);
 
     private Vector2 ReadMoveKeys()
     {

@@ -6,11 +6,17 @@ namespace ForgeArena.Desktop.Input;
 /// <summary>
 /// Catches what the window saw between two frames. The window library keeps only a button's state at each poll, so a
 /// click pressed and released between two polls vanishes; the host therefore polls once more in the middle of the
-/// frame, and this sampler gathers the edges of every poll (mouse presses and releases, the queue of keys pressed,
-/// the pointer's motion) until the frame has read them.
+/// frame, this sampler gathers the edges of every poll (mouse presses and releases, the queue of keys pressed, the
+/// pointer's motion) until the frame has read them, and where <see cref="ButtonEvents"/> sees the buttons one event at
+/// a time, a click that fell wholly inside one poll counts as a press and a release.
 /// </summary>
 internal sealed class WindowInputSampler
 {
+    /// <summary>The buttons' events one by one, where the system offers them; null leaves the library's polls alone.</summary>
+    public IPointerButtonEvents? ButtonEvents { get; init; }
+
+    private readonly QuickTaps _taps = new();
+
     private const int KeyCount = 512;
 
     private readonly bool[] _pressed = new bool[3];
@@ -21,11 +27,28 @@ internal sealed class WindowInputSampler
     /// <summary>Takes in what the last poll saw.</summary>
     public void Sample()
     {
+        Span<bool> pressed = stackalloc bool[QuickTaps.Buttons];
+        Span<bool> down = stackalloc bool[QuickTaps.Buttons];
         for (var b = 0; b < _pressed.Length; b++)
         {
             var button = (MouseButton)b;
-            _pressed[b] |= Raylib.IsMouseButtonPressed(button);
+            pressed[b] = Raylib.IsMouseButtonPressed(button);
+            down[b] = Raylib.IsMouseButtonDown(button);
+            _pressed[b] |= pressed[b];
             _released[b] |= Raylib.IsMouseButtonReleased(button);
+        }
+        if (ButtonEvents != null)
+        {
+            Span<bool> tapped = stackalloc bool[QuickTaps.Buttons];
+            _taps.AfterPoll(ButtonEvents, Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen(), pressed, down, tapped);
+            for (var b = 0; b < _pressed.Length; b++)
+            {
+                if (tapped[b])
+                {
+                    _pressed[b] = true;
+                    _released[b] = true;
+                }
+            }
         }
         int key;
         while ((key = Raylib.GetKeyPressed()) != 0)

@@ -1,6 +1,9 @@
 namespace ForgeArena.Desktop.Native;
 
-/// <summary>Whether a window can be opened at all, asked before the window library tries and fails loudly.</summary>
+/// <summary>
+/// Whether a window can be opened at all, asked before the window library tries and fails loudly: a display to open
+/// it on, and OpenGL on that display.
+/// </summary>
 internal static class DisplayCheck
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
@@ -20,7 +23,7 @@ internal static class DisplayCheck
                 : "no X display to open a window on (DISPLAY is not set, and the window needs X11 or the desktop's X server)";
             return true;
         }
-        why = X11Connection.Unreachable(x11, Patience) ?? "";
+        why = X11Connection.Unreachable(x11, Patience) ?? GlxCheck.Unusable(x11, Patience) ?? "";
         return why.Length > 0;
     }
 }

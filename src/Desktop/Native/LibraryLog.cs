@@ -6,7 +6,8 @@ namespace ForgeArena.Desktop.Native;
 
 /// <summary>
 /// The window library's own log lines, written to stderr as the library would, except the few the game says better
-/// in a line of its own: a missing sound device, and the library's own F12 capture that the game drops on purpose.
+/// in a line of its own: a missing sound device, a picture that could not be saved (the game names the reason), and
+/// the library's own F12 capture that the game drops on purpose.
 /// </summary>
 internal static unsafe class LibraryLog
 {
@@ -16,6 +17,7 @@ internal static unsafe class LibraryLog
     [
         "AUDIO: Failed to initialize playback device",
         "SYSTEM: [%s] Screenshot could not be saved",
+        "FILEIO: [%s] Failed to export image",
     ];
 
     private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> _format;

@@ -19,30 +19,53 @@ internal sealed class PauseMenu
     private static readonly PauseButton[] ConfirmButtons = [new(PauseChoice.QuitConfirmed), new(PauseChoice.QuitCancelled)];
     private static readonly string[] ConfirmLabels = ["Yes, quit", "Keep playing"];
 
-    private readonly PauseButton[] _buttons;
-    private readonly string[] _labels;
+    private readonly PauseButton[] _all;
+    private readonly string[] _allLabels;
+    private readonly bool[] _offered;
+    private PauseButton[] _buttons;
+    private string[] _labels;
 
     /// <param name="entries">The entries that change the game, in the order they are shown.</param>
     public PauseMenu(IReadOnlyList<PauseEntry> entries)
     {
-        _buttons = [new(PauseChoice.Resume), new(PauseChoice.Settings), .. entries.Select(entry => new PauseButton(PauseChoice.Entry, entry)),
+        _all = [new(PauseChoice.Resume), new(PauseChoice.Settings), .. entries.Select(entry => new PauseButton(PauseChoice.Entry, entry)),
             new(PauseChoice.Quit)];
-        _labels = [.. _buttons.Select(button => button.Choice switch
+        _allLabels = [.. _all.Select(button => button.Choice switch
         {
             PauseChoice.Resume => "Resume",
             PauseChoice.Settings => "Settings",
             PauseChoice.Quit => "Quit",
             _ => "",
         })];
+        _offered = [.. _all.Select(_ => true)];
+        _buttons = _all;
+        _labels = [.. _allLabels];
     }
 
-    /// <summary>Takes each entry's label for where the player is now (at the workbench, its entry leads back).</summary>
+    /// <summary>Takes each entry's label for where the player is now (at the workbench, its entry leads back), and
+    /// leaves out the entries that mean nothing there.</summary>
     public void Relabel(Engine engine)
     {
-        for (var i = 0; i < _buttons.Length; i++)
+        var changed = false;
+        for (var i = 0; i < _all.Length; i++)
         {
-            if (_buttons[i].Entry is { } entry)
-                _labels[i] = entry.Label(engine);
+            if (_all[i].Entry is not { } entry)
+                continue;
+            _allLabels[i] = entry.Label(engine);
+            var offered = entry.IsOffered(engine);
+            changed |= offered != _offered[i];
+            _offered[i] = offered;
+        }
+        if (changed)
+        {
+            _buttons = [.. _all.Where((_, i) => _offered[i])];
+            _labels = new string[_buttons.Length];
+        }
+        var shown = 0;
+        for (var i = 0; i < _all.Length; i++)
+        {
+            if (_offered[i])
+                _labels[shown++] = _allLabels[i];
         }
     }
 

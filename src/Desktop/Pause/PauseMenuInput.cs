@@ -13,7 +13,7 @@ internal sealed class PauseMenuInput(PauseMenu menu, WindowInputSampler sampler)
     /// <returns>The button pressed this frame, or none.</returns>
     public PauseButton Pressed(Action moved)
     {
-        var pointed = menu.Hit(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var pointed = menu.Hit(Raylib.GetMousePosition(), WindowPixels.Width, WindowPixels.Height);
         // The pointer takes the highlight when it moves onto a button; the arrows and a gamepad's pad move it too.
         if (pointed.Choice != PauseChoice.None && sampler.MouseDelta != System.Numerics.Vector2.Zero && pointed != menu.Hovered)
         {

@@ -14,6 +14,9 @@ internal static class Screenshots
 {
     private static string? _saving;
 
+    /// <summary>Why the picture the library encoded could not be written, in the system's words; null when it was.</summary>
+    private static string? _failure;
+
     /// <summary>Routes the window library's file writes through the game, so its own F12 capture is dropped.</summary>
     public static unsafe void TakeOverFileWrites() => Raylib.SetSaveFileDataCallback(&SaveFileData);
 
@@ -30,12 +33,14 @@ internal static class Screenshots
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             _saving = full;
+            _failure = null;
             var ok = Raylib.ExportImage(image, full);
             _saving = null;
             Raylib.UnloadImage(image);
             if (!ok)
             {
-                var why = OutputPaths.Unwritable("the screenshot", full) ?? $"the screenshot '{full}' could not be encoded as a PNG";
+                var why = _failure != null ? $"the screenshot '{full}' could not be written ({_failure})"
+                    : OutputPaths.Unwritable("the screenshot", full) ?? $"the screenshot '{full}' could not be encoded as a PNG";
                 log.Error($"could not save: {why}");
             }
             return ok;
@@ -50,8 +55,14 @@ internal static class Screenshots
 
     /// <summary>A fresh file name in the screenshot folder.</summary>
     public static string NextInPictures() =>
-        Path.Combine(Folder(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures), DataFolder()),
+        Path.Combine(Folder(PicturesFolder(Environment.GetEnvironmentVariable("XDG_PICTURES_DIR"),
+                Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify)), DataFolder()),
             $"ForgeArena-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    /// <summary>The platform's pictures folder: on a Linux desktop the one XDG_PICTURES_DIR names where it is set,
+    /// else the system's own (the desktop's user folders, or Pictures in the home folder).</summary>
+    internal static string? PicturesFolder(string? xdgPictures, string? system) =>
+        !string.IsNullOrWhiteSpace(xdgPictures) && Path.IsPathFullyQualified(xdgPictures) ? xdgPictures : system;
 
     /// <summary>
     /// ForgeArena in the user's pictures folder; where the user has none, Screenshots in the game's data folder
@@ -74,12 +85,15 @@ internal static class Screenshots
             var name = Marshal.PtrToStringUTF8((nint)fileName);
             if (name == null || _saving == null || Path.GetFullPath(name) != _saving)
                 return true; // not ours: the library's own capture, dropped without a word
-            File.WriteAllBytes(name, new ReadOnlySpan<byte>(data, size));
+            // Whole or not at all: a full disk leaves the old picture, or none, never an empty file.
+            var bytes = new ReadOnlySpan<byte>(data, size).ToArray();
+            WholeFile.Write(name, stream => stream.Write(bytes));
             return true;
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            // Nothing may escape into the library; the caller reports the failed save.
+            // Nothing may escape into the library; the caller reports the failed save with this reason.
+            _failure = FileFailure.Reason(failure);
             return false;
         }
     }

@@ -1,4 +1,6 @@
+using ForgeArena.Desktop.Settings;
 using ForgeArena.Game.Art.Sounds;
+using ForgeArena.Game.Core;
 using ForgeArena.Game.Scenes;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Settings;
@@ -21,8 +23,10 @@ internal sealed class HostChoices
     private const string SoundKind = "sound";
     private const string QuitKind = "quit";
 
-    /// <summary>The host's own entry that changes the game: the scene being played, from its start.</summary>
-    private static readonly PauseEntry Restart = new("Restart", _ => "Restart level", RestartLevel);
+    /// <summary>The host's own entry that changes the game: the scene being played, from its start. The title and the
+    /// forge screen have no level under way, so it is not offered there.</summary>
+    private static readonly PauseEntry Restart = new("Restart", _ => "Restart level", RestartLevel,
+        engine => engine.Scenes.ActiveScene.Name is not (SceneNames.Forge or SceneNames.Title));
 
     /// <summary>The pause menu's entries that change the game, in the menu's order: the host's restart, then the game's own.</summary>
     public static readonly IReadOnlyList<PauseEntry> MenuEntries = [Restart, .. PauseEntries.All];
@@ -37,7 +41,10 @@ internal sealed class HostChoices
         _input = input;
         _settings = PlayerSettings.For(engine);
         _settings.Changed += SettingChanged;
+        _saving = new SettingsSaving(engine.Preferences);
     }
+
+    private readonly SettingsSaving _saving;
 
     public bool Paused { get; private set; }
 
@@ -90,6 +97,7 @@ internal sealed class HostChoices
             return;
         _input.RecordHost(PausedFrameKind, time: frameTime);
         _engine.Audio.NewFrame(frameTime);
+        _saving.PausedFrame(frameTime);
     }
 
     /// <summary>Carries out every recorded host event due before the next frame of a replay.</summary>
@@ -128,22 +136,19 @@ internal sealed class HostChoices
         }
     }
 
-    /// <summary>The first host event of a replay that this game cannot carry out, described, or null.</summary>
-    public static string? Unknown(ReplayPlayer replay)
+    /// <summary>A recorded host event this game cannot carry out, described; null for one it can.</summary>
+    public static string? Unknown(HostEvent recorded)
     {
-        foreach (var (_, recorded) in replay.HostEvents)
+        var known = recorded.Kind switch
         {
-            var known = recorded.Kind switch
-            {
-                PauseKind or ResumeKind or PausedFrameKind or QuitKind => true,
-                MenuKind => Entry(recorded.Name) != null,
-                SettingKind or SoundKind => !string.IsNullOrEmpty(recorded.Name),
-                _ => false,
-            };
-            if (!known)
-                return recorded.Name == null ? $"the host event '{recorded.Kind}'" : $"the host event '{recorded.Kind}' '{recorded.Name}'";
-        }
-        return null;
+            PauseKind or ResumeKind or PausedFrameKind or QuitKind => true,
+            MenuKind => Entry(recorded.Name) != null,
+            SettingKind or SoundKind => !string.IsNullOrEmpty(recorded.Name),
+            _ => false,
+        };
+        if (known)
+            return null;
+        return recorded.Name == null ? $"the host event '{recorded.Kind}'" : $"the host event '{recorded.Kind}' '{recorded.Name}'";
     }
 
     private void SettingChanged(Setting setting)

@@ -42,34 +42,26 @@ public sealed class RunReport
     public Dictionary<string, object?> Extra { get; } = [];
 
     /// <summary>
-    /// Writes the report to <paramref name="path"/>, creating its folder; the file is written whole
-    /// to a temporary file first and renamed over the old one.
+    /// Writes the report to <paramref name="path"/>, creating its folder; the file is written whole to a new temporary
+    /// file beside it and renamed over the old one (<see cref="WholeFile"/>).
     /// </summary>
     /// <returns>Null when written, otherwise a one-line message saying why not.</returns>
     public string? WriteTo(string path)
     {
-        string? temporary = null;
         try
         {
             var fullPath = Path.GetFullPath(path);
             var folder = Path.GetDirectoryName(fullPath);
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-
-            temporary = $"{fullPath}.{Environment.ProcessId}.tmp";
-            using (var stream = File.Create(temporary))
-            {
-                Write(stream);
-            }
-            File.Move(temporary, fullPath, overwrite: true);
+            WholeFile.Write(fullPath, Write);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
                                       or NotSupportedException or InvalidOperationException or JsonException
                                       or System.Security.SecurityException)
         {
-            TryDelete(temporary);
-            return $"could not write the run report to '{path}': {e.Message}".ReplaceLineEndings(" ");
+            return $"could not write the run report to '{path}': {FileFailure.Reason(e)}";
         }
     }
 
@@ -121,19 +113,5 @@ public sealed class RunReport
         foreach (var line in lines)
             json.WriteStringValue(line);
         json.WriteEndArray();
-    }
-
-    private static void TryDelete(string? file)
-    {
-        if (file is null)
-            return;
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more to do: the report itself has already failed and says so.
-        }
     }
 }

@@ -71,10 +71,11 @@ internal sealed class SettingsController(PlayerSettings settings, WindowInputSam
     private void ReadMouse(SettingsLayout layout)
     {
         var wheel = Raylib.GetMouseWheelMove();
-        var (_, _, _, listHeight) = layout.List;
+        // The scale or the window may have changed since the last frame: the list never stays scrolled past its end.
+        Scroll = layout.Clamp(Screen.Rows, Scroll);
         if (wheel != 0f)
         {
-            Scroll = Math.Clamp(Scroll - wheel * 60f * layout.Scale, 0f, MathF.Max(0f, layout.ContentHeight(Screen.Rows) - listHeight));
+            Scroll = layout.ScrollBy(Screen.Rows, Scroll, wheel > 0f ? -1 : 1);
             // The focus follows into view, so the hint below always speaks of a row the player can see.
             Screen.FocusOn(layout.FocusInView(Screen.Rows, Screen.Focus, Scroll));
         }

@@ -6,10 +6,29 @@ internal enum SettingsPart { None, Row, Less, More }
 
 /// <summary>
 /// Where the settings screen's card, rows and controls sit on the window (top-left origin, window pixels), for a
-/// window size, the menu's scale and how far the list is scrolled.
+/// window size, the menu's scale and how far the list is scrolled. The list scrolls by whole rows and shows only
+/// whole rows, so no row is ever cut across its text.
 /// </summary>
 internal readonly record struct SettingsLayout(int Width, int Height, float Scale)
 {
+    /// <summary>The card is laid out for this width, in the menu's own pixels.</summary>
+    private const float CardWidth = 520f;
+
+    /// <summary>Rows the list shows at the least, so a grown interface still leaves the screen usable.</summary>
+    private const int LeastRowsShown = 6;
+
+    /// <summary>
+    /// The layout at the scale asked for, or at the largest scale below it at which the card fits the window's width
+    /// and its list still shows <see cref="LeastRowsShown"/> rows.
+    /// </summary>
+    public static SettingsLayout Fitted(int width, int height, float wanted)
+    {
+        var byWidth = (width - 16f) / CardWidth;
+        // The card's height less its title and notice (188 of the menu's pixels) holds the rows with their gaps.
+        var byHeight = height * 0.92f / (188f + LeastRowsShown * 60f);
+        return new SettingsLayout(width, height, MathF.Max(0.3f, MathF.Min(wanted, MathF.Min(byWidth, byHeight))));
+    }
+
     public float HeadingHeight => 38f * Scale;
     public float RowHeight => 54f * Scale;
     public float Gap => 6f * Scale;
@@ -18,7 +37,7 @@ internal readonly record struct SettingsLayout(int Width, int Height, float Scal
     {
         get
         {
-            var w = MathF.Min(Width - 16f, 520f * Scale);
+            var w = MathF.Min(Width - 16f, CardWidth * Scale);
             var margin = MathF.Min(40f * Scale, Height * 0.04f);
             return ((Width - w) * 0.5f, margin, w, Height - 2f * margin);
         }
@@ -61,7 +80,8 @@ internal readonly record struct SettingsLayout(int Width, int Height, float Scal
         return (row.X + row.W - w - 8f * Scale, row.Y + 7f * Scale, w, row.H - 14f * Scale);
     }
 
-    /// <summary>The scroll that keeps <paramref name="focus"/> in view, starting from <paramref name="scroll"/>.</summary>
+    /// <summary>The scroll that keeps <paramref name="focus"/> in view, starting from <paramref name="scroll"/>: always
+    /// the top of a row.</summary>
     public float ScrollToShow(IReadOnlyList<SettingsRow> rows, int focus, float scroll)
     {
         var (_, _, _, h) = List;
@@ -70,11 +90,61 @@ internal readonly record struct SettingsLayout(int Width, int Height, float Scal
         if (focus > 0 && rows[focus - 1].Heading != null)
             top = RowTop(rows, focus - 1);
         var bottom = RowTop(rows, focus) + HeightOf(rows[focus]);
+        scroll = Clamp(rows, scroll);
         if (top < scroll)
             scroll = top;
         if (bottom > scroll + h)
-            scroll = bottom - h;
-        return Math.Clamp(scroll, 0f, MathF.Max(0f, ContentHeight(rows) - h));
+            scroll = FirstTopShowing(rows, bottom);
+        return Clamp(rows, scroll);
+    }
+
+    /// <summary>The scroll moved by whole rows (positive: down the list), held to the list's ends.</summary>
+    public float ScrollBy(IReadOnlyList<SettingsRow> rows, float scroll, int rowsDown)
+    {
+        var at = TopRowAt(rows, Clamp(rows, scroll));
+        return Clamp(rows, RowTop(rows, Math.Clamp(at + rowsDown, 0, Math.Max(0, rows.Count - 1))));
+    }
+
+    /// <summary>The nearest scroll that starts at a row's top and leaves no room below the last row but what whole rows
+    /// cannot fill: a list that fits is not scrolled at all.</summary>
+    public float Clamp(IReadOnlyList<SettingsRow> rows, float scroll)
+    {
+        if (rows.Count == 0)
+            return 0f;
+        var last = FirstTopShowing(rows, ContentHeight(rows));
+        var top = RowTop(rows, TopRowAt(rows, scroll));
+        return MathF.Min(top, last);
+    }
+
+    /// <summary>Whether the row lies wholly inside the list at this scroll (only those are drawn).</summary>
+    public bool Shows(IReadOnlyList<SettingsRow> rows, int index, float scroll)
+    {
+        var top = RowTop(rows, index);
+        return top >= scroll - 0.5f && top + HeightOf(rows[index]) <= scroll + List.H + 0.5f;
+    }
+
+    /// <summary>The first row whose top is at or below <paramref name="scroll"/>, less half a pixel.</summary>
+    private int TopRowAt(IReadOnlyList<SettingsRow> rows, float scroll)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (RowTop(rows, i) >= scroll - 0.5f)
+                return i;
+        }
+        return rows.Count - 1;
+    }
+
+    /// <summary>The smallest row top from which the list reaches down to <paramref name="bottom"/>.</summary>
+    private float FirstTopShowing(IReadOnlyList<SettingsRow> rows, float bottom)
+    {
+        var h = List.H;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var top = RowTop(rows, i);
+            if (bottom - top <= h + 0.5f)
+                return top;
+        }
+        return RowTop(rows, rows.Count - 1);
     }
 
     /// <summary>The focus if its row is wholly in view at <paramref name="scroll"/>, else the nearest row in view that
@@ -92,11 +162,7 @@ internal readonly record struct SettingsLayout(int Width, int Height, float Scal
         return focus;
     }
 
-    private bool InView(IReadOnlyList<SettingsRow> rows, int index, float scroll)
-    {
-        var top = RowTop(rows, index);
-        return rows[index].CanFocus && top >= scroll - 0.5f && top + HeightOf(rows[index]) <= scroll + List.H + 0.5f;
-    }
+    private bool InView(IReadOnlyList<SettingsRow> rows, int index, float scroll) => rows[index].CanFocus && Shows(rows, index, scroll);
 
     public (int Row, SettingsPart Part) Hit(IReadOnlyList<SettingsRow> rows, float scroll, Vector2 pointer)
     {
@@ -106,7 +172,7 @@ internal readonly record struct SettingsLayout(int Width, int Height, float Scal
         for (var i = 0; i < rows.Count; i++)
         {
             var r = Row(rows, i, scroll);
-            if (pointer.Y < r.Y || pointer.Y > r.Y + r.H || !rows[i].CanFocus)
+            if (pointer.Y < r.Y || pointer.Y > r.Y + r.H || !rows[i].CanFocus || !Shows(rows, i, scroll))
                 continue;
             var c = Control(r);
             if (rows[i].Setting != null && pointer.X >= c.X && pointer.X <= c.X + c.W)

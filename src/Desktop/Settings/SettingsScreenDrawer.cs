@@ -37,9 +37,9 @@ internal sealed class SettingsScreenDrawer(CanvasDrawer canvas)
         var rows = screen.Rows;
         for (var i = 0; i < rows.Count; i++)
         {
-            var r = layout.Row(rows, i, scroll);
-            if (r.Y + r.H < ly || r.Y > ly + lh)
+            if (!layout.Shows(rows, i, scroll))
                 continue;
+            var r = layout.Row(rows, i, scroll);
             DrawRow(screen, rows[i], r, s, i == screen.Focus, i == hovered);
         }
         Raylib.EndScissorMode();
@@ -167,9 +167,11 @@ internal sealed class SettingsScreenDrawer(CanvasDrawer canvas)
     {
         var (lx, ly, lw, lh) = layout.List;
         var s = layout.Scale;
-        if (scroll > 1f)
+        if (rows.Count == 0)
+            return;
+        if (!layout.Shows(rows, 0, scroll))
             Centred("more above", lx + lw * 0.5f, ly - 11f * s, 15f * s, Soft, bold: false);
-        if (scroll + lh < layout.ContentHeight(rows) - 1f)
+        if (!layout.Shows(rows, rows.Count - 1, scroll))
             Centred("more below", lx + lw * 0.5f, ly + lh + 12f * s, 15f * s, Soft, bold: false);
     }
 

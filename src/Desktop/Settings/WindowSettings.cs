@@ -14,8 +14,8 @@ internal static class WindowSettings
 
         void Apply(Setting setting)
         {
-            if (setting == settings.Fullscreen && Raylib.IsWindowFullscreen() != setting.IsOn)
-                Raylib.ToggleFullscreen();
+            if (setting == settings.Fullscreen)
+                WindowFullscreen.Set(setting.IsOn);
             else if (setting == settings.VSync && Raylib.IsWindowState(ConfigFlags.VSyncHint) != setting.IsOn)
             {
                 if (setting.IsOn)

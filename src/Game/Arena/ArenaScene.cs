@@ -29,9 +29,12 @@ internal sealed class ArenaScene(GameContent content, int? startLevel, int? star
         var (camera, follow) = ArenaCameraRig.Build(scene, hud.Joystick);
         var (player, rig) = ArenaPlayer.Build(scene, hud.Joystick, hud.FailScreen, hud.GameCanvas);
         follow.Target = player.Transform;
+        follow.View = camera;
+        follow.SideReach = ArenaWorld.InnerHalf + 2f;
 
         var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers.Icons, hud.Markers.Names, hud.Markers.Badges, ForgedWeapon(scene));
-        var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress, hud.BossBar);
+        var played = GameFlow.Of(scene.Engine).LevelOr(levelIndex + 1) - 1;
+        var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress, hud.BossBar, played);
         var outcome = enemies.Attach<EnemyCtrl>(c =>
         {
             c.CurrentLevel = levelIndex;

@@ -40,15 +40,16 @@ internal sealed class BenchPlay
         var bench = _bench!;
         if (BenchWayOn.IsWaiting(_engine))
         {
-            // Started on its own, the bench ends behind white: take the pause menu's way on, after a moment.
+            // Started on its own, the bench ends behind white: press its way on, after a moment.
             if (!_sawWhite)
             {
                 _sawWhite = true;
                 _pause.Start();
             }
-            else if (_pause.IsOver)
+            else if (_pause.IsOver && !hand.IsBusy && ScreenButtons.Find(_engine, nameof(BenchBoard.GoOn)) is { } wayOn)
             {
-                BenchWayOn.Leave(_engine);
+                hand.Tap(ScreenButtons.PressPoint(wayOn));
+                _pause.Start();
             }
             return;
         }

@@ -10,8 +10,8 @@ namespace ForgeArena.Game.Autoplay;
 /// <summary>
 /// The built-in player in the test range. It shoots with the mouse look for a while (enemies first, then targets,
 /// then the boxes with the laser), calls in a few enemies with the Spawn button, then tries every other view for a
-/// few seconds each (a finger drag, a finger stick, a pan, swipes on the lanes, a drag on the board) and starts
-/// over. It writes the whole input model itself, as a person's mouse and finger would.
+/// few seconds each (a finger drag, a finger stick, a pan, swipes toward the lanes' coins, a piece carried onto its
+/// spot on the board) and starts over. It writes the whole input model itself, as a person's mouse and finger would.
 /// </summary>
 internal sealed class RangePlay
 {
@@ -73,6 +73,7 @@ internal sealed class RangePlay
         input.ClearTouches();
         for (var i = 0; i < RangePanel.KeyButtons.Length; i++)
             input.SetButton(RangePanel.KeyButtons[i], i + 1 == view && panel.Chosen != view);
+        _captured = input.PointerCaptured;
         if (panel.Chosen == view)
         {
             switch (view)
@@ -101,6 +102,12 @@ internal sealed class RangePlay
         input.SetAxis(MouseLook.AxisX, _hand.Turn.X);
         input.SetAxis(MouseLook.AxisY, _hand.Turn.Y);
         input.SetButton(RaycastShootComplete.FireButton, _hand.Fire);
+        input.SetButton(RangePanel.SpawnKey, _hand.Spawn);
+        // The hand holds the pointer for the mouse look when asked, as a window does; a held pointer points at the
+        // view's centre.
+        input.PointerCaptured = input.PointerCaptureAsked && !input.IsTouchPlatform;
+        if (input.PointerCaptured)
+            input.PointerPosition = centre;
     }
 
     private struct Hand
@@ -109,6 +116,7 @@ internal sealed class RangePlay
         public bool Button;
         public Vector2 Turn;
         public bool Fire;
+        public bool Spawn;
     }
 
     private Hand _hand;
@@ -131,9 +139,17 @@ internal sealed class RangePlay
             _nextLook = now + LookSeconds;
             _sight.Update(preferBoxes: t > BoxesFrom && _sight.LiveEnemies == 0);
         }
-        // Call in a batch early in each lap, pressing the button as a person would.
+        // Call in a batch early in each lap: by the key while the pointer is held, as a person would, else by the button.
         if (_calls < CalledIn * (1 + (int)(Elapsed / Lap)) && t > 1f && _pause.IsOver && SpawnButton() is { } spawn)
         {
+            if (_captured)
+            {
+                _hand.Spawn = true;
+                _lifting = true;
+                _calls++;
+                _pause.Start();
+                return;
+            }
             // A held trigger lets go first, so the press on the button is a press of its own.
             if (_wasButton)
                 return;
@@ -156,9 +172,10 @@ internal sealed class RangePlay
         var yawError = GameMath.ShortestTurn(look.Rotation.X, yaw);
         var pitchError = pitch - look.Rotation.Y;
         var step = TurnSpeed * dt;
+        // The look turns by the pointer's motion times its sensitivity: move the pointer by the turn wanted.
         var sensitivity = look.sensitivity;
-        _hand.Turn = new Vector2(Math.Clamp(yawError, -step, step) / (sensitivity.X * dt),
-            Math.Clamp(pitchError, -step, step) / (sensitivity.Y * dt));
+        _hand.Turn = new Vector2(Math.Clamp(yawError, -step, step) / sensitivity.X,
+            Math.Clamp(pitchError, -step, step) / sensitivity.Y);
         var steady = aim.Laser ? Steady * 0.3f : Steady;
         if (MathF.Abs(yawError) > steady || MathF.Abs(pitchError) > steady)
             return;
@@ -214,36 +231,77 @@ internal sealed class RangePlay
         Finger(input, inView < 0.05f ? centre : centre + offset * side * MathF.Min(1f, inView * 4f));
     }
 
-    private static readonly Vector2[] SwipeWays = [new(1f, 0f), new(1f, 0f), new(0f, 1f), new(-1f, 0f), new(0f, -1f)];
-
+    // Five swipes a visit, each toward the nearest coin on the track.
     private void Swipes(Vector2 centre, float inView)
     {
         const float each = 0.45f;
         var index = (int)(inView / each);
-        if (index >= SwipeWays.Length)
+        if (index >= 5)
             return;
+        if (index != _swipeIndex)
+        {
+            _swipeIndex = index;
+            _swipeWay = TowardCoin();
+        }
         var within = inView - index * each;
         var down = within < each * 0.6f;
         var share = Math.Clamp(within / (each * 0.5f), 0f, 1f);
-        _hand.Pointer = centre + SwipeWays[index] * (180f * share);
+        _hand.Pointer = centre + _swipeWay * (180f * share);
         _hand.Button = down;
     }
 
+    private Vector2 TowardCoin()
+    {
+        var coins = _engine.Scenes.FindFirst<LaneCoins>();
+        if (coins == null)
+            return new Vector2(1f, 0f);
+        var runner = coins.Runner;
+        var at = runner.Lanes.DesiredPosition;
+        var best = float.MaxValue;
+        var way = new Vector2(0f, 1f);
+        foreach (var coin in coins.Coins)
+        {
+            if (!coin.IsShown)
+                continue;
+            var offset = coin.Transform.Position - runner.Origin;
+            var lane = MathF.Round(offset.X / runner.LaneWidth) - at.X;
+            var step = MathF.Round(offset.Z / runner.StepLength) - at.Z;
+            var distance = MathF.Abs(lane) + MathF.Abs(step);
+            if (distance >= best)
+                continue;
+            best = distance;
+            way = lane != 0f ? new Vector2(MathF.Sign(lane), 0f) : new Vector2(0f, step >= 0f ? 1f : -1f);
+        }
+        return way;
+    }
+
+    private int _swipeIndex = -1;
+    private Vector2 _swipeWay;
+
+    // A piece not yet home is pressed, carried onto its spot and let go there.
     private void BoardDrag(float inView)
     {
-        var board = _engine.Scenes.FindFirst<characterMovement>();
+        var board = _engine.Scenes.FindFirst<BoardMover>();
         var camera = Camera.Primary(_engine);
         if (board == null || camera == null || inView > 2.2f)
             return;
-        var start = camera.ToScreen(board.Transform.Position);
-        if (inView < 0.1f)
+        if (inView < 0.1f || _boardPiece == null)
+        {
+            _boardPiece = Array.Find(board.Pieces, p => !p.Home);
+            if (_boardPiece == null)
+                return;
+            var start = camera.ToScreen(_boardPiece.Mover.Transform.Position);
             _boardGrab = new Vector2(start.X, start.Y);
-        var angle = inView * 2.4f;
-        var point = _boardGrab + new Vector2(MathF.Sin(angle) * 120f, (1f - MathF.Cos(angle)) * 90f);
-        _hand.Pointer = point;
+        }
+        var spot = camera.ToScreen(_boardPiece.Spot.Position);
+        var share = Math.Clamp((inView - 0.2f) / 1.4f, 0f, 1f);
+        _hand.Pointer = Vector2.Lerp(_boardGrab, new Vector2(spot.X, spot.Y), share * share * (3f - 2f * share));
         _hand.Button = inView < 2f;
+        if (!_hand.Button)
+            _boardPiece = null;
     }
 
+    private BoardMover.Piece? _boardPiece;
     private Vector2 _boardGrab;
 
     private void Finger(InputState input, Vector2 point)
@@ -264,4 +322,5 @@ internal sealed class RangePlay
 
     private Vector2 _fingerAt;
     private Vector2 _pointer;
+    private bool _captured;
 }

@@ -37,6 +37,12 @@ public sealed class BenchBoard : Component, IFrameUpdate
     /// <summary>Shown over the white screen when the bench was started on its own and its forge is over.</summary>
     public SceneObject WayOnHint = null!;
 
+    /// <summary>Names the weapon on the white screen, over its way on.</summary>
+    public Label? WayOnName;
+
+    /// <summary>Takes the card's place on a level with nothing to forge, with its way back.</summary>
+    public SceneObject? EmptyTray;
+
     private int _level = int.MinValue;
 
     /// <summary>The weapon the bench's level asks for; none on a level without a layout.</summary>
@@ -60,13 +66,16 @@ public sealed class BenchBoard : Component, IFrameUpdate
             OrderIcon.Model = order is { } w ? Art.Models.ForgedArt.Model((int)w) : null;
         }
 
-        var stage = Stage();
+        var empty = Order == null;
+        if (EmptyTray != null && EmptyTray.IsShown != empty)
+            EmptyTray.SetShown(empty);
+        var stage = empty ? -1 : Stage();
         var picks = (Bench.m_SGun.Length > 0 ? 1 : 0) + (Bench.m_SElement.Length > 0 ? 2 : 0);
         if (stage == _stage && picks == _picks)
             return;
         _stage = stage;
         _picks = picks;
-        Hint.Object.SetShown(stage < 4);
+        Hint.Object.SetShown(stage is >= 0 and < 4);
         Hint.Text = stage switch
         {
             0 => PickBoth,
@@ -76,12 +85,20 @@ public sealed class BenchBoard : Component, IFrameUpdate
         };
         Banner.SetShown(stage == 4);
         foreach (var well in Wells)
-            well.SetShown(stage < 4);
+            well.SetShown(stage is >= 0 and < 4);
         WellCaptions[0].SetShown(Bench.m_SGun.Length == 0);
         WellCaptions[1].SetShown(Bench.m_SElement.Length == 0);
         if (stage == 4)
-            BannerText.Text = Arsenal.Name((Weapon)GameController.WeaponNumber(Bench.m_CheckCombNum)) + "!";
+        {
+            var name = Arsenal.Name((Weapon)GameController.WeaponNumber(Bench.m_CheckCombNum));
+            BannerText.Text = name + "!";
+            if (WayOnName != null)
+                WayOnName.Text = name.ToUpperInvariant();
+        }
     }
+
+    /// <summary>The way on from the white screen, and back from an empty bench: as the pause menu's entry goes.</summary>
+    public void GoOn() => BenchWayOn.Leave(Engine);
 
     // 0 nothing picked, 1 a gun only, 2 an element only, 3 forging, 4 revealed.
     private int Stage()

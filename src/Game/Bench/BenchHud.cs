@@ -35,6 +35,12 @@ internal sealed class BenchHud
     public Label BannerText = null!;
     public SceneObject[] Wells = [];
     public SceneObject WayOnHint = null!;
+    public Button WayOnButton = null!;
+    public Label WayOnName = null!;
+
+    /// <summary>What the tray says on a level with nothing to forge, and its way back.</summary>
+    public SceneObject EmptyTray = null!;
+    public Button BackButton = null!;
 
     public static BenchHud Build(Scene scene)
     {
@@ -46,10 +52,14 @@ internal sealed class BenchHud
         var fade = UI.Canvas(scene, "Fade Canvas", sortOrder: 10);
         hud.White = UI.Panel(fade, "White", UI.Centre, Vector2.Zero, Vector2.Zero, new Color4(1f, 1f, 1f, 0f), 0f);
         InterfaceRect.On(hud.White.Object).Stretch();
-        var wayOn = UI.Text(fade, "Way On", "FORGED! PRESS ESC, THEN \"BACK TO THE GAME\"", UI.Centre, Vector2.Zero,
-            new Vector2(480f, 60f), 24f, Ink, style: l => l.ShrinkToFit = true);
-        hud.WayOnHint = wayOn.Object;
-        wayOn.Object.Hide();
+        var wayOn = UI.Rect(fade, "Way On", UI.Centre, Vector2.Zero, new Vector2(480f, 240f));
+        UI.Text(wayOn, "Forged", "FORGED!", UI.Top, Vector2.Zero, new Vector2(480f, 70f), 52f, Ink, style: l => l.ShrinkToFit = true);
+        hud.WayOnName = UI.Text(wayOn, "Weapon", "", UI.Top, new Vector2(0f, -72f), new Vector2(480f, 44f), 30f, HudPalette.Pill,
+            style: l => l.ShrinkToFit = true);
+        hud.WayOnButton = UI.PillButton(wayOn, "Fight", "FIGHT WITH IT", UI.Bottom, new Vector2(0f, 30f), new Vector2(300f, 76f),
+            HudPalette.Gold);
+        hud.WayOnHint = wayOn;
+        wayOn.Hide();
         return hud;
     }
 
@@ -84,6 +94,13 @@ internal sealed class BenchHud
             HudPalette.Gold);
         UI.Pop(plus, 4f, 3f);
         Plus = Hidden(plus.Object);
+
+        EmptyTray = UI.Rect(card.Object, "Empty Tray", UI.Centre, new Vector2(0f, -14f), new Vector2(470f, 130f));
+        UI.Text(EmptyTray, "Nothing", "THIS LEVEL HAS NO BENCH ORDER", UI.Top, new Vector2(0f, 4f), new Vector2(450f, 34f), 21f,
+            Ink.WithAlpha(0.75f), style: l => l.ShrinkToFit = true);
+        BackButton = UI.PillButton(EmptyTray, "Back", "BACK TO THE GAME", UI.Bottom, new Vector2(0f, 6f), new Vector2(300f, 70f),
+            HudPalette.Gold);
+        EmptyTray.Hide();
 
         var forgedWell = UI.Rect(card.Object, "Forged Well", UI.Centre, new Vector2(0f, -14f), new Vector2(170f, 120f));
         ForgedIcons = new SceneObject[ForgedArt.Count];

@@ -42,6 +42,15 @@ internal sealed class BenchScene(IReadOnlyList<ForgeUIManager.Level> recipes, in
             b.ForgedUI = hud.ForgedIcons;
         });
         bench.Object.Attach<BenchHover>(h => h.Bench = bench);
+        bench.Object.Attach<RevealFit>(f =>
+        {
+            f.Bench = bench;
+            f.Forged = stage.Forged;
+            f.Lengths = stage.ForgedLengths;
+            f.FullScale = BenchStage.ForgedFullScale;
+            f.ViewDistance = stage.CloseUpDistance;
+            f.FieldOfView = BenchStage.CameraFieldOfView;
+        });
         foreach (var slotted in hud.GunIcons.Concat(hud.ElementIcons))
             slotted.Attach<SoundCue>(c => c.Sound = GameSounds.BenchPlace);
         stage.Flash.Attach<SoundCue>(c => c.Sound = GameSounds.ForgeMerge);
@@ -59,7 +68,12 @@ internal sealed class BenchScene(IReadOnlyList<ForgeUIManager.Level> recipes, in
             b.BannerText = hud.BannerText;
             b.Wells = hud.Wells;
             b.WayOnHint = hud.WayOnHint;
+            b.EmptyTray = hud.EmptyTray;
+            b.WayOnName = hud.WayOnName;
             b.WellCaptions = hud.Wells.Select(w => w.GetChild(0)).ToArray();
         });
+        var board = bench.Object.Find<BenchBoard>()!;
+        hud.WayOnButton.OnPress(nameof(BenchBoard.GoOn), board.GoOn);
+        hud.BackButton.OnPress(nameof(BenchBoard.GoOn), board.GoOn);
     }
 }

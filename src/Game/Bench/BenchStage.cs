@@ -48,6 +48,15 @@ internal sealed class BenchStage
     public ClipAnimation CameraClip = null!;
     public ShakeFeedback Shake = null!;
 
+    /// <summary>Each forged weapon's length across the close-up before scaling, by combination.</summary>
+    public float[] ForgedLengths = [];
+
+    /// <summary>From the camera leaning in after the reveal to the turntable's weapon.</summary>
+    public float CloseUpDistance;
+
+    public const float CameraFieldOfView = 50f;
+    public const float ForgedFullScale = ForgedScale;
+
     public static BenchStage Build(Scene scene)
     {
         var stage = new BenchStage();
@@ -121,12 +130,13 @@ internal sealed class BenchStage
         camera.Transform.Position = Vector3.Lerp(CameraAt, focus, 0.42f);
         camera.Transform.LookAt(focus);
         var to = (camera.Transform.Position, camera.Transform.EulerAngles);
+        CloseUpDistance = Vector3.Distance(to.Position, focus);
         camera.Transform.Position = from.Position;
         camera.Transform.EulerAngles = from.EulerAngles;
 
         camera.Attach<Camera>(c =>
         {
-            c.FieldOfView = 50f;
+            c.FieldOfView = CameraFieldOfView;
             c.SkyTopColor = Palette.ForgeSkyTop;
             c.SkyBottomColor = Palette.ForgeSkyBottom;
             c.FogStart = 25f;
@@ -154,6 +164,7 @@ internal sealed class BenchStage
     {
         Forged = new SceneObject[ForgedArt.Count];
         RevealEffects = new SceneObject[ForgedArt.Count];
+        ForgedLengths = new float[ForgedArt.Count];
         for (var combination = 0; combination < ForgedArt.Count; combination++)
         {
             var weapon = GameController.WeaponNumber(combination);
@@ -164,6 +175,8 @@ internal sealed class BenchStage
             model.Transform.LocalPosition = new Vector3(0f, 0.24f, 0f);
             model.Transform.LocalEulerAngles = ForgedPose;
             var art = ForgedArt.Model(weapon);
+            // Turning on the turntable, the weapon sweeps the diagonal of its footprint.
+            ForgedLengths[combination] = new Vector2(art.BoundsSize.X, art.BoundsSize.Z).Length();
             model.Attach<ModelRenderer>(r => { r.Model = art; r.CastsBlobShadow = true; r.BlobShadowSize = 0.9f; });
             forged.Hide();
             Forged[combination] = forged;

@@ -17,18 +17,43 @@ internal static class ContentJson
 
     private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
-    /// <exception cref="ContentException">The file cannot be read.</exception>
-    public static string ReadFile(string path)
+    /// <summary>A level data file larger than this is refused unread: the game's own are a few kilobytes.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
+    /// <summary>A level data file may hold at most this many levels.</summary>
+    public const int MaxLevels = 100;
+
+    /// <summary>The bytes of a level data file, refused when larger than <see cref="MaxFileBytes"/>, before a byte is read.</summary>
+    /// <exception cref="ContentException">The file cannot be read, or is too large.</exception>
+    public static byte[] ReadFile(string path)
     {
         try
         {
-            return File.ReadAllText(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > MaxFileBytes)
+                throw TooLarge(path);
+            // One byte past the limit at most, so a file that grows while it is read is told as too large all the same.
+            var bytes = new byte[(int)stream.Length + 1];
+            var length = 0;
+            int read;
+            while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
+                length += read;
+            if (length > MaxFileBytes)
+                throw TooLarge(path);
+            return bytes[..length];
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new ContentException($"{path}: cannot be read ({ex.Message})");
         }
     }
+
+    private static ContentException TooLarge(string path) =>
+        new($"{path}: is larger than {MaxFileBytes / (1024 * 1024)} MB, the most a level data file may be");
+
+    /// <summary>A file's bytes as text, without the byte-order mark an editor may put before it.</summary>
+    public static string Text(byte[] bytes) =>
+        System.Text.Encoding.UTF8.GetString(bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsSpan(3) : bytes);
 
     /// <exception cref="ContentException">The text is not JSON, or not of the file's shape.</exception>
     public static T Read<T>(string json, string source, JsonTypeInfo<T> shape) where T : class
@@ -46,6 +71,11 @@ internal static class ContentJson
         }
         using (document)
         {
+            // Counted before a single level is read into its shape, so a file of countless levels costs nothing more.
+            if (document.RootElement.ValueKind == JsonValueKind.Object &&
+                document.RootElement.TryGetProperty("levels", out var levels) && levels.ValueKind == JsonValueKind.Array &&
+                levels.GetArrayLength() > MaxLevels)
+                throw new ContentException($"{source}: has {levels.GetArrayLength()} levels; a level data file may hold at most {MaxLevels}");
             try
             {
                 return document.Deserialize(shape) ?? throw new ContentException($"{source}: {RootShape}");

@@ -11,7 +11,7 @@ public static class LevelRecipes
     public const string FileName = "levels.json";
 
     public static IReadOnlyList<ForgeUIManager.Level> Load(string path, int minimumLevels) =>
-        Parse(ContentJson.ReadFile(path), path, minimumLevels);
+        Parse(ContentJson.Text(ContentJson.ReadFile(path)), path, minimumLevels);
 
     public static IReadOnlyList<ForgeUIManager.Level> Parse(string json, string source, int minimumLevels)
     {

@@ -36,7 +36,7 @@ public static class WaveSets
 
     public static IReadOnlyList<WaveSetData> Load(string path, int minimumLevels, IReadOnlyCollection<string> kinds,
         IReadOnlyCollection<string> gates) =>
-        Parse(ContentJson.ReadFile(path), path, minimumLevels, kinds, gates);
+        Parse(ContentJson.Text(ContentJson.ReadFile(path)), path, minimumLevels, kinds, gates);
 
     public static IReadOnlyList<WaveSetData> Parse(string json, string source, int minimumLevels,
         IReadOnlyCollection<string> kinds, IReadOnlyCollection<string> gates)

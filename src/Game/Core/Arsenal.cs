@@ -65,8 +65,14 @@ public static class Arsenal
     private static readonly string[] ElementNames = Names<ElementType>(ElementCount);
     private static readonly string[] WeaponNames = Names<Weapon>(WeaponCount);
 
-    // "Cupid_Rifle" reads "Cupid Rifle".
-    private static readonly string[] WeaponDisplayNames = Array.ConvertAll(WeaponNames, n => n.Replace('_', ' '));
+    // How a player reads a name where it differs from the plain spelling the saved data, the tags and the run report
+    // keep: the one place for it, so every card, ribbon and banner spells a name alike.
+    private static readonly (string Plain, string Shown)[] Spellings = [("Pinata", "Piñata")];
+
+    private static readonly string[] ElementShownNames = Array.ConvertAll(ElementNames, Spelled);
+
+    // "Cupid_Rifle" reads "Cupid Rifle", "Pinata_Pistol" "Piñata Pistol".
+    private static readonly string[] WeaponDisplayNames = Array.ConvertAll(WeaponNames, n => string.Join(' ', Array.ConvertAll(n.Split('_'), Spelled)));
 
     public static bool IsGun(int number) => number is >= 0 and < GunCount;
 
@@ -94,7 +100,10 @@ public static class Arsenal
     /// <summary>The element's name, which is also its tag on the bench: "Pinata".</summary>
     public static string Name(ElementType element) => ElementNames[Checked((int)element, ElementCount, nameof(element))];
 
-    /// <summary>The weapon's words, separated by a space: "Money Shotgun".</summary>
+    /// <summary>The element's name as the screen shows it: "Piñata".</summary>
+    public static string ShownName(ElementType element) => ElementShownNames[Checked((int)element, ElementCount, nameof(element))];
+
+    /// <summary>The weapon's words as the screen shows them, separated by a space: "Money Shotgun", "Piñata Pistol".</summary>
     public static string Name(Weapon weapon) => WeaponDisplayNames[Checked((int)weapon, WeaponCount, nameof(weapon))];
 
     /// <summary>The weapon's name as the saved data and the run report spell it: "Money_Shotgun".</summary>
@@ -117,6 +126,16 @@ public static class Arsenal
         var index = Array.IndexOf(ElementNames, name);
         element = (ElementType)Math.Max(index, 0);
         return index >= 0;
+    }
+
+    private static string Spelled(string plain)
+    {
+        foreach (var (from, shown) in Spellings)
+        {
+            if (plain == from)
+                return shown;
+        }
+        return plain;
     }
 
     private static string[] Names<T>(int count) where T : struct, Enum

@@ -56,12 +56,15 @@ public sealed class GameCore : Component, IGameFlow
 
     public void LoadShootScene() => Engine.Scenes.Load(SceneNames.ShootIndex);
 
+    public void RetryLevel() => LoadShootScene();
+
     /// <summary>The level number the badges show: the levels reached so far, which goes on past 10.</summary>
     public int ShownLevel => Progress.ShownLevel(CurrentLevel);
 
     public void LevelComplete()
     {
-        Progress.SaveShownLevel(ShownLevel + 1);
+        // The count stops at the largest number it can hold rather than wrapping round to a negative one.
+        Progress.SaveShownLevel(ShownLevel == int.MaxValue ? int.MaxValue : ShownLevel + 1);
         CurrentLevel++;
         if (CurrentLevel > MaxLevel)
             CurrentLevel = Random.Range(5, 11);

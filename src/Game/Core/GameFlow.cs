@@ -5,7 +5,7 @@ namespace ForgeArena.Game.Core;
 /// <summary>
 /// What a scene asks of the game around it: the level being played, the weapon forged, and where to go next. While
 /// the game runs, the <see cref="GameCore"/> answers; a scene started on its own gets <see cref="SceneAlone"/>, which
-/// keeps every scene's own values and goes nowhere.
+/// keeps every scene's own values until the player goes on, saves nothing and needs no core.
 /// </summary>
 public interface IGameFlow
 {
@@ -24,6 +24,9 @@ public interface IGameFlow
     void LoadForgeScene();
 
     void LoadShootScene();
+
+    /// <summary>The level is lost: play it again from its start.</summary>
+    void RetryLevel();
 
     /// <summary>The level is won: advance, save and go back to the forge screen.</summary>
     void LevelComplete();
@@ -52,6 +55,6 @@ public static class GameFlow
     {
         ArgumentNullException.ThrowIfNull(engine);
         var core = engine.Services.Get<GameCore>();
-        return core.IsPresent() ? core : SceneAlone.Flow;
+        return core.IsPresent() ? core : SceneAlone.For(engine);
     }
 }

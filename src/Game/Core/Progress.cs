@@ -52,6 +52,19 @@ public sealed class Progress
 
     public void SaveShownLevel(int shown) => _store.SetInt(SavedKeys.LevelCount, shown);
 
+    /// <summary>
+    /// How far saved values show the player to have come: the levels reached, which play only ever raises (the level
+    /// played falls back after the last one, the count does not); 0 for values without progress. The store keeps a
+    /// backup from being overwritten by a file that shows less.
+    /// </summary>
+    public static long Reached(IReadOnlyDictionary<string, int> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        var count = values.TryGetValue(SavedKeys.LevelCount, out var saved) ? saved : 0;
+        var level = values.TryGetValue(SavedKeys.CurrentLevel, out var current) ? current : 0;
+        return Math.Max(0, Math.Max(count, level));
+    }
+
     /// <summary>The weapon forged last, <see cref="Weapon.Cupid_Rifle"/> when nothing is saved.</summary>
     public Weapon Weapon
     {

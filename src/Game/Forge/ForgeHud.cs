@@ -41,7 +41,7 @@ internal sealed class ForgeHud
     public static ForgeHud Build(Scene scene)
     {
         var hud = new ForgeHud();
-        var canvas = InterfaceLayout.Canvas(scene, "Forge Canvas");
+        var canvas = InterfaceLayout.Canvas(scene, "Forge Canvas", content: InterfaceLayout.ForgeContent);
         hud.ScreenFx = ScreenEffect(canvas);
         hud.BuildTop(canvas);
         hud.BuildEntries(canvas);
@@ -78,7 +78,7 @@ internal sealed class ForgeHud
 
     private void BuildEntries(SceneObject canvas)
     {
-        var tray = InterfaceLayout.Panel(canvas, "Tray", InterfaceLayout.Bottom, new Vector2(0f, -24f), new Vector2(560f, 362f), Cream, 36f,
+        var tray = InterfaceLayout.Panel(canvas, "Tray", InterfaceLayout.Bottom, new Vector2(0f, 10f), new Vector2(520f, 350f), Cream, 36f,
             i => { i.BevelDepth = 0f; i.ShadowDistance = 8f; });
         Caption(tray.Object, "Guns Caption", "PICK A GUN", -14f);
         Caption(tray.Object, "Elements Caption", "ADD AN ELEMENT", -174f);
@@ -93,7 +93,7 @@ internal sealed class ForgeHud
         elementRow.Attach<RowLayout>(r => r.Spacing = 160f);
         Elements = new SceneObject[ElementArt.Count];
         for (var i = 0; i < Elements.Length; i++)
-            Elements[i] = Entry(elementRow, $"Element Entry {i}", Arsenal.Name((ElementType)i), ElementArt.IconColor(i), ElementArt.Model(i),
+            Elements[i] = Entry(elementRow, $"Element Entry {i}", Arsenal.ShownName((ElementType)i), ElementArt.IconColor(i), ElementArt.Model(i),
                 ElementPose, i, _elementButtons);
     }
 
@@ -115,10 +115,20 @@ internal sealed class ForgeHud
         var marker = InterfaceLayout.Panel(entry, "Offer", InterfaceLayout.Centre, Vector2.Zero, EntrySize + new Vector2(10f, 10f), color.WithAlpha(0.14f),
             28f, i => { i.OutlineWidth = 5f; i.OutlineColor = color; });
         buttons.Add(marker.Object.Attach<Button>());
-        entry.Attach<OfferLook>(o => { o.Marker = marker.Object; o.Card = card; o.Name = label; o.Icon = icon; });
-        ColourSafeShapes.OnEntry(entry, EntrySize, () => !marker.Object.IsShown);
+        var picked = PickedMark(entry);
+        var look = entry.Attach<OfferLook>(o => { o.Marker = marker.Object; o.Card = card; o.Name = label; o.Icon = icon; o.PickedMark = picked; });
+        ColourSafeShapes.OnEntry(entry, EntrySize, () => look.Withdrawn);
         entry.Hide();
         return entry;
+    }
+
+    /// <summary>A tick on the card's corner for the entry the player picked (its card takes a gold edge too).</summary>
+    private static SceneObject PickedMark(SceneObject entry)
+    {
+        var tick = InterfaceLayout.Panel(entry, "Picked", new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(40f, 40f), HudPalette.Go, 0f,
+            i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; i.ShadowDistance = 2f; });
+        InterfaceLayout.Text(tick.Object, "Mark", "✓", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(40f, 40f), 28f, Color4.White);
+        return tick.Object;
     }
 
     private static InterfaceModel ModelIcon(SceneObject parent, Model? model, Vector3 pose, Vector2 anchor, Vector2 position,

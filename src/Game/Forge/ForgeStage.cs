@@ -44,6 +44,8 @@ internal sealed class ForgeStage
             c.FogStart = 25f;
             c.FogEnd = 70f;
         });
+        // The laser stands and the pedestals stay in sight in a portrait window.
+        camera.Attach<SceneKit.WidthInView>(w => w.HalfAngle = 19f);
         var shake = camera.Attach<CameraShake>();
         var sun = scene.CreateObject("Sun");
         sun.Transform.EulerAngles = new Vector3(48f, 28f, 0f);

@@ -18,7 +18,7 @@ internal static class ForgeTutorial
 
     public static void Build(Scene scene)
     {
-        var canvas = InterfaceLayout.Canvas(scene, "Tutorial Canvas", sortOrder: 5);
+        var canvas = InterfaceLayout.Canvas(scene, "Tutorial Canvas", sortOrder: 5, InterfaceLayout.ForgeContent);
         // The second bubble stands above the cards, so the gun just picked stays in sight; a small arrow beside the
         // "add an element" line points down at the elements, clear of the gun cards.
         var second = Prompt(canvas, "Prompt Elements", "Now add an element\nto forge them together!", new Vector2(-150f, 152f), 40f, 410f);

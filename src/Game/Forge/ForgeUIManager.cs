@@ -60,6 +60,7 @@ public sealed partial class ForgeUIManager : Component
     public void GunSelect(int value)
     {
         SelectedGun = value;
+        MarkPicked(Guns, value);
         GunObjects[value].Show();
         Shadow[0].Show();
         for (var i = 0; i < Guns.Length; i++)
@@ -79,6 +80,7 @@ public sealed partial class ForgeUIManager : Component
     public void ElementSelect(int value)
     {
         SelectedElement = value;
+        MarkPicked(Elements, value);
         ElementObjects[value].Show();
         Shadow[1].Show();
         for (var i = 0; i < Elements.Length; i++)
@@ -100,6 +102,12 @@ public sealed partial class ForgeUIManager : Component
     public static bool IsOffered(SceneObject entry) => entry.IsShown && entry.GetChild(OfferMarkerChild).IsShown;
 
     private static void Withdraw(SceneObject entry) => entry.GetChild(OfferMarkerChild).Hide();
+
+    private static void MarkPicked(SceneObject[] entries, int picked)
+    {
+        if (picked >= 0 && picked < entries.Length && entries[picked].Find<OfferLook>() is { } look)
+            look.Picked = true;
+    }
 
     private void StartForging()
     {

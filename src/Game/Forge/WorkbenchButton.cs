@@ -10,10 +10,11 @@ internal static class WorkbenchButton
 {
     public static void Build(Scene scene, ForgeUIManager forge)
     {
-        var canvas = UI.Canvas(scene, "Workbench Button Canvas", sortOrder: 1);
-        var holder = UI.Rect(canvas, "Workbench Door", UI.TopRight, new Vector2(-96f, -14f), new Vector2(178f, 42f));
+        var canvas = UI.Canvas(scene, "Workbench Button Canvas", sortOrder: 1, UI.ForgeContent);
+        // Level with the level pill and the gear, just left of the gear.
+        var holder = UI.Rect(canvas, "Workbench Door", UI.TopRight, new Vector2(-86f, -24f), new Vector2(196f, 52f));
         var door = holder.Attach<WorkbenchDoor>(d => d.Forge = forge);
-        UI.PillButton(holder, "Button", "WORKBENCH", UI.Centre, Vector2.Zero, new Vector2(178f, 42f), HudPalette.Button)
+        UI.PillButton(holder, "Button", "WORKBENCH", UI.Centre, Vector2.Zero, new Vector2(196f, 52f), HudPalette.Button)
             .OnPress(nameof(WorkbenchDoor.OpenWorkbench), door.OpenWorkbench);
     }
 }

@@ -17,10 +17,23 @@ internal static class InterfaceLayout
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
 
-    public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0)
+    /// <summary>What the forge screen's parts need on the screen: the reference width, and the height of its top,
+    /// its tray and a band of the forge between them.</summary>
+    public static readonly Vector2 ForgeContent = new(540f, 720f);
+
+    /// <summary>What the arena's interface needs: its top bar and the joystick's corner, with the hero between.</summary>
+    public static readonly Vector2 ArenaContent = new(540f, 640f);
+
+    /// <summary>A screen canvas; <paramref name="content"/> is the reference area its parts need whole on the screen
+    /// (<see cref="ForgeArena.Platform.Interface.Canvas.ContentSize"/>), which the interface scale may grow to fill.</summary>
+    public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0, Vector2 content = default)
     {
         var obj = scene.CreateObject(name);
-        obj.Attach<Canvas>(c => c.SortOrder = sortOrder);
+        obj.Attach<Canvas>(c =>
+        {
+            c.SortOrder = sortOrder;
+            c.ContentSize = content;
+        });
         return obj;
     }
 

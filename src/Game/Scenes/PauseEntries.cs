@@ -6,9 +6,12 @@ namespace ForgeArena.Game.Scenes;
 
 /// <summary>
 /// An entry on the host's pause menu that changes the game: its id (what a replay records when it is taken), its
-/// label where the player is now, and what taking it does.
+/// label where the player is now, what taking it does, and where it is offered (everywhere when not said).
 /// </summary>
-public sealed record PauseEntry(string Id, Func<Engine, string> Label, Action<Engine> Take);
+public sealed record PauseEntry(string Id, Func<Engine, string> Label, Action<Engine> Take, Func<Engine, bool>? Offered = null)
+{
+    public bool IsOffered(Engine engine) => Offered?.Invoke(engine) ?? true;
+}
 
 /// <summary>The game's own pause-menu entries: the trips to the workbench and to the test range, and back from each.</summary>
 public static class PauseEntries

@@ -10,7 +10,7 @@ namespace ForgeArena.Game.TestRange;
 
 /// <summary>
 /// The range's automatic hitscan gun: fires <see cref="fireRate"/> shots a second along the camera's view from the
-/// first press (with the mouse, until the button is released; on a touch screen, for good), flashes its muzzle,
+/// first press until the mouse button is released or the finger lifts, flashes its muzzle,
 /// damages an enemy it hits and leaves an impact effect facing out of the struck surface.
 /// </summary>
 public sealed class Gun : Component, IFrameUpdate, ITouchHandlers
@@ -37,7 +37,7 @@ public sealed class Gun : Component, IFrameUpdate, ITouchHandlers
             return;
         nextTimeToFire = Time.TimeSinceStart + 1f / fireRate;
         Shoot();
-        Log.Info(ShotLogLine);
+        Log.Detail(ShotLogLine);
     }
 
     private void Shoot()
@@ -48,7 +48,7 @@ public sealed class Gun : Component, IFrameUpdate, ITouchHandlers
         if (struck)
         {
             var hitObject = hit.Rigidbody?.Object ?? hit.Object;
-            Log.Info(hitObject.Name);
+            Log.Detail(hitObject.Name);
             hitObject.Find<EnemyHealth>()?.TakeDamage(damage);
             Engine.Clone(impactEffect, hit.Point, Rotations.LookingAlong(hit.Normal, Vector3.UnitY));
         }
@@ -59,7 +59,8 @@ public sealed class Gun : Component, IFrameUpdate, ITouchHandlers
 
     void ITouchHandlers.TouchMovedAt(Vector3 position) { }
 
-    void ITouchHandlers.TouchUpAt(Vector3 position) { }
+    // The gun stops when the finger lifts, as it stops when the mouse button is let go.
+    void ITouchHandlers.TouchUpAt(Vector3 position) => m_bMouseTracking = false;
 
-    void ITouchHandlers.TouchCanceled(Vector3 position) { }
+    void ITouchHandlers.TouchCanceled(Vector3 position) => m_bMouseTracking = false;
 }

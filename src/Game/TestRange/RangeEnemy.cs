@@ -3,6 +3,8 @@ using ForgeArena.Game.Arena.Common;
 using ForgeArena.Game.Arena.Enemies;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Effects;
+using ForgeArena.Game.Art.Sounds;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Game.Art;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Navigation;
@@ -23,6 +25,10 @@ internal static class RangeEnemy
     /// <summary>The enemies stand a little taller than the props' own size, as in the arena.</summary>
     private const float Scale = 1.3f;
 
+    /// <summary>How far in front of the shooter an enemy stops to swing: far enough that a brute and its bar fit the
+    /// view whole.</summary>
+    private const float StandOff = 8.5f;
+
     public static Template Build(Transform shooter)
     {
         var made = 0;
@@ -35,19 +41,22 @@ internal static class RangeEnemy
             enemy.Hide();
             enemy.Transform.LocalScale = new Vector3(Scale);
             kind.BuildBody(enemy);
+            var reach = StandOff + kind.Radius * Scale;
             enemy.Attach<NavAgent>(a =>
             {
                 a.Speed = kind.Speed;
                 a.Radius = kind.Radius * Scale;
-                a.StoppingDistance = (kind.Radius + 0.9f) * Scale;
+                a.StoppingDistance = reach;
                 a.AngularSpeed = 540f;
                 a.Acceleration = 30f;
             });
             var animator = enemy.Attach<AnimationController>(a => a.Graph = CharacterAnimations.Enemy(kindName));
             enemy.Attach<EnemyAttack>();
+            enemy.Attach<SoundCue>(c => c.Sound = GameSounds.Spawn(kindName));
             var deathShake = enemy.Attach<ShakeFeedback>(s =>
                 s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude * 0.5f, Duration = 0.2f, RotationAmount = 0.5f });
-            var bar = HealthBar.Build(enemy, kind.Height + 0.45f, 1.3f, HudPalette.EnemyHealth);
+            // Seen from the firing line rather than from above, a narrower bar covers less of its enemy.
+            var bar = HealthBar.Build(enemy, kind.Height + 0.45f, 0.85f, HudPalette.EnemyHealth);
             enemy.Attach<EnemyHealth>(h =>
             {
                 h.Bar = bar;
@@ -59,7 +68,8 @@ internal static class RangeEnemy
             enemy.Attach<RangeChase>(c =>
             {
                 c.Quarry = shooter;
-                c.Reach = (kind.Radius + 1.3f) * Scale;
+                // A little beyond where it stops, so a stopped enemy is always in reach.
+                c.Reach = reach + 0.4f;
             });
         });
     }

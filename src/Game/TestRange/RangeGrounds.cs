@@ -1,7 +1,10 @@
 using System.Numerics;
 using ForgeArena.Game.Arena.World;
 using ForgeArena.Game.Art.Arena;
+using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Range;
+using ForgeArena.Game.Art.Sounds;
+using ForgeArena.Game.Art;
 using ForgeArena.Platform.Navigation;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
@@ -111,10 +114,18 @@ internal static class RangeGrounds
                 var shootable = box.Attach<ShootableBox>();
                 var look = box.Find<ModelRenderer>()!;
                 box.Attach<BoxWear>(w => { w.Box = shootable; w.Look = look; });
+                shootable.Felled += Burst;
                 restock.Watch(shootable);
             }
         }
     }
+
+    // A worn-out box goes in a burst of sparks with its own crunch.
+    private static readonly Template BoxBurst = EffectParts.OneShot("Box Burst", () => HitEffects.For(HitTheme.Sparks),
+        GameSounds.RangeBoxBreak);
+
+    private static void Burst(ShootableBox box) =>
+        box.Engine.Clone(BoxBurst, box.Transform.Position, Quaternion.Identity);
 
     private static void BuildLooseProps(SceneObject root)
     {

@@ -23,11 +23,24 @@ internal sealed class RangeHud
     public readonly List<Button> ViewButtons = new();
     public Button SpawnButton = null!;
 
+    /// <summary>Says that a click on the view takes the pointer back for the mouse look.</summary>
+    public SceneObject ClickPrompt = null!;
+
+    /// <summary>The side view's goal and how far it has got (coins picked up, pieces home).</summary>
+    public Label Goal = null!;
+    public SceneObject GoalPill = null!;
+
+    /// <summary>Red bands along the four screen edges, flashed by a blow.</summary>
+    public InterfaceImage[] BlowEdges = [];
+
     public static RangeHud Build(Scene scene, string title)
     {
         var hud = new RangeHud { Canvas = L.Canvas(scene, "Range Canvas") };
+        hud.BlowEdges = BuildEdges(hud.Canvas);
         hud.BuildTop(title);
         hud.BuildCrosshair();
+        hud.BuildPrompt();
+        hud.BuildGoal();
         hud.Help = L.Text(hud.Canvas, "Help", "", L.Bottom, new Vector2(0f, 148f), new Vector2(520f, 50f), 19f, Color4.White,
             style: l => { l.Wrap = true; l.ShrinkToFit = true; });
         L.Pop(hud.Help, 2.5f, 2f);
@@ -48,7 +61,7 @@ internal sealed class RangeHud
             if (i < panel.Views.Count)
                 panel.Views[i].Button = button.Object.Find<InterfaceImage>();
         }
-        SpawnButton = L.PillButton(Canvas, "Spawn", "SPAWN", L.TopRight, new Vector2(-14f, -92f), new Vector2(150f, 58f), Spawn);
+        SpawnButton = L.PillButton(Canvas, "Spawn", "SPAWN (E)", L.TopRight, new Vector2(-14f, -92f), new Vector2(170f, 58f), Spawn);
         SpawnButton.OnPress(nameof(TestController.spawnEnemy), spawner.spawnEnemy);
     }
 
@@ -62,6 +75,50 @@ internal sealed class RangeHud
         var board = L.Panel(Canvas, "Score Back", L.TopRight, new Vector2(-14f, -14f), new Vector2(250f, 64f), HudPalette.Dim, 18f);
         Score = L.Text(board.Object, "Score", "", L.Centre, Vector2.Zero, new Vector2(240f, 56f), 17f, Color4.White,
             style: l => { l.Wrap = true; l.ShrinkToFit = true; });
+    }
+
+    private void BuildPrompt()
+    {
+        var pill = L.Panel(Canvas, "Click Prompt", L.Centre, new Vector2(0f, -64f), new Vector2(330f, 44f), HudPalette.Dim, 22f);
+        L.Text(pill.Object, "Words", "CLICK THE VIEW TO LOOK AROUND", L.Centre, Vector2.Zero, new Vector2(310f, 36f), 17f,
+            Color4.White, style: l => l.ShrinkToFit = true);
+        ClickPrompt = pill.Object;
+        ClickPrompt.Hide();
+    }
+
+    private void BuildGoal()
+    {
+        var pill = L.Panel(Canvas, "Goal Pill", L.TopLeft, new Vector2(14f, -92f), new Vector2(250f, 58f), HudPalette.Pill, 29f,
+            i => { i.BevelDepth = 4f; i.ShadowDistance = 3f; });
+        Goal = L.Text(pill.Object, "Goal", "", L.Centre, Vector2.Zero, new Vector2(234f, 50f), 20f, HudPalette.Progress,
+            style: l => { l.Wrap = true; l.ShrinkToFit = true; });
+        GoalPill = pill.Object;
+        GoalPill.Hide();
+    }
+
+    /// <summary>One red band along each edge of the screen, thickest in the middle of its side.</summary>
+    private static InterfaceImage[] BuildEdges(SceneObject canvas)
+    {
+        (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Size)[] sides =
+        [
+            (new(0f, 1f), new(1f, 1f), new(0.5f, 1f), new(0f, 44f)),
+            (new(0f, 0f), new(1f, 0f), new(0.5f, 0f), new(0f, 44f)),
+            (new(0f, 0f), new(0f, 1f), new(0f, 0.5f), new(44f, 0f)),
+            (new(1f, 0f), new(1f, 1f), new(1f, 0.5f), new(44f, 0f)),
+        ];
+        var edges = new InterfaceImage[sides.Length];
+        for (var i = 0; i < sides.Length; i++)
+        {
+            var (min, max, pivot, size) = sides[i];
+            var obj = canvas.CreateChild("Blow Edge");
+            var rect = InterfaceRect.On(obj);
+            rect.AnchorBottomLeft = min;
+            rect.AnchorTopRight = max;
+            rect.Pivot = pivot;
+            rect.SizeBeyondAnchors = size;
+            edges[i] = obj.Attach<InterfaceImage>(e => { e.Color = HudPalette.EnemyHealth.WithAlpha(0.5f); e.Enabled = false; });
+        }
+        return edges;
     }
 
     private void BuildCrosshair()

@@ -7,9 +7,9 @@ using ForgeArena.Platform;
 namespace ForgeArena.Game.TestRange;
 
 /// <summary>
-/// The range's control panel: picks the view that drives the camera, by its buttons or the number keys. Only the
-/// chosen view's controllers act and only its camera looks; the guns fire in the first-person views only. A line
-/// of help says how to use the chosen view.
+/// The range's control panel: picks the view that drives the camera, by its buttons or the number keys, and calls in
+/// an enemy by its key. Only the chosen view's controllers act and only its camera looks; the guns fire in the
+/// first-person views only. A line of help says how to use the chosen view.
 /// </summary>
 public sealed class RangePanel : Component, IFrameUpdate
 {
@@ -31,6 +31,9 @@ public sealed class RangePanel : Component, IFrameUpdate
     /// <summary>The named buttons of the number keys, 1 first.</summary>
     public static readonly string[] KeyButtons = ["Key 1", "Key 2", "Key 3", "Key 4", "Key 5", "Key 6", "Key 7", "Key 8", "Key 9"];
 
+    /// <summary>The named button that calls in an enemy, as the SPAWN button does: the key E.</summary>
+    public const string SpawnKey = "Key E";
+
     public static readonly Color4 ChosenFace = RangePalette.ChosenFace;
     public static readonly Color4 OtherFace = RangePalette.OtherFace;
 
@@ -38,11 +41,16 @@ public sealed class RangePanel : Component, IFrameUpdate
     public Component[] Shooting = [];
     public SceneObject? Crosshair;
     public Label? HelpLine;
+
+    /// <summary>What <see cref="SpawnKey"/> calls an enemy in with.</summary>
+    public TestController? Spawner;
     public int FirstChoice = 1;
 
     /// <summary>The head the first-person views turn: levelled (its heading kept) as a view is chosen, so a
     /// controller that starts from the head's angles starts from a level view.</summary>
     public Transform? Head;
+
+    private bool _helpForTouch;
 
     /// <summary>The chosen view, 1 for the first.</summary>
     public int Chosen { get; private set; }
@@ -54,6 +62,11 @@ public sealed class RangePanel : Component, IFrameUpdate
 
     public void OnFrame()
     {
+        // The range is built before the first input says whether this is a touch screen.
+        if (_helpForTouch != Input.IsTouchPlatform)
+            WriteHelp();
+        if (Input.Pressed(SpawnKey))
+            Spawner?.spawnEnemy();
         var keys = Math.Min(Views.Count, KeyButtons.Length);
         for (var i = 0; i < keys; i++)
         {
@@ -81,13 +94,22 @@ public sealed class RangePanel : Component, IFrameUpdate
         }
         if (Head != null)
             Head.EulerAngles = new Vector3(0f, Head.EulerAngles.Y, 0f);
-        Switch(chosen, true);
+        // The guns first: a controller of the chosen view may hold them back as it comes on.
         foreach (var component in Shooting)
             component.Enabled = chosen.Shoots;
+        Switch(chosen, true);
         Crosshair?.SetShown(chosen.Shoots);
-        if (HelpLine != null)
-            HelpLine.Text = Input.IsTouchPlatform && chosen.TouchHelp != null ? chosen.TouchHelp : chosen.Help;
+        WriteHelp();
         ViewChosen?.Invoke(this);
+    }
+
+    private void WriteHelp()
+    {
+        _helpForTouch = Input.IsTouchPlatform;
+        if (HelpLine == null || Chosen < 1)
+            return;
+        var chosen = Views[Chosen - 1];
+        HelpLine.Text = _helpForTouch && chosen.TouchHelp != null ? chosen.TouchHelp : chosen.Help;
     }
 
     private static void Switch(View view, bool on)

@@ -28,7 +28,7 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
 
         var shooter = RangeShooter.Build(scene, weapon);
         var hud = RangeHud.Build(scene, Title(level, weapon));
-        var views = RangeSideViews.Build(scene);
+        var views = RangeSideViews.Build(scene, hud.Goal, hud.GoalPill);
 
         var range = scene.CreateObject("Range");
         var score = range.Attach<RangeScore>(s =>
@@ -54,22 +54,30 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
             c.EnemySpawned += score.Watch;
         });
         range.Attach<ScoreBoard>(b => { b.Score = score; b.Text = hud.Score; });
+        var blows = range.Attach<RangeBlows>(b => { b.Edges = hud.BlowEdges; b.Sound = Art.Sounds.GameSounds.RangeBlow; b.Eyes = shooter.Camera; });
+        controller.EnemySpawned += blows.Watch;
 
+        var capture = shooter.Capture;
+        capture.ClickPrompt = hud.ClickPrompt;
         var panel = range.Attach<RangePanel>(p =>
         {
-            p.Views = Views(shooter, views);
+            p.Views = Views(shooter, capture, views);
             p.Shooting = [shooter.Gun, shooter.Laser, shooter.LaserAim];
             p.Crosshair = hud.Crosshair;
             p.HelpLine = hud.Help;
             p.Head = shooter.Head.Transform;
+            p.Spawner = controller;
         });
         hud.Wire(panel, controller);
         range.Attach<RangeSounds>(s =>
         {
             s.Gun = shooter.Gun;
             s.Laser = shooter.Laser;
-            s.Shot = Art.Sounds.GameSounds.RangeShot;
-            s.Hit = Art.Sounds.GameSounds.RangeHit;
+            s.GunShot = Art.Sounds.GameSounds.Shot((int)weapon);
+            var arena = Arena.Weapons.ArenaWeapon.All[(int)weapon];
+            s.GunShotGap = arena.ShotDelay > 0f ? arena.ShotDelay : Arena.Weapons.StreamSound.DefaultInterval;
+            s.LaserShot = Art.Sounds.GameSounds.RangeLaser;
+            s.LaserHit = Art.Sounds.GameSounds.RangeHit;
         });
         SceneSounds.Add(scene, Art.Sounds.GameSounds.ArenaMusic);
     }
@@ -80,39 +88,45 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
         return level is >= 1 and <= 10 ? $"{name} · LEVEL {level}" : name;
     }
 
-    private static List<RangePanel.View> Views(RangeShooter shooter, RangeSideViews side) =>
+    private static List<RangePanel.View> Views(RangeShooter shooter, LookCapture capture, RangeSideViews side) =>
     [
         new()
         {
-            Name = "Mouse look", Controllers = [shooter.MouseLook], Camera = shooter.Camera, Shoots = true,
-            Help = "Move the mouse to look. Hold the left button to fire, Ctrl fires the laser.",
+            Name = "Mouse look", Controllers = [shooter.MouseLook, capture], Camera = shooter.Camera, Shoots = true,
+            Help = "Move the mouse to look, hold the left button to fire, Ctrl fires the laser. 1 to 6 change the view, " +
+                "E calls in an enemy, Esc or Tab frees the pointer.",
+            TouchHelp = "The mouse look wants a mouse: views 2 and 3 turn by touch. A touch fires the gun.",
         },
         new()
         {
             Name = "Touch look", Controllers = [shooter.PlayerLook], Camera = shooter.Camera, Shoots = true,
-            Help = "Drag a finger across the screen to look (start with --touch to drag with the mouse).",
-            TouchHelp = "Drag across the screen to look: a full width turns you half round. A touch starts the gun.",
+            Help = "Drag across the screen to look (the mouse with its button held, or a finger): a full width turns " +
+                "you half round. The gun fires while you drag.",
+            TouchHelp = "Drag a finger across the screen to look: a full width turns you half round. The gun fires " +
+                "while you drag.",
         },
         new()
         {
             Name = "Touch stick", Controllers = [shooter.PlayerMoves], Camera = shooter.Camera, Shoots = true,
-            Help = "Hold a finger and slide it away: the further, the faster you turn (start with --touch to use the mouse).",
-            TouchHelp = "Hold a finger and slide it away from where it landed: the further, the faster you turn.",
+            Help = "Press and slide away from where you pressed (the mouse with its button held, or a finger): the " +
+                "further, the faster you turn. The gun fires while you hold.",
+            TouchHelp = "Hold a finger and slide it away from where it landed: the further, the faster you turn. The " +
+                "gun fires while you hold.",
         },
         new()
         {
             Name = "Top-down pan", Controllers = [side.Pan], Camera = side.TopCamera,
-            Help = "Drag with the mouse to pan over the range: the ground stays under the pointer.",
+            Help = "Drag to pan over the range: the ground stays under the pointer.",
         },
         new()
         {
-            Name = "Lanes", Controllers = [side.Swipe, side.Lanes, side.Runner], Camera = side.LaneCamera,
-            Help = "Swipe left or right to change lanes, up or down to step forward or back.",
+            Name = "Lanes", Controllers = side.LaneControllers, Camera = side.LaneCamera,
+            Help = "Swipe left or right to change lanes, up or down to step forward or back: pick up every coin.",
         },
         new()
         {
-            Name = "Drag board", Controllers = [side.Mover, side.BoardMover], Camera = side.BoardCamera,
-            Help = "Drag a piece on the board: the blue piece follows, the ring shows where it is asked to go.",
+            Name = "Drag board", Controllers = side.BoardControllers, Camera = side.BoardCamera,
+            Help = "Drag each piece onto the spot of its colour and shape.",
         },
     ];
 }

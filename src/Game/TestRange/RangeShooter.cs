@@ -40,6 +40,7 @@ internal sealed class RangeShooter
     public RaycastShootComplete Laser = null!;
     public RayViewerComplete LaserAim = null!;
     public MouseLook MouseLook = null!;
+    public LookCapture Capture = null!;
     public PlayerLook PlayerLook = null!;
     public PlayerMoves PlayerMoves = null!;
 
@@ -70,15 +71,19 @@ internal sealed class RangeShooter
         });
         shooter.MouseLook = head.Attach<MouseLook>(m =>
         {
-            m.sensitivity = new Vector2(12f, -10f);
+            m.sensitivity = new Vector2(0.2f, -0.2f);
             m.acceleration = new Vector2(600f, 600f);
             m.inputLagPeriod = 0.1f;
         });
+        // The pointer is held before the guns run in a frame, so a press in the frame it is taken is a shot.
+        shooter.Capture = head.Attach<LookCapture>(c => c.Look = shooter.MouseLook);
         shooter.PlayerLook = head.Attach<PlayerLook>();
         shooter.PlayerMoves = head.Attach<PlayerMoves>(m => { m.m_player = head; m.cam = shooter.Camera; });
 
         shooter.BuildGun(head, weapon);
         shooter.BuildLaser(head);
+        shooter.Capture.Gun = shooter.Gun;
+        shooter.Capture.Laser = shooter.Laser;
         return shooter;
     }
 

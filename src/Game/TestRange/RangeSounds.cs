@@ -4,21 +4,42 @@ using ForgeArena.Platform.Physics;
 
 namespace ForgeArena.Game.TestRange;
 
-/// <summary>The range's guns heard: a shot at each firing, a knock when it strikes something.</summary>
+/// <summary>
+/// The range's guns heard: the forged gun with the shot of its weapon at that weapon's own cadence in the arena (the
+/// range's gun fires faster), the laser with its own shot and a knock where its beam strikes. The gun's strikes are
+/// heard through its impact effect, as in the arena.
+/// </summary>
 public sealed class RangeSounds : Component
 {
     public Gun? Gun;
     public RaycastShootComplete? Laser;
-    public SoundClip? Shot;
-    public SoundClip? Hit;
+    public SoundClip? GunShot;
+
+    /// <summary>The shortest time between two of the gun's shot sounds.</summary>
+    public float GunShotGap;
+
+    private double _gunHeardAt = double.NegativeInfinity;
+    public SoundClip? LaserShot;
+    public SoundClip? LaserHit;
 
     private Action<Gun, bool, RaycastHit>? _gunFired;
     private Action<RaycastShootComplete, bool, RaycastHit>? _laserFired;
 
     protected override void OnEnabled()
     {
-        _gunFired ??= (_, struck, _) => Heard(struck);
-        _laserFired ??= (_, struck, _) => Heard(struck);
+        _gunFired ??= (_, _, _) =>
+        {
+            if (Time.ElapsedSeconds - _gunHeardAt < GunShotGap - 1e-6)
+                return;
+            _gunHeardAt = Time.ElapsedSeconds;
+            Play(GunShot);
+        };
+        _laserFired ??= (_, struck, _) =>
+        {
+            Play(LaserShot);
+            if (struck)
+                Play(LaserHit);
+        };
         if (Gun != null)
             Gun.Fired += _gunFired;
         if (Laser != null)
@@ -33,11 +54,9 @@ public sealed class RangeSounds : Component
             Laser.Fired -= _laserFired;
     }
 
-    private void Heard(bool struck)
+    private void Play(SoundClip? clip)
     {
-        if (Shot != null)
-            Engine.Audio.Play(Shot);
-        if (struck && Hit != null)
-            Engine.Audio.Play(Hit);
+        if (clip != null)
+            Engine.Audio.Play(clip);
     }
 }

@@ -3,6 +3,8 @@ using ForgeArena.Game.Art;
 using ForgeArena.Game.Arena.Weapons;
 using ForgeArena.Game.Art.Effects;
 using ForgeArena.Game.Art.Range;
+using ForgeArena.Game.Art.Sounds;
+using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform;
@@ -31,6 +33,7 @@ internal static class RangeTargets
         board.Attach<Rigidbody>(r => { r.Mass = 0.6f; r.AngularDamping = 0.4f; });
         board.Attach<FallAway>();
         board.Attach<RemoveAfter>(r => r.Seconds = 2.4f);
+        board.Attach<SoundCue>(c => c.Sound = GameSounds.RangeTargetDown);
     });
 
     public static void Build(Scene scene, RangeRestock restock)

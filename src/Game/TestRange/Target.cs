@@ -24,7 +24,7 @@ public sealed class Target : Component
     // Hits that land before the stand is gone at the end of the frame repeat the line and the removal.
     private void Die()
     {
-        Log.Info(DeathLogLine);
+        Log.Detail(DeathLogLine);
         var standing = m_parent.IsPresent();
         Destroy(m_parent);
         if (standing)

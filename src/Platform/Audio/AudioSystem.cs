@@ -167,12 +167,13 @@ public sealed class AudioSystem : IAudio
         return true;
     }
 
-    /// <summary>Starts a music loop; the loop already playing goes on undisturbed.</summary>
+    /// <summary>Starts a music loop; the loop already playing goes on undisturbed. Each start is counted as a play.</summary>
     public void PlayMusic(SoundClip loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
         if (ReferenceEquals(loop, Music))
             return;
+        _playCounts[Track(loop)]++;
         Music = loop;
         _backend.PlayMusic(loop, EffectiveMusicVolume);
     }
@@ -191,14 +192,16 @@ public sealed class AudioSystem : IAudio
             EnsureLoaded(clip, Track(clip));
     }
 
-    /// <summary>How many times a sound was played in the run (muted plays too, capped ones not).</summary>
+    /// <summary>How many times a sound was played in the run (muted plays too, capped ones not; a music loop's
+    /// starts).</summary>
     public int PlayCount(SoundClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
         return clip.Index >= 0 && clip.Index < _known.Length && ReferenceEquals(_known[clip.Index], clip) ? _playCounts[clip.Index] : 0;
     }
 
-    /// <summary>Every sound played at least once, by name, with its play count; for the run report.</summary>
+    /// <summary>Every sound played at least once, music loops among them, by name, with its play count; for the run
+    /// report.</summary>
     public SortedDictionary<string, int> PlayCounts()
     {
         var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);

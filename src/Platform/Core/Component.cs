@@ -25,8 +25,8 @@ namespace ForgeArena.Platform;
 /// </list>
 /// Delayed calls and routines belong to the component and end with it.
 /// </remarks>
-// Delayed calls, animation events and buttons call a component's methods by name: every component keeps its methods
-// in a trimmed, ahead-of-time compiled build, as if each were called directly.
+// Delayed calls, animation events and buttons call a component's methods by name: to the trimming analysers every
+// component's methods are reached (the published game, compiled ahead of time, keeps the engine and the game whole).
 [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {

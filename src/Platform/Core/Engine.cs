@@ -139,7 +139,7 @@ public sealed partial class Engine
     {
         Scenes.UnloadAll();
         Objects.ProcessDestructions();
-        Preferences.Flush();
+        Preferences.Save();
         if (Physics is IDisposable world)
             world.Dispose();
         Physics = null;

@@ -58,7 +58,7 @@ public sealed partial class SceneLoader
             return;
         var entry = _pending;
         _pending = null;
-        _engine.Preferences.Flush();
+        _engine.Preferences.Save();
         UnloadLoadedScenes();
         LoadNow(entry);
     }

@@ -18,6 +18,9 @@ public sealed partial class InputState
         json.WriteNumber("p", (int)Platform);
         json.WriteNumber("x", PointerPosition.X);
         json.WriteNumber("y", PointerPosition.Y);
+        // Only a frame with the pointer held says so, so runs that never hold it record what they always did.
+        if (PointerCaptured)
+            json.WriteBoolean("c", true);
         json.WriteStartArray("m");
         for (var b = 0; b < MouseButtonCount; b++)
             json.WriteNumberValue(Flags(_mouseHeld[b], _mouseDown[b], _mouseUp[b]));
@@ -55,6 +58,7 @@ public sealed partial class InputState
         ScreenHeight = Whole(frame, "h", 1, 1 << 16);
         Platform = (PlatformKind)Whole(frame, "p", 0, (int)PlatformKind.Touch);
         PointerPosition = new Vector2(Finite(Field(frame, "x")), Finite(Field(frame, "y")));
+        PointerCaptured = frame.TryGetProperty("c", out var captured) && captured.ValueKind == JsonValueKind.True;
 
         var mouse = List(frame, "m");
         if (mouse.GetArrayLength() != MouseButtonCount)

@@ -63,6 +63,7 @@ public sealed partial class InputState
         Array.Clear(_mouseDown);
         Array.Clear(_mouseUp);
         PointerOverInterface = false;
+        BeginCaptureFrame();
         foreach (var key in _buttons.Keys)
         {
             ref var s = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrNullRef(_buttons, key);

@@ -25,6 +25,18 @@ public sealed class Canvas : Component
     public Vector2 DesignSize = DefaultDesignSize;
     public CanvasScaleMode ScaleMode = CanvasScaleMode.Fit;
 
+    /// <summary>
+    /// Screen canvases: the reference area that must stay wholly on the screen, for a layout whose parts cling to the
+    /// screen's edges and so need less than <see cref="DesignSize"/>. The player's interface scale grows the canvas up
+    /// to the largest scale at which this area still fits, and shrinks it to that scale where even the usual one would
+    /// not fit. Zero: the design size, which the interface scale then never grows past.
+    /// </summary>
+    public Vector2 ContentSize;
+
+    /// <summary>World canvases: how far the interface scale may grow them, so bars and numbers over the world stay
+    /// smaller than what they hang over.</summary>
+    public const float LargestWorldGrowth = 1.25f;
+
     /// <summary>Used by <see cref="CanvasScaleMode.Blend"/>: 0 follows the width, 1 the height.</summary>
     public float HeightShare = 0.5f;
 
@@ -75,12 +87,7 @@ public sealed class Canvas : Component
     {
         if (Placement == CanvasPlacement.Screen)
         {
-            // The player's interface scale shrinks the screen's interface freely but grows it only as far as the
-            // reference layout still fits the screen: a full-screen layout is never pushed off its edges.
-            var screen = new Vector2(screenWidth, screenHeight);
-            var fitted = ScaleFor(screen, DesignSize, ScaleMode, HeightShare);
-            var factor = interfaceScaleFactor;
-            Scale = factor <= 1f ? fitted * factor : MathF.Max(fitted, MathF.Min(fitted * factor, ScaleFor(screen, DesignSize, CanvasScaleMode.Fit, 0f)));
+            Scale = ScreenScale(new Vector2(screenWidth, screenHeight), interfaceScaleFactor);
             ScreenRect = new PixelRect(0f, 0f, screenWidth, screenHeight);
             Depth = 0f;
             IsVisible = true;
@@ -104,12 +111,24 @@ public sealed class Canvas : Component
             + Projected(projection, world + new Vector3(0f, 0f, step), center2);
         var pixelsPerUnit = MathF.Sqrt(sum * 0.5f) / step;
 
-        // Bars and labels over the world grow and shrink with the player's interface scale.
-        Scale = pixelsPerUnit * WorldSize / MathF.Max(1f, DesignSize.X) * interfaceScaleFactor;
+        // Bars and labels over the world shrink with the player's interface scale, and grow with it only a little.
+        Scale = pixelsPerUnit * WorldSize / MathF.Max(1f, DesignSize.X) * MathF.Min(interfaceScaleFactor, LargestWorldGrowth);
         var size = DesignSize * Scale;
         ScreenRect = new PixelRect(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
         Depth = centre.Z;
         IsVisible = Scale > 0f && float.IsFinite(Scale) && NearScreen(ScreenRect, screenWidth, screenHeight);
+    }
+
+    /// <summary>A screen canvas's scale with the player's interface scale on it: shrunk freely, grown only as far as
+    /// its content still fits the screen (see <see cref="ContentSize"/>).</summary>
+    public float ScreenScale(Vector2 screen, float interfaceScaleFactor)
+    {
+        var fitted = ScaleFor(screen, DesignSize, ScaleMode, HeightShare);
+        var wanted = fitted * interfaceScaleFactor;
+        var content = ContentSize.X > 0f && ContentSize.Y > 0f ? ContentSize : DesignSize;
+        var largest = ScaleFor(screen, content, CanvasScaleMode.Fit, 0f);
+        var scale = interfaceScaleFactor <= 1f ? wanted : MathF.Max(fitted, MathF.Min(wanted, largest));
+        return content == ContentSize ? MathF.Min(scale, largest) : scale;
     }
 
     /// <summary>Screen pixels per reference pixel wanted by the player's interface scale setting.</summary>

@@ -15,6 +15,9 @@ public enum ImageShape
 
 public enum FillMethod { None, Horizontal, Vertical, Radial360 }
 
+/// <summary>The side of a rectangle image toward which its colour fades smoothly to nothing.</summary>
+public enum ImageFade { None, ToTop, ToBottom, ToLeft, ToRight }
+
 /// <summary>
 /// Where a fill starts. Horizontal fills take Left or Right (Bottom and Top count as Left), vertical fills take
 /// Bottom or Top (Left and Right count as Bottom), radial fills start at the named side of the centre.

@@ -39,6 +39,9 @@ public sealed class InterfaceImage : Component, ITintable
     /// <summary>0 flat; up to 1 the top is lighter and the bottom darker by that much.</summary>
     public float Gradient;
 
+    /// <summary>Rectangles: the colour fades smoothly to nothing toward this side (a glow along a screen edge).</summary>
+    public ImageFade Fade;
+
     /// <summary>Whether a press on this image lands on the interface (a modal panel), though it is no button.</summary>
     public bool BlocksPointer;
 

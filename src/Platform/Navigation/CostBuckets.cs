@@ -54,6 +54,14 @@ internal sealed class CostBuckets
         Count++;
     }
 
+    /// <summary>The cost the next <see cref="Pop"/> gives; the queue must not be empty.</summary>
+    public int PeekCost()
+    {
+        while (_head[_cost & (Ring - 1)] >= _tail[_cost & (Ring - 1)])
+            _cost++;
+        return _cost;
+    }
+
     public int Pop(out int cost)
     {
         while (true)

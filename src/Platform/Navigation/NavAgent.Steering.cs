@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace ForgeArena.Platform.Navigation;
@@ -57,15 +58,30 @@ public sealed partial class NavAgent
         if (_mode == PlanMode.Field)
         {
             if (_field!.TargetCell != _targetCell)
-                UseField(grid, position);
+                Timed(UseFieldAgain, grid, position, cell);
             else if (cell != _steerCell || _field.Version != _fieldVersion)
-                ChooseWaypoint(grid, position, cell);
+                Timed(ChooseWaypointAgain, grid, position, cell);
         }
         else if (_mode == PlanMode.Path && cell != _pathCell)
         {
             _pathCell = cell;
-            if (!grid.HasLineOfSight(position, _path[_corner]))
-                SearchPath(grid, position);
+            Timed(CheckPathCorner, grid, position, cell);
         }
+    }
+
+    private static readonly Action<NavAgent, NavGrid, Vector3, int> UseFieldAgain = (a, g, p, _) => a.UseField(g, p);
+    private static readonly Action<NavAgent, NavGrid, Vector3, int> ChooseWaypointAgain = (a, g, p, c) => a.ChooseWaypoint(g, p, c);
+    private static readonly Action<NavAgent, NavGrid, Vector3, int> CheckPathCorner = (a, g, p, _) =>
+    {
+        if (!g.HasLineOfSight(p, a._path[a._corner]))
+            a.SearchPath(g, p);
+    };
+
+    /// <summary>Planning done as the agent walks counts with the rest of its planning.</summary>
+    private void Timed(Action<NavAgent, NavGrid, Vector3, int> plan, NavGrid grid, Vector3 position, int cell)
+    {
+        var started = Stopwatch.GetTimestamp();
+        plan(this, grid, position, cell);
+        _system.PlanningTicks += Stopwatch.GetTimestamp() - started;
     }
 }

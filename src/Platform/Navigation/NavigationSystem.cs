@@ -23,7 +23,6 @@ public sealed partial class NavigationSystem
     private Scene? _bakedFor;
     private FlowField[] _fields = [];
     private int[] _heading = [];
-    private CostBuckets? _fieldQueue;
 
     private NavigationSystem(Engine engine) => _engine = engine;
 
@@ -76,16 +75,18 @@ public sealed partial class NavigationSystem
         _grid = grid;
         _bakedFor = _engine.Scenes.ActiveScene;
         PathSearch = new NavPathSearch(grid);
-        _fieldQueue = new CostBuckets(Math.Max(grid.Width, grid.Height) * 4);
         // Made with the grid, not when a crowd first forms in the middle of a fight.
         _fields = new FlowField[Math.Max(1, SharedFieldCount)];
         for (var i = 0; i < _fields.Length; i++)
-            _fields[i] = new FlowField(grid, _fieldQueue) { LastUsedFrame = long.MinValue };
+            _fields[i] = new FlowField(grid, NewFieldQueue(grid)) { LastUsedFrame = long.MinValue };
         _heading = new int[grid.CellCount];
         RecountHeading();
         GridVersion++;
         return grid;
     }
+
+    // Each field keeps its own queue: it searches on only as far as its agents need, and later agents take it further.
+    private static CostBuckets NewFieldQueue(NavGrid grid) => new(Math.Max(grid.Width, grid.Height) * 4);
 
     /// <summary>Bakes from whatever <paramref name="source"/> reports, e.g. the physical world's static colliders.</summary>
     public NavGrid Bake(NavBounds bounds, INavObstacleSource source, NavSettings? settings = null)
@@ -115,7 +116,7 @@ public sealed partial class NavigationSystem
         }
         if (_fields.Length < Math.Max(1, SharedFieldCount))
         {
-            oldest = new FlowField(grid, _fieldQueue!);
+            oldest = new FlowField(grid, NewFieldQueue(grid));
             Array.Resize(ref _fields, _fields.Length + 1);
             _fields[^1] = oldest;
         }

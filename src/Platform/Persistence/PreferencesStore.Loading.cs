@@ -2,38 +2,48 @@ namespace ForgeArena.Platform.Persistence;
 
 public sealed partial class PreferencesStore
 {
+    private const string SecondCopyReason = "another copy of the game is open";
+
     private void Load(string filePath)
     {
         var kind = FileKinds.Of(filePath);
         if (kind == FileKind.Other)
         {
-            KeepInMemory($"Preferences path '{filePath}' is not a regular file, so it is left alone and progress is kept in memory only.");
+            KeepInMemory($"Preferences path '{filePath}' is not a regular file, so it is left alone and progress is kept in memory only.",
+                "its file is not a regular file");
             return;
         }
 
-        var temporaryPath = filePath + ".tmp";
-        switch (FileKinds.Of(temporaryPath))
+        switch (PreferencesLock.Take(filePath))
         {
-            case FileKind.Regular:
-                // Left by a run that was stopped in the middle of a save; the file itself is whole.
-                DeleteQuietly(temporaryPath);
+            case LockOutcome.HeldByAnotherCopy:
+                LoadWithoutTouching(filePath, kind, _ => SecondCopyLine(filePath), SecondCopyReason);
+                return;
+            case LockOutcome.NoFolder:
+                // Nothing to read yet: the first save makes the folder and takes the lock.
+                _lockPending = true;
+                return;
+            case LockOutcome.Taken:
+                _holdsLock = true;
                 break;
-            case FileKind.Other when kind == FileKind.Regular:
-                LoadWithoutTouching(filePath, $"can only be read, because '{temporaryPath}' is in the way and is not a regular file");
-                return;
-            case FileKind.Other:
-                KeepInMemory($"Preferences cannot be saved to '{filePath}' because '{temporaryPath}' is in the way and is not a regular file; progress is kept in memory only.");
-                return;
+            case LockOutcome.Unavailable:
+                // A folder that takes no lock file takes no save either; should that change, the next save locks first.
+                _lockPending = true;
+                break;
         }
 
+        StaleTemporaryFiles.Remove(filePath, TemporarySuffix);
         if (kind == FileKind.Missing)
         {
+            RestoreMissing(filePath);
             return;
         }
 
         if (IsReadOnly(filePath))
         {
-            LoadWithoutTouching(filePath, "is read-only");
+            LoadWithoutTouching(filePath, kind,
+                note => $"Preferences file '{filePath}' is read-only{note}, so it is left as it is and progress is kept in memory only.",
+                "its file is read-only");
             return;
         }
 
@@ -41,6 +51,13 @@ public sealed partial class PreferencesStore
         try
         {
             content = PreferencesFileReader.Read(filePath);
+        }
+        catch (UnauthorizedAccessException failure)
+        {
+            // Not damage: the file may be whole, only not this user's to read. It stays as it is.
+            KeepInMemory($"Preferences file '{filePath}' may not be read by this user ({failure.Message.TrimEnd('.')}), so it is left as it is and progress is kept in memory only.",
+                "its file may not be read");
+            return;
         }
         catch (Exception failure) when (IsFileSystemFailure(failure))
         {
@@ -50,14 +67,15 @@ public sealed partial class PreferencesStore
         if (content.Format > CurrentFormat && content.Damage is null)
         {
             Take(content);
-            KeepInMemory($"Preferences file '{filePath}' was written by a later version of the game (format {content.Format}); its values are used but it is not overwritten, and progress is kept in memory only.");
+            KeepInMemory($"Preferences file '{filePath}' was written by a later version of the game (format {content.Format}); its values are used but it is not overwritten, and progress is kept in memory only.",
+                "its file is from a later version");
             return;
         }
 
         if (content.IsWhole)
         {
             Take(content);
-            KeepBackup(filePath, content.Bytes);
+            KeepBackup(filePath, content);
         }
         else if (content.Damage is null)
         {
@@ -69,28 +87,35 @@ public sealed partial class PreferencesStore
         }
     }
 
+    private static string SecondCopyLine(string filePath) =>
+        $"Preferences file '{filePath}' is in use by another copy of the game, so this copy leaves it alone and plays with progress kept in memory only.";
+
     /// <summary>Reads what can be read and never moves nor writes the file.</summary>
-    private void LoadWithoutTouching(string filePath, string why)
+    /// <param name="line">The line to report, given a note on what could not be read (empty when all was).</param>
+    private void LoadWithoutTouching(string filePath, FileKind kind, Func<string, string> line, string reason)
     {
-        string note;
-        try
+        string note = "";
+        if (kind == FileKind.Regular)
         {
-            var content = PreferencesFileReader.Read(filePath);
-            if (content.Damage is null)
+            try
             {
-                Take(content);
+                var content = PreferencesFileReader.Read(filePath);
+                if (content.Damage is null)
+                {
+                    Take(content);
+                }
+
+                note = content.Damage is not null ? $" (and cannot be read: {content.Damage})"
+                    : content.BadKeys.Count > 0 ? $" ({Quoted(content.BadKeys)} read as defaults: not whole numbers)"
+                    : "";
             }
-
-            note = content.Damage is not null ? $" (and cannot be read: {content.Damage})"
-                : content.BadKeys.Count > 0 ? $" ({Quoted(content.BadKeys)} read as defaults: not whole numbers)"
-                : "";
-        }
-        catch (Exception failure) when (IsFileSystemFailure(failure))
-        {
-            note = $" (and cannot be read: {failure.Message.TrimEnd('.')})";
+            catch (Exception failure) when (IsFileSystemFailure(failure))
+            {
+                note = $" (and cannot be read: {failure.Message.TrimEnd('.')})";
+            }
         }
 
-        KeepInMemory($"Preferences file '{filePath}' {why}{note}, so it is left as it is and progress is kept in memory only.");
+        KeepInMemory(line(note), reason);
     }
 
     private void TakePartly(string filePath, PreferencesFileContent content)
@@ -103,35 +128,57 @@ public sealed partial class PreferencesStore
         _report?.Invoke($"Preferences file '{filePath}': {Quoted(content.BadKeys)} {(content.BadKeys.Count == 1 ? "is" : "are")} not a 32-bit whole number and read{(content.BadKeys.Count == 1 ? "s" : "")} as the default; the other keys are kept and {where}.");
     }
 
+    /// <summary>
+    /// A missing file with a good backup beside it was lost after the backup was made (set aside and not yet saved
+    /// again, or removed): the backup is the player's progress.
+    /// </summary>
+    private void RestoreMissing(string filePath)
+    {
+        if (ReadBackup(filePath) is not { } backup)
+        {
+            return;
+        }
+
+        Take(backup);
+        _dirty = true;
+        _report?.Invoke($"Preferences file '{filePath}' is missing, so its last good copy '{BackupPathOf(filePath)}' was restored.");
+    }
+
     private void Restore(string filePath, string damage)
     {
         string where = TrySetAside(filePath, out string outcome)
             ? $"so it was set aside as '{outcome}'"
             : $"nor set aside ({outcome})";
 
-        string backupPath = BackupPathOf(filePath);
-        PreferencesFileContent? backup = null;
-        if (FileKinds.Of(backupPath) == FileKind.Regular)
-        {
-            try
-            {
-                backup = PreferencesFileReader.Read(backupPath);
-            }
-            catch (Exception failure) when (IsFileSystemFailure(failure))
-            {
-                backup = null;
-            }
-        }
-
-        if (backup is { IsWhole: true } && backup.Format <= CurrentFormat)
+        if (ReadBackup(filePath) is { } backup)
         {
             Take(backup);
             _dirty = true;
-            _report?.Invoke($"Preferences file '{filePath}' could not be read ({damage}), {where}, and the last good copy '{backupPath}' was restored.");
+            _report?.Invoke($"Preferences file '{filePath}' could not be read ({damage}), {where}, and the last good copy '{BackupPathOf(filePath)}' was restored.");
             return;
         }
 
         _report?.Invoke($"Preferences file '{filePath}' could not be read ({damage}), {where}, and defaults are used.");
+    }
+
+    /// <summary>The backup's content when it is a whole file this store can take, otherwise null.</summary>
+    private static PreferencesFileContent? ReadBackup(string filePath)
+    {
+        string backupPath = BackupPathOf(filePath);
+        if (FileKinds.Of(backupPath) != FileKind.Regular)
+        {
+            return null;
+        }
+
+        try
+        {
+            var backup = PreferencesFileReader.Read(backupPath);
+            return backup is { IsWhole: true } && backup.Format <= CurrentFormat ? backup : null;
+        }
+        catch (Exception failure) when (IsFileSystemFailure(failure))
+        {
+            return null;
+        }
     }
 
     /// <param name="outcome">Where the file went, or why it could not be moved.</param>
@@ -149,8 +196,11 @@ public sealed partial class PreferencesStore
         }
     }
 
-    /// <summary>Keeps a copy of a file that was read whole, so a later damaged file can be replaced by it.</summary>
-    private static void KeepBackup(string filePath, byte[] bytes)
+    /// <summary>
+    /// Keeps a copy of a file that was read whole, so a later damaged or missing file can be replaced by it; never
+    /// over a backup that holds more: a key the file lacks, or more progress.
+    /// </summary>
+    private void KeepBackup(string filePath, PreferencesFileContent content)
     {
         string backupPath = BackupPathOf(filePath);
         try
@@ -159,29 +209,39 @@ public sealed partial class PreferencesStore
             {
                 case FileKind.Other:
                     return;
-                case FileKind.Regular when new FileInfo(backupPath).Length == bytes.Length && File.ReadAllBytes(backupPath).AsSpan().SequenceEqual(bytes):
-                    return;
+                case FileKind.Regular:
+                    var backup = ReadBackup(filePath);
+                    if (backup is not null && (backup.Bytes.AsSpan().SequenceEqual(content.Bytes) || IsBehind(content, backup)))
+                    {
+                        return;
+                    }
+
+                    break;
             }
 
-            string temporaryPath = backupPath + ".tmp";
-            if (FileKinds.Of(temporaryPath) == FileKind.Other)
-            {
-                return;
-            }
-
-            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporaryPath, backupPath, overwrite: true);
+            WholeFile.Write(backupPath, stream => stream.Write(content.Bytes), TemporaryPathOf(backupPath));
         }
         catch (Exception failure) when (IsFileSystemFailure(failure))
         {
             // The copy is a second line of defence; the file itself was read and will be saved as usual.
-            DeleteQuietly(backupPath + ".tmp");
         }
+    }
+
+    /// <summary>
+    /// True when <paramref name="file"/> cannot have come from <paramref name="backup"/> by play: the store never
+    /// drops a key, and the game never takes progress back.
+    /// </summary>
+    private bool IsBehind(PreferencesFileContent file, PreferencesFileContent backup)
+    {
+        foreach (var key in backup.Values.Keys)
+        {
+            if (!file.Values.ContainsKey(key))
+            {
+                return true;
+            }
+        }
+
+        return _progressOf is not null && _progressOf(file.Values) < _progressOf(backup.Values);
     }
 
     private void Take(PreferencesFileContent content)
@@ -192,9 +252,10 @@ public sealed partial class PreferencesStore
         }
     }
 
-    private void KeepInMemory(string message)
+    private void KeepInMemory(string message, string reason)
     {
         _savesToFile = false;
+        NotSaving = reason;
         _report?.Invoke(message);
     }
 

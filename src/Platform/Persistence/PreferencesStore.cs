@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text.Json;
 
 namespace ForgeArena.Platform.Persistence;
 
@@ -12,14 +11,15 @@ namespace ForgeArena.Platform.Persistence;
 /// <remarks>
 /// A bad file never stops the game, and every problem is one line to <c>report</c>. A damaged file is
 /// moved aside under a time stamp (PATH.STAMP.bad, the newest few kept); values that are not whole
-/// numbers read as their defaults while the other keys are kept; a file that cannot be read at all is
-/// replaced by the copy of the last good one (PATH.backup) when there is one. Only a regular file of
-/// at most <see cref="MaxFileBytes"/> is read: anything else at the path (a device, a named pipe, a
-/// folder), a read-only file, or a file from a later format leaves the store in memory, never
-/// touching the path. Write failures are reported once each and leave the values in memory so a
-/// later flush tries again.
+/// numbers read as their defaults while the other keys are kept; a file that cannot be read at all, or
+/// one that is missing, is replaced by the copy of the last good one (PATH.backup) when there is one.
+/// Only a regular file of at most <see cref="MaxFileBytes"/> is read: anything else at the path (a
+/// device, a named pipe, a folder), a read-only or unreadable file, or a file from a later format leaves
+/// the store in memory, never touching the path. So does a file that another copy of the game holds
+/// (<see cref="PreferencesLock"/>). Write failures are reported once each and leave the values in memory,
+/// and the next change or <see cref="Save"/> tries again.
 /// </remarks>
-public sealed partial class PreferencesStore
+public sealed partial class PreferencesStore : IDisposable
 {
     /// <summary>The key that carries the file's format; it is the store's own and not a value.</summary>
     public const string FormatKey = "PreferencesFormat";
@@ -34,12 +34,20 @@ public sealed partial class PreferencesStore
     private readonly List<string> _sortedKeys = [];
     private readonly HashSet<string> _reportedWriteFailures = new(StringComparer.Ordinal);
     private readonly Action<string>? _report;
+    private readonly Func<IReadOnlyDictionary<string, int>, long>? _progressOf;
+    private readonly Action<Stream> _writeValues;
     private bool _dirty;
     private bool _savesToFile;
+    private bool _holdsLock;
+    private bool _lockPending;
+    private bool _changedSinceFailure;
 
     /// <param name="filePath">The preferences file, or null for a store that lives only in memory.</param>
     /// <param name="report">Receives one plain sentence for each problem with the file; may be null.</param>
-    public PreferencesStore(string? filePath, Action<string>? report = null)
+    /// <param name="progressOf">How far the values show the player to have come; a file that shows less than the
+    /// backup is never copied over the backup. Null when the values carry no progress.</param>
+    public PreferencesStore(string? filePath, Action<string>? report = null,
+        Func<IReadOnlyDictionary<string, int>, long>? progressOf = null)
     {
         if (filePath is not null && string.IsNullOrWhiteSpace(filePath))
         {
@@ -48,6 +56,8 @@ public sealed partial class PreferencesStore
 
         FilePath = filePath;
         _report = report;
+        _progressOf = progressOf;
+        _writeValues = WriteValues;
         if (filePath is not null)
         {
             _savesToFile = true;
@@ -60,6 +70,15 @@ public sealed partial class PreferencesStore
 
     /// <summary>False when the store lives in memory: no file, or one it must not touch (reported when made).</summary>
     public bool SavesToFile => _savesToFile;
+
+    /// <summary>
+    /// Why progress is not reaching the file it should, in a few words a notice on screen can show ("the disk is
+    /// full", "another copy of the game is open"), or null while it is saved (and for a store that has no file).
+    /// </summary>
+    public string? NotSaving { get; private set; }
+
+    /// <summary>Why the last write failed (the system's words), while values changed since then are still unsaved.</summary>
+    public string? SaveFailure { get; private set; }
 
     /// <summary>Where the copy of the last good file is kept.</summary>
     public static string BackupPathOf(string filePath) => filePath + ".backup";
@@ -100,6 +119,7 @@ public sealed partial class PreferencesStore
 
         stored = value;
         _dirty = true;
+        _changedSinceFailure = true;
     }
 
     /// <summary>Every value by key, as it stands (a replay keeps the values its run started from).</summary>
@@ -111,72 +131,14 @@ public sealed partial class PreferencesStore
         return _values.ContainsKey(key);
     }
 
-    /// <summary>
-    /// Writes the whole store if a value changed since the last write: first to PATH.tmp, flushed to
-    /// disk, then renamed over the old file, so a write cut short leaves the old file whole.
-    /// </summary>
-    /// <returns>True when the file was written; false when nothing changed, the store lives in
-    /// memory, or the write failed (reported once per distinct failure).</returns>
-    public bool Flush()
+    /// <summary>Lets go of the lock on the file, so another copy of the game may take it.</summary>
+    public void Dispose()
     {
-        if (!_dirty || FilePath is null || !_savesToFile)
+        if (_holdsLock && FilePath is not null)
         {
-            return false;
+            _holdsLock = false;
+            PreferencesLock.Release(FilePath);
         }
-
-        try
-        {
-            Write(FilePath);
-        }
-        catch (Exception failure) when (IsFileSystemFailure(failure))
-        {
-            DeleteQuietly(FilePath + ".tmp");
-            string message = $"Preferences could not be saved to '{FilePath}' ({failure.Message.TrimEnd('.')}); they are kept in memory and saving will be tried again.";
-            if (_reportedWriteFailures.Add(message))
-            {
-                _report?.Invoke(message);
-            }
-
-            return false;
-        }
-
-        _dirty = false;
-        _reportedWriteFailures.Clear();
-        return true;
-    }
-
-    private void Write(string filePath)
-    {
-        string? folder = Path.GetDirectoryName(filePath);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        _sortedKeys.Clear();
-        _sortedKeys.AddRange(_values.Keys);
-        _sortedKeys.Sort(StringComparer.Ordinal);
-
-        string temporaryPath = filePath + ".tmp";
-        using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
-            {
-                writer.WriteStartObject();
-                writer.WriteNumber(FormatKey, CurrentFormat);
-                foreach (string key in _sortedKeys)
-                {
-                    writer.WriteNumber(key, _values[key]);
-                }
-
-                writer.WriteEndObject();
-            }
-
-            stream.WriteByte((byte)'\n');
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporaryPath, filePath, overwrite: true);
     }
 
     private static void DeleteQuietly(string path)
@@ -187,7 +149,7 @@ public sealed partial class PreferencesStore
         }
         catch (Exception failure) when (IsFileSystemFailure(failure))
         {
-            // A stale temporary file is harmless: the next write replaces it.
+            // A stale temporary file is harmless: the next write uses a name of its own.
         }
     }
 

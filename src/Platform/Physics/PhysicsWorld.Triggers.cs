@@ -51,10 +51,15 @@ public sealed partial class PhysicsWorld
     {
         _nextPairs.Clear();
         _nextPairKeys.Clear();
+        // A trigger standing still meets only what moves: where such triggers outnumber the solids that move, the
+        // movers ask the tree for them instead.
+        var fromMovers = CountStaticTriggers() > CountMovingSolids();
         for (var t = 0; t < _triggers.Count; t++)
         {
             var trigger = _triggers[t];
             var shape = trigger.Shape!;
+            if (fromMovers && shape.RigidBody.MotionType == MotionType.Static)
+                continue;
             var box = shape.WorldBoundingBox;
             var mask = trigger.InterestMask;
             _candidates.Clear();
@@ -86,6 +91,8 @@ public sealed partial class PhysicsWorld
                     _nextPairs.Add(pair);
             }
         }
+        if (fromMovers)
+            FindStaticTriggersFromMovers();
 
         // The tree hands out candidates in no particular order: entries and exits are reported by collider ids.
         _changed.Clear();
@@ -103,6 +110,68 @@ public sealed partial class PhysicsWorld
         QueueChanged(entering: false);
         (_pairs, _nextPairs) = (_nextPairs, _pairs);
         (_pairKeys, _nextPairKeys) = (_nextPairKeys, _pairKeys);
+    }
+
+    private int CountStaticTriggers()
+    {
+        var count = 0;
+        for (var t = 0; t < _triggers.Count; t++)
+        {
+            if (_triggers[t].Shape!.RigidBody.MotionType == MotionType.Static)
+                count++;
+        }
+        return count;
+    }
+
+    private int CountMovingSolids()
+    {
+        var count = 0;
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            var solids = _solidsByLayer[layer];
+            for (var i = 0; i < solids.Count; i++)
+            {
+                if (solids[i].Shape is { } shape && shape.RigidBody.MotionType != MotionType.Static)
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>The overlaps of triggers that stand still, found by asking the tree around each solid that moves.</summary>
+    private void FindStaticTriggersFromMovers()
+    {
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            var solids = _solidsByLayer[layer];
+            for (var s = 0; s < solids.Count; s++)
+            {
+                var other = solids[s];
+                var otherShape = other.Shape;
+                if (otherShape == null || !other.InWorld || otherShape.RigidBody.MotionType == MotionType.Static)
+                    continue;
+                var otherBody = otherShape.RigidBody;
+                _candidates.Clear();
+                _world.DynamicTree.Query(_candidates, otherShape.WorldBoundingBox);
+                for (var i = 0; i < _candidates.Count; i++)
+                {
+                    if (_candidates[i] is not ColliderShape { Owner: { IsTrigger: true, InWorld: true } trigger } shape ||
+                        shape.RigidBody.MotionType != MotionType.Static || trigger.AttachmentRoot == other.AttachmentRoot ||
+                        (trigger.InterestMask & (1u << other.Layer)) == 0)
+                        continue;
+                    var body = shape.RigidBody;
+                    var sphere = shape.OriginalShape as SphereShape;
+                    var sphereCentre = sphere == null
+                        ? Vector3.Zero
+                        : (Vector3)body.Position + Vector3.Transform((Vector3)shape.Translation, (Quaternion)body.Orientation);
+                    if (!Overlaps(shape, body, sphere, sphereCentre, otherShape, otherBody))
+                        continue;
+                    var pair = new TriggerPair(trigger, other);
+                    if (_nextPairKeys.Add(pair.Key))
+                        _nextPairs.Add(pair);
+                }
+            }
+        }
     }
 
     private bool TestsDirectly(uint mask)

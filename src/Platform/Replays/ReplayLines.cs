@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Unicode;
 using System.Text.Json.Serialization.Metadata;
 
 namespace ForgeArena.Platform.Replays;
@@ -12,11 +13,15 @@ internal static class ReplayLines
     private const string FrameTime = "'dt' must be a frame time from 0 to 1 s";
     private const string HostKind = "'host' must name what the host did";
 
+    /// <summary>The header on the file's first line; its check, from layout 3 on, starts the file's chain of checks.</summary>
     /// <exception cref="ReplayException">The line is not the header of a replay this game can play.</exception>
-    public static ReplayHeader Header(ReadOnlySpan<byte> line, string source)
+    public static ReplayHeader Header(Span<byte> line, string source, out uint check)
     {
+        check = LineChecks.First;
         try
         {
+            if (!Utf8.IsValid(line))
+                throw new FormatException(NotText);
             var names = TopNames(line);
             var stamp = names == null ? null : JsonSerializer.Deserialize(line, ReplayShapes.Default.ReplayStamp);
             if (stamp?.Kind is not { ValueKind: JsonValueKind.String } kind || kind.GetString() != ReplayHeader.Kind)
@@ -25,18 +30,56 @@ internal static class ReplayLines
                 throw new ReplayException($"{source}: its header gives no replay format");
             if (format > ReplayHeader.Format)
                 throw new ReplayException($"{source}: was recorded by a later version of the game (replay format {format})");
+            if (format >= ReplayHeader.CheckedFormat)
+            {
+                line = Checked(line, ref check);
+                names = TopNames(line)!;
+            }
 
             var header = Read(line, ReplayShapes.Default.HeaderLine, names!, (field, missing) =>
                 missing ? $"the field '{field}' is missing" : HeaderFieldFault(field));
             if (header.Options.ContainsValue(null!))
                 throw new FormatException(HeaderFieldFault("options"));
-            return new ReplayHeader(header.Version ?? "", header.Seed, header.Options, header.Preferences);
+            if ((format >= ReplayHeader.CheckedFormat) != (header.LevelData != null))
+                throw new FormatException(header.LevelData == null ? "the field 'levelData' is missing"
+                    : $"a header of layout {format} does not take 'levelData'");
+            return new ReplayHeader(header.Version ?? "", header.Seed, header.Options, header.Preferences, header.LevelData ?? "")
+            {
+                FileFormat = format,
+            };
         }
         catch (Exception ex) when (ex is JsonException or FormatException)
         {
             throw new ReplayException($"{source}: is not a replay of this game ({Reason(ex)})");
         }
     }
+
+    /// <summary>
+    /// A checked line without its check, once the check is found to follow from the line above; the line's own buffer
+    /// is reused, its check's opening comma turned into the object's closing brace.
+    /// </summary>
+    /// <exception cref="FormatException">The line carries no check, or one that does not match.</exception>
+    public static Span<byte> Checked(Span<byte> line, scoped ref uint check)
+    {
+        if (!LineChecks.TrySplit(line, out var bodyLength, out var carried))
+            throw new FormatException("it carries no check, so it is damaged");
+        var expected = LineChecks.Next(check, line[..bodyLength]);
+        if (carried != expected)
+            throw new FormatException("its check does not match: a character changed, or a line was lost or moved");
+        check = expected;
+        line[bodyLength] = (byte)'}';
+        return line[..(bodyLength + 1)];
+    }
+
+    /// <summary>Refuses a line that is not UTF-8 text before anything reads a name or a value from it.</summary>
+    /// <exception cref="FormatException">It is not.</exception>
+    public static void MustBeText(ReadOnlySpan<byte> line)
+    {
+        if (!Utf8.IsValid(line))
+            throw new FormatException(NotText);
+    }
+
+    private const string NotText = "it is not UTF-8 text";
 
     /// <summary>The host event a line holds, or null when it holds none (so a frame, if anything).</summary>
     public static HostEvent? HostEvent(ReadOnlySpan<byte> line, out List<string>? names)
@@ -59,9 +102,6 @@ internal static class ReplayLines
         return Read(line, ReplayShapes.Default.FrameLine, names, (field, missing) =>
             field == "dt" ? FrameTime : missing ? $"the field '{field}' is missing" : $"a frame does not take '{field}'");
     }
-
-    /// <summary>The driver state of a frame line checked when the file was opened, read again to be played.</summary>
-    public static JsonElement InputOf(ReadOnlySpan<byte> line) => JsonSerializer.Deserialize(line, ReplayShapes.Default.FrameLine)!.I;
 
     /// <summary>The reason of a fault, without the position the library appends.</summary>
     public static string Reason(Exception ex)
@@ -90,7 +130,7 @@ internal static class ReplayLines
 
     private static string HeaderFieldFault(string field) => field switch
     {
-        "kind" or "version" => $"'{field}' must be text",
+        "kind" or "version" or "levelData" => $"'{field}' must be text",
         "format" or "seed" => $"'{field}' must be a whole number",
         "options" => "'options' must give each option as text",
         "preferences" => "'preferences' must give each saved value as a whole number",

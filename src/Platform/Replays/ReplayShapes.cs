@@ -15,13 +15,18 @@ internal sealed class ReplayStamp
     public JsonElement Format { get; init; }
 }
 
-/// <summary>A replay's first line: the run's version, seed, kept options and saved values.</summary>
+/// <summary>A replay's first line: the run's version, seed, level data, kept options and saved values.</summary>
 internal sealed class HeaderLine
 {
     public required string Kind { get; init; }
     public required int Format { get; init; }
     public required string? Version { get; init; }
     public required int Seed { get; init; }
+
+    /// <summary>The level data's fingerprint: in every file from layout 3 on, in none before.</summary>
+    [DisallowNull]
+    public string? LevelData { get; init; }
+
     public required Dictionary<string, string> Options { get; init; }
     public required Dictionary<string, int> Preferences { get; init; }
 }

@@ -28,15 +28,22 @@ internal sealed class PrivateDisplay : IDisposable
     public static bool Available => File.Exists("/usr/bin/Xvfb") && File.Exists("/usr/bin/xauth");
 
     /// <param name="authorityFolder">Where to keep a cookie file the display will ask for; null for an open display.</param>
-    public static PrivateDisplay Start(string? authorityFolder = null)
+    /// <param name="screen">The screen's size and colour depth, as the server takes it.</param>
+    /// <param name="glx">False for a server without OpenGL.</param>
+    public static PrivateDisplay Start(string? authorityFolder = null, string screen = "800x600x24", bool glx = true)
     {
         string? authority = null;
         string? cookie = null;
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
         // The server picks a free display itself and names it on standard output once it takes connections, so two
         // runs never race for one number and a test never connects to a server still setting up its access rules.
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" })
             start.ArgumentList.Add(arg);
+        if (!glx)
+        {
+            start.ArgumentList.Add("-extension");
+            start.ArgumentList.Add("GLX");
+        }
         if (authorityFolder != null)
         {
             authority = Path.Combine(authorityFolder, "Xauthority");

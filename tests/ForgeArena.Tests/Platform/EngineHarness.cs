@@ -6,46 +6,22 @@ namespace ForgeArena.Tests.Platform;
 /// An engine with one scene built from a delegate, run frame by frame at a fixed frame time; a logged component
 /// exception fails the test unless it expects them.
 /// </summary>
-internal sealed class EngineHarness
+internal sealed class EngineHarness : EngineRig
 {
     public EngineHarness(Action<Scene> build, float frameTime = 1f / 60f, BuildList? extraScenes = null)
+        : base(new EngineOptions { BuildList = (extraScenes ?? new BuildList()).Add(0, SceneData.FromAction("Main", build)) }, frameTime)
     {
-        FrameTime = frameTime;
-        var list = extraScenes ?? new BuildList();
-        list.Add(0, SceneData.FromAction("Main", build));
-        Engine = new Engine(new EngineOptions { BuildList = list });
-        _net = new ExceptionNet(Engine);
-        Engine.Start(0);
-        _net.Check();
+        Start(0);
     }
 
-    private readonly ExceptionNet _net;
-
-    public Engine Engine { get; }
-    public float FrameTime { get; }
     public List<string> Events { get; } = new();
 
-    /// <summary>Lets logged component exceptions pass; the test checks them itself.</summary>
-    public void ExpectComponentExceptions() => _net.Expect();
-
-    public void Run(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            Tick();
-    }
-
-    private void Tick()
-    {
-        Engine.Tick(FrameTime);
-        _net.Check();
-    }
-
-    /// <summary>Runs frames until <paramref name="done"/> holds; returns the frame count then, or -1.</summary>
+    /// <summary>Runs frames until <paramref name="done"/> holds after one; returns the frame count then, or -1.</summary>
     public long RunUntil(Func<bool> done, int maxFrames = 10_000)
     {
         for (var i = 0; i < maxFrames; i++)
         {
-            Tick();
+            Step(FrameTime);
             if (done())
                 return Engine.Time.FrameCount;
         }

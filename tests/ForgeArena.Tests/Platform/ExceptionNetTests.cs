@@ -18,6 +18,11 @@ public class ExceptionNetTests
         public void OnFrame() => throw new InvalidOperationException("broken every frame");
     }
 
+    private sealed class BrokenOnTheWayOut : Component
+    {
+        protected internal override void OnDestroy() => throw new InvalidOperationException("broken on destroy");
+    }
+
     [Theory]
     [InlineData(true, "broken on create")]
     [InlineData(false, "broken every frame")]
@@ -25,7 +30,7 @@ public class ExceptionNetTests
     {
         var failure = Assert.Throws<FailException>(() =>
         {
-            var h = new EngineHarness(s => s.CreateObject("faulty").Attach<Faulty>(f => f.ThrowOnCreate = onCreate));
+            using var h = new EngineHarness(s => s.CreateObject("faulty").Attach<Faulty>(f => f.ThrowOnCreate = onCreate));
             h.Run(1);
         });
         Assert.Contains(message, failure.Message);
@@ -34,9 +39,31 @@ public class ExceptionNetTests
     [Fact]
     public void ATestThatExpectsComponentExceptionsRunsOn()
     {
-        var h = new EngineHarness(s => s.CreateObject("faulty").Attach<Faulty>());
+        using var h = new EngineHarness(s => s.CreateObject("faulty").Attach<Faulty>());
         h.ExpectComponentExceptions();
         h.Run(3);
         Assert.Equal(3, h.Engine.ExceptionCount);
+    }
+
+    [Fact]
+    public void AFrameTickedOnTheEngineItselfIsCheckedToo()
+    {
+        using var h = new EngineHarness(s => s.CreateObject("faulty").Attach<Faulty>());
+
+        var failure = Assert.Throws<FailException>(() => h.Engine.Tick(h.FrameTime));
+
+        Assert.Contains("broken every frame", failure.Message);
+        h.ExpectComponentExceptions();
+    }
+
+    [Fact]
+    public void AnExceptionWhileShuttingDownFailsTheTestAtTheEnd()
+    {
+        var h = new EngineHarness(s => s.CreateObject("leaving").Attach<BrokenOnTheWayOut>());
+        h.Run(2);
+
+        var failure = Assert.Throws<FailException>(h.Dispose);
+
+        Assert.Contains("broken on destroy", failure.Message);
     }
 }

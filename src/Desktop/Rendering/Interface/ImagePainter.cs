@@ -34,11 +34,36 @@ internal sealed class ImagePainter
         var pivot = new Vector2(bounds.X + bounds.Width * rect.Pivot.X, bounds.Bottom - bounds.Height * rect.Pivot.Y);
         _painter.SetRotation(rect.DrawRotation, pivot);
 
-        if (image.Icon is { } icon)
+        if (image.Fade != ImageFade.None && image.Icon == null)
+            DrawFade(image.Fade, bounds, color);
+        else if (image.Icon is { } icon)
             DrawIcon(image, icon, rect, bounds, scale, color);
         else
             DrawShape(image, rect, bounds, scale, color);
         _painter.ClearRotation();
+    }
+
+    private static void DrawFade(ImageFade fade, WindowRect bounds, Color4 color)
+    {
+        var full = DrawColors.ToRaylib(color);
+        var none = DrawColors.ToRaylib(color.WithAlpha(0f));
+        var area = new Raylib_cs.Rectangle(bounds.X, bounds.Y, bounds.Width, bounds.Height);
+        // Corners in the library's order: top-left, bottom-left, top-right, bottom-right.
+        switch (fade)
+        {
+            case ImageFade.ToTop:
+                Raylib_cs.Raylib.DrawRectangleGradientEx(area, none, full, none, full);
+                break;
+            case ImageFade.ToBottom:
+                Raylib_cs.Raylib.DrawRectangleGradientEx(area, full, none, full, none);
+                break;
+            case ImageFade.ToLeft:
+                Raylib_cs.Raylib.DrawRectangleGradientEx(area, none, none, full, full);
+                break;
+            default:
+                Raylib_cs.Raylib.DrawRectangleGradientEx(area, full, full, none, none);
+                break;
+        }
     }
 
     /// <summary>A plain rounded panel, for the window's own overlays.</summary>

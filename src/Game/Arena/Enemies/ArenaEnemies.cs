@@ -22,9 +22,10 @@ using ForgeArena.Platform;
 namespace ForgeArena.Game.Arena.Enemies;
 
 /// <summary>
-/// The enemies of every level, built from the wave sets: under the outcome controller one set per level, under each
-/// set one holder per enemy standing at its gate, each holding its enemy; sets and holders wait inactive until the
-/// controller and the waves call them.
+/// The enemies of the level played, built from the wave sets: under the outcome controller one set per level, under
+/// the played level's set one holder per enemy standing at its gate, each holding its enemy; sets and holders wait
+/// inactive until the controller and the waves call them. The other levels' sets stay empty, so a wave file of many
+/// levels costs no more than the one played.
 /// </summary>
 internal static class ArenaEnemies
 {
@@ -34,8 +35,9 @@ internal static class ArenaEnemies
     private const float BodySpacing = 1.2f;
 
     /// <param name="bossBar">The bar at the top of the screen that shows a boss's health.</param>
+    /// <param name="playedLevel">The 0-based level whose enemies are built.</param>
     public static SceneObject Build(Scene scene, IReadOnlyList<WaveSetData> waveSets, ArenaWorld world, InterfaceImage progress,
-        InterfaceImage bossBar)
+        InterfaceImage bossBar, int playedLevel)
     {
         var root = scene.CreateObject("Enemies");
         root.Attach<ChargeTurns>();
@@ -44,16 +46,17 @@ internal static class ArenaEnemies
             var set = root.CreateChild($"Level {level + 1}");
             set.Hide();
             var waveSet = set.Attach<EnemySet>(s => s.Progress = progress);
+            var played = level == playedLevel;
             foreach (var wave in waveSets[level].Waves)
             {
-                var holders = new List<SceneObject>();
+                var holders = played ? new List<SceneObject>() : null;
                 // A boss brings the rest of its wave itself: the groups after it wait for its calls, one group a call.
                 BossPattern? boss = null;
                 foreach (var group in wave.Groups)
                 {
                     var (gate, inward) = world.Gate(group.Gate);
                     var across = Vector3.Cross(Vector3.UnitY, inward);
-                    var called = boss != null ? new List<SceneObject>() : holders;
+                    var called = boss != null && played ? new List<SceneObject>() : holders;
                     for (var k = 0; k < group.Count; k++)
                     {
                         var row = k / PerRow;
@@ -61,15 +64,20 @@ internal static class ArenaEnemies
                         var along = (k % PerRow - (inRow - 1) * 0.5f) * Spacing;
                         var at = gate + across * along + inward * (row * Spacing);
                         // Each run's seed places a group a little differently at its gate, so no two seeds play alike.
+                        // The levels not played draw their places too, so a seed places the played level's enemies
+                        // alike whichever level it is.
                         at += across * scene.Engine.Random.Range(-Scatter, Scatter) + inward * scene.Engine.Random.Range(0f, Scatter);
+                        if (called == null)
+                            continue;
                         var holder = Holder(waveSet, group.Kind, at, inward, LevelTuning.For(level), bossBar);
                         called.Add(holder);
                         boss ??= holder.FindInChildren<BossPattern>(includeInactive: true);
                     }
-                    if (called != holders)
+                    if (called != null && called != holders)
                         boss!.Summons.Add(called);
                 }
-                waveSet.Waves.Add(new EnemySet.wave(holders));
+                if (holders != null)
+                    waveSet.Waves.Add(new EnemySet.wave(holders));
             }
         }
         return root;

@@ -43,20 +43,22 @@ internal sealed class ArenaHud
     private Label _winFigures = null!;
     private Label _failFigures = null!;
     private SceneObject _failPanel = null!;
+    private InterfaceRect _rays = null!;
 
     public static ArenaHud Build(Scene scene, int fallbackLevel)
     {
         var hud = new ArenaHud();
-        hud.GameCanvas = InterfaceLayout.Canvas(scene, "Game Canvas");
+        hud.GameCanvas = InterfaceLayout.Canvas(scene, "Game Canvas", content: InterfaceLayout.ArenaContent);
         hud.BuildTop(hud.GameCanvas, fallbackLevel);
         hud.Markers = WeaponMarkers.Build(hud.GameCanvas);
         hud.BuildJoystick(hud.GameCanvas);
+        hud.BuildMovementHint(hud.GameCanvas, fallbackLevel);
         hud._feedback = InterfaceLayout.Canvas(scene, "Feedback Canvas", sortOrder: 1);
         hud.Edges = BuildEdges(hud._feedback);
         hud._arrows = BuildArrows(hud._feedback);
-        hud.BuildIntro(InterfaceLayout.Canvas(scene, "Intro Canvas", sortOrder: 2), fallbackLevel);
-        hud.WinScreen = hud.BuildWin(InterfaceLayout.Canvas(scene, "Win Canvas", sortOrder: 5), fallbackLevel);
-        hud.FailScreen = hud.BuildFail(InterfaceLayout.Canvas(scene, "Fail Canvas", sortOrder: 5));
+        hud.BuildIntro(InterfaceLayout.Canvas(scene, "Intro Canvas", sortOrder: 2, InterfaceLayout.ArenaContent), fallbackLevel);
+        hud.WinScreen = hud.BuildWin(InterfaceLayout.Canvas(scene, "Win Canvas", sortOrder: 5, InterfaceLayout.ArenaContent), fallbackLevel);
+        hud.FailScreen = hud.BuildFail(InterfaceLayout.Canvas(scene, "Fail Canvas", sortOrder: 5, InterfaceLayout.ArenaContent));
         return hud;
     }
 
@@ -84,6 +86,9 @@ internal sealed class ArenaHud
             l.WinFigures = _winFigures;
             l.FailFigures = _failFigures;
         });
+        var camera = view.Object.Find<ForgeArena.Platform.Rendering.Camera>()!;
+        _winPanel.Attach<KeepClearOfHero>(k => { k.Card = InterfaceRect.On(_winPanel); k.Followers = [_rays]; k.Hero = player.Transform; k.View = camera; });
+        _failPanel.Attach<KeepClearOfHero>(k => { k.Card = InterfaceRect.On(_failPanel); k.Hero = player.Transform; k.View = camera; });
         var celebration = WinScreen.Find<CelebrateOnShow>()!;
         celebration.Hero = player.Transform;
         celebration.View = view;
@@ -148,30 +153,35 @@ internal sealed class ArenaHud
     /// <summary>The name over the boss's health bar.</summary>
     public const string BossName = "KING GRUMBLE";
 
-    /// <summary>Red bands along the four screen edges, a soft wide one and a strong thin one on each side.</summary>
+    /// <summary>Red glows along the four screen edges, fading smoothly inward; hidden until a blow or low health.</summary>
     private static InterfaceImage[] BuildEdges(SceneObject canvas)
     {
+        const float depth = 110f;
         var edges = new List<InterfaceImage>();
-        (Vector2 Min, Vector2 Max, Vector2 Pivot, bool Across)[] sides =
+        (Vector2 Min, Vector2 Max, Vector2 Pivot, bool Across, ImageFade Fade)[] sides =
         [
-            (new(0f, 1f), new(1f, 1f), new(0.5f, 1f), false),
-            (new(0f, 0f), new(1f, 0f), new(0.5f, 0f), false),
-            (new(0f, 0f), new(0f, 1f), new(0f, 0.5f), true),
-            (new(1f, 0f), new(1f, 1f), new(1f, 0.5f), true),
+            (new(0f, 1f), new(1f, 1f), new(0.5f, 1f), false, ImageFade.ToBottom),
+            (new(0f, 0f), new(1f, 0f), new(0.5f, 0f), false, ImageFade.ToTop),
+            (new(0f, 0f), new(0f, 1f), new(0f, 0.5f), true, ImageFade.ToRight),
+            (new(1f, 0f), new(1f, 1f), new(1f, 0.5f), true, ImageFade.ToLeft),
         ];
-        foreach (var (min, max, pivot, across) in sides)
+        foreach (var (min, max, pivot, across, fade) in sides)
         {
-            foreach (var (depth, alpha) in (ReadOnlySpan<(float, float)>)[(80f, 0.28f), (30f, 0.65f)])
+            var obj = canvas.CreateChild("Edge");
+            var rect = InterfaceRect.On(obj);
+            rect.AnchorBottomLeft = min;
+            rect.AnchorTopRight = max;
+            rect.Pivot = pivot;
+            rect.Offset = Vector2.Zero;
+            rect.SizeBeyondAnchors = across ? new Vector2(depth, 0f) : new Vector2(0f, depth);
+            var image = obj.Attach<InterfaceImage>(i =>
             {
-                var obj = canvas.CreateChild("Edge");
-                var rect = InterfaceRect.On(obj);
-                rect.AnchorBottomLeft = min;
-                rect.AnchorTopRight = max;
-                rect.Pivot = pivot;
-                rect.Offset = Vector2.Zero;
-                rect.SizeBeyondAnchors = across ? new Vector2(depth, 0f) : new Vector2(0f, depth);
-                edges.Add(obj.Attach<InterfaceImage>(i => i.Color = HudPalette.EnemyHealth.WithAlpha(alpha)));
-            }
+                i.Color = HudPalette.EnemyHealth.WithAlpha(0.85f);
+                i.Fade = fade;
+            });
+            // Nothing shows before the first blow, not even in the level's first frame.
+            image.Enabled = false;
+            edges.Add(image);
         }
         return edges.ToArray();
     }
@@ -209,6 +219,16 @@ internal sealed class ArenaHud
         });
         Joystick = ring.Object.Attach<Joystick>(j => { j.Handle = handle.Rect; j.HandleRange = 0.5f; j.DeadZone = 0.08f; });
         canvas.Attach<JoystickKeys>(k => k.joystick = Joystick);
+        canvas.Attach<JoystickShownWhileHeld>(v => { v.Joystick = Joystick; v.Ring = ring; v.Handle = handle.Object; });
+    }
+
+    private void BuildMovementHint(SceneObject canvas, int fallbackLevel)
+    {
+        var pill = InterfaceLayout.Panel(canvas, "Movement Hint", InterfaceLayout.Bottom, new Vector2(0f, 250f), new Vector2(480f, 50f),
+            HudPalette.Pill.WithAlpha(0.9f), 25f, i => i.ShadowDistance = 4f);
+        var text = InterfaceLayout.Text(pill.Object, "Text", "", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(450f, 40f), 22f, Color4.White,
+            style: l => l.ShrinkToFit = true);
+        pill.Object.Attach<MovementHint>(m => { m.Joystick = Joystick; m.Text = text; m.FallbackLevel = fallbackLevel; });
     }
 
     private void BuildIntro(SceneObject canvas, int fallbackLevel)
@@ -240,10 +260,13 @@ internal sealed class ArenaHud
     {
         var screen = InterfaceLayout.Fill(canvas, "Win Screen");
         screen.Attach<InterfaceImage>(i => { i.Color = HudPalette.Dim; i.BlocksPointer = true; });
-        var rays = InterfaceLayout.Panel(screen, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudPalette.Progress.WithAlpha(0.3f), 0f,
+        // The card and its rays stand in a holder that may shrink them a little where the hero leaves too little room.
+        var holder = InterfaceLayout.Fill(screen, "Card Holder");
+        var rays = InterfaceLayout.Panel(holder, "Rays", InterfaceLayout.Centre, new Vector2(0f, -60f), new Vector2(760f, 760f), HudPalette.Progress.WithAlpha(0.3f), 0f,
             i => i.Icon = GameIcons.Rays);
         rays.Object.Attach<Rotation>(r => r.RotationSpeed = 24f);
-        _winPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 470f), HudPalette.Cream, 36f,
+        _rays = rays.Rect;
+        _winPanel = InterfaceLayout.Panel(holder, "Panel", InterfaceLayout.Centre, new Vector2(0f, -150f), new Vector2(420f, 470f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = InterfaceLayout.Panel(_winPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.Go, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });
@@ -283,7 +306,8 @@ internal sealed class ArenaHud
     {
         var screen = InterfaceLayout.Fill(canvas, "Fail Screen");
         screen.Attach<InterfaceImage>(i => { i.Color = HudPalette.FailDim; i.BlocksPointer = true; });
-        _failPanel = InterfaceLayout.Panel(screen, "Panel", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(420f, 440f), HudPalette.Cream, 36f,
+        var failHolder = InterfaceLayout.Fill(screen, "Card Holder");
+        _failPanel = InterfaceLayout.Panel(failHolder, "Panel", InterfaceLayout.Centre, new Vector2(0f, 40f), new Vector2(420f, 440f), HudPalette.Cream, 36f,
             i => { i.BevelDepth = 8f; i.ShadowDistance = 8f; }).Object;
         var banner = InterfaceLayout.Panel(_failPanel, "Banner", InterfaceLayout.Top, new Vector2(0f, 26f), new Vector2(380f, 92f), HudPalette.EnemyHealth, 26f,
             i => { i.BevelDepth = 8f; i.Gradient = 0.2f; });

@@ -11,7 +11,12 @@ internal sealed class LevelLabel : Component
     public int FallbackLevel = 1;
     public string Format = "LEVEL {0}";
 
-    protected override void OnFirstActivation()
+    // Written as the scene is built too: the frame drawn right after a scene change comes before any first activation.
+    protected override void OnCreate() => Write();
+
+    protected override void OnFirstActivation() => Write();
+
+    private void Write()
     {
         var level = GameFlow.Of(Engine).ShownLevelOr(FallbackLevel);
         Text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Format, level);

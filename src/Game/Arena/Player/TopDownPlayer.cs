@@ -179,5 +179,5 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
         FailScreen.Show();
     }
 
-    public void retry() => GameFlow.Of(Engine).LoadShootScene();
+    public void retry() => GameFlow.Of(Engine).RetryLevel();
 }

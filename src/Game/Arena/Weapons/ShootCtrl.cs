@@ -25,6 +25,17 @@ public sealed class ShootCtrl : Component
 
     internal GunObject Gun => GunInUse;
 
+    // The weapon card shows the decided weapon from the first frame drawn, which after a scene change comes before
+    // any first activation.
+    protected override void OnCreate()
+    {
+        if (Decided is not { } weapon || (int)weapon >= GunsUI.Length)
+            return;
+        GunsUI[(int)weapon].Show();
+        GunsUI2[(int)weapon].Show();
+        GunsUI3[(int)weapon].Show();
+    }
+
     protected override void OnFirstActivation()
     {
         CurrentGun = (int)(Decided ?? GameFlow.Of(Engine).WeaponOr((Weapon)CurrentGun));

@@ -10,8 +10,10 @@ public sealed class StreamSound : Component, IFrameUpdate
     public ParticleEffect Stream = null!;
     public SoundClip? Sound;
 
+    public const float DefaultInterval = 0.22f;
+
     /// <summary>Seconds between two plays of the sound while the stream runs.</summary>
-    public float Interval = 0.22f;
+    public float Interval = DefaultInterval;
 
     private float _untilNext;
 

@@ -183,6 +183,9 @@ internal sealed class ArenaWorld
         for (var i = 0; i < 26; i++)
         {
             var angle = i * MathF.Tau / 26f + 0.15f;
+            // None on the camera's side of the arena: seen from just above, a tree there fills half the screen.
+            if (MathF.Sin(angle) < -0.3f)
+                continue;
             var at = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (ring + (i % 3) * 1.8f);
             var model = (i % 3) switch { 0 => ArenaArt.RoundTree, 1 => ArenaArt.PineTree, _ => ArenaArt.Bush };
             Place(root, "Tree", model, at, i * 37f, 2f);

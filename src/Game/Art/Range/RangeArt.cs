@@ -8,7 +8,7 @@ namespace ForgeArena.Game.Art.Range;
 
 /// <summary>
 /// The test range's own props: bullseye targets on wooden stands, the laser pistol, spawn pads, the lane track of
-/// the runner and the pieces of the drag board. Sizes in metres; targets face -Z, toward the shooter.
+/// the runner and its coins, and the pieces of the drag board with the spots they belong on. Sizes in metres; targets face -Z, toward the shooter.
 /// </summary>
 public static class RangeArt
 {
@@ -24,7 +24,7 @@ public static class RangeArt
     private static readonly Lazy<Model> PadModel = new(BuildPad);
     private static readonly Lazy<Model> LaneModel = new(BuildLane);
     private static readonly Lazy<Model> BackdropModel = new(BuildBackdrop);
-    private static readonly Lazy<Model> MarkerModel = new(BuildMarker);
+    private static readonly Lazy<Model> LaneCoinModel = new(BuildLaneCoin);
     private static readonly Lazy<Model> BenchModel = new(BuildBench);
     private static readonly Lazy<Model> ShootableBoxModel = new(BuildShootableBox);
 
@@ -56,8 +56,32 @@ public static class RangeArt
     /// <summary>The drag board's chalkboard, 6 by 10 metres in the XY plane, its face toward -Z.</summary>
     public static Model BoardBackdrop => BackdropModel.Value;
 
-    /// <summary>The ring that shows where the drag asks the character to go, in the XY plane.</summary>
-    public static Model TargetMarker => MarkerModel.Value;
+    /// <summary>A big gold coin standing on its rim, its face toward -Z, for the runner to pick up on the lanes.</summary>
+    public static Model LaneCoin => LaneCoinModel.Value;
+
+    /// <summary>
+    /// Where a drag-board piece belongs, in the XY plane and one metre across before scaling like the piece: a tinted
+    /// patch in the piece's colour with a bold rim of it, lying flat on the board so the piece covers it when home.
+    /// </summary>
+    public static Model BoardSpot(Color4 color, bool round)
+    {
+        var patch = Color4.Lerp(Palette.BoardGreen, color, 0.4f);
+        var rim = Color4.Lerp(color, Color4.White, 0.2f);
+        var face = new Vector3(90f, 0f, 0f);
+        var builder = new ModelBuilder("BoardSpot");
+        if (round)
+        {
+            return builder.Cylinder(new Vector3(0f, 0f, 0.03f), 0.5f, 0.02f, patch, face)
+                .Torus(new Vector3(0f, 0f, 0.02f), 0.55f, 0.06f, rim, face, glow: 0.3f)
+                .Build();
+        }
+        builder.Box(new Vector3(0f, 0f, 0.03f), new Vector3(1f, 1f, 0.02f), patch);
+        foreach (var (at, size) in (ReadOnlySpan<(Vector3, Vector3)>)[
+                     (new(0f, 0.56f, 0.02f), new(1.24f, 0.12f, 0.04f)), (new(0f, -0.56f, 0.02f), new(1.24f, 0.12f, 0.04f)),
+                     (new(0.56f, 0f, 0.02f), new(0.12f, 1.24f, 0.04f)), (new(-0.56f, 0f, 0.02f), new(0.12f, 1.24f, 0.04f))])
+            builder.Box(at, size, rim, glow: 0.3f);
+        return builder.Build();
+    }
 
     /// <summary>A toy-blue box, one metre across and centred on its origin, with a bullseye on every side.</summary>
     public static Model ShootableBox => ShootableBoxModel.Value;
@@ -162,11 +186,15 @@ public static class RangeArt
             .Build();
     }
 
-    private static Model BuildMarker()
+    private static Model BuildLaneCoin()
     {
-        return new ModelBuilder("TargetMarker")
-            .Torus(Vector3.Zero, 0.55f, 0.07f, Palette.Sunny, new Vector3(90f, 0f, 0f), glow: 0.8f)
-            .Sphere(Vector3.Zero, 0.12f, Palette.Sunny, glow: 0.8f)
+        var face = new Vector3(90f, 0f, 0f);
+        return new ModelBuilder("LaneCoin")
+            .Cylinder(Vector3.Zero, 0.32f, 0.08f, P.Coin, face, glow: 0.25f)
+            .Cylinder(new Vector3(0f, 0f, -0.045f), 0.24f, 0.02f, P.CoinDark, face)
+            .Cylinder(new Vector3(0f, 0f, 0.045f), 0.24f, 0.02f, P.CoinDark, face)
+            .Mesh(Meshes.Star(), new Vector3(0f, 0f, -0.06f), P.Coin, scale: 0.15f, glow: 0.3f)
+            .Mesh(Meshes.Star(), new Vector3(0f, 0f, 0.06f), P.Coin, scale: 0.15f, glow: 0.3f)
             .Build();
     }
 

@@ -67,8 +67,14 @@ public static class GameSounds
     public static readonly SoundClip Hover = Add("ui-hover", ForgeSounds.Hover, 0.22f, 0.03f);
 
     public static readonly SoundClip BenchPlace = Add("bench-place", SideSceneSounds.BenchPlace, 0.6f);
-    public static readonly SoundClip RangeShot = Add("range-shot", SideSceneSounds.RangeShot, 0.45f, 0.03f);
+    public static readonly SoundClip RangeLaser = Add("range-laser", SideSceneSounds.RangeLaser, 0.45f, 0.03f);
     public static readonly SoundClip RangeHit = Add("range-hit", SideSceneSounds.RangeHit, 0.45f, 0.03f);
+    public static readonly SoundClip RangeTargetDown = Add("range-target-down", SideSceneSounds.TargetDown, 0.6f);
+    public static readonly SoundClip RangeBoxBreak = Add("range-box-break", SideSceneSounds.BoxBreak, 0.55f);
+    public static readonly SoundClip RangeBlow = Add("range-blow", SideSceneSounds.Blow, 0.6f, 0.08f);
+    public static readonly SoundClip LaneCoin = Add("range-coin", SideSceneSounds.LaneCoin, 0.5f);
+    public static readonly SoundClip PieceHome = Add("range-piece-home", SideSceneSounds.PieceHome, 0.55f);
+    public static readonly SoundClip RoundDone = Add("range-round-done", SideSceneSounds.RoundDone, 0.6f);
 
     public static readonly SoundClip ForgeMusic = AddMusic("music-forge", MusicLoops.Forge);
     public static readonly SoundClip ArenaMusic = AddMusic("music-arena", MusicLoops.Arena);

@@ -5,12 +5,17 @@ namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>
 /// Turns its object by the mouse axes: "Mouse X" yaws, "Mouse Y" pitches, each scaled by <see cref="sensitivity"/>
-/// into degrees per second. The angles start from zero and are not clamped.
+/// from the pointer's motion in pixels into degrees, so a move turns the view as far at any frame rate and a move
+/// and its opposite come back to where they started. The pitch stops short of straight up and down, so the view
+/// never turns over. The angles start from zero.
 /// </summary>
 public sealed class MouseLook : Component, IFrameUpdate
 {
     public const string AxisX = "Mouse X";
     public const string AxisY = "Mouse Y";
+
+    /// <summary>How far, in degrees, the view may tilt up or down.</summary>
+    public const float PitchLimit = 85f;
 
     public Vector2 acceleration;
     public Vector2 sensitivity;
@@ -26,7 +31,7 @@ public sealed class MouseLook : Component, IFrameUpdate
     /// <summary>The last input that was not zero, or the input at the end of a lag period.</summary>
     public Vector2 LastInputEvent => lastInputEvent;
 
-    /// <summary>The smoothed turning speed, kept for the scene; the view turns at the wanted speed.</summary>
+    /// <summary>The smoothed turn, kept for the scene; the view turns by the wanted amount.</summary>
     public Vector2 Velocity => velocity;
 
     public void OnFrame()
@@ -37,8 +42,8 @@ public sealed class MouseLook : Component, IFrameUpdate
         velocity = new Vector2(
             GameMath.StepTowards(velocity.X, wanted.X, acceleration.X * dt),
             GameMath.StepTowards(velocity.Y, wanted.Y, acceleration.Y * dt));
-        rotation.Y += wanted.Y * dt;
-        rotation.X += wanted.X * dt;
+        rotation.Y = Math.Clamp(rotation.Y + wanted.Y, -PitchLimit, PitchLimit);
+        rotation.X += wanted.X;
         Transform.LocalEulerAngles = new Vector3(rotation.Y, rotation.X, 0f);
     }
 

@@ -4,8 +4,9 @@ using ForgeArena.Platform;
 namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>
-/// Turns its object by dragging the first finger: the whole screen width turns the view 180 degrees, the whole
-/// height tilts it 90. Each drag goes on from where the last one left the angles; nothing clamps them.
+/// Turns its object by dragging the first finger (away from a touch screen, the mouse with its left button held): the
+/// whole screen width turns the view 180 degrees, the whole height tilts it 90. Each drag goes on from where the last
+/// one left the angles; nothing clamps them.
 /// </summary>
 public sealed class PlayerLook : Component, IFrameUpdate
 {
@@ -20,6 +21,7 @@ public sealed class PlayerLook : Component, IFrameUpdate
     public float yAngleTemp;
     public bool m_bMouseTracking;
     public bool m_bDragging;
+    private readonly MouseFinger _finger = new();
 
     protected override void OnFirstActivation()
     {
@@ -30,9 +32,8 @@ public sealed class PlayerLook : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        if (Input.TouchCount == 0)
+        if (_finger.Read(Input, Time) is not { } touch)
             return;
-        var touch = Input.TouchAt(0);
         if (touch.Phase == TouchPhase.Down)
         {
             FirstPoint = new Vector3(touch.Position, 0f);

@@ -5,8 +5,8 @@ using ForgeArena.Platform.Rendering;
 namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>
-/// Turns <see cref="m_player"/> like a virtual stick: while a finger moves, the further it is from where it touched
-/// down, the faster the turn; the tilt stays within 30 degrees either way. Turns in the frame pass and in every
+/// Turns <see cref="m_player"/> like a virtual stick: while a finger moves (away from a touch screen, the mouse with
+/// its left button held), the further it is from where it touched down, the faster the turn; the tilt stays within 30 degrees either way. Turns in the frame pass and in every
 /// physics step, so one moving finger turns at the sum of both.
 /// </summary>
 public sealed class PlayerMoves : Component, IFrameUpdate, IPhysicsStepUpdate
@@ -22,6 +22,8 @@ public sealed class PlayerMoves : Component, IFrameUpdate, IPhysicsStepUpdate
     public Vector3 origRot;
     public float rotSpeed = 0.5f;
     public float dir = -1f;
+    private readonly MouseFinger _finger = new();
+    private readonly Touch[] _mouse = new Touch[1];
 
     protected override void OnFirstActivation()
     {
@@ -34,9 +36,9 @@ public sealed class PlayerMoves : Component, IFrameUpdate, IPhysicsStepUpdate
 
     private void touchControl()
     {
-        if (Input.TouchCount == 1)
+        if (Fingers().Length == 1)
         {
-            var touch = Input.TouchAt(0);
+            var touch = Fingers()[0];
             switch (touch.Phase)
             {
                 case TouchPhase.Up:
@@ -51,12 +53,12 @@ public sealed class PlayerMoves : Component, IFrameUpdate, IPhysicsStepUpdate
             }
         }
         if (Input.MousePressed(0))
-            Log.Info(MousePressLogLine);
+            Log.Detail(MousePressLogLine);
     }
 
     public void OnPhysicsStep()
     {
-        foreach (var touch in Input.Touches)
+        foreach (var touch in Fingers())
         {
             if (touch.Phase == TouchPhase.Down)
                 initTouch = touch;
@@ -65,6 +67,17 @@ public sealed class PlayerMoves : Component, IFrameUpdate, IPhysicsStepUpdate
             else if (touch.Phase == TouchPhase.Up)
                 initTouch = default;
         }
+    }
+
+    // Every finger on a touch screen; elsewhere the mouse's stand-in finger, if its button is down.
+    private ReadOnlySpan<Touch> Fingers()
+    {
+        if (Input.IsTouchPlatform)
+            return Input.Touches;
+        if (_finger.Read(Input, Time) is not { } touch)
+            return [];
+        _mouse[0] = touch;
+        return _mouse;
     }
 
     // Time.FrameSeconds is the frame time in the frame pass and the fixed step inside a physics step.

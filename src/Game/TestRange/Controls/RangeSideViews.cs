@@ -3,7 +3,9 @@ using ForgeArena.Game.Art.Arena;
 using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Range;
 using ForgeArena.Game.Art;
+using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Platform.Animation;
+using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Physics;
 using ForgeArena.Platform.Rendering;
 using ForgeArena.Platform;
@@ -13,12 +15,18 @@ namespace ForgeArena.Game.TestRange.Controls;
 
 /// <summary>
 /// The views beside the firing line: a camera high over the range that pans, a three-lane track off to the west with
-/// a runner that follows the swipes, and a drag board off to the east seen straight on through a flat view.
+/// a runner that follows the swipes to pick up coins, and a drag board off to the east, seen straight on through a
+/// flat view, whose pieces go onto their marked spots.
 /// </summary>
 internal sealed class RangeSideViews
 {
     public static readonly Vector3 LaneOrigin = new(-70f, 0f, 0f);
     public static readonly Vector3 BoardCentre = new(70f, 5f, 0f);
+
+    private const float PieceScale = 0.9f;
+
+    private Label _goal = null!;
+    private SceneObject _goalPill = null!;
 
     public Camera TopCamera = null!;
     public ViewDrag Pan = null!;
@@ -26,18 +34,33 @@ internal sealed class RangeSideViews
     public Swipe Swipe = null!;
     public SwipeTest Lanes = null!;
     public LaneRunner Runner = null!;
+    public LaneCoins Coins = null!;
     public Camera BoardCamera = null!;
-    public characterMovement Mover = null!;
+    public characterMovement[] Movers = [];
     public BoardMover BoardMover = null!;
 
-    public static RangeSideViews Build(Scene scene)
+    /// <summary>Coins on the track at a time.</summary>
+    public const int CoinsPerRound = 8;
+
+    /// <summary>How far the runner may step back and forward along the track.</summary>
+    public const int StepsBack = 3;
+    public const int StepsForward = 12;
+
+    /// <param name="goal">Where the lanes and the board say how far their game has got.</param>
+    /// <param name="goalPill">What the goal is shown on, while one of those views is chosen.</param>
+    public static RangeSideViews Build(Scene scene, Label goal, SceneObject goalPill)
     {
-        var views = new RangeSideViews();
+        var views = new RangeSideViews { _goal = goal, _goalPill = goalPill };
         views.BuildTop(scene);
         views.BuildLanes(scene);
         views.BuildBoard(scene);
         return views;
     }
+
+    /// <summary>The side views' controllers, as the panel switches them.</summary>
+    public Component[] LaneControllers => [Swipe, Lanes, Runner, Coins];
+
+    public Component[] BoardControllers => [.. Movers, BoardMover];
 
     private void BuildTop(Scene scene)
     {
@@ -81,7 +104,13 @@ internal sealed class RangeSideViews
         var control = scene.CreateObject("Lane Control");
         Swipe = control.Attach<Swipe>();
         var swipe = Swipe;
-        Lanes = control.Attach<SwipeTest>(t => { t.swipeControls = swipe; t.player = runner.Transform; });
+        Lanes = control.Attach<SwipeTest>(t =>
+        {
+            t.swipeControls = swipe;
+            t.player = runner.Transform;
+            t.Min = new Vector3(-1f, 0f, -StepsBack);
+            t.Max = new Vector3(1f, 0f, StepsForward);
+        });
         var lanes = Lanes;
         Runner = control.Attach<LaneRunner>(r =>
         {
@@ -90,6 +119,26 @@ internal sealed class RangeSideViews
             r.Animator = animator;
             r.View = view.Transform;
             r.Origin = LaneOrigin;
+            r.MaxBack = StepsBack;
+            r.MaxForward = StepsForward;
+        });
+        var laneRunner = Runner;
+        var coins = new SceneObject[CoinsPerRound];
+        for (var i = 0; i < coins.Length; i++)
+        {
+            coins[i] = scene.CreateObject("Lane Coin");
+            coins[i].Transform.EulerAngles = new Vector3(0f, i * 40f, 0f);
+            ModelRenderer.Show(coins[i], RangeArt.LaneCoin, 1.4f);
+        }
+        Coins = control.Attach<LaneCoins>(c =>
+        {
+            c.Runner = laneRunner;
+            c.Coins = coins;
+            c.LastStep = StepsForward;
+            c.Goal = _goal;
+            c.GoalPill = _goalPill;
+            c.PickupSound = GameSounds.LaneCoin;
+            c.RoundSound = GameSounds.RoundDone;
         });
         view.Transform.Position = LaneOrigin + Runner.ViewOffset;
         view.Transform.LookAt(LaneOrigin + new Vector3(0f, 1.2f, 4f));
@@ -101,41 +150,41 @@ internal sealed class RangeSideViews
         board.Transform.Position = BoardCentre;
         ModelRenderer.Show(board, RangeArt.BoardBackdrop);
 
-        (Vector2 At, Color4 Color, bool Round)[] pieces =
+        (Color4 Color, bool Round)[] kinds =
         [
-            (new(-1.8f, -2.6f), Palette.Sunny, false), (new(1.6f, -1f), Palette.HotPink, false),
-            (new(-1.2f, 1.8f), Palette.Mint, true), (new(1.9f, 3f), Palette.Tangerine, false),
+            (Palette.Sunny, false), (Palette.HotPink, false), (Palette.Mint, true), (Palette.Tangerine, false),
         ];
-        foreach (var (at, color, round) in pieces)
+        var pieces = new BoardMover.Piece[kinds.Length];
+        Movers = new characterMovement[kinds.Length];
+        for (var i = 0; i < kinds.Length; i++)
         {
+            var (color, round) = kinds[i];
+            var spot = board.CreateChild("Board Spot");
+            spot.Transform.LocalScale = new Vector3(PieceScale);
+            ModelRenderer.Show(spot, RangeArt.BoardSpot(color, round));
+
             var piece = board.CreateChild("Board Piece");
-            piece.Transform.LocalPosition = new Vector3(at, 0f);
-            piece.Transform.LocalScale = new Vector3(0.9f);
+            piece.Transform.LocalScale = new Vector3(PieceScale);
             ModelRenderer.Show(piece, round ? RangeArt.BoardCounter(color) : RangeArt.BoardPiece(color));
             if (round)
                 piece.Attach<CircleCollider2D>(c => c.Radius = 0.5f);
             else
                 piece.Attach<BoxCollider2D>(b => b.Size = Vector2.One);
+            // Each piece is the character of its own drag: a press on it publishes the pointer itself as the target.
+            Movers[i] = piece.Attach<characterMovement>(m => m.playerBody = piece.Transform);
+            pieces[i] = new BoardMover.Piece { Mover = Movers[i], Spot = spot.Transform };
         }
 
-        var character = board.CreateChild("Board Character");
-        character.Transform.LocalPosition = new Vector3(0f, 0f, -0.05f);
-        character.Transform.LocalScale = new Vector3(1.1f);
-        ModelRenderer.Show(character, RangeArt.BoardPiece(Palette.ElectricBlue));
-        character.Attach<BoxCollider2D>(b => b.Size = Vector2.One);
-        Mover = character.Attach<characterMovement>(m => m.playerBody = character.Transform);
-
-        var marker = board.CreateChild("Target Marker");
-        marker.Transform.LocalPosition = new Vector3(0f, 0f, -0.3f);
-        ModelRenderer.Show(marker, RangeArt.TargetMarker);
-        marker.Hide();
-        var mover = Mover;
         BoardMover = board.Attach<BoardMover>(b =>
         {
-            b.Mover = mover;
-            b.Marker = marker.Transform;
+            b.Pieces = pieces;
+            b.Places = BoardPlaces();
             b.BoardMin = new Vector2(BoardCentre.X - 2.7f, BoardCentre.Y - 4.4f);
             b.BoardMax = new Vector2(BoardCentre.X + 2.7f, BoardCentre.Y + 4.4f);
+            b.Goal = _goal;
+            b.GoalPill = _goalPill;
+            b.HomeSound = GameSounds.PieceHome;
+            b.AllHomeSound = GameSounds.RoundDone;
         });
 
         var view = scene.CreateObject("Board Camera");
@@ -149,5 +198,17 @@ internal sealed class RangeSideViews
             c.SkyTopColor = RangePalette.SideSkyTop;
             c.SkyBottomColor = RangePalette.SideSkyBottom;
         });
+    }
+
+    // A grid over the middle of the board, clear of the interface at the top and bottom of a tall window.
+    private static Vector2[] BoardPlaces()
+    {
+        var places = new List<Vector2>();
+        for (var row = 0; row < 5; row++)
+        {
+            for (var column = 0; column < 4; column++)
+                places.Add(new Vector2(-2f + column * 4f / 3f, -2.2f + row * 1.2f));
+        }
+        return places.ToArray();
     }
 }

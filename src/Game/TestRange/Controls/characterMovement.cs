@@ -20,6 +20,10 @@ public sealed class characterMovement : Component, IFrameUpdate, ITouchHandlers
     public Vector3 m_playerTargetPosition;
     public bool m_bPlayerForceAdded;
 
+    /// <summary>What the press that started the last drag struck: the grabbed collider and how far below the pointer
+    /// (0 when the press landed on it).</summary>
+    public RaycastHit2D? Grab { get; private set; }
+
     public void OnFrame() => TouchActions.HandleTouchActions(Input, ref m_bMouseTracking, this);
 
     void ITouchHandlers.TouchDownAt(Vector3 position)
@@ -29,6 +33,7 @@ public sealed class characterMovement : Component, IFrameUpdate, ITouchHandlers
         if (hit is not { } grabbed)
             return;
         m_bDragging = true;
+        Grab = grabbed;
         var offset = grabbed.Transform.Position - Transform.Position;
         m_dragDisplacement = new Vector2(offset.X, offset.Y);
     }

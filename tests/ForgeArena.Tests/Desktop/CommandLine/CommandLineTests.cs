@@ -99,6 +99,7 @@ public class CommandLineTests
         { "--size=64X16384 --vsync=on", new LaunchOptions { Size = (64, 16384), VSync = true } },
         { "--touch --screenshot shots/last.png --frames 120", new LaunchOptions { Touch = true, ScreenshotPath = "shots/last.png", Frames = 120 } },
         { "--seconds 30 --autoplay", new LaunchOptions { Seconds = 30, Autoplay = true } },
+        { "--scene range --verbose", new LaunchOptions { Scene = StartScene.Range, Verbose = true } },
         { "--seconds 30 --autoplay --workbench", new LaunchOptions { Seconds = 30, Autoplay = true, Workbench = true } },
     };
 
@@ -144,7 +145,7 @@ public class CommandLineTests
         string[] expected =
         [
             "--scene", "--level", "--weapon", "--headless", "--autoplay", "--workbench", "--seed", "--frames", "--seconds",
-            "--fixed-dt", "--prefs", "--report", "--screenshot", "--record", "--replay", "--touch", "--size", "--fullscreen", "--vsync",
+            "--fixed-dt", "--prefs", "--report", "--screenshot", "--record", "--replay", "--touch", "--verbose", "--size", "--fullscreen", "--vsync",
             "--export-sounds", "--help", "--version",
         ];
 

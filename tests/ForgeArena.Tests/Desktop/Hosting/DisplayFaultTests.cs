@@ -16,20 +16,26 @@ public sealed class DisplayFaultTests : IDisposable
     private static string[] GameLines(string stderr) =>
         stderr.Split('\n').Where(line => line.StartsWith("forge-arena:", StringComparison.Ordinal)).ToArray();
 
-    [Theory]
+    [PrivateDisplayTheory]
     [InlineData("stale display")]
     [InlineData("refused authorisation")]
     [InlineData("missing Wayland socket")]
-    public void ADisplayThatCannotBeReachedExitsThreeWithTheHint(string fault)
+    [InlineData("no OpenGL")]
+    [InlineData("an 8-bit screen")]
+    public void ADisplayThatCannotBeReachedOrCannotDrawExitsThreeWithTheHint(string fault)
     {
-        if (!OperatingSystem.IsLinux() || !PrivateDisplay.Available)
-            return;
-        using var display = PrivateDisplay.Start(_folder);
+        using var display = fault switch
+        {
+            "no OpenGL" => PrivateDisplay.Start(_folder, glx: false),
+            "an 8-bit screen" => PrivateDisplay.Start(_folder, screen: "800x600x8"),
+            _ => PrivateDisplay.Start(_folder),
+        };
         var environment = fault switch
         {
             "stale display" => new Dictionary<string, string?> { ["DISPLAY"] = ":987", ["WAYLAND_DISPLAY"] = null },
             "missing Wayland socket" => new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = "wayland-987" },
-            _ => display.Environment(authority: Path.Combine(_folder, "no-such-cookie")),
+            "refused authorisation" => display.Environment(authority: Path.Combine(_folder, "no-such-cookie")),
+            _ => display.Environment(),
         };
 
         var (code, _, stderr) = GameProcess.Finish(
@@ -39,15 +45,15 @@ public sealed class DisplayFaultTests : IDisposable
         var line = Assert.Single(stderr.TrimEnd('\n').Split('\n'));
         Assert.Contains("xvfb-run", line);
         Assert.Contains("--headless", line);
+        if (fault is "no OpenGL" or "an 8-bit screen")
+            Assert.Contains("no OpenGL for the window", line);
     }
 
-    [Theory]
+    [PrivateDisplayTheory]
     [InlineData("connection lost", "the connection to the display was lost")]
     [InlineData("window destroyed", "window was destroyed from outside")]
     public void LosingTheDisplayMidRunSavesReportsAndExitsNonZero(string fault, string expected)
     {
-        if (!OperatingSystem.IsLinux() || !PrivateDisplay.Available)
-            return;
         using var display = PrivateDisplay.Start();
         var prefs = Path.Combine(_folder, "prefs.json");
         var report = Path.Combine(_folder, "report.json");

@@ -6,11 +6,10 @@ public sealed class FreshAccountTests : IDisposable
 
     public void Dispose() => Directory.Delete(_home, recursive: true);
 
-    [Fact]
+    // The home folder is named by HOME only on Linux.
+    [LinuxFact]
     public void OnAFreshAccountThePreferencesGoUnderTheHomeFolderNotTheWorkingFolder()
     {
-        if (!OperatingSystem.IsLinux())
-            return; // the home folder is named by HOME only here
         var environment = new Dictionary<string, string?> { ["HOME"] = _home, ["XDG_DATA_HOME"] = null };
 
         var (code, _, stderr) = GameProcess.Finish(

@@ -14,11 +14,9 @@ public sealed class HardStopTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [Fact]
+    [LinuxFact]
     public async Task TwentyKillsDuringPlayLeaveAFileTheNextStartReadsWhole()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         var lanes = Enumerable.Range(0, Lanes).Select(lane => Task.Run(() => KillRepeatedly(lane))).ToArray();
         await Task.WhenAll(lanes);
 
@@ -51,7 +49,7 @@ public sealed class HardStopTests : IDisposable
             if (!File.Exists(prefs))
                 continue;
             var problems = new List<string>();
-            var store = new PreferencesStore(prefs, problems.Add);
+            using var store = new PreferencesStore(prefs, problems.Add);
             Assert.Empty(problems);
             var saved = store.GetInt(SavedKeys.CurrentLevel, SavedKeys.CurrentLevelDefault);
             Assert.True(saved >= level, $"lane {lane}, kill {kill}: level {saved} after {level}");

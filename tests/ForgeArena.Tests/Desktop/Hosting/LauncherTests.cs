@@ -109,13 +109,11 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains(json.RootElement.GetProperty("log").EnumerateArray(), l => l.GetString()!.Contains("set aside"));
     }
 
-    [Fact]
+    [LinuxFact]
     public void WithoutADisplayTheWindowRunSaysSoAndExitsNonZero()
     {
         var saved = Environment.GetEnvironmentVariable("DISPLAY");
         var savedWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (!OperatingSystem.IsLinux())
-            return;
         try
         {
             Environment.SetEnvironmentVariable("DISPLAY", null);

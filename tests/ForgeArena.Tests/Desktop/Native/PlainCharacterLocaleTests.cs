@@ -4,13 +4,11 @@ namespace ForgeArena.Tests.Desktop.Native;
 
 public class PlainCharacterLocaleTests
 {
-    [Theory]
+    [LinuxTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheWindowOpensUnderThePlainLocaleAndTheEnvironmentIsGivenBack(bool openingFails)
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         var before = PlainCharacterLocale.Named();
         string? during = null;
 

@@ -13,7 +13,7 @@ public sealed class PauseMenuTests
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);
 
     [Theory]
-    [InlineData(SceneNames.Forge, "Workbench", "Test range")]
+    [InlineData(SceneNames.Shoot, "Workbench", "Test range")]
     [InlineData(SceneNames.Bench, "Back to the game", "Test range")]
     [InlineData(SceneNames.TestRange, "Workbench", "Back to the game")]
     public void TheGamesEntriesSitBetweenTheHostsAndLeadBackFromWhereThePlayerIs(string scene, string workbench, string range)
@@ -27,6 +27,24 @@ public sealed class PauseMenuTests
 
         Assert.Equal(["Resume", "Settings", "Restart level", workbench, range, "Quit"], menu.CurrentLabels);
         Assert.Equal(["Restart", "Workbench", "TestRange"], menu.CurrentButtons.Where(b => b.Entry != null).Select(b => b.Entry!.Id));
+    }
+
+    [Fact]
+    public void TheForgeScreensMenuOffersNoLevelToRestartAndTheFightsMenuDoesAgain()
+    {
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content }), start: false);
+        h.Engine.Start(SceneNames.Forge);
+        h.Run(2);
+        var menu = new PauseMenu(HostChoices.MenuEntries);
+
+        menu.Relabel(h.Engine);
+        Assert.Equal(["Resume", "Settings", "Workbench", "Test range", "Quit"], menu.CurrentLabels);
+        Assert.Equal(menu.CurrentLabels.Length, menu.CurrentButtons.Length);
+
+        h.Engine.Scenes.Load(SceneNames.ShootIndex);
+        h.Run(2);
+        menu.Relabel(h.Engine);
+        Assert.Equal(["Resume", "Settings", "Restart level", "Workbench", "Test range", "Quit"], menu.CurrentLabels);
     }
 
     [Theory]

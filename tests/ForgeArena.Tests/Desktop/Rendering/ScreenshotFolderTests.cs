@@ -15,6 +15,12 @@ public sealed class ScreenshotFolderTests
             Assert.Equal(Path.Combine(data, "Screenshots"), Screenshots.Folder(Path.Combine(pictures, "missing"), data));
             Assert.Equal(Path.Combine(data, "Screenshots"), Screenshots.Folder("", data));
             Assert.Equal(Path.Combine(data, "Screenshots"), Screenshots.Folder(null, data));
+
+            // XDG_PICTURES_DIR, where it is set to a folder, speaks before the system's own choice.
+            Assert.Equal(pictures, Screenshots.PicturesFolder(pictures, "/home/someone/Pictures"));
+            Assert.Equal("/home/someone/Pictures", Screenshots.PicturesFolder(null, "/home/someone/Pictures"));
+            Assert.Equal("/home/someone/Pictures", Screenshots.PicturesFolder("  ", "/home/someone/Pictures"));
+            Assert.Equal("/home/someone/Pictures", Screenshots.PicturesFolder("relative/Pictures", "/home/someone/Pictures"));
         }
         finally
         {

@@ -82,7 +82,7 @@ public sealed class ReplayRunTests : IDisposable
             }
         }
         var recorded = GameLauncher.Run(["--headless", "--seconds", "60", "--seed", "5", "--prefs", In("prefs.json"),
-            "--report", In("recorded.json"), "--record", In("run.replay")], new StringWriter(), new StringWriter(), Host);
+            "--report", In("recorded.json"), "--record", In("run.replay")], new StringWriter(), new StringWriter(), null, Host);
         var replayed = Launch("--headless", "--replay", In("run.replay"), "--report", In("replayed.json"));
 
         Assert.Equal(0, recorded);

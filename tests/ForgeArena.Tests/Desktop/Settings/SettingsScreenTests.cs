@@ -148,6 +148,44 @@ public sealed class SettingsScreenTests
         }
     }
 
+    [Theory]
+    // window, interface scale
+    [InlineData(540, 960, 0.75f)]
+    [InlineData(540, 960, 2f)]
+    [InlineData(1280, 720, 2f)]
+    [InlineData(900, 900, 2f)]
+    [InlineData(1920, 1080, 2f)]
+    [InlineData(1920, 1080, 0.75f)]
+    public void AtEveryScaleTheCardFitsAndTheListShowsOnlyWholeRows(int width, int height, float interfaceScale)
+    {
+        var (screen, _, _) = Open();
+        var wanted = Math.Min(width / 540f, height / 960f) * interfaceScale;
+        var layout = SettingsLayout.Fitted(width, height, wanted);
+        var rows = screen.Rows;
+        var (cx, cy, cw, ch) = layout.Card;
+        Assert.True(cx >= 0f && cy >= 0f && cx + cw <= width && cy + ch <= height, "the card leaves the window");
+        Assert.True(layout.Scale <= wanted + 1e-4f);
+
+        var (_, listTop, _, listHeight) = layout.List;
+        var farthest = layout.Clamp(rows, float.MaxValue);
+        foreach (var scroll in new[] { 0f, farthest * 0.37f, farthest })
+        {
+            var at = layout.Clamp(rows, scroll);
+            var shown = Enumerable.Range(0, rows.Count).Where(i => layout.Shows(rows, i, at)).ToList();
+            Assert.True(shown.Count >= 6, $"only {shown.Count} rows show");
+            foreach (var i in shown)
+            {
+                var (_, y, _, h) = layout.Row(rows, i, at);
+                Assert.True(y >= listTop - 0.5f && y + h <= listTop + listHeight + 0.5f);
+            }
+            // The first row shown starts at the list's top: nothing is cut above it.
+            Assert.Equal(listTop, layout.Row(rows, shown[0], at).Y, 0.5f);
+        }
+        // A list that fits whole is never left scrolled.
+        if (layout.ContentHeight(rows) <= listHeight)
+            Assert.Equal(0f, farthest);
+    }
+
     private static int IndexOf(SettingsScreen screen, Setting setting)
     {
         for (var i = 0; i < screen.Rows.Count; i++)

@@ -19,10 +19,13 @@ public class ArenaSceneTests
     private static GameHarness Shoot(int? level = null, int? weapon = null, PreferencesStore? store = null) =>
         new(GameScenes.Create(new GameSetup { Content = Content, Level = level, Weapon = weapon }), store, startScene: SceneNames.ShootIndex);
 
-    [Fact]
-    public void EveryLevelHasItsWaveSetWithOneHolderPerEnemyOfTheDataFile()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(10)]
+    public void ThePlayedLevelHasItsWaveSetWithOneHolderPerEnemyOfTheDataFileAndNoOtherLevelIsBuilt(int played)
     {
-        using var h = Shoot();
+        using var h = Shoot(level: played);
         h.Run(1);
         var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
         Assert.Equal(Content.WaveSets.Count, outcome.Transform.ChildCount);
@@ -35,11 +38,12 @@ public class ArenaSceneTests
                 var boss = wave.Groups.ToList().FindIndex(g => g.Kind == "Boss");
                 return wave.Groups.Take(boss < 0 ? wave.Groups.Count : boss + 1).Sum(g => g.Count);
             }
-            Assert.Equal(Content.WaveSets[level].Waves.Select(Released), set.Waves.Select(w => w.Enemies.Count));
-            Assert.Equal(Content.WaveSets[level].EnemyCount, set.Transform.ChildCount);
+            var built = level == played - 1;
+            Assert.Equal(built ? Content.WaveSets[level].Waves.Select(Released) : [], set.Waves.Select(w => w.Enemies.Count));
+            Assert.Equal(built ? Content.WaveSets[level].EnemyCount : 0, set.Transform.ChildCount);
             var bosses = new List<BossPattern>();
             set.Object.FindAllInChildren(bosses, includeInactive: true);
-            Assert.Equal(Content.WaveSets[level].Waves.Sum(w => w.EnemyCount - Released(w)), bosses.Sum(b => b.Summons.Sum(g => g.Count)));
+            Assert.Equal(built ? Content.WaveSets[level].Waves.Sum(w => w.EnemyCount - Released(w)) : 0, bosses.Sum(b => b.Summons.Sum(g => g.Count)));
         }
     }
 
@@ -82,6 +86,41 @@ public class ArenaSceneTests
         var rack = h.Engine.Scenes.FindFirst<ShootCtrl>()!;
         Assert.Same(rack.Guns[expectedWeapon], rack.Gun);
         Assert.True(rack.GunsUI[expectedWeapon].IsShown && rack.GunsUI2[expectedWeapon].IsShown && rack.GunsUI3[expectedWeapon].IsShown);
+    }
+
+    [Fact]
+    public void StartedAloneAKnockedOutHerosTryAgainReplaysTheSameLevel()
+    {
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 10, Weapon = 6 }),
+            startScene: SceneNames.ShootIndex, start: false);
+        h.Engine.InputDriver = new ForgeArena.Game.Autoplay.AutoPlayer(h.Engine);
+        h.Engine.Start(SceneNames.ShootIndex);
+        h.RunSeconds(3f);
+        h.Engine.Scenes.FindFirst<TopDownPlayer>()!.TakeDamage(5f);
+
+        h.RunUntil(() => h.Engine.Scenes.History.Count == 2, maxFrames: 60 * 10);
+
+        Assert.Equal([SceneNames.Shoot, SceneNames.Shoot], h.Engine.Scenes.History);
+        h.Run(2);
+        Assert.Equal(9, h.Engine.Scenes.FindFirst<EnemyCtrl>()!.LevelIndex);
+        Assert.Equal(6, h.Engine.Scenes.FindFirst<ShootCtrl>()!.CurrentGun);
+    }
+
+    [Fact]
+    public void StartedAloneAWonLevelsContinueLeadsToTheNextLevelsForgeAndOnToItsFight()
+    {
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 1, Weapon = 1 }),
+            startScene: SceneNames.ShootIndex, seed: 4, start: false);
+        h.Engine.InputDriver = new ForgeArena.Game.Autoplay.AutoPlayer(h.Engine);
+        h.Engine.Start(SceneNames.ShootIndex);
+
+        h.RunUntil(() => h.Engine.Scenes.History.Count == 3, maxFrames: 60 * 90);
+        h.Run(2);
+
+        Assert.Equal([SceneNames.Shoot, SceneNames.Forge, SceneNames.Shoot], h.Engine.Scenes.History);
+        Assert.Equal(1, h.Engine.Scenes.FindFirst<EnemyCtrl>()!.LevelIndex);
+        Assert.Equal((int)Content.Levels[1].Target, h.Engine.Scenes.FindFirst<ShootCtrl>()!.CurrentGun);
+        Assert.Empty(h.Store.Values);
     }
 
     [Fact]

@@ -73,14 +73,14 @@ public class BenchForgeTests
         h.RunUntil(() => !rifle.Find<ClipAnimation>()!.Enabled);
         Assert.NotEqual(0f, rifle.Transform.LocalPosition.X);
 
-        h.Engine.Tick(0.4f);
+        h.Step(0.4f);
         Assert.Equal(0f, rifle.Transform.LocalPosition.X);
         Assert.Equal(0f, heart.Transform.LocalPosition.X);
         Assert.Equal(BenchFixture.GunSlot with { X = 0f }, rifle.Transform.LocalPosition);
 
         var forged = f.Bench.m_ForgedGunPrefabs[0];
         h.RunUntil(() => forged.IsShown);
-        h.Engine.Tick(0.4f);
+        h.Step(0.4f);
         Assert.Equal(BenchFixture.ForgedScale, forged.Transform.LocalScale);
     }
 

@@ -45,7 +45,7 @@ public class BenchSceneTests
         }
         var shown = bench.m_GunPrefabs.Concat(bench.m_ElementPrefabs).Where(o => o.IsShown).Select(o => o.Tag).Order();
         Assert.Equal(["Chip", "Gum", "Pinata", "Pistol", "Rifle"], shown);
-        Assert.Equal("Create Pinata Pistol", h.Engine.Scenes.FindFirst<BenchBoard>()!.OrderText.Text);
+        Assert.Equal("Create Piñata Pistol", h.Engine.Scenes.FindFirst<BenchBoard>()!.OrderText.Text);
     }
 
     [Theory]
@@ -107,7 +107,7 @@ public class BenchSceneTests
     [Fact]
     public void StartedAloneTheBuiltInPlayerForgesTheOrderWaitsBehindWhiteAndGoesOnToTheArena()
     {
-        var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 5 }), seed: 4, start: false);
+        using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = 5 }), seed: 4, start: false);
         using (h)
         {
             h.Engine.InputDriver = new AutoPlayer(h.Engine);
@@ -129,6 +129,48 @@ public class BenchSceneTests
             Assert.Equal(5, GameCore.Instance!.CurrentLevel);
             Assert.Equal(0, h.Engine.ExceptionCount);
         }
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Desktop)]
+    [InlineData(PlatformKind.Touch)]
+    public void AnEmptyBenchSaysSoOnItsTrayAndItsButtonLeadsBack(PlatformKind platform)
+    {
+        using var h = AtBench(11, new DelegateInputDriver((i, _) => i.Platform = platform));
+        var board = h.Engine.Scenes.FindFirst<BenchBoard>()!;
+
+        Assert.Equal("Nothing to forge here", board.OrderText.Text);
+        Assert.True(board.EmptyTray!.IsLive);
+        Assert.False(board.Hint.Object.IsLive);
+        Assert.All(board.Wells, w => Assert.False(w.IsLive));
+        var back = ScreenButtons.Find(h.Engine, nameof(BenchBoard.GoOn));
+        Assert.NotNull(back);
+        back.Press();
+        h.Run(2);
+        Assert.Equal(SceneNames.Title, h.Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void TheRevealFitsALongWeaponAcrossATallWindowAndLetsAShortOneBeFullSize()
+    {
+        var size = new int[] { 540, 960 };
+        using var h = AtBench(5, new DelegateInputDriver((i, _) => (i.ScreenWidth, i.ScreenHeight) = (size[0], size[1])));
+        var fit = h.Engine.Scenes.FindFirst<RevealFit>()!;
+        h.Run(1);
+        var tall = Enumerable.Range(0, fit.Forged.Length).Select(fit.ScaleOf).ToArray();
+        size[0] = 1280;
+        size[1] = 720;
+        h.Run(1);
+        var wide = Enumerable.Range(0, fit.Forged.Length).Select(fit.ScaleOf).ToArray();
+
+        var across = 2f * fit.ViewDistance * MathF.Tan(fit.FieldOfView * 0.5f * MathF.PI / 180f) * 540f / 960f;
+        for (var i = 0; i < tall.Length; i++)
+        {
+            Assert.True(tall[i] * fit.Lengths[i] <= across * 0.9f, $"weapon {i} fits the tall close-up");
+            Assert.True(wide[i] >= tall[i] && wide[i] <= fit.FullScale);
+        }
+        Assert.Contains(tall, scale => scale < fit.FullScale);
+        Assert.Equal(fit.FullScale, wide.Max());
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public class LevelRecipesTests
     [InlineData(ForgeUIManager.ForgedType.Cupid_Rifle, "Create Cupid Rifle")]
     [InlineData(ForgeUIManager.ForgedType.Gummy_Rifle, "Create Gummy Rifle")]
     [InlineData(ForgeUIManager.ForgedType.Shock_Rifle, "Create Shock Rifle")]
-    [InlineData(ForgeUIManager.ForgedType.Pinata_Pistol, "Create Pinata Pistol")]
+    [InlineData(ForgeUIManager.ForgedType.Pinata_Pistol, "Create Piñata Pistol")]
     [InlineData(ForgeUIManager.ForgedType.Soap_Pistol, "Create Soap Pistol")]
     [InlineData(ForgeUIManager.ForgedType.Fish_Shotgun, "Create Fish Shotgun")]
     [InlineData(ForgeUIManager.ForgedType.Money_Shotgun, "Create Money Shotgun")]

@@ -68,7 +68,11 @@ public class ArsenalTests
             Assert.Equal(element, read);
         }
         Assert.Equal("Pinata", Arsenal.Name(ElementType.Pinata));
-        Assert.Equal("Pinata Pistol", Arsenal.Name(Weapon.Pinata_Pistol));
+        // The screen spells the name one way everywhere, the data keeps its plain spelling.
+        Assert.Equal("Piñata", Arsenal.ShownName(ElementType.Pinata));
+        Assert.Equal("Piñata Pistol", Arsenal.Name(Weapon.Pinata_Pistol));
+        Assert.Equal("Create Piñata Pistol", Arsenal.OrderText(Weapon.Pinata_Pistol));
+        Assert.Equal("Heart", Arsenal.ShownName(ElementType.Heart));
         Assert.Equal("Pinata_Pistol", Arsenal.Key(Weapon.Pinata_Pistol));
         Assert.False(Arsenal.TryParse("Piñata", out ElementType _));
         Assert.False(Arsenal.TryParse("rifle", out GunType _));

@@ -12,7 +12,7 @@ public sealed class ColourSafeMarksTests
     {
         SceneObject mark = null!;
         var applies = true;
-        var h = new EngineHarness(scene =>
+        using var h = new EngineHarness(scene =>
         {
             var bar = scene.CreateObject("bar");
             mark = bar.CreateChild("notch");

@@ -66,6 +66,27 @@ public class GameCoreTests
         }
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 3, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 1, 3, int.MaxValue - 1, int.MaxValue)]
+    [InlineData(int.MinValue, 3, 3, 4)]
+    [InlineData(-5, 7, 7, 8)]
+    public void TheShownLevelStopsAtTheLargestCountAndAnOutOfRangeCountReadsAsTheLevelPlayed(int count, int level, int shown,
+        int afterAWin)
+    {
+        var store = new PreferencesStore(null);
+        store.SetInt(SavedKeys.CurrentLevel, level);
+        store.SetInt(SavedKeys.LevelCount, count);
+        using var h = new GameHarness(Scenes(), store, seed: 3);
+        var core = GameCore.Instance!;
+        Assert.Equal(shown, core.ShownLevel);
+
+        core.LevelComplete();
+
+        Assert.Equal(afterAWin, core.ShownLevel);
+        Assert.Equal(afterAWin, store.GetInt(SavedKeys.LevelCount, -1));
+    }
+
     [Fact]
     public void DrawsCoverEveryLevelFromFiveToTen()
     {

@@ -15,7 +15,7 @@ public class GameFlowTests
         .Add(2, SceneData.FromAction("Shoot", _ => { }));
 
     [Fact]
-    public void AScenePlayedAloneKeepsItsOwnValuesSavesNothingAndGoesNowhere()
+    public void AScenePlayedAloneKeepsItsOwnValuesAndSavesNothingButAlwaysGoesOn()
     {
         using var h = new GameHarness(Scenes(withCore: false));
         var flow = GameFlow.Of(h.Engine);
@@ -24,14 +24,38 @@ public class GameFlowTests
         Assert.Equal(4, flow.LevelOr(4));
         Assert.Equal(4, flow.ShownLevelOr(4));
         Assert.Equal(Weapon.Soap_Pistol, flow.WeaponOr(Weapon.Soap_Pistol));
-        flow.WeaponForged(Weapon.Fish_Shotgun);
+
+        // Lost: the same level again. Won: the forge screen of the next one, which then leads to its fight.
+        flow.RetryLevel();
+        h.Run(1);
+        Assert.Equal("Shoot", h.Engine.Scenes.History[^1]);
+        Assert.Equal(4, flow.LevelOr(4));
         flow.LevelComplete();
-        flow.LoadShootScene();
-        h.Run(2);
+        h.Run(1);
+        Assert.Equal("Forge", h.Engine.Scenes.History[^1]);
+        Assert.Equal((5, 5), (flow.LevelOr(4), flow.ShownLevelOr(4)));
+        flow.WeaponForged(Weapon.Fish_Shotgun);
+        h.Run(1);
+        Assert.Equal("Shoot", h.Engine.Scenes.History[^1]);
+        Assert.Equal((5, Weapon.Fish_Shotgun), (flow.LevelOr(1), flow.WeaponOr(Weapon.Cupid_Rifle)));
 
         Assert.Empty(h.Store.Values);
-        Assert.Equal(["Start"], h.Engine.Scenes.History);
         Assert.Null(GameCore.Instance);
+        Assert.Same(flow, GameFlow.Of(h.Engine));
+    }
+
+    [Fact]
+    public void AfterTheLastDesignedLevelAloneGoesOnAtADrawnLevelWhileTheBadgeCountsOn()
+    {
+        using var h = new GameHarness(Scenes(withCore: false));
+        var flow = GameFlow.Of(h.Engine);
+        Assert.Equal(10, flow.LevelOr(10));
+
+        flow.LevelComplete();
+        h.Run(1);
+
+        Assert.InRange(flow.LevelOr(10), 5, 10);
+        Assert.Equal(11, flow.ShownLevelOr(10));
     }
 
     [Fact]

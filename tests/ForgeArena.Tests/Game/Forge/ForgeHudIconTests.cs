@@ -50,7 +50,7 @@ public class ForgeHudIconTests
     }
 
     [Fact]
-    public void AWithdrawnEntrysIconIsGreyedFadedAndStill()
+    public void AWithdrawnEntrysIconIsGreyedFadedAndStillWhileThePickedOneStaysBright()
     {
         using var h = AtForge(1);
         var forge = Forge(h);
@@ -63,13 +63,16 @@ public class ForgeHudIconTests
         foreach (var entry in forge.Guns.Concat(forge.Elements).Where(e => e.IsShown))
         {
             var icon = IconOf(entry);
-            var withdrawn = !ForgeUIManager.IsOffered(entry);
+            var picked = entry == offered;
+            var withdrawn = !ForgeUIManager.IsOffered(entry) && !picked;
             Assert.Equal(withdrawn, icon.Greyed);
             Assert.Equal(withdrawn, icon.Tint.A < 1f);
             Assert.Equal(withdrawn, icon.SpinSpeed == 0f);
+            Assert.Equal(picked, entry.Find<OfferLook>()!.Picked);
         }
-        var held = IconOf(offered).Turn;
+        var other = forge.Guns.First(g => g.IsShown && g != offered);
+        var held = IconOf(other).Turn;
         h.Run(10);
-        Assert.Equal(held, IconOf(offered).Turn);
+        Assert.Equal(held, IconOf(other).Turn);
     }
 }

@@ -121,17 +121,18 @@ public class ForgeScreenTests
     }
 
     [Fact]
-    public void WithoutAGameCoreTheSequenceEndsWhiteWithNothingSavedOrLoaded()
+    public void WithoutAGameCoreTheSequenceEndsWhiteAndGoesOnToTheFightWithNothingSaved()
     {
         using var h = AtForge(withCore: false);
         var m = ForgeFixture.Manager;
         Assert.Equal(0, m.CurrentLevel);
         m.ElementSelect(5);
         m.GunSelect(2);
-        h.RunSeconds(7f);
-        Assert.Equal(["Forge"], h.Engine.Scenes.History);
+        h.RunUntil(() => m.white.Color.A >= 1f, maxFrames: 60 * 8);
         Assert.False(h.Store.HasKey(SavedKeys.GunNum));
-        Assert.True(m.white.Color.A >= 1f);
+        h.Run(2);
+        Assert.Equal(["Forge", "Shoot"], h.Engine.Scenes.History);
+        Assert.Equal(Weapon.Fish_Shotgun, GameFlow.Of(h.Engine).WeaponOr(Weapon.Cupid_Rifle));
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

@@ -17,39 +17,32 @@ public class RangeTallyTests
         TestController.ForgetSpawnPoints();
         var scenes = GameScenes.Create(new GameSetup { Content = GameContent.Load(GameContent.DefaultFolder), Level = 1, Weapon = 4 });
         var hand = new ScriptedHand();
-        var engine = new Engine(new EngineOptions { BuildList = scenes, Preferences = new PreferencesStore(null), InputDriver = hand });
+        using var rig = new EngineRig(new EngineOptions { BuildList = scenes, Preferences = new PreferencesStore(null), InputDriver = hand });
+        var engine = rig.Engine;
         var tally = RangeTally.Attach(engine);
-        try
-        {
-            engine.Start(SceneNames.TitleIndex);
-            Assert.Null(tally.Report());
+        rig.Start(SceneNames.TitleIndex);
+        Assert.Null(tally.Report());
 
-            for (var visit = 0; visit < 2; visit++)
-            {
-                engine.Scenes.Load(SceneNames.TestRange);
-                engine.Tick(1f / 60f);
-                hand.MouseHeld = true;
-                hand.Buttons["Fire1"] = true;
-                for (var i = 0; i < 30; i++)
-                    engine.Tick(1f / 60f);
-                hand.MouseHeld = false;
-                hand.Buttons["Fire1"] = false;
-                engine.Tick(1f / 60f);
-            }
-            new ExceptionNet(engine).Check();
-
-            var report = tally.Report()!;
-            Assert.Equal(2, report["visits"]);
-            Assert.Equal(4, report["enemiesSpawned"]);
-            var shots = (SortedDictionary<string, int>)report["shotsByGun"];
-            Assert.Equal(["Laser", "Soap_Pistol"], shots.Keys);
-            Assert.Equal(2, shots["Laser"]);
-            Assert.InRange(shots["Soap_Pistol"], 2 * 7, 2 * 8);
-            Assert.Equal(shots.Values.Sum(), report["shots"]);
-        }
-        finally
+        for (var visit = 0; visit < 2; visit++)
         {
-            engine.Shutdown();
+            engine.Scenes.Load(SceneNames.TestRange);
+            // The range opens and takes the pointer for its mouse look; then the shooter presses.
+            rig.Run(3);
+            hand.MouseHeld = true;
+            hand.Buttons["Fire1"] = true;
+            rig.Run(30);
+            hand.MouseHeld = false;
+            hand.Buttons["Fire1"] = false;
+            rig.Run(1);
         }
+
+        var report = tally.Report()!;
+        Assert.Equal(2, report["visits"]);
+        Assert.Equal(4, report["enemiesSpawned"]);
+        var shots = (SortedDictionary<string, int>)report["shotsByGun"];
+        Assert.Equal(["Laser", "Soap_Pistol"], shots.Keys);
+        Assert.Equal(2, shots["Laser"]);
+        Assert.InRange(shots["Soap_Pistol"], 2 * 7, 2 * 8);
+        Assert.Equal(shots.Values.Sum(), report["shots"]);
     }
 }

@@ -40,7 +40,7 @@ public class WholeLoopTests
         var content = GameContent.Load(GameContent.DefaultFolder);
         (string Scenes, string Levels, string Forges) Play()
         {
-            using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = content }), seed: 9, start: false);
+            var h = new GameHarness(GameScenes.Create(new GameSetup { Content = content }), seed: 9, start: false);
             h.Engine.InputDriver = new AutoPlayer(h.Engine);
             var journal = RunJournal.Attach(h.Engine);
             h.Engine.Start(SceneNames.TitleIndex);

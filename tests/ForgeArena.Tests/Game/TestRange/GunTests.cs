@@ -72,21 +72,25 @@ public class GunTests
     }
 
     [Fact]
-    public void OnATouchScreenFiringGoesOnAfterTheFingerLifts()
+    public void OnATouchScreenTheGunFiresWhileTheFingerIsDownAndStopsWhenItLifts()
     {
         var (rig, range) = Build();
         using var _ = rig;
         rig.Hand.Platform = PlatformKind.Touch;
         rig.Hand.Finger(TouchPhase.Down, 100f, 100f);
         rig.Run(1);
+        rig.Hand.Finger(TouchPhase.Still, 100f, 100f);
+        rig.Run(29);
+        var whileDown = range.ShotFrames.Count;
         rig.Hand.Finger(TouchPhase.Up, 100f, 100f);
         rig.Run(1);
         rig.Hand.Touches.Clear();
-        var before = range.ShotFrames.Count;
-        rig.Run(60);
+        var atLift = range.ShotFrames.Count;
+        rig.Run(180);
 
-        Assert.True(range.Gun.m_bMouseTracking);
-        Assert.InRange(range.ShotFrames.Count - before, 13, 16);
+        Assert.InRange(whileDown, 7, 9);
+        Assert.False(range.Gun.m_bMouseTracking);
+        Assert.Equal(atLift, range.ShotFrames.Count);
     }
 
     [Fact]

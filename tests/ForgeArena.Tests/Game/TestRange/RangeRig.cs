@@ -16,12 +16,30 @@ internal sealed class ScriptedHand : IInputDriver
     public readonly Dictionary<string, float> Axes = new();
     public readonly Dictionary<string, bool> Buttons = new();
 
+    /// <summary>Holds the pointer when the game starts asking for it, as a window does (never on a touch screen).</summary>
+    public bool HoldsPointer = true;
+
+    private bool _askedBefore;
+    private bool _pointerHeld;
+
+    /// <summary>Lets go of a held pointer, as the window does on Esc, Tab or a pause.</summary>
+    public void LetGoOfPointer() => _pointerHeld = false;
+
     public void Update(InputState input, GameTime time)
     {
+        var asked = input.PointerCaptureAsked;
+        if (!asked || Platform == PlatformKind.Touch)
+            _pointerHeld = false;
+        else if (!_askedBefore && HoldsPointer)
+            _pointerHeld = true;
+        _askedBefore = asked;
+        input.PointerCaptured = _pointerHeld;
+
         input.Platform = Platform;
         input.ScreenWidth = ScreenWidth;
         input.ScreenHeight = ScreenHeight;
-        input.PointerPosition = Mouse;
+        // A held pointer points at the centre of the view, wherever the hand is.
+        input.PointerPosition = _pointerHeld ? new Vector2(ScreenWidth * 0.5f, ScreenHeight * 0.5f) : Mouse;
         input.SetMouseButton(0, MouseHeld);
         input.ClearTouches();
         foreach (var touch in Touches)
@@ -41,41 +59,29 @@ internal sealed class ScriptedHand : IInputDriver
 
 /// <summary>An engine with one scene built by the test, fed by a <see cref="ScriptedHand"/> at a fixed frame time; a
 /// logged component exception fails the test unless it expects them.</summary>
-internal sealed class RangeRig : IDisposable
+internal sealed class RangeRig : EngineRig
 {
     public RangeRig(Action<Scene> build, float frameTime = 1f / 60f, int seed = 1, PreferencesStore? store = null)
+        : this(new ScriptedHand(), build, frameTime, seed, store)
     {
-        FrameTime = frameTime;
-        var scenes = new BuildList().Add(0, SceneData.FromAction("Range", build));
-        Engine = new Engine(new EngineOptions
+    }
+
+    private RangeRig(ScriptedHand hand, Action<Scene> build, float frameTime, int seed, PreferencesStore? store)
+        : base(new EngineOptions
         {
-            BuildList = scenes,
+            BuildList = new BuildList().Add(0, SceneData.FromAction("Range", build)),
             Preferences = store ?? new PreferencesStore(null),
             Seed = seed,
-            InputDriver = Hand,
-        });
-        _net = new ExceptionNet(Engine);
-        Engine.Start(0);
-        _net.Check();
-    }
-
-    private readonly ExceptionNet _net;
-
-    public ScriptedHand Hand { get; } = new();
-    public Engine Engine { get; }
-    public float FrameTime { get; }
-
-    /// <summary>Lets logged component exceptions pass; the test checks them itself.</summary>
-    public void ExpectComponentExceptions() => _net.Expect();
-
-    public void Run(int frames = 1)
+            InputDriver = hand,
+        }, frameTime)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            Engine.Tick(FrameTime);
-            _net.Check();
-        }
+        Hand = hand;
+        Start(0);
     }
+
+    public ScriptedHand Hand { get; }
+
+    public new void Run(int frames = 1) => base.Run(frames);
 
     /// <summary>A camera at <paramref name="at"/> looking along +Z, the main one.</summary>
     public static Camera Camera(Scene scene, Vector3 at, bool orthographic = false)
@@ -88,6 +94,4 @@ internal sealed class RangeRig : IDisposable
             c.OrthographicSize = 5f;
         });
     }
-
-    public void Dispose() => Engine.Shutdown();
 }

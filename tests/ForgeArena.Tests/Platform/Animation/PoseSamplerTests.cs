@@ -92,7 +92,7 @@ public class PoseSamplerWriteTests
     public void WhatStillShowsThePoseIsLeftAloneAndWhatWasMovedIsPutBack()
     {
         SceneObject root = null!, arm = null!;
-        var h = new EngineHarness(s =>
+        using var h = new EngineHarness(s =>
         {
             root = s.CreateObject("enemy");
             arm = root.CreateChild("Arm");

@@ -61,6 +61,23 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
+    public void EachStartOfAMusicLoopIsCountedForTheReportButNotItGoingOn()
+    {
+        var (audio, _, sounds) = Make();
+        var tune = sounds.Find("tune")!;
+        var other = sounds.Add(new SoundClip("other tune", () => new short[100], isLoop: true));
+
+        audio.PlayMusic(tune);
+        audio.PlayMusic(tune);
+        audio.PlayMusic(other);
+        audio.StopMusic();
+        audio.PlayMusic(tune);
+
+        Assert.Equal(2, audio.PlayCount(tune));
+        Assert.Equal(new Dictionary<string, int> { ["other tune"] = 1, ["tune"] = 2 }, audio.PlayCounts());
+    }
+
+    [Fact]
     public void OneSoundStartsAtMostTheCapOfVoicesAFrameAndAgainNextFrame()
     {
         var (audio, backend, sounds) = Make();
@@ -120,13 +137,14 @@ public sealed class AudioSystemTests
         int[] Draws(bool withSound)
         {
             var list = new BuildList().Add(0, SceneData.FromAction("Main", _ => { }));
-            var engine = new Engine(new EngineOptions { BuildList = list, Seed = 11 });
+            using var rig = new EngineRig(new EngineOptions { BuildList = list, Seed = 11 });
+            var engine = rig.Engine;
             var sounds = Make().Sounds;
-            engine.Start(0);
+            rig.Start(0);
             var draws = new int[20];
             for (var i = 0; i < draws.Length; i++)
             {
-                engine.Tick(1f / 60f);
+                rig.Run(1);
                 if (withSound)
                     engine.Audio.Play(sounds.Find("wobble")!);
                 draws[i] = engine.Random.Range(0, 1000);

@@ -19,7 +19,7 @@ public class FrameLoopTests
     public void DelayedCallFiresInFirstFrameAtOrAfterItsTime(float fps, long expectedFrame)
     {
         Caller caller = null!;
-        var h = new EngineHarness(s => caller = s.CreateObject("c").Attach<Caller>(), 1f / fps);
+        using var h = new EngineHarness(s => caller = s.CreateObject("c").Attach<Caller>(), 1f / fps);
         caller.CallLater(nameof(Caller.Fire), 1f);
 
         h.Run((int)expectedFrame + 3);
@@ -32,7 +32,7 @@ public class FrameLoopTests
     public void DelayedCallOfUnknownMethodIsRefusedAtOnce()
     {
         Caller caller = null!;
-        _ = new EngineHarness(s => caller = s.CreateObject("c").Attach<Caller>());
+        using var h = new EngineHarness(s => caller = s.CreateObject("c").Attach<Caller>());
         var error = Assert.Throws<ArgumentException>(() => caller.CallLater("Missing", 1f));
         Assert.Equal("methodName", error.ParamName);
     }
@@ -42,7 +42,7 @@ public class FrameLoopTests
     {
         var events = new List<string>();
         Recorder a = null!, b = null!;
-        var h = new EngineHarness(s =>
+        using var h = new EngineHarness(s =>
         {
             a = s.CreateObject("a").Attach<Recorder>(r => { r.Events = events; r.Label = "a"; });
             b = s.CreateObject("b").Attach<Recorder>(r => { r.Events = events; r.Label = "b"; });
@@ -70,7 +70,7 @@ public class FrameLoopTests
     public void PhysicsStepsFollowTheFixedStepWithAnAccumulator()
     {
         var events = new List<string>();
-        var h = new EngineHarness(s => s.CreateObject("a").Attach<Recorder>(r => r.Events = events), 1f / 60f);
+        using var h = new EngineHarness(s => s.CreateObject("a").Attach<Recorder>(r => r.Events = events), 1f / 60f);
         h.Run(60);
         Assert.Equal(50, h.Engine.Time.PhysicsStepCount);
         Assert.Equal(50, events.Count(e => e == "r.step"));
@@ -79,7 +79,7 @@ public class FrameLoopTests
     [Fact]
     public void StallDropsLeftoverPhysicsTimeInsteadOfSnowballing()
     {
-        var h = new EngineHarness(_ => { }, 10f);
+        using var h = new EngineHarness(_ => { }, 10f);
         h.Run(2);
         Assert.Equal(2 * h.Engine.MaxPhysicsStepsPerFrame, h.Engine.Time.PhysicsStepCount);
     }
@@ -88,7 +88,7 @@ public class FrameLoopTests
     public void ExceptionInAComponentIsLoggedAndTheFrameGoesOn()
     {
         var events = new List<string>();
-        var h = new EngineHarness(s =>
+        using var h = new EngineHarness(s =>
         {
             s.CreateObject("bad").Attach<Recorder>(r =>
             {

@@ -10,7 +10,7 @@ public class LifecycleTests
     {
         var events = new List<string>();
         string? seenLabel = null;
-        var h = new EngineHarness(s =>
+        using var h = new EngineHarness(s =>
         {
             var r = s.CreateObject("a").Attach<Recorder>();
             r.Events = events;
@@ -30,7 +30,7 @@ public class LifecycleTests
     {
         var events = new List<string>();
         SceneObject hidden = null!;
-        var h = new EngineHarness(s =>
+        using var h = new EngineHarness(s =>
         {
             hidden = s.CreateObject("hidden");
             hidden.Attach<Recorder>(r => { r.Events = events; r.Label = "h"; });
@@ -53,7 +53,7 @@ public class LifecycleTests
     {
         var events = new List<string>();
         SceneObject late = null!;
-        var h = new EngineHarness(s =>
+        using var h = new EngineHarness(s =>
         {
             s.CreateObject("early").Attach<Recorder>(r =>
             {
@@ -76,7 +76,7 @@ public class LifecycleTests
         var events = new List<string>();
         SceneObject parent = null!, child = null!;
         Recorder own = null!;
-        var h = new EngineHarness(s =>
+        using var h = new EngineHarness(s =>
         {
             parent = s.CreateObject("p");
             own = parent.Attach<Recorder>(r => { r.Events = events; r.Label = "p"; });
@@ -102,7 +102,7 @@ public class LifecycleTests
     {
         var events = new List<string>();
         SceneObject parent = null!, child = null!;
-        var h = new EngineHarness(s =>
+        using var h = new EngineHarness(s =>
         {
             parent = s.CreateObject("p");
             parent.Attach<Recorder>(r =>
@@ -138,7 +138,7 @@ public class LifecycleTests
             root.Attach<Recorder>(r => r.Events = new List<string>());
             root.CreateChild("lid").Transform.LocalPosition = new Vector3(0, 1, 0);
         });
-        var h = new EngineHarness(_ => { });
+        using var h = new EngineHarness(_ => { });
         var parent = h.Engine.CreateObject("holder");
         parent.Transform.Position = new Vector3(10, 0, 0);
 

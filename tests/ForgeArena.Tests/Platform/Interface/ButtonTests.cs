@@ -150,7 +150,7 @@ public class ButtonTests
     {
         CallCounter counter = null!;
         Button below = null!, above = null!, overlay = null!;
-        var ui = new InterfaceFixture(root =>
+        using var ui = new InterfaceFixture(root =>
         {
             counter = root.Attach<CallCounter>();
             below = InterfaceFixture.Box(root, "below", Vector2.Zero, new Vector2(200f, 100f)).Object.Attach<Button>();

@@ -45,7 +45,7 @@ internal sealed class ScriptedPointer : IInputDriver
 }
 
 /// <summary>An engine with one screen canvas (540 × 960 reference pixels) built by the test, and a pointer.</summary>
-internal sealed class InterfaceFixture
+internal sealed class InterfaceFixture : IDisposable
 {
     public InterfaceFixture(Action<SceneObject> buildCanvas, bool touch = false)
     {
@@ -94,6 +94,8 @@ internal sealed class InterfaceFixture
     /// <summary>A child of <paramref name="parent"/> pinned to the parent's centre with a size.</summary>
     public static InterfaceRect Box(SceneObject parent, string name, Vector2 offset, Vector2 size) =>
         InterfaceRect.On(parent.CreateChild(name)).Place(new Vector2(0.5f, 0.5f), offset, size);
+
+    public void Dispose() => Harness.Dispose();
 }
 
 /// <summary>Counts the calls buttons make into it.</summary>

@@ -13,7 +13,7 @@ public sealed class InterfaceScaleTests
     [InlineData(1920, 1080, 75, 0.84375f)]
     public void TheScreenInterfaceShrinksWithTheSettingButNeverGrowsPastTheWindow(int width, int height, int percent, float expected)
     {
-        var ui = new InterfaceFixture(_ => { });
+        using var ui = new InterfaceFixture(_ => { });
         PlayerSettings.For(ui.Engine).InterfaceScale.Value = percent;
         ui.Pointer.ScreenWidth = width;
         ui.Pointer.ScreenHeight = height;

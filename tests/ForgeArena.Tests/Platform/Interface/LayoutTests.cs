@@ -50,7 +50,7 @@ public class LayoutTests
         float x, float y, float w, float h)
     {
         InterfaceRect rect = null!;
-        var ui = new InterfaceFixture(root => Configure(rect = InterfaceRect.On(root.CreateChild("panel")), setup));
+        using var ui = new InterfaceFixture(root => Configure(rect = InterfaceRect.On(root.CreateChild("panel")), setup));
 
         ui.Interface.Layout(width, height);
 
@@ -61,7 +61,7 @@ public class LayoutTests
     public void ChildIsPlacedInsideItsParentAndHiddenWithIt()
     {
         InterfaceRect panel = null!, badge = null!;
-        var ui = new InterfaceFixture(root =>
+        using var ui = new InterfaceFixture(root =>
         {
             panel = InterfaceRect.On(root.CreateChild("panel")).Place(Vector2.Zero, new Vector2(20f, 30f), new Vector2(200f, 100f));
             badge = InterfaceRect.On(panel.Object.CreateChild("badge"))
@@ -96,7 +96,7 @@ public class LayoutTests
     public void WorldCanvasSitsOnItsObjectAtTheSizeItsWorldSizeLooks()
     {
         Canvas bar = null!;
-        var ui = new InterfaceFixture(_ => { });
+        using var ui = new InterfaceFixture(_ => { });
         bar = ui.Engine.CreateObject("enemy bar").Attach<Canvas>(c =>
         {
             c.Placement = CanvasPlacement.World;
@@ -123,7 +123,7 @@ public class LayoutTests
     [InlineData(3f, -30f, false)] // well below the bottom edge
     public void WorldCanvasWellOffTheScreenIsNotLaidOut(float x, float z, bool shown)
     {
-        var ui = new InterfaceFixture(_ => { });
+        using var ui = new InterfaceFixture(_ => { });
         var bar = ui.Engine.CreateObject("enemy bar").Attach<Canvas>(c =>
         {
             c.Placement = CanvasPlacement.World;

@@ -11,7 +11,7 @@ public class DebugLinesTests
     [InlineData(0.25f, 15)]   // a quarter second at 60 frames per second
     public void ALineIsShownForItsFrameOrItsDuration(float duration, int framesShown)
     {
-        var world = new EffectsWorld(_ => { });
+        using var world = new EffectsWorld(_ => { });
         var lines = DebugLines.Of(world.Engine);
         world.Run(1);
         lines.Add(Vector3.Zero, Vector3.UnitX, Color4.Green, duration);

@@ -46,7 +46,7 @@ public class NavAgentTests
         var agents = new List<NavAgent>();
         Transform target = null!;
         var wall = NavObstacle.Box(new Vector3(0f, 1f, 0f), new Vector3(6f, 1f, 0.25f));
-        var h = new EngineHarness(scene =>
+        using var h = new EngineHarness(scene =>
         {
             NavigationSystem.For(scene.Engine).Bake(Arena, [wall], Settings);
             var player = scene.CreateObject("player");
@@ -89,7 +89,7 @@ public class NavAgentTests
         var agents = new List<NavAgent>();
         Transform target = null!;
         var wall = NavObstacle.Box(new Vector3(0f, 1f, 0f), new Vector3(10f, 1f, 0.25f));
-        var h = new EngineHarness(scene =>
+        using var h = new EngineHarness(scene =>
         {
             NavigationSystem.For(scene.Engine).Bake(Arena, [wall], Settings);
             var player = scene.CreateObject("player");
@@ -123,7 +123,7 @@ public class NavAgentTests
             NavObstacle.Box(new Vector3(7f, 1f, 0f), new Vector3(0.2f, 1f, 4.2f)),
         ];
         NavAgent agent = null!;
-        var h = new EngineHarness(scene =>
+        using var h = new EngineHarness(scene =>
         {
             NavigationSystem.For(scene.Engine).Bake(Arena, box, Settings);
             agent = AddAgent(scene, new Vector3(-8f, 0f, 0f), c => c.Point = new Vector3(4f, 0f, 0f));
@@ -144,7 +144,7 @@ public class NavAgentTests
     public void DestinationOffTheGridEndsAtTheNearestWalkableCell()
     {
         NavAgent agent = null!;
-        var h = new EngineHarness(scene =>
+        using var h = new EngineHarness(scene =>
         {
             NavigationSystem.For(scene.Engine).Bake(Arena, [], Settings);
             agent = AddAgent(scene, Vector3.Zero, c => c.Point = new Vector3(40f, 0f, 3f));
@@ -163,7 +163,7 @@ public class NavAgentTests
         NavAgent agent = null!;
         Chaser chaser = null!;
         var wall = NavObstacle.Box(new Vector3(0f, 1f, 0f), new Vector3(6f, 1f, 0.25f));
-        var h = new EngineHarness(scene =>
+        using var h = new EngineHarness(scene =>
         {
             NavigationSystem.For(scene.Engine).Bake(Arena, [wall], Settings);
             agent = AddAgent(scene, new Vector3(0f, 0f, -5f), c => c.Point = new Vector3(0.1f, 0f, 5.1f));
@@ -190,7 +190,7 @@ public class NavAgentTests
         NavAgent agent = null!;
         Chaser chaser = null!;
         var wall = NavObstacle.Box(new Vector3(0f, 1f, 0f), new Vector3(6f, 1f, 0.25f));
-        var h = new EngineHarness(scene =>
+        using var h = new EngineHarness(scene =>
         {
             var navigation = NavigationSystem.For(scene.Engine);
             navigation.PathEndRepairs = 2;
@@ -221,7 +221,7 @@ public class NavAgentTests
     {
         NavAgent agent = null!;
         Transform holder = null!;
-        var h = new EngineHarness(scene =>
+        using var h = new EngineHarness(scene =>
         {
             holder = scene.CreateObject("holder").Transform;
             var obj = scene.CreateObject("agent");

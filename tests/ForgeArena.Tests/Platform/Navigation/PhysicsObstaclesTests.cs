@@ -10,7 +10,7 @@ public class PhysicsObstaclesTests
     [Fact]
     public void StaticCollidersBecomeObstaclesWhileBodiesTriggersAndFloorsDoNot()
     {
-        var h = new EngineHarness(s =>
+        using var h = new EngineHarness(s =>
         {
             var floor = s.CreateObject("floor");
             floor.Transform.Position = new Vector3(0, -0.5f, 0);

@@ -38,7 +38,7 @@ public class ParticleCollisionTests
     {
         ParticleEffect effect = null!;
         StrikeLog log = null!;
-        var world = new EffectsWorld(s =>
+        using var world = new EffectsWorld(s =>
         {
             var floor = new SplitFloor(s.CreateObject("left"), s.CreateObject("right"));
             var source = s.CreateObject("rain");
@@ -80,7 +80,7 @@ public class ParticleCollisionTests
     public void StrikesBounceParticlesAndCostThemLifetime(float lifetimeLoss, float expectedShareAlive)
     {
         ParticleEffect effect = null!;
-        var world = new EffectsWorld(s =>
+        using var world = new EffectsWorld(s =>
         {
             var floor = new SplitFloor(s.CreateObject("left"), s.CreateObject("right"));
             var source = s.CreateObject("fountain");

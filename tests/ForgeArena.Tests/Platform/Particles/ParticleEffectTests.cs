@@ -13,7 +13,7 @@ public class ParticleEffectTests
     public void StopEndsBirthsWhileParticlesInFlightLiveOutTheirLives()
     {
         ParticleEffect effect = null!;
-        var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter { PerSecond = 60f, Lifetime = 1f }));
+        using var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter { PerSecond = 60f, Lifetime = 1f }));
         world.RunSeconds(0.5f);
         var inFlight = effect.ParticleCount;
         Assert.True(effect.IsPlaying);
@@ -34,7 +34,7 @@ public class ParticleEffectTests
     public void AFinishedRunStaysPlayingUntilItsLastParticleDiesAndPlayStartsItAgain()
     {
         ParticleEffect effect = null!;
-        var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter
+        using var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter
         {
             Looping = false, Duration = 0.2f, PerSecond = 0f, Bursts = { new Burst(0f, 5) }, Lifetime = 0.5f,
         }));
@@ -55,7 +55,7 @@ public class ParticleEffectTests
     [Fact]
     public void AnEffectClonedForAHitRemovesItselfOnceItsParticlesHaveDied()
     {
-        var world = new EffectsWorld(_ => { });
+        using var world = new EffectsWorld(_ => { });
         var hit = new Template("hit", root => root.Attach<ParticleEffect>(e =>
         {
             e.DestroyWhenFinished = true;
@@ -79,7 +79,7 @@ public class ParticleEffectTests
     public void ABurstBirthsItsCountPerCycleWithinTheRun(float time, int count, int cycles, float interval, int pool, int expected)
     {
         ParticleEffect effect = null!;
-        var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter
+        using var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter
         {
             Looping = false, Duration = 1f, PerSecond = 0f, Lifetime = 5f, Capacity = pool,
             Bursts = { new Burst(time, count, cycles, interval) },
@@ -98,7 +98,7 @@ public class ParticleEffectTests
     private static Vector3[] Positions(int seed)
     {
         ParticleEffect effect = null!;
-        var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter
+        using var world = new EffectsWorld(s => effect = AddEffect(s, new Emitter
         {
             Shape = EmitterShape.Sphere, Radius = 0.5f, Spread = 0.3f, StartSpeed = new FloatRange(1f, 4f),
             Lifetime = new FloatRange(0.5f, 2f), GravityScale = 0.5f, Drag = 0.4f, PerSecond = 40f,

@@ -23,7 +23,7 @@ public class ParticlePhysicsTests
     public void ParticlesStrikeTheWallsColliderOncePerFrameWithPointsOnItsFace()
     {
         StrikeLog log = null!;
-        var h = new EngineHarness(s =>
+        using var h = new EngineHarness(s =>
         {
             var wall = s.CreateObject("wall");
             wall.Transform.Position = new Vector3(0f, 1f, 5f);

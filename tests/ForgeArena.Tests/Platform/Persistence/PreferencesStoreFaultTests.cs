@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Text;
 using ForgeArena.Platform;
 
@@ -50,12 +51,10 @@ public sealed class PreferencesStoreFaultTests : IDisposable
 
     public static TheoryData<string> NotRegularFiles => new() { "/dev/null", "/dev/zero", "/dev/full", "named pipe", "folder" };
 
-    [Theory]
+    [LinuxTheory]
     [MemberData(nameof(NotRegularFiles))]
     public async Task AnythingButARegularFileIsLeftAloneAndProgressStaysInMemory(string what)
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         // Devices are reached through a link of the test's own, so even a faulty store could only move the link.
         string path = Path.Combine(_folder, "preferences.json");
         switch (what)
@@ -104,11 +103,11 @@ public sealed class PreferencesStoreFaultTests : IDisposable
         Assert.Equal(DamagedFileShelf.Kept + 2, _reports.Count);
     }
 
-    [Fact]
+    [UnixFact]
+    [SupportedOSPlatform("linux")]
+    [SupportedOSPlatform("macos")]
     public void ReadOnlyFileIsReadButNeverReplaced()
     {
-        if (OperatingSystem.IsWindows())
-            return;
         const string content = "{\"CurrentLevel\": 6}";
         File.WriteAllText(PrefsPath, content);
         var mode = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;

@@ -159,10 +159,26 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.False(store.Flush());
         Assert.Single(_reports);
         Assert.Equal(3, store.GetInt("CurrentLevel", 0));
+        Assert.NotNull(store.SaveFailure);
+        Assert.NotNull(store.NotSaving);
 
+        // Each frame's flush waits for the next change; a scene change or the exit saves at once.
         File.Delete(blocker);
-        Assert.True(store.Flush());
+        Assert.False(store.Flush());
+        Assert.False(File.Exists(store.FilePath));
+        Assert.True(store.Save());
+        Assert.Null(store.SaveFailure);
+        Assert.Null(store.NotSaving);
         Assert.Equal(3, Open(store.FilePath).GetInt("CurrentLevel", 0));
+
+        Directory.Delete(blocker, recursive: true);
+        File.WriteAllText(blocker, "in the way again");
+        store.SetInt("CurrentLevel", 4);
+        Assert.False(store.Flush());
+        File.Delete(blocker);
+        store.SetInt("CurrentLevel", 5);
+        Assert.True(store.Flush());
+        Assert.Equal(5, Open(store.FilePath).GetInt("CurrentLevel", 0));
     }
 
     [Fact]

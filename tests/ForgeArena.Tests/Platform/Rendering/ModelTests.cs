@@ -56,7 +56,7 @@ public class ModelTests
     [Fact]
     public void RenderersAreListedOnlyWhileEnabledAndActive()
     {
-        var harness = new EngineHarness(_ => { });
+        using var harness = new EngineHarness(_ => { });
         var engine = harness.Engine;
         var model = new ModelBuilder("cube").Box(Vector3.Zero, Vector3.One, Red).Build();
         var obj = engine.CreateObject("cube");
@@ -79,7 +79,7 @@ public class ModelTests
     [Fact]
     public void TheRenderersWorldMatrixFollowsItsObjectAndItsParent()
     {
-        var harness = new EngineHarness(_ => { });
+        using var harness = new EngineHarness(_ => { });
         var parent = harness.Engine.CreateObject("parent");
         var child = parent.CreateChild("child");
         var renderer = child.Attach<ModelRenderer>();

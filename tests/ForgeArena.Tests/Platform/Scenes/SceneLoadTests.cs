@@ -84,7 +84,7 @@ public class SceneLoadTests
     public void LookupsFindByTypeTagAndHierarchy()
     {
         SceneObject root = null!, leaf = null!;
-        var h = new EngineHarness(s =>
+        using var h = new EngineHarness(s =>
         {
             root = s.CreateObject("root");
             root.Attach<Recorder>(r => r.Events = new List<string>());

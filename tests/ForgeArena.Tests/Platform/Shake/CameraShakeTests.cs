@@ -21,7 +21,7 @@ public class CameraShakeTests
         SceneObject camera = null!;
         SceneObject twin = null!;
         ShakeFeedback feedback = null!;
-        var world = new EffectsWorld(s =>
+        using var world = new EffectsWorld(s =>
         {
             var rig = s.CreateObject("rig");
             rig.Transform.Position = new Vector3(0f, 10f, -4f);
@@ -68,7 +68,7 @@ public class CameraShakeTests
     {
         SceneObject camera = null!;
         var seen = new List<Vector3>();
-        var world = new EffectsWorld(s =>
+        using var world = new EffectsWorld(s =>
         {
             camera = s.CreateObject("camera");
             camera.Attach<CameraShake>();

@@ -18,7 +18,7 @@ public sealed class ShakeSettingTests
         {
             SceneObject camera = null!;
             ShakeFeedback feedback = null!;
-            var world = new EffectsWorld(s =>
+            using var world = new EffectsWorld(s =>
             {
                 camera = s.CreateObject("camera");
                 camera.Attach<CameraShake>();

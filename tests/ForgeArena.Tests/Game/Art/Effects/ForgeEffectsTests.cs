@@ -19,7 +19,7 @@ public class ForgeEffectsTests
     public void EveryElementEffectKeepsParticlesComingWhileShown(int element)
     {
         ParticleEffect effect = null!;
-        var harness = new EngineHarness(scene => effect = ElementEffects.Add(scene.CreateObject("effect"), element));
+        using var harness = new EngineHarness(scene => effect = ElementEffects.Add(scene.CreateObject("effect"), element));
 
         harness.Run(300);
 
@@ -32,7 +32,7 @@ public class ForgeEffectsTests
     public void TheMergeFlashPlaysOnceAndTheForgeGlowGoesOn()
     {
         ParticleEffect flash = null!, glow = null!;
-        var harness = new EngineHarness(scene =>
+        using var harness = new EngineHarness(scene =>
         {
             flash = ForgeEffects.AddMergeFlash(scene.CreateObject("flash"));
             glow = ForgeEffects.AddGlow(scene.CreateObject("glow"));

@@ -112,4 +112,78 @@ public class SwipeTests
 
         Assert.Equal(new Vector3(3f, 0f, 1f), lanes.DesiredPosition);
     }
+
+    [Theory]
+    [InlineData(new[] { "right", "right", "right", "left" }, 0f, 0f)]
+    [InlineData(new[] { "left", "left", "right" }, 0f, 0f)]
+    [InlineData(new[] { "down", "down", "down", "down", "down", "up" }, 0f, -2f)]
+    [InlineData(new[] { "right", "up", "right", "up" }, 1f, 2f)]
+    public void ASwipePastTheEdgeOfTheTrackIsNotCountedSoTheNextOneIsAnsweredAtOnce(string[] swipes, float lane, float step)
+    {
+        var (rig, swipe, lanes, seen) = Build();
+        using var _ = rig;
+        lanes.Min = new Vector3(-1f, 0f, -3f);
+        lanes.Max = new Vector3(1f, 0f, 12f);
+        foreach (var way in swipes)
+        {
+            var by = way switch
+            {
+                "right" => new Vector2(200f, 0f),
+                "left" => new Vector2(-200f, 0f),
+                "up" => new Vector2(0f, 200f),
+                _ => new Vector2(0f, -200f),
+            };
+            MouseDrag(rig, swipe, seen, new Vector2(270f, 480f), by);
+        }
+
+        Assert.Equal(new Vector3(lane, 0f, step), lanes.DesiredPosition);
+    }
+
+    [Fact]
+    public void TheRunnerPicksUpTheCoinsItReachesAndAFullRoundLaysOutANewOne()
+    {
+        LaneCoins coins = null!;
+        Swipe swipe = null!;
+        var rig = new RangeRig(s =>
+        {
+            var control = s.CreateObject("control");
+            var runner = s.CreateObject("runner");
+            swipe = control.Attach<Swipe>();
+            var lanes = control.Attach<SwipeTest>(t =>
+            {
+                t.swipeControls = swipe;
+                t.Min = new Vector3(-1f, 0f, -3f);
+                t.Max = new Vector3(1f, 0f, 12f);
+            });
+            var run = control.Attach<LaneRunner>(r => { r.Lanes = lanes; r.Runner = runner.Transform; });
+            var laid = new[] { s.CreateObject("coin"), s.CreateObject("coin") };
+            coins = control.Attach<LaneCoins>(c => { c.Runner = run; c.Coins = laid; c.NextRoundDelay = 0.5f; });
+        });
+        using var _ = rig;
+        var seen = new Seen();
+        rig.Run(1);
+        var step = coins.Runner.StepLength;
+        coins.Coins[0].Transform.Position = new Vector3(coins.Runner.LaneWidth, 0.55f, step);
+        coins.Coins[1].Transform.Position = new Vector3(0f, 0.55f, 3f * step);
+
+        MouseDrag(rig, swipe, seen, new Vector2(270f, 480f), new Vector2(200f, 0f));
+        MouseDrag(rig, swipe, seen, new Vector2(270f, 480f), new Vector2(0f, 200f));
+        rig.Run(30);
+        Assert.Equal(1, coins.Collected);
+        Assert.False(coins.Coins[0].IsShown);
+        Assert.True(coins.Coins[1].IsShown);
+
+        MouseDrag(rig, swipe, seen, new Vector2(270f, 480f), new Vector2(-200f, 0f));
+        MouseDrag(rig, swipe, seen, new Vector2(270f, 480f), new Vector2(0f, 200f));
+        MouseDrag(rig, swipe, seen, new Vector2(270f, 480f), new Vector2(0f, 200f));
+        rig.Run(30);
+        Assert.Equal(1, coins.Rounds);
+
+        rig.Run(30);
+        Assert.Equal(0, coins.Collected);
+        Assert.All(coins.Coins, c => Assert.True(c.IsShown));
+        // No coin of the new round stands under the runner.
+        var at = coins.Runner.Runner.Position;
+        Assert.All(coins.Coins, c => Assert.False(MathF.Abs(c.Transform.Position.X - at.X) < 0.5f && MathF.Abs(c.Transform.Position.Z - at.Z) < 0.5f));
+    }
 }
