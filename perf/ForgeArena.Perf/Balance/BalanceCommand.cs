@@ -8,7 +8,8 @@ namespace ForgeArena.Perf.Balance;
 /// <summary>
 /// Measures how hard the ten levels are and how the eight weapons compare, by playing them headless over many seeds,
 /// and writes the tables (markdown) and their plots (PNG) to a folder:
-/// <c>balance [difficulty|weapons|all] [--seeds N] [--jobs N] [--out FOLDER]</c>.
+/// <c>balance [difficulty|weapons|all] [--seeds N] [--first-seed N] [--jobs N] [--out FOLDER] [--level N]</c>; with
+/// <c>--level</c> it plays that one level for the built-in, casual and naive players and prints their figures only.
 /// </summary>
 internal static class BalanceCommand
 {
@@ -19,6 +20,8 @@ internal static class BalanceCommand
     {
         var which = "all";
         var seeds = 20;
+        var firstSeed = 1;
+        var only = 0;
         var jobs = Math.Min(6, Environment.ProcessorCount);
         var output = Path.Combine("docs", "balance");
         for (var i = 0; i < args.Length; i++)
@@ -26,11 +29,13 @@ internal static class BalanceCommand
             switch (args[i])
             {
                 case "--seeds" when i + 1 < args.Length: seeds = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--level" when i + 1 < args.Length: only = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--first-seed" when i + 1 < args.Length: firstSeed = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--jobs" when i + 1 < args.Length: jobs = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--out" when i + 1 < args.Length: output = args[++i]; break;
                 case "difficulty" or "weapons" or "all": which = args[i]; break;
                 default:
-                    Console.Error.WriteLine($"balance: unknown argument '{args[i]}'; use [difficulty|weapons|all] [--seeds N] [--jobs N] [--out FOLDER]");
+                    Console.Error.WriteLine($"balance: unknown argument '{args[i]}'; use [difficulty|weapons|all] [--seeds N] [--first-seed N] [--jobs N] [--out FOLDER] [--level N]");
                     return 2;
             }
         }
@@ -38,19 +43,19 @@ internal static class BalanceCommand
         var content = GameContent.Load(GameContent.DefaultFolder);
         var ok = true;
         if (which is "difficulty" or "all")
-            ok &= Difficulty(content, seeds, jobs, output);
+            ok &= only > 0 ? LevelOnly(content, only, new SeedRange(firstSeed, seeds), jobs) : Difficulty(content, new SeedRange(firstSeed, seeds), jobs, output);
         if (which is "weapons" or "all")
-            ok &= WeaponsTable(content, seeds, jobs, output);
+            ok &= WeaponsTable(content, new SeedRange(firstSeed, seeds), jobs, output);
         return ok ? 0 : 1;
     }
 
-    private static bool Difficulty(GameContent content, int seeds, int jobs, string output)
+    private static bool Difficulty(GameContent content, SeedRange seeds, int jobs, string output)
     {
         var trials = new List<(int Level, int Weapon, int Seed, TrialPlayer Who)>();
         for (var level = 1; level <= Levels; level++)
         {
             var weapon = (int)content.Levels[level - 1].Target;
-            for (var seed = 1; seed <= seeds; seed++)
+            foreach (var seed in seeds.All)
             {
                 foreach (var who in Enum.GetValues<TrialPlayer>())
                     trials.Add((level, weapon, seed, who));
@@ -60,31 +65,50 @@ internal static class BalanceCommand
         var rows = new List<DifficultyRow>();
         for (var level = 1; level <= Levels; level++)
         {
-            var built = results.Where(r => r.Level == level && r.Player == TrialPlayer.BuiltIn).ToList();
-            var naive = results.Where(r => r.Level == level && r.Player == TrialPlayer.Circling).ToList();
-            var still = results.Where(r => r.Level == level && r.Player == TrialPlayer.Stopping).ToList();
-            var idle = results.Where(r => r.Level == level && r.Player == TrialPlayer.Still).ToList();
-            var idleOut = idle.Where(r => !r.Won && r.Health <= 0f).ToList();
+            List<TrialResult> Of(TrialPlayer who) => results.Where(r => r.Level == level && r.Player == who).ToList();
+            var built = Of(TrialPlayer.BuiltIn);
+            var casual = Of(TrialPlayer.Casual);
+            var naive = Of(TrialPlayer.Circling);
+            var idle = Of(TrialPlayer.Still);
+            var idleOut = idle.Where(r => r.KnockedOut).ToList();
+            var all = results.Where(r => r.Level == level).ToList();
             rows.Add(new DifficultyRow(level, (int)content.Levels[level - 1].Target, content.WaveSets[level - 1].EnemyCount,
-                Share(built, r => r.Won), built.Average(r => r.Health), MeanClear(built),
-                Share(naive, r => r.Won), naive.Average(r => r.Health), Share(still, r => r.KnockedOutWhileStill),
-                still.Average(r => (double)r.HealthLostWhileStill), Share(idle, r => !r.Won && r.Health <= 0f),
-                idleOut.Count == 0 ? double.NaN : idleOut.Average(r => r.Seconds - Game.Arena.Waves.EnemyCtrl.SpawnDelay),
-                still.Count(r => r.Stopped), still.Count(r => r.Stopped && r.KnockedOutWhileStill)));
+                new PlayerFigures(built), new PlayerFigures(casual),
+                Share(naive, r => r.Won), Share(naive, r => r.KnockedOut),
+                Share(idle, r => r.KnockedOut), idleOut.Count == 0 ? double.NaN : idleOut.Average(r => r.Seconds - Game.Arena.Waves.EnemyCtrl.SpawnDelay),
+                all.Max(r => r.BiggestHit), all.Count(r => r.OutFromHigh), built.Concat(casual).Max(r => r.LongestWait),
+                built.Concat(casual).Max(r => r.WorstBurst)));
         }
         var report = DifficultyReport.Write(rows, seeds, output);
         Console.WriteLine(report.Summary);
         return report.Pass;
     }
 
-    private static bool WeaponsTable(GameContent content, int seeds, int jobs, string output)
+    /// <summary>One level's figures for the built-in and casual players, printed without tables: for trying out a change.</summary>
+    private static bool LevelOnly(GameContent content, int level, SeedRange seeds, int jobs)
+    {
+        var weapon = (int)content.Levels[level - 1].Target;
+        var trials = seeds.All.SelectMany(seed => new[] { TrialPlayer.BuiltIn, TrialPlayer.Casual, TrialPlayer.Circling }
+            .Select(who => (level, weapon, seed, who))).ToList();
+        var results = Play(content, trials, jobs);
+        foreach (var who in new[] { TrialPlayer.BuiltIn, TrialPlayer.Casual, TrialPlayer.Circling })
+        {
+            var mine = results.Where(r => r.Player == who).ToList();
+            var f = new PlayerFigures(mine);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"level {level} {who}: wins {f.WinShare * 100:0} %, health {f.Health * 100:0} %, hits {f.HitsWhenWon:0.0}, three stars {f.ThreeStars}/{f.Wins}, knocked out {Share(mine, r => r.KnockedOut) * 100:0} %"));
+        }
+        return true;
+    }
+
+    private static bool WeaponsTable(GameContent content, SeedRange seeds, int jobs, string output)
     {
         var trials = new List<(int Level, int Weapon, int Seed, TrialPlayer Who)>();
         for (var weapon = 0; weapon < Weapons; weapon++)
         {
             for (var level = 1; level <= Levels; level++)
             {
-                for (var seed = 1; seed <= seeds; seed++)
+                foreach (var seed in seeds.All)
                     trials.Add((level, weapon, seed, TrialPlayer.BuiltIn));
             }
         }
@@ -119,19 +143,50 @@ internal static class BalanceCommand
         return results.OrderBy(r => (r.Player, r.Weapon, r.Level, r.Seed)).ToList();
     }
 
-    private static double Share(List<TrialResult> results, Func<TrialResult, bool> which) =>
+    internal static double Share(List<TrialResult> results, Func<TrialResult, bool> which) =>
         results.Count == 0 ? 0 : results.Count(which) / (double)results.Count;
 
     /// <summary>Mean seconds from the first wave to the last kill, over the won trials.</summary>
-    private static double MeanClear(List<TrialResult> results)
+    internal static double MeanClear(List<TrialResult> results)
     {
         var won = results.Where(r => r.Won).ToList();
         return won.Count == 0 ? double.NaN : won.Average(r => r.Seconds);
     }
 }
 
-internal sealed record DifficultyRow(int Level, int Weapon, int Enemies, double BuiltInWins, double BuiltInHealth, double ClearSeconds,
-    double NaiveWins, double NaiveHealth, double StillKnockedOut, double StillHealthLost, double IdleKnockedOut,
-    double IdleSeconds, int StillStopped, int StillOutWhenStopped);
+/// <summary>The seeds a table is played over: <see cref="Count"/> of them from <see cref="First"/>.</summary>
+internal sealed record SeedRange(int First, int Count)
+{
+    public IEnumerable<int> All => Enumerable.Range(First, Count);
+
+    public int Last => First + Count - 1;
+}
+
+/// <summary>How one player fared on one level over the seeds.</summary>
+internal sealed record PlayerFigures
+{
+    public PlayerFigures(List<TrialResult> plays)
+    {
+        Plays = plays.Count;
+        Wins = plays.Count(r => r.Won);
+        ThreeStars = plays.Count(r => r.Won && r.Stars == 3);
+        Health = plays.Count == 0 ? 0 : plays.Average(r => r.Health);
+        ClearSeconds = BalanceCommand.MeanClear(plays);
+        var won = plays.Where(r => r.Won).ToList();
+        HitsWhenWon = won.Count == 0 ? double.NaN : won.Average(r => r.Hits);
+    }
+
+    public int Plays { get; }
+    public int Wins { get; }
+    public int ThreeStars { get; }
+    public double Health { get; }
+    public double ClearSeconds { get; }
+    public double HitsWhenWon { get; }
+    public double WinShare => Plays == 0 ? 0 : Wins / (double)Plays;
+}
+
+internal sealed record DifficultyRow(int Level, int Weapon, int Enemies, PlayerFigures BuiltIn, PlayerFigures Casual,
+    double NaiveWins, double NaiveKnockedOut, double IdleKnockedOut, double IdleSeconds, float BiggestHit, int OutFromHigh,
+    double LongestWait, float WorstBurst);
 
 internal sealed record WeaponRow(int Weapon, double Wins, double ClearSeconds, double Health);

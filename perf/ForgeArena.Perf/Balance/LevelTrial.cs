@@ -1,4 +1,4 @@
-using System.Numerics;
+using ForgeArena.Game.Arena.Hud;
 using ForgeArena.Game.Arena.Player;
 using ForgeArena.Game.Arena.Waves;
 using ForgeArena.Game.Autoplay;
@@ -9,40 +9,44 @@ using ForgeArena.Platform;
 
 namespace ForgeArena.Perf.Balance;
 
-/// <summary>Who plays a trial: the built-in player, a player who only walks in circles, the built-in player who
-/// stops for three seconds in the thick of the fight, or a player who never moves.</summary>
-internal enum TrialPlayer { BuiltIn, Circling, Stopping, Still }
+/// <summary>Who plays a trial: the built-in player, a casual person (the built-in player reacting a quarter of a
+/// second late and planning one move), a player who only walks in circles, or one who never moves.</summary>
+internal enum TrialPlayer { BuiltIn, Casual, Circling, Still }
 
 /// <summary>How one level went for one player, weapon and seed.</summary>
+/// <param name="KnockedOut">Lost with the health bar empty (not run out of time).</param>
+/// <param name="Hits">Hits taken: single blows and heavy hits alike.</param>
+/// <param name="BiggestHit">The most health one hit took (1 is a full bar).</param>
+/// <param name="OutFromHigh">Knocked out by one hit that found the hero above the heavy-hit cap.</param>
+/// <param name="Stars">Stars the win earned (0 for a loss).</param>
+/// <param name="LongestWait">The longest stretch of the fight without a kill, seconds.</param>
+/// <param name="WorstBurst">The most health lost within any half second, whatever the hits.</param>
 internal sealed record TrialResult(int Level, int Weapon, int Seed, TrialPlayer Player, bool Won, double Seconds,
-    float Health, bool KnockedOutWhileStill, float HealthLostWhileStill, bool Stopped);
+    float Health, bool KnockedOut, int Hits, float BiggestHit, bool OutFromHigh, int Stars, double LongestWait, float WorstBurst);
 
 /// <summary>Plays one shooting level headless at a fixed frame time until it is won or lost.</summary>
 internal static class LevelTrial
 {
     private const float FrameTime = 1f / 60f;
-    private const double MaxSeconds = 400;
+    public const double MaxSeconds = 400;
 
-    /// <summary>The stopping player stands still from this long after the first wave comes on.</summary>
-    public const double StopAfterSeconds = 12;
-    public const double StopSeconds = 3;
+    /// <summary>A hero with more than this left is not one a single hit may knock out.</summary>
+    public const float HighHealth = 0.35f;
 
-    /// <summary>The stop waits until the wave on the field has been on this long, with this many of its enemies up.</summary>
-    public const double WaveOnSeconds = 2;
-    public const int ThickOfTheFight = 3;
+    /// <summary>The window over which health lost to several hits is added up as one burst.</summary>
+    public const double BurstSeconds = 0.5;
+
 
     public static TrialResult Run(GameContent content, int level, int weapon, int seed, TrialPlayer who)
     {
         var setup = new GameSetup { Content = content, Level = level, Weapon = weapon, Autoplay = true };
         var engine = new Engine(new EngineOptions { BuildList = GameScenes.Create(setup), Seed = seed });
-        var auto = new AutoPlayer(engine);
-        var stopping = who == TrialPlayer.Stopping ? new StoppingPlayer(auto, engine, level) : null;
         IInputDriver driver = who switch
         {
             TrialPlayer.Circling => new CirclingPlayer(),
-            TrialPlayer.Stopping => stopping!,
             TrialPlayer.Still => new StillPlayer(),
-            _ => auto,
+            TrialPlayer.Casual => new AutoPlayer(engine) { Fight = FightStyle.Casual },
+            _ => new AutoPlayer(engine),
         };
         engine.InputDriver = driver;
         engine.Start(SceneNames.ShootIndex);
@@ -55,28 +59,49 @@ internal static class LevelTrial
             double? wonAt = null;
             outcome.Won += () => { won = true; wonAt = engine.Time.ElapsedSeconds; };
             var lost = false;
-            var lostAt = 0.0;
-            player.Died += () => { lost = true; lostAt = engine.Time.ElapsedSeconds; };
-            var stillFrom = double.PositiveInfinity;
-            float? atStop = null;
-            float? afterStop = null;
+            player.Died += () => lost = true;
+            var hits = 0;
+            var biggest = 0f;
+            var before = player.Fill;
+            var outFromHigh = false;
+            var recent = new Queue<(double At, float Amount)>();
+            var burst = 0f;
+            player.Struck += amount =>
+            {
+                hits++;
+                var now = engine.Time.ElapsedSeconds;
+                recent.Enqueue((now, amount));
+                while (recent.Peek().At < now - BurstSeconds)
+                    recent.Dequeue();
+                burst = MathF.Max(burst, recent.Sum(r => r.Amount));
+                biggest = MathF.Max(biggest, amount);
+                if (player.Fill <= 0f && before > HighHealth)
+                    outFromHigh = true;
+                before = player.Fill;
+            };
+            double lastKill = EnemyCtrl.SpawnDelay;
+            var longestWait = 0.0;
+            // The set is chosen at the level's first frame, already run: follow it from here.
+            if (outcome.WaveSet is { } set)
+            {
+                set.Progressed += _ =>
+                {
+                    var now = engine.Time.ElapsedSeconds;
+                    longestWait = Math.Max(longestWait, now - lastKill);
+                    lastKill = now;
+                };
+            }
             while (!won && !lost && engine.Time.ElapsedSeconds < MaxSeconds)
             {
+                before = player.Fill;
                 engine.Tick(FrameTime);
-                var now = engine.Time.ElapsedSeconds;
-                if (atStop == null && stopping?.StoppedAt is { } stoppedAt)
-                {
-                    stillFrom = stoppedAt;
-                    atStop = player.Fill;
-                }
-                if (afterStop == null && now >= stillFrom + StopSeconds)
-                    afterStop = player.Fill;
             }
-            var lostStill = atStop is { } a ? a - Math.Max(0f, afterStop ?? player.Fill) : 0f;
-            var outWhileStill = lost && lostAt >= stillFrom && lostAt <= stillFrom + StopSeconds + 0.05;
+            if (!won)
+                longestWait = Math.Max(longestWait, engine.Time.ElapsedSeconds - lastKill);
             var seconds = won ? wonAt!.Value - EnemyCtrl.SpawnDelay - EnemyCtrl.ClearDelay : engine.Time.ElapsedSeconds;
-            return new TrialResult(level, weapon, seed, who, won, seconds, Math.Max(0f, player.Fill), outWhileStill, lostStill,
-                atStop != null);
+            var stars = won ? outcome.Find<LevelSummary>()?.Award.Count ?? 0 : 0;
+            return new TrialResult(level, weapon, seed, who, won, seconds, Math.Max(0f, player.Fill), lost, hits, biggest,
+                outFromHigh, stars, longestWait, burst);
         }
         finally
         {
@@ -100,52 +125,6 @@ internal static class LevelTrial
     {
         public void Update(InputState input, GameTime time)
         {
-        }
-    }
-
-    /// <summary>
-    /// The built-in player, who lets go of the stick for a while in the thick of the fight: from
-    /// <see cref="StopAfterSeconds"/> into the fight, at the first moment a wave has been on the field for
-    /// <see cref="WaveOnSeconds"/> with at least <see cref="ThickOfTheFight"/> of its enemies up (not in the pause
-    /// between two waves, nor while a fresh one walks in from the gates, nor while the last of a wave is finished off).
-    /// </summary>
-    private sealed class StoppingPlayer(IInputDriver inner, Engine engine, int level) : IInputDriver
-    {
-        private EnemySet? _set;
-        private int _wave = -1;
-        private double _waveOnAt;
-
-        /// <summary>When the stop began, seconds since the start; null until it has.</summary>
-        public double? StoppedAt { get; private set; }
-
-        public void Update(InputState input, GameTime time)
-        {
-            inner.Update(input, time);
-            var now = time.ElapsedSeconds;
-            if (StoppedAt == null)
-            {
-                NoteWave(now);
-                if (now - EnemyCtrl.SpawnDelay >= StopAfterSeconds && _wave >= 0 && now - _waveOnAt >= WaveOnSeconds)
-                    StoppedAt = now;
-            }
-            if (StoppedAt is { } from && now - from < StopSeconds)
-            {
-                input.SetAxis(JoystickKeys.HorizontalAxis, 0f);
-                input.SetAxis(JoystickKeys.VerticalAxis, 0f);
-            }
-        }
-
-        private void NoteWave(double now)
-        {
-            _set ??= engine.Scenes.FindFirst<EnemyCtrl>()?.Transform.GetChild(level - 1).Object.Find<EnemySet>();
-            if (_set == null || !_set.IsLiveAndEnabled)
-                return;
-            var on = _set.Remaining >= ThickOfTheFight ? _set.curWave : -1;
-            if (on != _wave)
-            {
-                _wave = on;
-                _waveOnAt = now;
-            }
         }
     }
 }

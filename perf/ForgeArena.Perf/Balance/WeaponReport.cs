@@ -11,14 +11,14 @@ internal static class WeaponReport
     /// <summary>No weapon clears the levels more than this many times slower or faster than the median weapon.</summary>
     public const double PaceGoal = 1.5;
 
-    public static (string Summary, bool Pass) Write(List<WeaponRow> rows, int seeds, string folder)
+    public static (string Summary, bool Pass) Write(List<WeaponRow> rows, SeedRange seeds, string folder)
     {
         var sorted = rows.Select(r => r.ClearSeconds).Order().ToArray();
         var median = (sorted[(sorted.Length - 1) / 2] + sorted[sorted.Length / 2]) * 0.5;
         var md = new StringBuilder();
         md.AppendLine("# Weapons side by side");
         md.AppendLine();
-        md.AppendLine(CultureInfo.InvariantCulture, $"The built-in player with each weapon on levels 1 to 10, seeds 1 to {seeds}. Clear time: seconds from the first wave");
+        md.AppendLine(CultureInfo.InvariantCulture, $"The built-in player with each weapon on levels 1 to 10, seeds {seeds.First} to {seeds.Last}. Clear time: seconds from the first wave");
         md.AppendLine("to the last kill, over the plays (level and seed) that every weapon won. Health left counts a lost level as 0.");
         md.AppendLine("Rerun: `dotnet run -c Release --project perf/ForgeArena.Perf -- balance weapons`.");
         md.AppendLine();

@@ -11,6 +11,9 @@ internal static class PublishedGame
 {
     private static string? _executable;
 
+    /// <summary>The game could not reach the display it was started on.</summary>
+    public sealed class NoDisplayException(string message) : Exception(message);
+
     public static string Executable => _executable ??= Publish();
 
     /// <summary>A preferences file of the benchmarks' own, so that no player's progress is read or written.</summary>
@@ -35,6 +38,8 @@ internal static class PublishedGame
         process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         clock.Stop();
+        if (process.ExitCode == Desktop.CommandLine.ExitCodes.NoDisplay)
+            throw new NoDisplayException($"forge-arena {arguments} could not reach the display {display}: {errors.Result.Trim()}");
         if (process.ExitCode != 0 || !File.Exists(report))
             throw new InvalidOperationException($"forge-arena {arguments} ended with {process.ExitCode}: {errors.Result}");
         using var json = JsonDocument.Parse(File.ReadAllText(report));

@@ -13,18 +13,33 @@ internal static class StartupBenchmark
     {
         Measure("headless, title", $"--headless --frames 1 --prefs \"{PublishedGame.ScratchPreferences}\"", null);
         Measure("headless, arena", $"--headless --frames 1 --scene shoot --prefs \"{PublishedGame.ScratchPreferences}\"", null);
-        using var display = VirtualDisplay.Open();
-        if (display == null)
+        // A virtual display on a machine shared with other runs can be gone, or taken, by the time the game connects to
+        // it: then the window is measured again on a new one.
+        for (var attempt = 1; ; attempt++)
         {
-            Console.WriteLine("startup: no display and no virtual display server: the window cannot be measured");
-            Goals.AtMost("process start to first drawn frame, window", double.PositiveInfinity, GoalSeconds, "s");
-            return;
+            using var display = VirtualDisplay.Open();
+            if (display == null)
+            {
+                Console.WriteLine("startup: no display and no virtual display server: the window cannot be measured");
+                Goals.AtMost("process start to first drawn frame, window", double.PositiveInfinity, GoalSeconds, "s");
+                return;
+            }
+            try
+            {
+                var title = Measure("window, title", $"--frames 1 --prefs \"{PublishedGame.ScratchPreferences}\"", display.Name);
+                var arena = Measure("window, arena", $"--frames 1 --scene shoot --prefs \"{PublishedGame.ScratchPreferences}\"", display.Name);
+                Goals.AtMost("process start to first drawn frame, window, title", title, GoalSeconds, "s");
+                Goals.AtMost("process start to first drawn frame, window, arena", arena, GoalSeconds, "s");
+                return;
+            }
+            catch (PublishedGame.NoDisplayException e) when (attempt < DisplayAttempts)
+            {
+                Console.WriteLine($"startup: {e.Message}; measuring the window again on a new virtual display");
+            }
         }
-        var title = Measure("window, title", $"--frames 1 --prefs \"{PublishedGame.ScratchPreferences}\"", display.Name);
-        var arena = Measure("window, arena", $"--frames 1 --scene shoot --prefs \"{PublishedGame.ScratchPreferences}\"", display.Name);
-        Goals.AtMost("process start to first drawn frame, window, title", title, GoalSeconds, "s");
-        Goals.AtMost("process start to first drawn frame, window, arena", arena, GoalSeconds, "s");
     }
+
+    private const int DisplayAttempts = 3;
 
     private static double Measure(string what, string arguments, string? display)
     {

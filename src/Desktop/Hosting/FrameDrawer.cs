@@ -65,8 +65,8 @@ internal sealed class FrameDrawer : IDisposable
         if (controls.ShowFrameTiming)
             _timing.Draw(_canvas, _world.DrawCallsLastFrame, w, h);
         controls.Toast.Draw(_canvas, w, h, MathF.Min(controls.OverlayScale(w, h), w / 440f), Raylib.GetTime());
-        _saveNotice.Draw(engine.Preferences.NotSaving, engine.Scenes.History.Count, controls.Paused, w, h,
-            PlayerSettings.For(engine).InterfaceScaleFactor);
+        _saveNotice.Draw(engine.Preferences.NotSaving, engine.Scenes.History.Count, controls.Paused, w,
+            MathF.Min(controls.OverlayScale(w, h), w / 440f));
     }
 
     private void DrawExtras()

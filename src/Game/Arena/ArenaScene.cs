@@ -34,7 +34,7 @@ internal sealed class ArenaScene(GameContent content, int? startLevel, int? star
 
         var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers.Icons, hud.Markers.Names, hud.Markers.Badges, ForgedWeapon(scene));
         var played = GameFlow.Of(scene.Engine).LevelOr(levelIndex + 1) - 1;
-        var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress, played);
+        var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress, hud.BossBar, played);
         var outcome = enemies.Attach<EnemyCtrl>(c =>
         {
             c.CurrentLevel = levelIndex;

@@ -182,6 +182,22 @@ public static class ArenaPalette
     public static readonly Color4 ChargerHorn = Color4.FromHex("#FFC83D");
     public static readonly Color4 ChargerPlate = Color4.FromHex("#EAF4FF");
     public static readonly Color4 ChargeLane = Color4.FromHex("#FF3B3B");
+    // Lobber: a squat magenta toad with a bubbling goo sac on its back; its blobs and their landing rings.
+    public static readonly Color4 LobberBody = Color4.FromHex("#FF4FA3");
+    public static readonly Color4 LobberDark = Color4.FromHex("#C42A78");
+    public static readonly Color4 LobberBelly = Color4.FromHex("#FFD1E8");
+    public static readonly Color4 Goo = Color4.FromHex("#C8F53A");
+    public static readonly Color4 GooDark = Color4.FromHex("#86C21A");
+    public static readonly Color4 LobRing = Color4.FromHex("#FF2E9A");
+
+    // The boss: a towering indigo king with a golden crown, stone fists and cyan eyes; its slam ring.
+    public static readonly Color4 BossBody = Color4.FromHex("#4B3FB8");
+    public static readonly Color4 BossDark = Color4.FromHex("#2D2478");
+    public static readonly Color4 BossBelly = Color4.FromHex("#9C90F0");
+    public static readonly Color4 BossStone = Color4.FromHex("#8C93A8");
+    public static readonly Color4 BossEye = Color4.FromHex("#5CF6FF");
+    public static readonly Color4 SlamRing = Color4.FromHex("#FF8A1F");
+
     // Brute: big, heavy, red-orange with armour plates.
     public static readonly Color4 BruteBody = Color4.FromHex("#FF5A36");
     public static readonly Color4 BruteDark = Color4.FromHex("#C7361E");

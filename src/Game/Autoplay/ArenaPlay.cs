@@ -18,7 +18,7 @@ internal sealed class ArenaPlay
     private readonly ArenaSteering _steering = new();
     private Button? _waitingOn;
 
-    private const double LookSeconds = 0.1;
+    private FightStyle _style = FightStyle.BuiltIn;
     private double _nextLook;
     private Vector2 _move;
 
@@ -30,6 +30,18 @@ internal sealed class ArenaPlay
     }
 
     public bool IsActive => _view.Player.IsPresent();
+
+    /// <summary>How it fights; set before a level begins.</summary>
+    public FightStyle Style
+    {
+        get => _style;
+        set
+        {
+            _style = value;
+            _view.ReactionSeconds = value.ReactionSeconds;
+            _steering.MovesAhead = value.MovesAhead;
+        }
+    }
 
     /// <summary>Starts on a newly loaded scene; a scene without a shooting level leaves this idle.</summary>
     public void Begin()
@@ -67,10 +79,16 @@ internal sealed class ArenaPlay
             return Vector2.Zero;
         // A person looks and decides some ten times a second, not at every frame; between looks the stick stays put.
         var now = _engine.Time.ElapsedSeconds;
+        var late = _style.ReactionSeconds > 0f;
+        if (late)
+            _view.Observe();
         if (now >= _nextLook)
         {
-            _nextLook = now + LookSeconds;
-            _view.Update();
+            _nextLook = now + _style.LookSeconds;
+            if (late)
+                _view.Look();
+            else
+                _view.Update();
             _move = _steering.Steer(_view, now);
         }
         return _move;

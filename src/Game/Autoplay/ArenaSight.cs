@@ -36,9 +36,21 @@ internal struct EnemySight
     public float ChargeLeft;
 }
 
+/// <summary>A patch of ground about to be struck, as the built-in player sees it.</summary>
+internal struct HazardSight
+{
+    public Vector3 Centre;
+    public float Radius;
+
+    /// <summary>When it lands, seconds since the engine started.</summary>
+    public double LandsAt;
+}
+
 /// <summary>
 /// What the built-in player knows of a shooting level: the player with its range and body, the living enemies, the
-/// walkable grid and how much room each place of it has.
+/// walkable grid and how much room each place of it has. A player with a reaction time sees the field (the enemies
+/// and the marks on the ground) as it was that long ago: the sight keeps the last moments and hands over the one of
+/// that age. Where its own character is it knows, as a person knows where the stick has taken it.
 /// </summary>
 internal sealed class ArenaSight
 {
@@ -54,7 +66,29 @@ internal sealed class ArenaSight
     private readonly List<Collider> _colliders = new();
     private readonly ClearanceMap _clearance = new();
     private EnemySight[] _enemies = new EnemySight[32];
+    private HazardSight[] _hazards = new HazardSight[8];
+    private int _hazardCount;
     private double _refreshAt;
+
+    // What was seen at each recent frame, for a player who reacts late; the view then reads from _seen.
+    private Moment[] _history = [];
+    private int _newest = -1;
+    private int _recorded;
+    private Moment _seen;
+    private bool _late;
+
+    private struct Moment
+    {
+        public double Time;
+        public Vector3 Player;
+        public int EnemyCount;
+        public EnemySight[] Enemies;
+        public int HazardCount;
+        public HazardSight[] Hazards;
+    }
+
+    /// <summary>How late the player sees the field, seconds; 0 sees it as it is.</summary>
+    public float ReactionSeconds { get; set; }
 
     public ArenaSight(Engine engine) => _engine = engine;
 
@@ -73,12 +107,21 @@ internal sealed class ArenaSight
     /// <summary>Where the player stood when the level began.</summary>
     public Vector3 Start { get; private set; }
 
-    public int EnemyCount { get; private set; }
-    public ref readonly EnemySight Enemy(int index) => ref _enemies[index];
+    private int _enemyCount;
+
+    public int EnemyCount => _late ? _seen.EnemyCount : _enemyCount;
+    public ref readonly EnemySight Enemy(int index) => ref _late ? ref _seen.Enemies[index] : ref _enemies[index];
+
+    public int HazardCount => _late ? _seen.HazardCount : _hazardCount;
+    public ref readonly HazardSight Hazard(int index) => ref _late ? ref _seen.Hazards[index] : ref _hazards[index];
 
     public NavGrid? Grid => _clearance.Grid;
     public NavPathSearch? PathSearch { get; private set; }
 
+    /// <summary>When what the player sees happened, seconds since the engine started: now, or its reaction time ago.</summary>
+    public double SeenAt => _late ? _seen.Time : _engine.Time.ElapsedSeconds;
+
+    /// <summary>Where the player is: a player who reacts late still knows where its own stick has taken it.</summary>
     public Vector3 PlayerPosition => Player!.Transform.Position;
 
     /// <summary>Room around a point before a wall; <see cref="float.PositiveInfinity"/> without a grid.</summary>
@@ -89,12 +132,17 @@ internal sealed class ArenaSight
     {
         Player = _engine.Scenes.FindFirst<TopDownPlayer>();
         Outcome = _engine.Scenes.FindFirst<EnemyCtrl>();
-        EnemyCount = 0;
+        _enemyCount = 0;
+        _hazardCount = 0;
         _refreshAt = 0;
+        _newest = -1;
+        _recorded = 0;
+        _late = false;
         if (Player == null)
             return false;
         Start = Player.Transform.Position;
         ReserveForTheLevel();
+        ReserveHistory();
         Range = RangeOf(Player);
         BodyRadius = BodyRadiusOf(Player);
         var controller = Player.Find<CharacterController>();
@@ -102,7 +150,7 @@ internal sealed class ArenaSight
         return true;
     }
 
-    /// <summary>Brings the enemies and the grid up to date for this frame.</summary>
+    /// <summary>Brings the enemies, the hazards and the grid up to date for this frame.</summary>
     public void Update()
     {
         var navigation = NavigationSystem.For(_engine);
@@ -119,7 +167,7 @@ internal sealed class ArenaSight
             FindEnemies();
         }
         var kept = 0;
-        for (var i = 0; i < EnemyCount; i++)
+        for (var i = 0; i < _enemyCount; i++)
         {
             ref var sight = ref _enemies[i];
             if (!IsAlive(sight.Enemy))
@@ -135,22 +183,95 @@ internal sealed class ArenaSight
             sight.ChargeLeft = charging ? sight.Charge!.DashLeft : 0f;
             _enemies[kept++] = sight;
         }
-        EnemyCount = kept;
+        _enemyCount = kept;
+        FindHazards();
+    }
+
+    /// <summary>
+    /// Takes in this frame: for a player who reacts late, keeps what it shows and then looks at the moment
+    /// <see cref="ReactionSeconds"/> ago; for one who does not, the same as <see cref="Update"/>.
+    /// </summary>
+    public void Observe()
+    {
+        Update();
+        if (ReactionSeconds <= 0f || Player == null)
+            return;
+        _newest = (_newest + 1) % _history.Length;
+        _recorded = Math.Min(_recorded + 1, _history.Length);
+        ref var moment = ref _history[_newest];
+        moment.Time = _engine.Time.ElapsedSeconds;
+        moment.Player = Player.Transform.Position;
+        if (moment.Enemies.Length < _enemyCount)
+            moment.Enemies = new EnemySight[Math.Max(_enemyCount, moment.Enemies.Length * 2)];
+        Array.Copy(_enemies, moment.Enemies, _enemyCount);
+        moment.EnemyCount = _enemyCount;
+        if (moment.Hazards.Length < _hazardCount)
+            moment.Hazards = new HazardSight[Math.Max(_hazardCount, moment.Hazards.Length * 2)];
+        Array.Copy(_hazards, moment.Hazards, _hazardCount);
+        moment.HazardCount = _hazardCount;
+    }
+
+    /// <summary>Settles what the player sees now: the field of <see cref="ReactionSeconds"/> ago, or as it is.</summary>
+    public void Look()
+    {
+        _late = false;
+        if (ReactionSeconds <= 0f || _recorded == 0)
+            return;
+        var wanted = _engine.Time.ElapsedSeconds - ReactionSeconds;
+        var index = _newest;
+        for (var n = 0; n < _recorded; n++)
+        {
+            var i = (_newest - n + _history.Length) % _history.Length;
+            index = i;
+            if (_history[i].Time <= wanted + 1e-6)
+                break;
+        }
+        _seen = _history[index];
+        // The enemies beaten since still stand in the memory; one that is gone cannot be asked where it heads.
+        _late = true;
+    }
+
+    private void ReserveHistory()
+    {
+        if (ReactionSeconds <= 0f)
+            return;
+        var frames = (int)MathF.Ceiling(ReactionSeconds * 60f) + 8;
+        if (_history.Length < frames)
+            _history = new Moment[frames];
+        for (var i = 0; i < _history.Length; i++)
+        {
+            if (_history[i].Enemies == null || _history[i].Enemies.Length < MostEnemies)
+                _history[i].Enemies = new EnemySight[Math.Max(MostEnemies, 8)];
+            _history[i].Hazards ??= new HazardSight[8];
+        }
+    }
+
+    private void FindHazards()
+    {
+        var set = _engine.Set<GroundHazard>();
+        if (_hazards.Length < set.Count)
+            _hazards = new HazardSight[Math.Max(set.Count, _hazards.Length * 2)];
+        _hazardCount = 0;
+        for (var i = 0; i < set.Count; i++)
+        {
+            var hazard = set[i];
+            _hazards[_hazardCount++] = new HazardSight { Centre = hazard.Centre, Radius = hazard.Radius, LandsAt = hazard.LandsAt };
+        }
     }
 
     private void FindEnemies()
     {
         _found.Clear();
         LevelSet()?.FindAllInChildren(_found);
-        EnemyCount = 0;
+        _enemyCount = 0;
         for (var i = 0; i < _found.Count; i++)
         {
             var enemy = _found[i];
             if (!IsAlive(enemy))
                 continue;
-            if (EnemyCount == _enemies.Length)
+            if (_enemyCount == _enemies.Length)
                 Array.Resize(ref _enemies, _enemies.Length * 2);
-            _enemies[EnemyCount++] = new EnemySight
+            _enemies[_enemyCount++] = new EnemySight
             {
                 Enemy = enemy,
                 Agent = enemy.Find<NavAgent>(),

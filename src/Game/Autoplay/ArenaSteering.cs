@@ -59,6 +59,9 @@ internal sealed class ArenaSteering
 
     private static readonly Vector2[] Compass = MakeCompass();
 
+    /// <summary>1: a plan is the move it makes; 2: that move and the best one after it.</summary>
+    public int MovesAhead { get; set; } = 2;
+
     private readonly NavPath _path = new();
     private double _pathAt;
     private Vector3 _pathGoal;
@@ -132,7 +135,10 @@ internal sealed class ArenaSteering
             if (!(most > bestScore))
                 continue;
 
-            var safety = BestSecondMove(view, end, Run(view, _start, _middle, position, heading, run, 0f).Closest);
+            var first = Run(view, _start, _middle, position, heading, run, 0f);
+            var safety = MovesAhead > 1
+                ? MathF.Min(BestSecondMove(view, end, first.Closest), first.Struck)
+                : Safety(first.Closest, first);
             var score = SafetyWeight * MathF.Min(safety, SafeGap) - range + clearance - corner + toward + keep;
             if (h < 0 && safety > 0f)
                 score += StillBonus;
@@ -217,15 +223,15 @@ internal sealed class ArenaSteering
     /// A plan's safety: mostly the gap it ends with, partly the closest it comes on the way. The end tells plans apart
     /// even when an enemy already close makes every plan's closest gap the same.
     /// </summary>
-    private static float Safety(float firstClosest, (float Closest, float End) second) =>
-        ClosestShare * MathF.Min(firstClosest, second.Closest) + (1f - ClosestShare) * second.End;
+    private static float Safety(float firstClosest, (float Closest, float End, float Struck) second) =>
+        MathF.Min(ClosestShare * MathF.Min(firstClosest, second.Closest) + (1f - ClosestShare) * second.End, second.Struck);
 
     /// <summary>
     /// Runs the character one move along a heading (stopping after <paramref name="run"/> and waiting out the move)
     /// while every enemy chases where it is; returns the smallest gap between the character and any enemy's reach
     /// along the way and the gap at the end, and leaves the enemies' positions at the end in <paramref name="after"/>.
     /// </summary>
-    private static (float Closest, float End) Run(ArenaSight view, Vector3[] before, Vector3[] after, Vector3 from,
+    private static (float Closest, float End, float Struck) Run(ArenaSight view, Vector3[] before, Vector3[] after, Vector3 from,
         Vector2 heading, float run, float elapsed)
     {
         var count = view.EnemyCount;
@@ -256,9 +262,38 @@ internal sealed class ArenaSteering
                 after[i] = Advance(in enemy, after[i], point, StepSeconds);
                 end = MathF.Min(end, Ground(after[i] - point).Length() - enemy.Danger);
             }
+            // A marked patch about to be struck is no place to be until it has landed.
+            var now = elapsed + step * StepSeconds;
+            for (var k = 0; k < view.HazardCount; k++)
+            {
+                ref readonly var hazard = ref view.Hazard(k);
+                if (now > hazard.LandsAt - view.SeenAt + HazardAfter)
+                    continue;
+                end = MathF.Min(end, Ground(point - hazard.Centre).Length() - hazard.Radius - HazardMargin);
+            }
             closest = MathF.Min(closest, end);
         }
-        return (closest, end);
+        return (closest, end, StruckGap(view, from, direction, run, elapsed));
+    }
+
+    /// <summary>
+    /// The gap between the character and the edge of every marked patch that lands during this move, at the moment it
+    /// lands (negative: inside it, struck); <see cref="float.PositiveInfinity"/> when none lands. Being struck spoils
+    /// the whole plan, whatever follows.
+    /// </summary>
+    private static float StruckGap(ArenaSight view, Vector3 from, Vector3 direction, float run, float elapsed)
+    {
+        var struck = float.PositiveInfinity;
+        for (var k = 0; k < view.HazardCount; k++)
+        {
+            ref readonly var hazard = ref view.Hazard(k);
+            var landsIn = (float)(hazard.LandsAt - view.SeenAt) - elapsed;
+            if (landsIn < -HazardAfter || landsIn > MoveSeconds)
+                continue;
+            var at = from + direction * MathF.Min(run, MoveLength * MathF.Max(landsIn, 0f) / MoveSeconds);
+            struck = MathF.Min(struck, Ground(at - hazard.Centre).Length() - hazard.Radius - HazardMargin);
+        }
+        return struck;
     }
 
     /// <summary>Where a charging enemy is <paramref name="seconds"/> from now: still while it aims, then down its lane.</summary>
@@ -400,6 +435,11 @@ internal sealed class ArenaSteering
     private float _dodgeSign;
 
     private const float LaneMargin = 1f;
+
+    /// <summary>Kept between the character and the edge of a marked patch, and how long after it lands it is still
+    /// avoided, for a landing a little late.</summary>
+    private const float HazardMargin = 0.6f;
+    private const float HazardAfter = 0.05f;
 
     /// <summary>How far the character can run along a heading before a wall, up to one move and a bit.</summary>
     private static float FreeDistance(NavGrid? grid, Vector3 from, Vector2 heading)

@@ -44,6 +44,13 @@ public sealed class AutoPlayer : IInputDriver
         init => _forge.GoesToWorkbench = value;
     }
 
+    /// <summary>How it fights in the arena: the game's own player, or a casual person.</summary>
+    public FightStyle Fight
+    {
+        get => _arena.Style;
+        init => _arena.Style = value;
+    }
+
     public void Update(InputState input, GameTime time)
     {
         var scene = _engine.Scenes.ActiveScene;

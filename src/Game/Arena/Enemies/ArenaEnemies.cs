@@ -34,9 +34,10 @@ internal static class ArenaEnemies
     private const float Scatter = 0.7f;
     private const float BodySpacing = 1.2f;
 
+    /// <param name="bossBar">The bar at the top of the screen that shows a boss's health.</param>
     /// <param name="playedLevel">The 0-based level whose enemies are built.</param>
     public static SceneObject Build(Scene scene, IReadOnlyList<WaveSetData> waveSets, ArenaWorld world, InterfaceImage progress,
-        int playedLevel)
+        InterfaceImage bossBar, int playedLevel)
     {
         var root = scene.CreateObject("Enemies");
         root.Attach<ChargeTurns>();
@@ -49,10 +50,13 @@ internal static class ArenaEnemies
             foreach (var wave in waveSets[level].Waves)
             {
                 var holders = played ? new List<SceneObject>() : null;
+                // A boss brings the rest of its wave itself: the groups after it wait for its calls, one group a call.
+                BossPattern? boss = null;
                 foreach (var group in wave.Groups)
                 {
                     var (gate, inward) = world.Gate(group.Gate);
                     var across = Vector3.Cross(Vector3.UnitY, inward);
+                    var called = boss != null && played ? new List<SceneObject>() : holders;
                     for (var k = 0; k < group.Count; k++)
                     {
                         var row = k / PerRow;
@@ -63,8 +67,14 @@ internal static class ArenaEnemies
                         // The levels not played draw their places too, so a seed places the played level's enemies
                         // alike whichever level it is.
                         at += across * scene.Engine.Random.Range(-Scatter, Scatter) + inward * scene.Engine.Random.Range(0f, Scatter);
-                        holders?.Add(Holder(waveSet, group.Kind, at, inward, LevelTuning.For(level)));
+                        if (called == null)
+                            continue;
+                        var holder = Holder(waveSet, group.Kind, at, inward, LevelTuning.For(level), bossBar);
+                        called.Add(holder);
+                        boss ??= holder.FindInChildren<BossPattern>(includeInactive: true);
                     }
+                    if (called != null && called != holders)
+                        boss!.Summons.Add(called);
                 }
                 if (holders != null)
                     waveSet.Waves.Add(new EnemySet.wave(holders));
@@ -83,13 +93,15 @@ internal static class ArenaEnemies
             c.FollowSeconds = tuning.ChargeFollowSeconds;
             c.Overrun = tuning.ChargeOverrun;
             c.Braced = tuning.ChargeBraced;
+            c.TellSeconds = tuning.ChargeTell;
         });
         // The enemy's object carries the world scale; the lane is laid out in world units.
         lane.Transform.LocalScale = new Vector3(1f, 1f, charge.DashLength) / ArenaWorld.Scale;
         lane.Attach<ModelRenderer>(r => r.Model = ChargeLaneArt.Lane);
     }
 
-    private static SceneObject Holder(EnemySet set, string kindName, Vector3 at, Vector3 facing, LevelTuning tuning)
+    private static SceneObject Holder(EnemySet set, string kindName, Vector3 at, Vector3 facing, LevelTuning tuning,
+        InterfaceImage bossBar)
     {
         var kind = EnemyKind.Of(kindName).Paced(tuning.Pace);
         var holder = set.Object.CreateChild($"{kindName} Holder");
@@ -100,13 +112,15 @@ internal static class ArenaEnemies
         var enemy = holder.CreateChild(kindName);
         enemy.Tag = GameTags.Enemy;
         enemy.Transform.LocalScale = new Vector3(ArenaWorld.Scale);
-        kind.BuildBody(enemy);
+        var rig = kind.BuildBody(enemy);
         enemy.Attach<NavAgent>(a =>
         {
             a.Speed = kind.Speed;
             // A little wider than the body, so neighbours keep apart at the edge of what one sees of them.
             a.Radius = kind.Radius * ArenaWorld.Scale * BodySpacing;
-            a.StoppingDistance = (kind.Radius + 0.45f) * ArenaWorld.Scale + ArenaPlayer.BodyRadius;
+            a.StoppingDistance = kindName == EnemyArt.Lobber
+                ? LobberParts.KeepsAway
+                : (kind.Radius + 0.45f) * ArenaWorld.Scale + ArenaPlayer.BodyRadius;
             a.AngularSpeed = 540f;
             a.Acceleration = 30f;
         });
@@ -117,12 +131,19 @@ internal static class ArenaEnemies
             s.Settings = new ShakeSettings { Amplitude = kind.ShakeAmplitude, Duration = 0.22f, RotationAmount = 0.8f });
         if (kindName == EnemyArt.Charger)
             AddCharge(enemy, tuning);
+        if (kindName == EnemyArt.Lobber)
+            LobberParts.Add(enemy, rig.Hand, tuning);
+        var isBoss = kindName == EnemyArt.Boss;
+        if (isBoss)
+            BossParts.Add(enemy, set, tuning);
         enemy.Attach<KeepClearOfProps>(k => k.Radius = kind.Radius * ArenaWorld.Scale);
-        var bar = HealthBar.Build(enemy, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, GameIcons.Cross);
+        // The boss's health is shown at the top of the screen, not over its head.
+        var bar = isBoss ? bossBar : HealthBar.Build(enemy, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, GameIcons.Cross);
         enemy.Attach<EnemyHealth>(h =>
         {
             h.Speed = kind.Speed;
             h.Bar = bar;
+            h.Toughness = isBoss ? BossParts.Toughness : 1f;
             h.SpawnEffect = CombatEffects.EnemySpawn;
             h.DeathEffect = CombatEffects.EnemyDeath(kindName);
             h.animator = animator;

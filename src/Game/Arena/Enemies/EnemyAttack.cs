@@ -16,11 +16,25 @@ public sealed class EnemyAttack : Component, ITriggerHandler
     /// </summary>
     public const int MostBlowsAtOnce = 3;
 
-    /// <summary>Lands a heavy hit of <paramref name="blows"/> ordinary blows, held to <see cref="MostBlowsAtOnce"/>.</summary>
-    public static void Land(TopDownPlayer player, int blows)
+    /// <summary>
+    /// After a heavy hit the hero is thrown clear for this long: another heavy hit (a dash, a splash, a slam) in that
+    /// time passes it by, so two of them never land as one. Ordinary blows still land.
+    /// </summary>
+    public const float HeavyHitRecovery = 0.6f;
+
+    /// <summary>
+    /// Lands a heavy hit of <paramref name="blows"/> ordinary blows, held to <see cref="MostBlowsAtOnce"/>; false when
+    /// the hero is still thrown clear by the last one.
+    /// </summary>
+    public static bool Land(TopDownPlayer player, int blows)
     {
         ArgumentNullException.ThrowIfNull(player);
+        var now = player.Engine.Time.ElapsedSeconds;
+        if (now - player.LastHeavyHitAt < HeavyHitRecovery)
+            return false;
+        player.LastHeavyHitAt = now;
         player.TakeBlows(Math.Clamp(blows, 1, MostBlowsAtOnce), DamagePerBlow);
+        return true;
     }
 
     private bool hit;

@@ -29,6 +29,9 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler, IDam
     private Transform? target;
     public InterfaceImage Bar = null!;
     public float Fill;
+
+    /// <summary>How many full bars of damage it takes to beat: a hit takes its damage divided by this.</summary>
+    public float Toughness = 1f;
     public Template SpawnEffect = null!;
     public Template DeathEffect = null!;
     public EnemySet? enemySet;
@@ -43,6 +46,9 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler, IDam
 
     /// <summary>Raised on every hit with the health it took, for what the screen shows of it.</summary>
     public event Action<EnemyHealth, float>? Hurt;
+
+    /// <summary>Raised once as the enemy falls, before its death is reported to anyone.</summary>
+    public event Action<EnemyHealth>? Falling;
 
     /// <summary>Raised once when the enemy dies, for the run report.</summary>
     public event Action<EnemyHealth>? Died;
@@ -80,7 +86,7 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler, IDam
         SetUp();
         if (_charge != null && _charge.ShrugsOffShots)
             return;
-        Fill -= damage;
+        Fill -= damage / Toughness;
         Bar.FillAmount = Fill;
         Hurt?.Invoke(this, damage);
         animator.SetTrigger("Hit");
@@ -93,6 +99,7 @@ public sealed class EnemyHealth : Component, IFrameUpdate, ITriggerHandler, IDam
     private void Die()
     {
         _deathHandled = true;
+        Falling?.Invoke(this);
         target?.Object.Find<TopDownPlayer>()?.RemoveEnemy(Transform);
         enemySet?.RemoveEnemy();
         Engine.Clone(DeathEffect, Transform.Position + Vector3.UnitY * DeathEffectHeight, Quaternion.Identity);

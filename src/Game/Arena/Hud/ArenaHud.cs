@@ -21,6 +21,10 @@ internal sealed class ArenaHud
 {
     public SceneObject GameCanvas = null!;
     public InterfaceImage Progress = null!;
+
+    /// <summary>The boss's health, under the progress bar; its panel shows while a boss is on.</summary>
+    public InterfaceImage BossBar = null!;
+    private SceneObject _bossPanel = null!;
     public Joystick Joystick = null!;
     public WeaponMarkers Markers = null!;
     public SceneObject Unlocks = null!;
@@ -34,7 +38,8 @@ internal sealed class ArenaHud
     private InterfaceRect[] _arrows = [];
     private SceneObject _winPanel = null!;
     private readonly InterfaceImage[] _stars = new InterfaceImage[3];
-    private Label _starReasons = null!;
+    private readonly InterfaceImage[] _starMarks = new InterfaceImage[3];
+    private readonly Label[] _starNeeds = new Label[3];
     private Label _winFigures = null!;
     private Label _failFigures = null!;
     private SceneObject _failPanel = null!;
@@ -61,6 +66,7 @@ internal sealed class ArenaHud
     public void Wire(EnemyCtrl outcome, TopDownPlayer player, Transform view, int[] orderedWeapons)
     {
         _enemiesLeft.Outcome = outcome;
+        GameCanvas.Attach<BossHealthBar>(b => { b.Outcome = outcome; b.Panel = _bossPanel; });
         GameCanvas.Attach<BlowEdgeFlash>(f => { f.Hero = player; f.Edges = Edges; });
         GameCanvas.Attach<OffscreenArrows>(a =>
         {
@@ -75,7 +81,8 @@ internal sealed class ArenaHud
             l.Player = player;
             l.OrderedWeapons = orderedWeapons;
             l.Stars = _stars;
-            l.Reasons = _starReasons;
+            l.StarMarks = _starMarks;
+            l.StarNeeds = _starNeeds;
             l.WinFigures = _winFigures;
             l.FailFigures = _failFigures;
         });
@@ -120,7 +127,31 @@ internal sealed class ArenaHud
             i => { i.Shape = ImageShape.Circle; i.OutlineWidth = 3f; i.OutlineColor = Color4.White; });
         InterfaceLayout.Panel(flag.Object, "Glyph", InterfaceLayout.Centre, Vector2.Zero, new Vector2(24f, 24f), Color4.White, 0f, i => i.Icon = GameIcons.Star);
         ColourSafeShapes.OnBar(Progress.Object, 292f, 22f, null, HudPalette.Progress);
+        BuildBossBar(canvas);
     }
+
+    /// <summary>A wide bar with the boss's name and a crown, under the progress bar.</summary>
+    private void BuildBossBar(SceneObject canvas)
+    {
+        var panel = InterfaceLayout.Panel(canvas, "Boss Bar", InterfaceLayout.Top, new Vector2(0f, -104f), new Vector2(480f, 64f), HudPalette.Ink.WithAlpha(0.82f), 20f,
+            i => { i.OutlineWidth = 3f; i.OutlineColor = Color4.White; i.ShadowDistance = 4f; });
+        _bossPanel = panel.Object;
+        var name = InterfaceLayout.Text(_bossPanel, "Name", BossName, InterfaceLayout.Top, new Vector2(14f, -2f), new Vector2(440f, 26f), 19f, Color4.White);
+        InterfaceLayout.Pop(name, 2f, 2f);
+        InterfaceLayout.Panel(_bossPanel, "Crown", InterfaceLayout.Top, new Vector2(-112f, -3f), new Vector2(24f, 24f), HudPalette.Progress, 0f,
+            i => i.Icon = GameIcons.Crown);
+        var track = InterfaceLayout.Panel(_bossPanel, "Track", InterfaceLayout.Bottom, new Vector2(0f, 10f), new Vector2(452f, 22f), HudPalette.Track, 11f);
+        BossBar = InterfaceLayout.Panel(track.Object, "Health", InterfaceLayout.Centre, Vector2.Zero, new Vector2(446f, 16f), HudPalette.EnemyHealth, 8f, i =>
+        {
+            i.FillMethod = FillMethod.Horizontal;
+            i.FillOrigin = FillOrigin.Left;
+            i.Gradient = 0.3f;
+        });
+        ColourSafeShapes.OnBar(track.Object, 446f, 16f, GameIcons.Crown, HudPalette.EnemyHealth);
+    }
+
+    /// <summary>The name over the boss's health bar.</summary>
+    public const string BossName = "KING GRUMBLE";
 
     /// <summary>Red glows along the four screen edges, fading smoothly inward; hidden until a blow or low health.</summary>
     private static InterfaceImage[] BuildEdges(SceneObject canvas)
@@ -251,8 +282,19 @@ internal sealed class ArenaHud
         }
         _winFigures = InterfaceLayout.Text(_winPanel, "Figures", "", InterfaceLayout.Centre, new Vector2(0f, 68f), new Vector2(380f, 30f), 21f,
             HudPalette.Ink, bold: false);
-        _starReasons = InterfaceLayout.Text(_winPanel, "Star Reasons", "", InterfaceLayout.Centre, new Vector2(0f, -54f), new Vector2(390f, 30f), 18f,
-            HudPalette.Ink, style: l => l.ShrinkToFit = true);
+        // What each star asks for, earned or not, one line each under the stars.
+        for (var s = 0; s < 3; s++)
+        {
+            var row = InterfaceLayout.Rect(_winPanel, $"Star Need {s}", InterfaceLayout.Centre, new Vector2(0f, -46f - s * 28f), new Vector2(380f, 26f));
+            _starMarks[s] = InterfaceLayout.Panel(row, "Mark", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(22f, 22f), HudPalette.StarDim, 0f,
+                i => i.Icon = GameIcons.Star);
+            _starNeeds[s] = InterfaceLayout.Text(row, "Needs", "", new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(340f, 26f), 17f,
+                HudPalette.Ink, bold: s == 0, style: l =>
+                {
+                    l.Alignment = HorizontalAlignment.Left;
+                    l.ShrinkToFit = true;
+                });
+        }
         Pop(_winPanel);
         screen.Attach<CelebrateOnShow>();
         screen.Attach<SoundCue>(c => c.Sound = GameSounds.WinJingle);

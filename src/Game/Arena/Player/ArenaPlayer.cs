@@ -75,6 +75,7 @@ internal static class ArenaPlayer
         var shake = hero.Attach<ShakeFeedback>(s => s.Settings = new ShakeSettings { Amplitude = 0.35f, Duration = 0.25f, RotationAmount = 1f });
         hero.Attach<HurtFlash>(f => { f.Hero = player; f.Shake = shake; });
         hero.Attach<KnockOutSound>(k => { k.Hero = player; k.Sound = GameSounds.HeroKnockedOut; });
+        hero.Attach<HeadingWatch>();
         return (player, rig);
     }
 }

@@ -57,6 +57,16 @@ public sealed class EnemySet : Component
         }
     }
 
+    /// <summary>Brings on one more enemy of the set in the current wave: a holder the wave itself did not list, called
+    /// in by another enemy.</summary>
+    public void Join(SceneObject holder)
+    {
+        if (holder.IsShown)
+            return;
+        holder.Show();
+        Remaining++;
+    }
+
     public void RemoveEnemy()
     {
         Remaining--;

@@ -19,6 +19,14 @@ public static class CharacterAnimations
     public const string Dead = "Dead";
     public const string Hit = "Hit";
     public const string Attack = "Attack";
+    public const string Throw = "Throw";
+    public const string Slam = "Slam";
+    public const string Roar = "Roar";
+
+    /// <summary>How long the lobber's throw and the boss's slam rise before they land.</summary>
+    public const float ThrowWindUp = 0.5f;
+    public const float SlamWindUp = 1.0f;
+    public const float RoarSeconds = 1.3f;
 
     /// <summary>The method the attack event calls on the enemy's components at the moment of the blow.</summary>
     public const string AttackEvent = "Attack";
@@ -72,6 +80,18 @@ public static class CharacterAnimations
         return graph;
     }
 
+    /// <summary>A move of a kind's own, played whole from walking, attacking or flinching when its trigger fires, then
+    /// back to the walk or the attack.</summary>
+    private static void AddMove(AnimationGraph graph, string trigger, Pose pose)
+    {
+        graph.AddTrigger(trigger);
+        graph.AddState(trigger, pose);
+        foreach (var from in (ReadOnlySpan<string>)["Walk", "Attack", "Hit"])
+            graph.AddTransition(from, trigger).WhenTriggered(trigger).FadeOver(0.06f);
+        graph.AddTransition(trigger, "Attack").WhenTrue(Attack).AfterPlaying(1f).FadeOver(0.1f);
+        graph.AddTransition(trigger, "Walk").WhenFalse(Attack).AfterPlaying(1f).FadeOver(0.12f);
+    }
+
     private static AnimationGraph BuildEnemy(string kind)
     {
         var motion = EnemyMotion.For(kind);
@@ -87,6 +107,13 @@ public static class CharacterAnimations
         graph.AddTransition("Attack", "Walk").WhenFalse(Attack).FadeOver(0.2f);
         graph.AddTransition("Hit", "Attack").WhenTrue(Attack).AfterPlaying(1f).FadeOver(0.08f);
         graph.AddTransition("Hit", "Walk").WhenFalse(Attack).AfterPlaying(1f).FadeOver(0.1f);
+        if (kind == EnemyArt.Lobber)
+            AddMove(graph, Throw, EnemyPoses.Throw(ThrowWindUp, ThrowWindUp + 0.35f));
+        if (kind == EnemyArt.Boss)
+        {
+            AddMove(graph, Slam, EnemyPoses.Slam(SlamWindUp, SlamWindUp + 0.6f));
+            AddMove(graph, Roar, EnemyPoses.Roar(RoarSeconds));
+        }
         graph.Validate();
         return graph;
     }

@@ -21,6 +21,8 @@ internal sealed record EnemyMotion(
         EnemyArt.Runner => new(0.38f, 42f, 4f, 0.05f, 14f, 50f, 0.9f, 0.4f, 0.3f, -150f),
         EnemyArt.Brute => new(1.0f, 22f, 6f, 0.1f, 18f, 0f, 1.2f, 0.5f, 0.28f, -170f),
         EnemyArt.Charger => new(0.55f, 34f, 5f, 0.06f, 20f, 30f, 1.0f, 0.4f, 0.35f, -120f),
+        EnemyArt.Lobber => new(0.8f, 24f, 12f, 0.12f, 16f, 0f, 1.1f, 0.45f, 0.18f, -150f),
+        EnemyArt.Boss => new(1.3f, 20f, 7f, 0.16f, 14f, 0f, 1.6f, 0.55f, 0.4f, -175f),
         _ => throw new ArgumentException($"There is no enemy kind '{kind}'.", nameof(kind)),
     };
 }

@@ -23,6 +23,8 @@ public static class CombatEffects
 
     private static readonly Template SpawnTemplate = OneShot("EnemySpawn", CombatRecipes.EnemySpawn);
     private static readonly Template WinTemplate = OneShot("WinCelebration", CombatRecipes.WinCelebration);
+    private static readonly Template GooSplatTemplate = OneShot("GooSplat", CombatRecipes.GooSplat, GameSounds.LobSplat);
+    private static readonly Template GooFizzleTemplate = OneShot("GooFizzle", CombatRecipes.GooFizzle, GameSounds.LobFizzle);
     private static readonly Template PlayerHitTemplate = OneShot("PlayerHit", CombatRecipes.PlayerHit, GameSounds.HeroHurt);
 
     /// <summary>
@@ -86,6 +88,16 @@ public static class CombatEffects
     /// about 4 s; clone it where the player stands.</summary>
     public static Template WinCelebration => WinTemplate;
 
+    /// <summary>Goo landing, with its splat: clone it on the ground where the ring was.</summary>
+    public static Template GooSplat => GooSplatTemplate;
+
+    /// <summary>Goo bursting in the air when its thrower is beaten before it lands.</summary>
+    public static Template GooFizzle => GooFizzleTemplate;
+
+    /// <summary>The boss's slam, with its boom, for a ring of <paramref name="radius"/>: clone it at the boss's feet.</summary>
+    public static Template SlamShock(float radius) =>
+        OneShot("SlamShock", () => CombatRecipes.SlamShock(radius), GameSounds.Slam);
+
     /// <summary>A red flash and ring round the player's body, 0.3 s; clone it at the player's feet, as its child.</summary>
     public static Template PlayerHit => PlayerHitTemplate;
 
@@ -94,6 +106,8 @@ public static class CombatEffects
         EnemyArt.Runner => P.RunnerBody,
         EnemyArt.Brute => P.BruteBody,
         EnemyArt.Charger => P.ChargerBody,
+        EnemyArt.Lobber => P.LobberBody,
+        EnemyArt.Boss => P.BossBody,
         _ => P.GruntBody,
     };
 }

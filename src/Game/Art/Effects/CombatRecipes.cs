@@ -146,6 +146,41 @@ internal static class CombatRecipes
         return emitters.ToArray();
     }
 
+    /// <summary>Goo hitting the ground: a wet flash, a ring of splash and lime droplets flung out and falling back.</summary>
+    public static Emitter[] GooSplat()
+    {
+        var drops = Fountain(ParticleKind.Drop, new ColorRange(P.Goo, P.GooDark), 22, new FloatRange(5f, 9f), new FloatRange(0.18f, 0.3f),
+            new FloatRange(0.45f, 0.7f), 1.6f, 70f);
+        var blobs = Spray(ParticleKind.Disc, new ColorRange(P.Goo, P.LobRing), 10, new FloatRange(3f, 6f), new FloatRange(0.3f, 0.5f),
+            new FloatRange(0.5f, 0.8f), 1.2f, 2f).At(new Vector3(0f, 0.3f, 0f));
+        var ring = Ring(P.Goo, 4.5f, 0.35f, new Vector3(0f, 0.1f, 0f));
+        ring.ShapeRotation = Up;
+        return [Flash(P.Goo, 3f, 0.2f, new Vector3(0f, 0.4f, 0f)), ring, drops, blobs];
+    }
+
+    /// <summary>Goo of a beaten lobber bursting in the air: a puff and a few sparkles.</summary>
+    public static Emitter[] GooFizzle() =>
+    [
+        Flash(P.Goo, 1.4f, 0.16f),
+        Spray(ParticleKind.Star, new ColorRange(P.Goo, P.Shine), 8, new FloatRange(2f, 4f), new FloatRange(0.15f, 0.25f),
+            new FloatRange(0.3f, 0.5f), 0.4f, 3f).Spinning(300f),
+    ];
+
+    /// <summary>The boss's fists striking the ground: a shock ring, a dust cloud and flying pebbles.</summary>
+    public static Emitter[] SlamShock(float radius)
+    {
+        var ring = Ring(P.SlamRing, radius * 2.2f, 0.4f, new Vector3(0f, 0.15f, 0f));
+        ring.ShapeRotation = Up;
+        var dust = Spray(ParticleKind.SoftGlow, new ColorRange(P.Puff, P.PuffShade), 24, new FloatRange(4f, 8f), new FloatRange(1f, 1.6f),
+            new FloatRange(0.6f, 0.9f), -0.05f, 3.5f);
+        dust.Shape = EmitterShape.Circle;
+        dust.Radius = radius * 0.5f;
+        dust.ShapeRotation = Up;
+        var pebbles = Fountain(ParticleKind.Square, new ColorRange(P.RockDark, P.RockLight), 16, new FloatRange(6f, 11f), new FloatRange(0.2f, 0.35f),
+            new FloatRange(0.6f, 0.9f), 2f, 55f).Spinning(500f);
+        return [Flash(P.SlamRing, radius * 1.2f, 0.2f, new Vector3(0f, 0.5f, 0f)), ring, dust, pebbles];
+    }
+
     private static Emitter Delayed(Emitter e, float seconds)
     {
         e.StartDelay = seconds;

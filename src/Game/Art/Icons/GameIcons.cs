@@ -40,6 +40,16 @@ public static class GameIcons
 
     public static readonly InterfaceIcon Gear = MakeGear();
 
+    /// <summary>A king's crown: a band with three points, a jewel on each.</summary>
+    public static readonly InterfaceIcon Crown = new InterfaceIcon("Crown")
+        .Block(-0.4f, 0.12f, 0.8f, 0.22f)
+        .Polygon(new(-0.4f, 0.14f), new(-0.4f, -0.22f), new(-0.16f, 0.02f))
+        .Polygon(new(-0.2f, 0.14f), new(0f, -0.34f), new(0.2f, 0.14f))
+        .Polygon(new(0.16f, 0.02f), new(0.4f, -0.22f), new(0.4f, 0.14f))
+        .Dot(new(-0.4f, -0.26f), 0.07f)
+        .Dot(new(0f, -0.38f), 0.07f)
+        .Dot(new(0.4f, -0.26f), 0.07f);
+
     private static Vector2[] MakeStar(Vector2 shift)
     {
         var points = new Vector2[10];

@@ -44,6 +44,14 @@ public static class GameSounds
             Add($"spawn-{kind.ToLowerInvariant()}", () => CharacterSounds.Spawn(KindPitch(kind), Seed(kind)), 0.4f, 0.05f),
             Add($"death-{kind.ToLowerInvariant()}", () => CharacterSounds.Death(KindPitch(kind), Seed(kind) + 1), 0.6f, 0.03f)));
 
+    public static readonly SoundClip ChargeWarning = Add("charge-warning", ThreatSounds.ChargeWarning, 0.6f, 0.2f);
+    public static readonly SoundClip LobThrow = Add("lob-throw", ThreatSounds.LobThrow, 0.45f, 0.08f);
+    public static readonly SoundClip LobSplat = Add("lob-splat", ThreatSounds.LobSplat, 0.6f, 0.05f);
+    public static readonly SoundClip LobFizzle = Add("lob-fizzle", ThreatSounds.LobFizzle, 0.4f, 0.05f);
+    public static readonly SoundClip SlamWindUp = Add("boss-wind-up", ThreatSounds.SlamWindUp, 0.7f);
+    public static readonly SoundClip Slam = Add("boss-slam", ThreatSounds.Slam, 0.85f);
+    public static readonly SoundClip BossRoar = Add("boss-roar", ThreatSounds.BossRoar, 0.75f);
+
     public static readonly SoundClip HeroHurt = Add("hero-hurt", CharacterSounds.HeroHurt, 0.7f, 0.08f);
     public static readonly SoundClip HeroKnockedOut = Add("hero-knocked-out", CharacterSounds.HeroKnockedOut, 0.8f);
 
@@ -85,6 +93,8 @@ public static class GameSounds
         EnemyArt.Runner => 1.35,
         EnemyArt.Brute => 0.7,
         EnemyArt.Charger => 0.85,
+        EnemyArt.Lobber => 1.15,
+        EnemyArt.Boss => 0.5,
         _ => 1.0,
     };
 

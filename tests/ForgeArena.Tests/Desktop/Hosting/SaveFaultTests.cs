@@ -101,7 +101,7 @@ public sealed class SaveFaultTests : IDisposable
         File.WriteAllText(prefs, content);
         File.SetUnixFileMode(prefs, UnixFileMode.UserWrite);
         // The superuser reads any file; without its right to pass over file modes it is kept out like anyone else.
-        string[] launcher = Environment.UserName == "root" || geteuid() == 0
+        string[] launcher = geteuid() == 0
             ? ["setpriv", "--bounding-set=-dac_override,-dac_read_search"]
             : [];
 

@@ -32,9 +32,18 @@ public class ArenaSceneTests
         for (var level = 0; level < Content.WaveSets.Count; level++)
         {
             var set = outcome.Transform.GetChild(level).Object.Find<EnemySet>()!;
+            // A boss's wave brings the boss and what comes before it; the groups after it wait for the boss's calls.
+            static int Released(WaveData wave)
+            {
+                var boss = wave.Groups.ToList().FindIndex(g => g.Kind == "Boss");
+                return wave.Groups.Take(boss < 0 ? wave.Groups.Count : boss + 1).Sum(g => g.Count);
+            }
             var built = level == played - 1;
-            Assert.Equal(built ? Content.WaveSets[level].Waves.Select(w => w.EnemyCount) : [], set.Waves.Select(w => w.Enemies.Count));
+            Assert.Equal(built ? Content.WaveSets[level].Waves.Select(Released) : [], set.Waves.Select(w => w.Enemies.Count));
             Assert.Equal(built ? Content.WaveSets[level].EnemyCount : 0, set.Transform.ChildCount);
+            var bosses = new List<BossPattern>();
+            set.Object.FindAllInChildren(bosses, includeInactive: true);
+            Assert.Equal(built ? Content.WaveSets[level].Waves.Sum(w => w.EnemyCount - Released(w)) : 0, bosses.Sum(b => b.Summons.Sum(g => g.Count)));
         }
     }
 

@@ -6,15 +6,15 @@ namespace ForgeArena.Tests.Game.Arena.Hud;
 public class LevelStarsTests
 {
     [Theory]
-    [InlineData(true, 6, 6, 1f, 3, new[] { LevelStars.ForWin, LevelStars.ForOrder, LevelStars.ForHealth })]
-    [InlineData(true, 6, 5, 1f, 2, new[] { LevelStars.ForWin, LevelStars.ForHealth })]
-    [InlineData(true, 6, 6, 0.4f, 2, new[] { LevelStars.ForWin, LevelStars.ForOrder })]
-    [InlineData(true, 2, 6, 0.5f, 2, new[] { LevelStars.ForWin, LevelStars.ForHealth })]
-    [InlineData(true, 2, 6, 0.1f, 1, new[] { LevelStars.ForWin })]
-    [InlineData(false, 6, 6, 1f, 0, new string[0])]
-    public void StarsAreEarnedForTheWinTheOrderAndHealthKept(bool won, int used, int ordered, float health, int stars, string[] reasons)
+    [InlineData(true, 6, 6, 0, 3, new[] { LevelStars.ForWin, LevelStars.ForOrder, LevelStars.ForCleanFight })]
+    [InlineData(true, 6, 6, 2, 3, new[] { LevelStars.ForWin, LevelStars.ForOrder, LevelStars.ForCleanFight })]
+    [InlineData(true, 6, 5, 1, 2, new[] { LevelStars.ForWin, LevelStars.ForCleanFight })]
+    [InlineData(true, 6, 6, 3, 2, new[] { LevelStars.ForWin, LevelStars.ForOrder })]
+    [InlineData(true, 2, 6, 9, 1, new[] { LevelStars.ForWin })]
+    [InlineData(false, 6, 6, 0, 0, new string[0])]
+    public void StarsAreEarnedForTheWinTheOrderAndACleanFight(bool won, int used, int ordered, int hits, int stars, string[] reasons)
     {
-        var award = LevelStars.For(won, used, ordered, health);
+        var award = LevelStars.For(won, used, ordered, hits);
 
         Assert.Equal(stars, award.Count);
         Assert.Equal(reasons, award.Reasons);

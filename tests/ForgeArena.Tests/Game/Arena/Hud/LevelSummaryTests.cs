@@ -23,11 +23,17 @@ public class LevelSummaryTests
             holder.Transform.GetChild(0).Object.Find<EnemyHealth>()?.TakeDamage(1f);
     }
 
+    /// <summary>
+    /// The win screen lights the stars earned and lists all three with what each asks for; a heavy hit counts the
+    /// blows it lands at once.
+    /// </summary>
     [Theory]
-    [InlineData(0, 1f, 3, "Level cleared  \u2022  Forged the order  \u2022  Half health kept")]
-    [InlineData(2, 1f, 2, "Level cleared  \u2022  Half health kept")]
-    [InlineData(0, 0.4f, 2, "Level cleared  \u2022  Forged the order")]
-    public void TheWinScreenLightsTheStarsEarnedWithTheirReasonsAndTellsKillsAndTime(int weapon, float health, int stars, string reasons)
+    [InlineData(0, 0, 0, 3)]
+    [InlineData(2, 1, 0, 2)]
+    [InlineData(0, 2, 0, 3)]
+    [InlineData(0, 0, 1, 2)]
+    [InlineData(0, 3, 0, 2)]
+    public void TheWinScreenListsTheThreeStarsWithWhatEachNeedsAndTellsKillsAndTime(int weapon, int blows, int heavyHits, int stars)
     {
         using var h = Shoot(weapon);
         var outcome = h.Engine.Scenes.FindFirst<EnemyCtrl>()!;
@@ -35,14 +41,21 @@ public class LevelSummaryTests
         var summary = outcome.Find<LevelSummary>()!;
         h.Run(1);
         var set = outcome.Transform.GetChild(0).Object.Find<EnemySet>()!;
-        hero.TakeDamage(1f - health);
+        for (var i = 0; i < blows; i++)
+            hero.TakeDamage(EnemyAttack.DamagePerBlow);
+        for (var i = 0; i < heavyHits; i++)
+            EnemyAttack.Land(hero, 3);
         KillWave(h, set, 0);
         KillWave(h, set, 1);
         h.RunUntil(() => summary.Award.Won, maxFrames: 200);
 
+        var taken = blows + heavyHits * 3;
         Assert.Equal(stars, summary.Award.Count);
+        Assert.Equal(taken, summary.Award.Blows);
         Assert.Equal(stars, summary.Stars.Count(s => s.Color == LevelSummary.StarLit));
-        Assert.Equal(reasons, summary.Reasons.Text);
+        Assert.Equal(["Clear every wave", "Forge the order: Cupid Rifle", $"Clean fight: {LevelStars.CleanFightBlows} blows or fewer (took {taken})"],
+            summary.StarNeeds.Select(l => l.Text));
+        Assert.Equal(Enumerable.Range(0, 3).Select(summary.Award.Lit), summary.StarMarks.Select(m => m.Color == LevelSummary.StarLit));
         Assert.StartsWith($"{set.Transform.ChildCount} enemies beaten in 0:0", summary.WinFigures.Text);
     }
 
