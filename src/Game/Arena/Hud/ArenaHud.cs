@@ -289,7 +289,8 @@ internal sealed class ArenaHud
             var row = InterfaceLayout.Rect(_winPanel, $"Star Need {s}", InterfaceLayout.Centre, new Vector2(0f, -46f - s * 28f), new Vector2(380f, 26f));
             _starMarks[s] = InterfaceLayout.Panel(row, "Mark", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(22f, 22f), HudPalette.StarDim, 0f,
                 i => i.Icon = GameIcons.Star);
-            _starNeeds[s] = InterfaceLayout.Text(row, "Needs", "", new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(340f, 26f), 17f,
+            // Beside its mark, within the card: the longest need is shrunk to fit.
+            _starNeeds[s] = InterfaceLayout.Text(row, "Needs", "", new Vector2(0f, 0.5f), new Vector2(46f, 0f), new Vector2(326f, 26f), 17f,
                 HudPalette.Ink, bold: s == 0, style: l =>
                 {
                     l.Alignment = HorizontalAlignment.Left;
