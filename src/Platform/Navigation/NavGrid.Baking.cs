@@ -22,7 +22,31 @@ public sealed partial class NavGrid
             grid.Rasterize(obstacles[i]);
         grid.FindNearestWalkable();
         grid.FindOpenSteps();
+        grid.CountBlocked();
         return grid;
+    }
+
+    private void CountBlocked()
+    {
+        var stride = Width + 1;
+        for (var z = 0; z < Height; z++)
+        {
+            var row = 0;
+            for (var x = 0; x < Width; x++)
+            {
+                row += _blocked[z * Width + x] ? 1 : 0;
+                _blockedBefore[(z + 1) * stride + x + 1] = _blockedBefore[z * stride + x + 1] + row;
+            }
+        }
+    }
+
+    /// <summary>Whether any cell in the rectangle of cells from (minX, minZ) to (maxX, maxZ), both included, is blocked.</summary>
+    private bool AnyBlocked(int minX, int minZ, int maxX, int maxZ)
+    {
+        var stride = Width + 1;
+        var count = _blockedBefore[(maxZ + 1) * stride + maxX + 1] - _blockedBefore[minZ * stride + maxX + 1]
+                    - _blockedBefore[(maxZ + 1) * stride + minX] + _blockedBefore[minZ * stride + minX];
+        return count != 0;
     }
 
     private void Rasterize(in NavObstacle obstacle)

@@ -8,7 +8,12 @@ public sealed partial class NavGrid
     /// Whether the straight segment between two points on the ground plane crosses only walkable cells. A segment
     /// through the shared corner of four cells needs both side cells open, as a diagonal step does.
     /// </summary>
-    public bool HasLineOfSight(Vector3 from, Vector3 to)
+    public bool HasLineOfSight(Vector3 from, Vector3 to) => LineOfSight(from, to, openRectangleShortcut: true);
+
+    /// <summary>The same answer found by walking every cell, for checking the shortcut.</summary>
+    internal bool HasLineOfSightCellByCell(Vector3 from, Vector3 to) => LineOfSight(from, to, openRectangleShortcut: false);
+
+    private bool LineOfSight(Vector3 from, Vector3 to, bool openRectangleShortcut)
     {
         if (!Bounds.Contains(from) || !Bounds.Contains(to))
             return false;
@@ -20,6 +25,10 @@ public sealed partial class NavGrid
         var z = Math.Clamp((int)MathF.Floor(az), 0, Height - 1);
         var endX = Math.Clamp((int)MathF.Floor(bx), 0, Width - 1);
         var endZ = Math.Clamp((int)MathF.Floor(bz), 0, Height - 1);
+        // Every cell the walk below can look at lies in the rectangle between the two end cells: with none of them
+        // blocked, the walk would find the way open.
+        if (openRectangleShortcut && !AnyBlocked(Math.Min(x, endX), Math.Min(z, endZ), Math.Max(x, endX), Math.Max(z, endZ)))
+            return true;
         if (!IsWalkable(x, z))
             return false;
 

@@ -14,6 +14,10 @@ public sealed partial class NavGrid
     private readonly int[] _nearestWalkable;
     private readonly byte[] _openSteps;
 
+    /// <summary>Blocked cells in each corner rectangle of the grid: entry (z + 1) * (Width + 1) + x + 1 counts those with
+    /// x' &lt;= x and z' &lt;= z, so any rectangle's count takes four reads.</summary>
+    private readonly int[] _blockedBefore;
+
     private NavGrid(NavBounds bounds, NavSettings settings, int width, int height)
     {
         Bounds = bounds;
@@ -24,6 +28,7 @@ public sealed partial class NavGrid
         _blocked = new bool[width * height];
         _nearestWalkable = new int[width * height];
         _openSteps = new byte[width * height];
+        _blockedBefore = new int[(width + 1) * (height + 1)];
     }
 
     public NavBounds Bounds { get; }

@@ -75,6 +75,29 @@ public class NavGridTests
     }
 
     [Fact]
+    public void LineOfSightThroughOpenGroundAgreesWithTheCellByCellWalk()
+    {
+        var random = new SeededRandom(7);
+        var obstacles = Enumerable.Range(0, 12).Select(_ => NavObstacle.Box(
+            new Vector3(random.Range(-9f, 9f), 1f, random.Range(-9f, 9f)), new Vector3(random.Range(0.2f, 3f), 1f, 0.2f),
+            random.Range(0f, 180f))).ToArray();
+        var grid = NavGrid.Bake(Arena, obstacles, Settings);
+        Vector3 Point() => new(random.Range(-10.5f, 10.5f), 0f, random.Range(-10.5f, 10.5f));
+
+        var open = 0;
+        for (var i = 0; i < 5000; i++)
+        {
+            // Long and short segments, and some along the cells' own lines, where corners are met exactly.
+            var from = i % 5 == 0 ? grid.CellCenter(random.Range(0, grid.CellCount)) : Point();
+            var to = i % 3 == 0 ? from + (Point() - from) * 0.1f : Point();
+            var seen = grid.HasLineOfSight(from, to);
+            Assert.Equal(grid.HasLineOfSightCellByCell(from, to), seen);
+            open += seen ? 1 : 0;
+        }
+        Assert.InRange(open, 500, 4500);
+    }
+
+    [Fact]
     public void CylindersBlockAroundTheirAxis()
     {
         var grid = NavGrid.Bake(Arena, [NavObstacle.Cylinder(new Vector3(2f, 1f, 2f), 1f, 1f)], Settings);
