@@ -4,20 +4,16 @@ namespace ForgeArena.Desktop.Native;
 
 /// <summary>
 /// Whether the X display can give the window OpenGL, asked before the window library tries: without the GLX extension,
-/// or without a double-buffered colour format a window can use (an 8-bit screen), the library crashes instead of
-/// saying why.
+/// without a true-colour visual a window can use (an 8-bit screen) or without the GL library, the window library
+/// crashes instead of saying why.
 /// </summary>
 internal static class GlxCheck
 {
     private const string X11 = "libX11.so.6";
     private const string Gl = "libGL.so.1";
 
-    private const int XRenderable = 0x8012;
-    private const int DrawableType = 0x8010;
-    private const int WindowBit = 0x1;
-    private const int RenderType = 0x8011;
-    private const int RgbaBit = 0x1;
-    private const int DoubleBuffer = 5;
+    private const int TrueColor = 4;
+    private static readonly int[] ColourDepths = [24, 32, 30, 16, 15];
 
     /// <summary>Why the display named by DISPLAY cannot give the window OpenGL, or null when it can.</summary>
     public static string? Unusable(string display, TimeSpan patience)
@@ -47,21 +43,12 @@ internal static class GlxCheck
         {
             if (XQueryExtension(connection, "GLX", out _, out _, out _) == 0)
                 return $"the display '{display}' has no OpenGL for the window (its X server offers no GLX)";
-            try
-            {
-                if (glXQueryVersion(connection, out var major, out var minor) == 0 || major < 1 || (major == 1 && minor < 3))
-                    return $"the display '{display}' offers too old an OpenGL (GLX 1.3 or later is needed)";
-                int[] wanted = [XRenderable, 1, DrawableType, WindowBit, RenderType, RgbaBit, DoubleBuffer, 1, 0];
-                var formats = glXChooseFBConfig(connection, XDefaultScreen(connection), wanted, out var count);
-                if (formats != IntPtr.Zero)
-                    _ = XFree(formats);
-                if (count <= 0)
-                    return $"the display '{display}' has no picture format the window can use (double-buffered colour; an 8-bit screen has none)";
-            }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-            {
+            // Asked of the X server alone: a question to the GL library would start the graphics driver for this
+            // connection, a tenth of a second on a software driver, and the window starts it again.
+            if (!HasColourVisual(connection))
+                return $"the display '{display}' has no picture format the window can use (true colour; an 8-bit screen has none)";
+            if (!NativeLibrary.TryLoad(Gl, out _))
                 return $"the OpenGL library ({Gl}) is missing, so no window can be opened on '{display}'";
-            }
             return null;
         }
         finally
@@ -69,6 +56,33 @@ internal static class GlxCheck
             // Closing a display always answers 0: the X library reports its failures through its handlers.
             _ = XCloseDisplay(connection);
         }
+    }
+
+    /// <summary>Whether the default screen offers a true-colour visual deep enough for an OpenGL window.</summary>
+    private static bool HasColourVisual(IntPtr connection)
+    {
+        var screen = XDefaultScreen(connection);
+        foreach (var depth in ColourDepths)
+        {
+            if (XMatchVisualInfo(connection, screen, depth, TrueColor, out _) != 0)
+                return true;
+        }
+        return false;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct VisualInfo
+    {
+        public IntPtr Visual;
+        public IntPtr VisualId;
+        public int Screen;
+        public int Depth;
+        public int Class;
+        public IntPtr RedMask;
+        public IntPtr GreenMask;
+        public IntPtr BlueMask;
+        public int ColormapSize;
+        public int BitsPerRgb;
     }
 
     [DllImport(X11)]
@@ -81,15 +95,9 @@ internal static class GlxCheck
     private static extern int XDefaultScreen(IntPtr display);
 
     [DllImport(X11)]
-    private static extern int XFree(IntPtr data);
-
-    [DllImport(X11)]
     private static extern int XQueryExtension(IntPtr display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, out int opcode,
         out int firstEvent, out int firstError);
 
-    [DllImport(Gl)]
-    private static extern int glXQueryVersion(IntPtr display, out int major, out int minor);
-
-    [DllImport(Gl)]
-    private static extern IntPtr glXChooseFBConfig(IntPtr display, int screen, int[] attributes, out int count);
+    [DllImport(X11)]
+    private static extern int XMatchVisualInfo(IntPtr display, int screen, int depth, int visualClass, out VisualInfo info);
 }
