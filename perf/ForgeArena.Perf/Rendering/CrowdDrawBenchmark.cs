@@ -23,7 +23,8 @@ namespace ForgeArena.Perf.Rendering;
 /// The arena drawn in the game's window at its own size with a chasing crowd of 1, 100, 400 and 1,000 enemies, after
 /// the crowd has spread: the world's draw (models and shadows, instanced by mesh) timed to the moment the graphics
 /// driver has finished it, the whole frame's draw (world, particles, interface), and the world's instanced draws and
-/// model parts. <c>window-crowd [--frames N]</c>; needs a display. Draw calls and vertices of the whole frame, as the
+/// model parts. <c>window-crowd [--frames N] [--crowd N] [--screenshot PATH]</c> (a {crowd} in the path is the crowd's
+/// size); needs a display. Draw calls and vertices of the whole frame, as the
 /// graphics library sees them, come from the driver's own counters when the drawing benchmark runs this under a trace.
 /// </summary>
 internal static class CrowdDrawBenchmark
@@ -40,12 +41,14 @@ internal static class CrowdDrawBenchmark
     {
         var frames = 240;
         int[] crowds = Crowds;
+        string? screenshot = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--crowd" when i + 1 < args.Length: crowds = [int.Parse(args[++i], CultureInfo.InvariantCulture)]; break;
+                case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
                 default:
                     Console.Error.WriteLine($"window-crowd: unknown option '{args[i]}'");
                     return 2;
@@ -67,7 +70,7 @@ internal static class CrowdDrawBenchmark
         try
         {
             foreach (var enemies in crowds)
-                Measure(content, enemies, frames, world, canvas);
+                Measure(content, enemies, frames, world, canvas, screenshot?.Replace("{crowd}", enemies.ToString(CultureInfo.InvariantCulture)));
         }
         finally
         {
@@ -78,7 +81,8 @@ internal static class CrowdDrawBenchmark
         return 0;
     }
 
-    private static void Measure(GameContent content, int enemies, int frames, WorldRenderer world, CanvasDrawer canvas)
+    /// <param name="screenshot">Where to save a picture of the last frame, if anywhere.</param>
+    private static void Measure(GameContent content, int enemies, int frames, WorldRenderer world, CanvasDrawer canvas, string? screenshot)
     {
         var crowd = GameContent.FromParts(content.Levels, [CrowdWave.Of(enemies)]);
         var engine = new Engine(new EngineOptions
@@ -124,6 +128,12 @@ internal static class CrowdDrawBenchmark
             Rlgl.DrawRenderBatchActive();
             glFinish();
             var end = Stopwatch.GetTimestamp();
+            if (screenshot != null && frame == WarmupFrames + frames - 1)
+            {
+                var picture = Raylib.LoadImageFromScreen();
+                Raylib.ExportImage(picture, screenshot);
+                Raylib.UnloadImage(picture);
+            }
             Raylib.EndDrawing();
             if (frame < WarmupFrames)
                 continue;

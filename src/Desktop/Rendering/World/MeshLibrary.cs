@@ -6,12 +6,18 @@ namespace ForgeArena.Desktop.Rendering.World;
 
 /// <summary>
 /// The meshes on the graphics card, each made once: one per built-in shape (and proportion, for capsules and tori)
-/// and one per <see cref="MeshData"/> object. Parts are matched to a mesh slot by reference, once.
+/// and one per <see cref="MeshData"/> object. Parts are matched to a mesh slot by reference, once. A round built-in
+/// shape has twins with fewer segments, for parts drawn small (see <see cref="TwinFor"/>).
 /// </summary>
 internal sealed class MeshLibrary : IDisposable
 {
+    /// <summary>Segments round the axis of a round shape's twins for parts small on screen (one twin so far: more
+    /// were tried, and a twin of 8 segments below 6 pixels made the crowd's draw no cheaper).</summary>
+    public static readonly int[] TwinSegments = [Meshes.RoundSegments / 2];
+
     private readonly List<Mesh> _meshes = new();
     private readonly List<(Vector3 Centre, float Radius)> _bounds = new();
+    private readonly List<int[]?> _twins = new();
     private readonly Dictionary<(ShapeKind, float), int> _shapeSlots = new();
     private readonly Dictionary<MeshData, int> _dataSlots = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<ModelPart, int> _partSlots = new(ReferenceEqualityComparer.Instance);
@@ -22,6 +28,10 @@ internal sealed class MeshLibrary : IDisposable
 
     /// <summary>A sphere around every vertex of the mesh in <paramref name="slot"/>, in the mesh's own space.</summary>
     public (Vector3 Centre, float Radius) BoundsOf(int slot) => _bounds[slot];
+
+    /// <summary>The slot to draw a part of <paramref name="slot"/> with at a size on screen: the round shape's twin
+    /// with <see cref="TwinSegments"/>[<paramref name="twin"/>] segments, or the slot itself for other meshes.</summary>
+    public int TwinFor(int slot, int twin) => _twins[slot] is { } twins ? twins[twin] : slot;
 
     public int SlotOf(ModelPart part)
     {
@@ -49,6 +59,8 @@ internal sealed class MeshLibrary : IDisposable
         {
             slot = Add(Meshes.UnitShape(shape, aspect));
             _shapeSlots.Add(key, slot);
+            if (Meshes.IsRound(shape))
+                _twins[slot] = Array.ConvertAll(TwinSegments, segments => Add(Meshes.UnitShape(shape, aspect, segments)));
         }
         return slot;
     }
@@ -57,6 +69,7 @@ internal sealed class MeshLibrary : IDisposable
     {
         _meshes.Add(MeshUpload.Upload(data));
         _bounds.Add(Bounds(data));
+        _twins.Add(null);
         return _meshes.Count - 1;
     }
 
@@ -75,6 +88,7 @@ internal sealed class MeshLibrary : IDisposable
             Raylib.UnloadMesh(mesh);
         _meshes.Clear();
         _bounds.Clear();
+        _twins.Clear();
         _shapeSlots.Clear();
         _dataSlots.Clear();
         _partSlots.Clear();

@@ -91,7 +91,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetMatrixModelView(RaylibMatrices.ToRaylib(view));
         Rlgl.EnableDepthTest();
 
-        Collect(engine, ViewVolume.Of(view * projection));
+        Collect(engine, ViewVolume.Of(view * projection), new ScreenScale(view, projection, camera.Orthographic, screenHeight));
         if (PartsLastFrame > 0 || _shadows?.Count > 0)
             DrawModels(camera, engine);
 
@@ -131,9 +131,32 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>
+    /// Below these radii on screen, in pixels, a round part is drawn with its shape's twins of fewer segments (see
+    /// <see cref="MeshLibrary.TwinSegments"/>: 12 for 24): the twin's outline strays from the full one's by at most
+    /// 3.4 % of the radius, 0.4 pixel at this size, which the window's multisampling smooths away, and its shading is
+    /// worked out per pixel from the same round normals.
+    /// </summary>
+    private static readonly float[] TwinBelowPixels = [12f];
+
+    /// <summary>How many pixels a length in the world covers on screen at a point: for choosing a part's mesh.</summary>
+    private readonly struct ScreenScale(Matrix4x4 view, Matrix4x4 projection, bool orthographic, int screenHeight)
+    {
+        private readonly float _pixelsAtUnitDepth = projection.M22 * screenHeight * 0.5f;
+
+        public float Pixels(float length, Vector3 at)
+        {
+            if (orthographic)
+                return length * _pixelsAtUnitDepth;
+            var depth = Vector3.Transform(at, view).Z;
+            return depth > 1e-3f ? length * _pixelsAtUnitDepth / depth : float.PositiveInfinity;
+        }
+    }
+
     // Parts wholly outside the view are left out: on a graphics driver that works in software, shading the vertices
-    // of the whole arena was most of the cost of a frame.
-    private void Collect(Engine engine, in ViewVolume volume)
+    // of the whole arena was most of the cost of a frame. For the same reason a round part that is small on screen is
+    // drawn with fewer vertices.
+    private void Collect(Engine engine, in ViewVolume volume, in ScreenScale scale)
     {
         _opaque.Clear();
         _translucent.Clear();
@@ -155,12 +178,17 @@ public sealed class WorldRenderer : IDisposable
                 var partToWorld = part.LocalMatrix * world;
                 var slot = _meshes.SlotOf(part);
                 var color = part.Color * tint;
-                var batch = color.A < 0.999f ? _translucent : IsMirror(partToWorld) ? _mirrored : _opaque;
-                if (!InView(volume, slot, partToWorld))
+                var translucent = color.A < 0.999f;
+                var batch = translucent ? _translucent : IsMirror(partToWorld) ? _mirrored : _opaque;
+                var (centre, radius) = Bounds(slot, partToWorld);
+                if (!volume.MayHold(centre, radius))
                 {
                     batch.Keep(slot);
                     continue;
                 }
+                // Translucent parts keep their meshes: they are drawn in the order their meshes first came.
+                if (!translucent)
+                    slot = ForSize(slot, scale.Pixels(radius, centre));
                 batch.Add(slot, InstancePacking.Pack(partToWorld, color, part.Glow));
                 PartsLastFrame++;
             }
@@ -169,13 +197,22 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private bool InView(in ViewVolume volume, int slot, in Matrix4x4 partToWorld)
+    private int ForSize(int slot, float pixels)
+    {
+        var chosen = slot;
+        for (var twin = 0; twin < TwinBelowPixels.Length && pixels < TwinBelowPixels[twin]; twin++)
+            chosen = _meshes.TwinFor(slot, twin);
+        return chosen;
+    }
+
+    /// <summary>A sphere round the part in the world.</summary>
+    private (Vector3 Centre, float Radius) Bounds(int slot, in Matrix4x4 partToWorld)
     {
         var (centre, radius) = _meshes.BoundsOf(slot);
         var stretch = MathF.Max(new Vector3(partToWorld.M11, partToWorld.M12, partToWorld.M13).LengthSquared(),
             MathF.Max(new Vector3(partToWorld.M21, partToWorld.M22, partToWorld.M23).LengthSquared(),
                 new Vector3(partToWorld.M31, partToWorld.M32, partToWorld.M33).LengthSquared()));
-        return volume.MayHold(Vector3.Transform(centre, partToWorld), radius * MathF.Sqrt(stretch));
+        return (Vector3.Transform(centre, partToWorld), radius * MathF.Sqrt(stretch));
     }
 
     /// <summary>Whether a matrix turns space inside out, so its triangles reach the screen wound the other way.</summary>

@@ -17,16 +17,23 @@ public static partial class Meshes
 
     /// <summary>The unit mesh of a built-in shape. <paramref name="aspect"/> is what <see cref="ModelPart.ShapeAspect"/>
     /// gives: height over diameter for a capsule, tube thickness over outer diameter for a torus.</summary>
-    public static MeshData UnitShape(ShapeKind kind, float aspect = 1f) => kind switch
+    public static MeshData UnitShape(ShapeKind kind, float aspect = 1f) => UnitShape(kind, aspect, RoundSegments);
+
+    /// <summary>The unit mesh of a built-in shape with <paramref name="segments"/> round its axis (rings and a torus's
+    /// tube in proportion): fewer for a part drawn small, where the eye sees no facets.</summary>
+    public static MeshData UnitShape(ShapeKind kind, float aspect, int segments) => kind switch
     {
         ShapeKind.Box => Box(),
-        ShapeKind.Sphere => Sphere(),
-        ShapeKind.Cylinder => Cylinder(),
-        ShapeKind.Cone => Cone(),
-        ShapeKind.Capsule => Capsule(aspect),
-        ShapeKind.Torus => Torus(aspect),
+        ShapeKind.Sphere => Sphere(Math.Max(2, segments / 2), segments),
+        ShapeKind.Cylinder => Cylinder(segments),
+        ShapeKind.Cone => Cone(segments),
+        ShapeKind.Capsule => Capsule(aspect, segments),
+        ShapeKind.Torus => Torus(aspect, segments, Math.Max(8, segments / 2)),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "A mesh part carries its own mesh."),
     };
+
+    /// <summary>Whether a shape is round, so that fewer segments make it cheaper to draw.</summary>
+    public static bool IsRound(ShapeKind kind) => kind is not (ShapeKind.Box or ShapeKind.Mesh);
 
     public static MeshData Box()
     {
@@ -71,7 +78,7 @@ public static partial class Meshes
     {
         aspect = MathF.Max(1f, aspect);
         var halfStraight = (aspect - 1f) * 0.5f;
-        const int capRings = SphereRings / 2;
+        var capRings = Math.Max(1, segments * SphereRings / RoundSegments / 2);
         var profile = new List<Vector2>(2 * capRings + 2);
         for (var i = 0; i <= capRings; i++)
         {

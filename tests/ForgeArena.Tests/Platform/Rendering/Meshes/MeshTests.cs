@@ -28,6 +28,9 @@ public class MeshTests
         ["extruded L"] = () => Meshes.Extrude(LShape, 0.5f),
         ["extruded L backwards"] = () => Meshes.Extrude(LShape.Reverse().ToArray(), 0.5f),
         ["mirrored cone"] = () => Meshes.Cone().Transformed(Matrix4x4.CreateScale(-1f, 2f, 1f)),
+        ["small sphere"] = () => Meshes.UnitShape(ShapeKind.Sphere, 1f, 12),
+        ["small capsule"] = () => Meshes.UnitShape(ShapeKind.Capsule, 2.5f, 12),
+        ["small torus"] = () => Meshes.UnitShape(ShapeKind.Torus, 0.3f, 12),
     };
 
     [Theory]
@@ -63,6 +66,25 @@ public class MeshTests
         Assert.Equal(-0.5f, mesh.BoundsMin.Y, 3);
         Assert.Equal(0.5f, mesh.BoundsMax.Y, 3);
         Assert.Equal(1f, mesh.BoundsSize.X, 2);
+    }
+
+    [Theory]
+    [InlineData(ShapeKind.Sphere, 1f)]
+    [InlineData(ShapeKind.Cylinder, 1f)]
+    [InlineData(ShapeKind.Capsule, 2.5f)]
+    [InlineData(ShapeKind.Torus, 0.3f)]
+    public void ARoundShapesSmallTwinFillsTheSameBoxWithFewerTriangles(ShapeKind kind, float aspect)
+    {
+        var full = Meshes.UnitShape(kind, aspect);
+        var twin = Meshes.UnitShape(kind, aspect, Meshes.RoundSegments / 2);
+
+        Assert.Equal(full.TriangleCount, Meshes.UnitShape(kind, aspect, Meshes.RoundSegments).TriangleCount);
+        Assert.True(twin.TriangleCount * 2 <= full.TriangleCount, $"{kind}: {twin.TriangleCount} of {full.TriangleCount} triangles");
+        Assert.Equal(full.BoundsMin.Y, twin.BoundsMin.Y, 3);
+        Assert.Equal(full.BoundsMax.Y, twin.BoundsMax.Y, 3);
+        Assert.Equal(1f, twin.BoundsSize.X, 2);
+        // A polygon of 12 sides holds 95.5 % of its circle's area: the twin is the same solid, a little flatter-sided.
+        Assert.InRange(SignedVolume(twin) / SignedVolume(full), 0.85f, 0.99f);
     }
 
     [Theory]
