@@ -5,6 +5,7 @@
 # driven by its built-in player and, for the pause menu and the settings, by keys sent to the window.
 #
 #   build/screenshot-sizes.sh [OUT_DIR]     (default docs/screenshots/sizes)
+#   ONLY=settings build/screenshot-sizes.sh  takes only the shots whose names start so
 #
 # Needs Xvfb, xdotool and ImageMagick's import (Debian: xvfb, xdotool, imagemagick).
 set -euo pipefail
@@ -34,8 +35,11 @@ prefs() {
     echo "$work/prefs.json"
 }
 
+wanted() { [ -z "${ONLY:-}" ] || [[ "$1" == "$ONLY"* ]]; }
+
 # shot NAME SIZE SCALE ARGS...: one run that saves its last frame.
 shot() {
+    wanted "$1" || return 0
     local name=$1 size=$2 scale=$3
     shift 3
     local window=(--size "$size")
@@ -46,6 +50,7 @@ shot() {
 
 # paused NAME SIZE SCALE KEYS ARGS...: a fight paused after some seconds, with KEYS pressed on the pause menu.
 paused() {
+    wanted "$1" || return 0
     local name=$1 size=$2 scale=$3 keys=$4
     shift 4
     local window=(--size "$size")
@@ -72,11 +77,12 @@ paused() {
 
 # The victory card: a won fight recorded in the window, then played back to the moment its card has come up.
 victory() {
+    wanted "$1" || return 0
     local name=$1 size=$2 scale=$3
     local window=(--size "$size")
     [ "$size" = fullscreen ] && window=(--fullscreen)
     timeout 300 "$game" --prefs "$(prefs "$scale")" "${window[@]}" --scene shoot --level 1 --weapon 1 --autoplay --seed 4 \
-        --seconds 40 --record "$work/win.replay" --report "$work/win.json" >/dev/null 2>&1
+        --seconds 26 --record "$work/win.replay" --report "$work/win.json" >/dev/null 2>&1
     local won
     won=$(python3 -c "import json,sys; print(json.load(open(sys.argv[1]))['levelsPlayed'][0]['seconds'] + 0.45)" "$work/win.json")
     timeout 300 "$game" "${window[@]}" --replay "$work/win.replay" --seconds "$won" --screenshot "$out/$name.png" >/dev/null 2>&1
@@ -91,7 +97,8 @@ for size in 540x960 1280x720 900x900 fullscreen; do
     shot "forge-$tag" "$size" 100 --scene forge --level 3 --seconds 2.5
     shot "forging-$tag" "$size" 100 --scene forge --level 3 --autoplay --seed 4 --seconds 5
     victory "victory-$tag" "$size" 100
-    shot "fail-$tag" "$size" 100 --scene shoot --level 4 --weapon 0 --seconds 40
+    # Nobody moves the hero: the level's first waves knock it out.
+    shot "fail-$tag" "$size" 100 --scene shoot --level 4 --weapon 0 --seconds 17
     for scale in 75 100 200; do
         suffix=""
         [ "$scale" = 100 ] || suffix="-scale$scale"

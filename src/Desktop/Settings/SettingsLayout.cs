@@ -15,7 +15,7 @@ internal readonly record struct SettingsLayout(int Width, int Height, float Scal
     private const float CardWidth = 520f;
 
     /// <summary>Rows the list shows at the least, so a grown interface still leaves the screen usable.</summary>
-    private const int LeastRowsShown = 6;
+    private const int LeastRowsShown = 7;
 
     /// <summary>
     /// The layout at the scale asked for, or at the largest scale below it at which the card fits the window's width
@@ -120,7 +120,9 @@ internal readonly record struct SettingsLayout(int Width, int Height, float Scal
     public bool Shows(IReadOnlyList<SettingsRow> rows, int index, float scroll)
     {
         var top = RowTop(rows, index);
-        return top >= scroll - 0.5f && top + HeightOf(rows[index]) <= scroll + List.H + 0.5f;
+        var inside = top >= scroll - 0.5f && top + HeightOf(rows[index]) <= scroll + List.H + 0.5f;
+        // A section's heading shows only with its first row.
+        return inside && (rows[index].Heading == null || index + 1 >= rows.Count || Shows(rows, index + 1, scroll));
     }
 
     /// <summary>The first row whose top is at or below <paramref name="scroll"/>, less half a pixel.</summary>

@@ -150,10 +150,11 @@ internal sealed class ArenaHud
         BuildBossBar(canvas);
     }
 
-    /// <summary>A wide bar with the boss's name and a crown, under the progress bar.</summary>
+    /// <summary>A wide bar with the boss's name and a crown, under the progress bar and the weapon card (which in a portrait
+    /// window stands under the bar's right end).</summary>
     private void BuildBossBar(SceneObject canvas)
     {
-        var panel = InterfaceLayout.Panel(canvas, "Boss Bar", InterfaceLayout.Top, new Vector2(0f, -104f), new Vector2(480f, 64f), HudPalette.Ink.WithAlpha(0.82f), 20f,
+        var panel = InterfaceLayout.Panel(canvas, "Boss Bar", InterfaceLayout.Top, new Vector2(0f, -176f), new Vector2(480f, 64f), HudPalette.Ink.WithAlpha(0.82f), 20f,
             i => { i.OutlineWidth = 3f; i.OutlineColor = Color4.White; i.ShadowDistance = 4f; });
         _bossPanel = panel.Object;
         var name = InterfaceLayout.Text(_bossPanel, "Name", BossName, InterfaceLayout.Top, new Vector2(14f, -2f), new Vector2(440f, 26f), 19f, Color4.White);
@@ -358,7 +359,8 @@ internal sealed class ArenaHud
             var row = InterfaceLayout.Rect(_winPanel, $"Star Need {s}", InterfaceLayout.Centre, new Vector2(0f, -46f - s * 28f), new Vector2(380f, 26f));
             _starMarks[s] = InterfaceLayout.Panel(row, "Mark", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(22f, 22f), HudPalette.StarDim, 0f,
                 i => i.Icon = GameIcons.Star);
-            _starNeeds[s] = InterfaceLayout.Text(row, "Needs", "", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(330f, 26f), 17f,
+            // Beside its mark, within the card: the longest need is shrunk to fit.
+            _starNeeds[s] = InterfaceLayout.Text(row, "Needs", "", new Vector2(0f, 0.5f), new Vector2(46f, 0f), new Vector2(326f, 26f), 17f,
                 HudPalette.Ink, bold: s == 0, style: l =>
                 {
                     l.Alignment = HorizontalAlignment.Left;

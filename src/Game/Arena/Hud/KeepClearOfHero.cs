@@ -18,6 +18,9 @@ public sealed class KeepClearOfHero : Component, IAfterFrameUpdate
     public const float HeroHalfWidth = 70f;
     public const float Margin = 14f;
 
+    /// <summary>How far the card's banner stands out over its top edge, in reference pixels.</summary>
+    public float TopOverhang = 34f;
+
     /// <summary>The smallest the card is shrunk to.</summary>
     public const float SmallestShrink = 0.72f;
 
@@ -47,7 +50,8 @@ public sealed class KeepClearOfHero : Component, IAfterFrameUpdate
         var heroBottom = MathF.Min(feet.Y, head.Y);
         var heroTop = MathF.Max(feet.Y, head.Y);
         var margin = Margin * scale;
-        var full = Card.SizeBeyondAnchors * scale;
+        // The box the card takes with its banner standing out above it.
+        var full = (Card.SizeBeyondAnchors + new Vector2(0f, TopOverhang)) * scale;
         var roomLeft = heroLeft - margin - screen.X;
         var roomRight = screen.Right - margin - heroRight;
         var roomAbove = screen.Top - margin - heroTop;
@@ -71,7 +75,8 @@ public sealed class KeepClearOfHero : Component, IAfterFrameUpdate
         }
         centre.X = Math.Clamp(centre.X, screen.X + size.X * 0.5f, MathF.Max(screen.X + size.X * 0.5f, screen.Right - size.X * 0.5f));
         centre.Y = Math.Clamp(centre.Y, screen.Y + size.Y * 0.5f, MathF.Max(screen.Y + size.Y * 0.5f, screen.Top - size.Y * 0.5f));
-        // The holder shrinks about the screen's centre, the offset with it.
+        // The card itself sits at the bottom of its box; the holder shrinks about the screen's centre, the offset with it.
+        centre.Y -= TopOverhang * scale * shrink * 0.5f;
         var offset = (centre - screen.Center) / (scale * shrink);
         Card.Offset = offset;
         foreach (var follower in Followers)

@@ -19,6 +19,7 @@ public sealed class MovementHint : Component, IFrameUpdate
     public int FallbackLevel = 1;
 
     private bool _done;
+    private PlayerSettings? _settings;
 
     protected override void OnCreate()
     {
@@ -28,7 +29,22 @@ public sealed class MovementHint : Component, IFrameUpdate
             Object.Hide();
             return;
         }
-        Text.Text = Wording(Input.IsTouchPlatform, PlayerSettings.For(Engine));
+        _settings = PlayerSettings.For(Engine);
+        Text.Text = Wording(Input.IsTouchPlatform, _settings);
+        // A key bound anew on the settings screen is named at once.
+        _settings.Changed += Rename;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_settings != null)
+            _settings.Changed -= Rename;
+    }
+
+    private void Rename(Setting setting)
+    {
+        if (setting.Kind == SettingKind.Key)
+            Text.Text = Wording(Input.IsTouchPlatform, _settings!);
     }
 
     public void OnFrame()

@@ -172,7 +172,7 @@ public sealed class SettingsScreenTests
         {
             var at = layout.Clamp(rows, scroll);
             var shown = Enumerable.Range(0, rows.Count).Where(i => layout.Shows(rows, i, at)).ToList();
-            Assert.True(shown.Count >= 6, $"only {shown.Count} rows show");
+            Assert.True(shown.Count >= 7, $"only {shown.Count} rows show");
             foreach (var i in shown)
             {
                 var (_, y, _, h) = layout.Row(rows, i, at);

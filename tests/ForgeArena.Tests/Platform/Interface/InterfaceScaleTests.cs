@@ -22,4 +22,27 @@ public sealed class InterfaceScaleTests
 
         Assert.Equal(expected, ui.Canvas.Scale, 4);
     }
+
+    [Theory]
+    // window, interface scale % → scale of a canvas whose parts need only 540 × 640 of the screen
+    [InlineData(540, 960, 200, 1f)]
+    [InlineData(540, 960, 75, 0.75f)]
+    [InlineData(1280, 720, 100, 0.75f)]
+    [InlineData(1280, 720, 200, 1.125f)]
+    [InlineData(1920, 1080, 200, 1.6875f)]
+    [InlineData(900, 900, 150, 1.40625f)]
+    [InlineData(900, 900, 200, 1.40625f)]
+    [InlineData(1600, 500, 200, 0.78125f)]
+    public void AScreenWhosePartsNeedLessThanItsDesignGrowsUntilTheyWouldNoLongerFit(int width, int height, int percent, float expected)
+    {
+        using var ui = new InterfaceFixture(_ => { });
+        ui.Canvas.ContentSize = new System.Numerics.Vector2(540f, 640f);
+        PlayerSettings.For(ui.Engine).InterfaceScale.Value = percent;
+        ui.Pointer.ScreenWidth = width;
+        ui.Pointer.ScreenHeight = height;
+
+        ui.Harness.Run(1);
+
+        Assert.Equal(expected, ui.Canvas.Scale, 4);
+    }
 }

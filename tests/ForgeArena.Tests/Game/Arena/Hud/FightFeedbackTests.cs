@@ -223,6 +223,9 @@ public class FightFeedbackTests
         h.Run(30);
         var hint = h.Engine.Scenes.FindByName("Movement Hint")!;
         Assert.True(hint.IsShown);
+        var bound = ForgeArena.Platform.Settings.PlayerSettings.For(h.Engine).AddKey("Key.Up", "Move up", 'W', _ => true, k => ((char)k).ToString());
+        bound.Value = 'Z';
+        Assert.StartsWith("Move with Z A S D", hint.FindInChildren<Label>()!.Text);
         var joystick = h.Engine.Scenes.FindFirst<Joystick>()!;
         stick.Position = joystick.Rect.DrawRect.Center;
         stick.Held = true;
