@@ -2,13 +2,20 @@
 # Proof that the release archives work for a player: builds every archive with the release command, unpacks the
 # Linux one in a fresh folder and plays it with no .NET on the path (headless with the built-in player, then in a
 # window under a virtual display, with a screenshot), and checks the Windows and macOS archives' files. Not part of
-# the tests: it takes a few minutes. Needs python3, and xvfb-run and xauth for the window (Debian: xvfb, xauth).
+# the tests: it takes a few minutes. Needs python3, clang to build the Linux archive, and xvfb-run and xauth for the
+# window (Debian: clang, xvfb, xauth).
 # Usage: build/check-release.sh [--no-build]   (--no-build checks the archives already in artifacts/)
 set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 repo=$(pwd)
 
 if [ "${1:-}" != "--no-build" ]; then
+    # The Linux archive is a native program linked by clang; the release command checks the rest (the native
+    # compiler's package) before it builds anything.
+    if ! command -v clang >/dev/null 2>&1; then
+        echo "check-release: building the Linux archive needs clang on this machine (Debian: apt-get install clang)" >&2
+        exit 1
+    fi
     dotnet run --project build/Release
 fi
 version=$(dotnet msbuild src/Desktop/ForgeArena.Desktop.csproj -nologo -getProperty:Version)

@@ -7,7 +7,7 @@ namespace ForgeArena.Release;
 /// </summary>
 internal sealed class GamePublisher(string repository, string workFolder, string runtimeVersion)
 {
-    private string Project => Path.Combine(repository, "src", "Desktop", "ForgeArena.Desktop.csproj");
+    public string Project => Path.Combine(repository, "src", "Desktop", "ForgeArena.Desktop.csproj");
 
     /// <summary>The version the game is built with, as the build settings give it.</summary>
     public string ReadVersion()

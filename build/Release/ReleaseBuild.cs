@@ -24,6 +24,9 @@ internal sealed class ReleaseBuild(string repository, ReleaseOptions options, Te
         var publisher = new GamePublisher(repository, work, options.RuntimeVersion);
         var version = publisher.ReadVersion();
         output.WriteLine($"ForgeArena {version}, runtime {options.RuntimeVersion}: {string.Join(", ", options.Targets.Select(t => t.RuntimeId))}");
+        var toolchain = new NativeToolchain(repository, publisher.Project, work, options.RuntimeVersion);
+        foreach (var target in options.Targets)
+            toolchain.Check(target);
 
         var icons = new IconFiles();
         var iconFile = Path.Combine(work, "ForgeArena.ico");

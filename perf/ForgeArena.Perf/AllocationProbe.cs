@@ -1,3 +1,4 @@
+using System.Runtime;
 using ForgeArena.Platform;
 
 namespace ForgeArena.Perf;
@@ -6,6 +7,15 @@ namespace ForgeArena.Perf;
 /// Counts the bytes each part of a frame allocates on this thread, over the frames that cloned nothing, and keeps the
 /// first few such frames that allocated at all, with where.
 /// </summary>
+/// <remarks>
+/// While it counts, the collector's full collections are held off (<see cref="GCLatencyMode.LowLatency"/>), the
+/// young ones go on as before. A full collection runs in the background, and when it ends it takes back the rest
+/// of every thread's allocation area without counting it off: the thread's count of allocated bytes then jumps by
+/// that rest (up to the 8 kB of an area) in whatever the thread is doing, though nothing was allocated. Seen in
+/// level-10 fights as 0.25-8 kB in one frame of one fight in some runs, in parts of the frame that allocate nothing
+/// (the preferences' flush with nothing to write), at a different frame each run, never with background collections
+/// off.
+/// </remarks>
 internal sealed class AllocationProbe : IFrameProbe
 {
     private const int Kept = 12;
@@ -19,7 +29,29 @@ internal sealed class AllocationProbe : IFrameProbe
 
     public AllocationProbe(Engine engine) => _engine = engine;
 
-    public bool Counting { get; set; }
+    private bool _counting;
+    private GCLatencyMode _latencyBefore;
+
+    public bool Counting
+    {
+        get => _counting;
+        set
+        {
+            if (value == _counting)
+                return;
+            _counting = value;
+            if (value)
+            {
+                // A background collection already under way would still end while counting: wait it out.
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                _latencyBefore = GCSettings.LatencyMode;
+                GCSettings.LatencyMode = GCLatencyMode.LowLatency;
+            }
+            else
+                GCSettings.LatencyMode = _latencyBefore;
+        }
+    }
     public long QuietFrames { get; private set; }
     public long AllocatingFrames { get; private set; }
     public long QuietBytes { get; private set; }

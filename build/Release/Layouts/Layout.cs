@@ -59,11 +59,18 @@ internal static class Layout
         File.Move(from, Path.Combine(into, newName));
     }
 
+    /// <summary>Debugging symbols the build leaves beside the game (the native program's and the assemblies'): no use
+    /// to a player, and the native program's are larger than the program.</summary>
+    private static readonly string[] LeftOut = [".dbg", ".pdb"];
+
     private static void CopyFolder(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        {
+            if (!LeftOut.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase))
+                File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
         foreach (var folder in Directory.GetDirectories(from))
             CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }

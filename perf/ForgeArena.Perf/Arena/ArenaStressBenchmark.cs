@@ -97,6 +97,7 @@ internal static class ArenaStressBenchmark
         }, WarmupFrames, MeasuredFrames);
         var compiled = JitInfo.GetCompiledMethodCount() - compiledBefore;
         var left = CountAlive(engine);
+        probe.Counting = false;
         engine.Shutdown();
         if (!measure)
             return null;

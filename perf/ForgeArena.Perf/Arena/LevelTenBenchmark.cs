@@ -112,6 +112,8 @@ internal static class LevelTenBenchmark
             samples.Add(Stopwatch.GetElapsedTime(frameStart).TotalMicroseconds);
         }
         wall.Stop();
+        if (probe != null)
+            probe.Counting = false;
         phases?.PrintMeans($"level-10, seed {seed}");
         probe?.Print($"level-10, seed {seed}");
         var fight = new Fight(seed, won, engine.Time.ElapsedSeconds, wall.Elapsed.TotalSeconds, samples, probe);

@@ -21,6 +21,7 @@ internal static class PhysicsBenchmark
         using var continuous = new ContinuousCollisionArena();
         IArena[] sides = [ours, tuned, continuous];
         var results = SideBySide.Measure(sides, WarmupFrames, MeasuredFrames, () => ours.Probe.Counting = true);
+        ours.Probe.Counting = false;
         ours.Probe.Print("physics, ours");
         foreach (var (side, result) in sides.Zip(results))
             Console.WriteLine($"physics, {side.Name}: {result}");

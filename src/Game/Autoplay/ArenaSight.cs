@@ -242,7 +242,8 @@ internal sealed class ArenaSight
         {
             if (_history[i].Enemies == null || _history[i].Enemies.Length < MostEnemies)
                 _history[i].Enemies = new EnemySight[Math.Max(MostEnemies, 8)];
-            _history[i].Hazards ??= new HazardSight[8];
+            if (_history[i].Hazards == null || _history[i].Hazards.Length < HazardRoom)
+                _history[i].Hazards = new HazardSight[HazardRoom];
         }
     }
 
@@ -287,6 +288,10 @@ internal sealed class ArenaSight
     /// <summary>The most enemies the level can show at once: all of its waves.</summary>
     public int MostEnemies { get; private set; }
 
+    /// <summary>Room for the marks on the ground at once: a lobber's goo is marked while in flight and a boss's slam
+    /// while it winds up, and a lobber may throw again before its last throw has landed.</summary>
+    private int HazardRoom => Math.Max(16, 2 * MostEnemies);
+
     /// <summary>
     /// Room for all of the level's enemies in the lists a look fills, made as the level starts: growing them when a
     /// wave brings more enemies than ever would allocate in the middle of the fight.
@@ -299,6 +304,8 @@ internal sealed class ArenaSight
         _found.Clear();
         if (_enemies.Length < MostEnemies)
             _enemies = new EnemySight[MostEnemies];
+        if (_hazards.Length < HazardRoom)
+            _hazards = new HazardSight[HazardRoom];
         _colliders.EnsureCapacity(16);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace ForgeArena.Platform;
 
@@ -30,12 +31,14 @@ public readonly record struct Color4(float R, float G, float B, float A = 1f)
 
     public Color4 WithAlpha(float a) => this with { A = a };
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color4 Lerp(Color4 a, Color4 b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
         return new Color4(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color4 operator *(Color4 a, Color4 b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public Vector4 ToVector4() => new(R, G, B, A);

@@ -23,10 +23,10 @@ internal readonly struct EmitterPose
     /// <summary>The shape's centre in world space.</summary>
     public readonly Vector3 WorldOrigin;
 
-    private EmitterPose(Emitter e, Matrix4x4 objectToWorld, Quaternion objectRotation)
+    private EmitterPose(Emitter e, in ShapePlacement shape, in Matrix4x4 objectToWorld, Quaternion objectRotation)
     {
-        var shapeTurn = Rotations.FromEuler(e.ShapeRotation);
-        var shapeToObject = Matrix4x4.CreateFromQuaternion(shapeTurn) * Matrix4x4.CreateTranslation(e.ShapeOffset);
+        var shapeTurn = shape.Turn;
+        var shapeToObject = shape.ToObject;
         IsLocal = e.SimulationSpace == SimulationSpace.Local;
         if (IsLocal)
         {
@@ -45,6 +45,36 @@ internal readonly struct EmitterPose
         WorldOrigin = Vector3.Transform(e.ShapeOffset, objectToWorld);
     }
 
-    public static EmitterPose For(Emitter e, Matrix4x4 objectToWorld, Quaternion objectRotation) =>
-        new(e, objectToWorld, objectRotation);
+    public static EmitterPose For(Emitter e, in ShapePlacement shape, in Matrix4x4 objectToWorld, Quaternion objectRotation) =>
+        new(e, shape, objectToWorld, objectRotation);
+}
+
+/// <summary>
+/// Where an emitter's shape sits and how it is turned on its effect's object, from the emitter's offset and Euler
+/// angles. The same settings give the same placement, so an emitter works it out again only when they change.
+/// </summary>
+internal readonly struct ShapePlacement
+{
+    public readonly Vector3 Offset;
+    public readonly Vector3 Rotation;
+    public readonly Quaternion Turn;
+    public readonly Matrix4x4 ToObject;
+
+    private ShapePlacement(Vector3 offset, Vector3 rotation)
+    {
+        Offset = offset;
+        Rotation = rotation;
+        Turn = Rotations.FromEuler(rotation);
+        ToObject = Matrix4x4.CreateFromQuaternion(Turn) * Matrix4x4.CreateTranslation(offset);
+    }
+
+    public static ShapePlacement Of(Emitter e) => new(e.ShapeOffset, e.ShapeRotation);
+
+    /// <summary>Whether this placement was worked out from the emitter's present settings, to the bit.</summary>
+    public bool Fits(Emitter e) => SameBits(Offset, e.ShapeOffset) && SameBits(Rotation, e.ShapeRotation);
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 }

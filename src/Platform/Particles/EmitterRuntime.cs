@@ -22,6 +22,8 @@ internal sealed partial class EmitterRuntime
     private float _distanceDebt;
     private Vector3 _lastOrigin;
     private bool _hasLastOrigin;
+    private ShapePlacement _shape;
+    private bool _hasShape;
 
     public EmitterRuntime(Emitter settings)
     {
@@ -35,6 +37,20 @@ internal sealed partial class EmitterRuntime
     public bool IsEmitting { get; private set; }
 
     public int Count => _count;
+
+    /// <summary>Neither emitting nor with a particle alive: a frame would change nothing in it.</summary>
+    public bool IsIdle => _count == 0 && !IsEmitting;
+
+    /// <summary>Where the emitter stands this frame on an object with the given transform.</summary>
+    public EmitterPose PoseFor(in Matrix4x4 objectToWorld, Quaternion objectRotation)
+    {
+        if (!_hasShape || !_shape.Fits(Settings))
+        {
+            _shape = ShapePlacement.Of(Settings);
+            _hasShape = true;
+        }
+        return EmitterPose.For(Settings, _shape, objectToWorld, objectRotation);
+    }
 
     public ReadOnlySpan<Particle> Particles => _pool.AsSpan(0, _count);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ForgeArena.Platform.Particles;
 
 /// <summary>
@@ -26,7 +28,14 @@ internal sealed class LifeKeys<T>
         }
     }
 
+    /// <summary>Whether there is one key only, held over the whole life.</summary>
+    public bool IsConstant => _times.Length == 1;
+
+    /// <summary>The one key of a constant set.</summary>
+    public T First => _values[0];
+
     /// <summary>The keys before and after <paramref name="t"/> and the share of the way from one to the other.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public (T From, T To, float Amount) Around(float t)
     {
         if (t <= _times[0])

@@ -110,7 +110,7 @@ public sealed partial class ParticleEffect : Component, IFrameUpdate
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         SyncRuntimes();
         var runtime = _runtimes[emitterIndex];
-        runtime.Emit(count, EmitterPose.For(runtime.Settings, Transform.LocalToWorld, Transform.Rotation), RandomSource);
+        runtime.Emit(count, runtime.PoseFor(Transform.LocalToWorld, Transform.Rotation), RandomSource);
     }
 
     public void OnFrame()
@@ -118,13 +118,23 @@ public sealed partial class ParticleEffect : Component, IFrameUpdate
         SyncRuntimes();
         _collisions.Clear();
         var dt = Time.FrameSeconds;
-        var toWorld = Transform.LocalToWorld;
-        var rotation = Transform.Rotation;
+        var placed = false;
+        var toWorld = Matrix4x4.Identity;
+        var rotation = Quaternion.Identity;
         var world = ActiveCollisionWorld;
         for (var i = 0; i < _runtimes.Count; i++)
         {
             var runtime = _runtimes[i];
-            runtime.Advance(dt, EmitterPose.For(runtime.Settings, toWorld, rotation), RandomSource, world, PassThrough, _collisions);
+            // An emitter that is done and empty has nothing to move or give birth to; a restart starts it afresh.
+            if (runtime.IsIdle)
+                continue;
+            if (!placed)
+            {
+                toWorld = Transform.LocalToWorld;
+                rotation = Transform.Rotation;
+                placed = true;
+            }
+            runtime.Advance(dt, runtime.PoseFor(toWorld, rotation), RandomSource, world, PassThrough, _collisions);
         }
 
         if (_playing && !IsEmitting && ParticleCount == 0)
