@@ -16,6 +16,10 @@ if (args.FirstOrDefault() == "soak")
     return ForgeArena.Perf.Soak.SoakRun.Run(args[1..]);
 if (args.FirstOrDefault() == "balance")
     return ForgeArena.Perf.Balance.BalanceCommand.Run(args[1..]);
+if (args.FirstOrDefault() == "map-gallery")
+    return ForgeArena.Perf.Art.MapGallery.Run(args[1..]);
+if (args.FirstOrDefault() == "arena-moment")
+    return ForgeArena.Perf.Art.ArenaMoments.Run(args[1..]);
 if (args.FirstOrDefault() == "gallery-arena")
     return ForgeArena.Perf.Art.ArenaGallery.Run(args[1..]);
 

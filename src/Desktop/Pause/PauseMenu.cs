@@ -92,10 +92,11 @@ internal sealed class PauseMenu
     {
         var s = ScaleFor(width, height);
         var w = 300f * s;
-        // Five buttons sit a little closer, six closer still and lower, so the first stays clear of the title.
-        var h = (count > 5 ? 56f : count > 4 ? 62f : 72f) * s;
-        var gap = (count > 4 ? count > 5 ? 12f : 14f : 22f) * s;
-        var top = height * 0.5f - (count * h + (count - 1) * gap) * 0.5f + (count > 5 ? 66f : 40f) * s;
+        // Five buttons sit a little closer, six closer still and lower, seven closest, so the first stays clear of the
+        // title and the last on the card.
+        var h = (count > 6 ? 50f : count > 5 ? 56f : count > 4 ? 62f : 72f) * s;
+        var gap = (count > 6 ? 10f : count > 5 ? 12f : count > 4 ? 14f : 22f) * s;
+        var top = height * 0.5f - (count * h + (count - 1) * gap) * 0.5f + (count > 6 ? 60f : count > 5 ? 66f : 40f) * s;
         return ((width - w) * 0.5f, top + index * (h + gap), w, h);
     }
 

@@ -27,12 +27,14 @@ internal sealed class ArenaScene(GameContent content, int? startLevel, int? star
         var world = ArenaWorld.Build(scene);
 
         var (camera, follow) = ArenaCameraRig.Build(scene, hud.Joystick);
-        var (player, rig) = ArenaPlayer.Build(scene, hud.Joystick, hud.FailScreen, hud.GameCanvas);
+        // The wardrobe's looks: presentation only, the fight is the same in any of them.
+        var look = HeroLook.Chosen(Progress.For(scene.Engine), content.Levels.Count);
+        var (player, rig) = ArenaPlayer.Build(scene, hud.Joystick, hud.FailScreen, hud.GameCanvas, look);
         follow.Target = player.Transform;
         follow.View = camera;
         follow.SideReach = ArenaWorld.InnerHalf + 2f;
 
-        var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers.Icons, hud.Markers.Names, hud.Markers.Badges, ForgedWeapon(scene));
+        var rack = WeaponRack.Build(scene.CreateObject("Weapon Rack"), rig, hud.Markers.Icons, hud.Markers.Names, hud.Markers.Badges, ForgedWeapon(scene), look.Trail);
         var played = GameFlow.Of(scene.Engine).LevelOr(levelIndex + 1) - 1;
         var enemies = ArenaEnemies.Build(scene, content.WaveSets, world, hud.Progress, hud.BossBar, played);
         var outcome = enemies.Attach<EnemyCtrl>(c =>

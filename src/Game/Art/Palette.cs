@@ -122,6 +122,20 @@ internal static class HudPalette
     public static readonly Color4 Notch = Color4.FromHex("#1E1428").WithAlpha(0.85f);
 }
 
+/// <summary>The level map's and the wardrobe's colours over the hud's own.</summary>
+internal static class MapPalette
+{
+    public static readonly Color4 LockedTile = Color4.FromHex("#B9AFCB");
+    public static readonly Color4 LockedInk = Color4.FromHex("#6F6482");
+    public static readonly Color4 NextTile = Color4.FromHex("#FFE9A8");
+    public static readonly Color4 SkyTop = Color4.FromHex("#5B4A9E");
+    public static readonly Color4 SkyBottom = Color4.FromHex("#F7B9D0");
+    public static readonly Color4 Podium = Color4.FromHex("#FFD9F0");
+    public static readonly Color4 PodiumTop = Color4.FromHex("#FFFFFF");
+    public static readonly Color4 PodiumRim = Color4.FromHex("#FFC43D");
+    public static readonly Color4 Stage = Color4.FromHex("#8E74D6");
+}
+
 /// <summary>The test range's colours: targets, the laser pistol, spawn pads, the view panel and the skies.</summary>
 internal static class RangePalette
 {

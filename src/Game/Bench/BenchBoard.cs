@@ -25,6 +25,9 @@ public sealed class BenchBoard : Component, IFrameUpdate
     public Label OrderText = null!;
     public Label Hint = null!;
     public InterfaceModel OrderIcon = null!;
+
+    /// <summary>Shown in the order's medallion instead of a weapon when the level has nothing to forge.</summary>
+    public SceneObject? NoOrderMark;
     public SceneObject Banner = null!;
     public Label BannerText = null!;
 
@@ -64,6 +67,8 @@ public sealed class BenchBoard : Component, IFrameUpdate
             var order = Orders.For(_level);
             OrderText.Text = order is { } o ? Arsenal.OrderText(o) : "Nothing to forge here";
             OrderIcon.Model = order is { } w ? Art.Models.ForgedArt.Model((int)w) : null;
+            OrderIcon.Object.SetShown(order != null);
+            NoOrderMark?.SetShown(order == null);
         }
 
         var empty = Order == null;

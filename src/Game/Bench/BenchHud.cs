@@ -30,6 +30,9 @@ internal sealed class BenchHud
     public Label LevelText = null!;
     public Label OrderText = null!;
     public InterfaceModel OrderIcon = null!;
+
+    /// <summary>Takes the ordered weapon's place in the medallion on a level with nothing to forge.</summary>
+    public SceneObject NoOrderMark = null!;
     public Label Hint = null!;
     public SceneObject Banner = null!;
     public Label BannerText = null!;
@@ -67,8 +70,15 @@ internal sealed class BenchHud
     {
         LevelText = OrderRibbon.LevelPill(canvas).Level;
         (OrderText, var medallion) = OrderRibbon.Build(canvas, "Order");
-        OrderIcon = Icon(medallion, "Icon", null, new Vector3(-28f, 90f, 0f), new Vector2(0f, 2f),
-            new Vector2(OrderRibbon.MedallionSize - 8f, OrderRibbon.MedallionSize - 8f));
+        var inside = new Vector2(OrderRibbon.MedallionSize - 8f, OrderRibbon.MedallionSize - 8f);
+        OrderIcon = Icon(medallion, "Icon", null, new Vector3(-28f, 90f, 0f), new Vector2(0f, 2f), inside);
+        // No order: the forge's hammer laid down, in greys, in the weapon's place.
+        var resting = Icon(medallion, "No Order", ForgePropsArt.Hammer, new Vector3(0f, 0f, -40f), new Vector2(0f, 2f),
+            inside * 0.86f);
+        resting.Greyed = true;
+        resting.SwayDegrees = 14f;
+        resting.SpinSpeed = 30f;
+        NoOrderMark = Hidden(resting.Object);
     }
 
     /// <summary>The card at the bottom: gun well, plus, element well; the forged weapon takes the middle at the reveal.</summary>

@@ -63,6 +63,7 @@ internal sealed class BenchScene(IReadOnlyList<ForgeUIManager.Level> recipes, in
             b.LevelText = hud.LevelText;
             b.OrderText = hud.OrderText;
             b.OrderIcon = hud.OrderIcon;
+            b.NoOrderMark = hud.NoOrderMark;
             b.Hint = hud.Hint;
             b.Banner = hud.Banner;
             b.BannerText = hud.BannerText;

@@ -26,6 +26,9 @@ public sealed class GameCore : Component, IGameFlow
     /// <summary>How many level recipes the game has; a saved level outside 1..this is brought back into range.</summary>
     public int DesignedLevels = 10;
 
+    /// <summary>The level played again for better stars, while a replay runs; <see cref="CurrentLevel"/> stays as it is.</summary>
+    public int? ReplayLevel { get; private set; }
+
     private Progress Progress => Progress.For(Engine);
 
     protected override void OnCreate()
@@ -63,6 +66,13 @@ public sealed class GameCore : Component, IGameFlow
 
     public void LevelComplete()
     {
+        // A replay won goes back to the level the game goes on from, which it never moves.
+        if (ReplayLevel != null)
+        {
+            ReplayLevel = null;
+            LoadForgeScene();
+            return;
+        }
         // The count stops at the largest number it can hold rather than wrapping round to a negative one.
         Progress.SaveShownLevel(ShownLevel == int.MaxValue ? int.MaxValue : ShownLevel + 1);
         CurrentLevel++;
@@ -74,9 +84,30 @@ public sealed class GameCore : Component, IGameFlow
 
     bool IGameFlow.IsRunning => true;
 
-    int IGameFlow.LevelOr(int sceneLevel) => CurrentLevel;
+    /// <summary>The level being played: the one played again while a replay runs.</summary>
+    public int PlayedLevel => ReplayLevel ?? CurrentLevel;
 
-    int IGameFlow.ShownLevelOr(int sceneLevel) => ShownLevel;
+    int IGameFlow.LevelOr(int sceneLevel) => PlayedLevel;
+
+    int IGameFlow.ShownLevelOr(int sceneLevel) => ReplayLevel ?? ShownLevel;
+
+    public bool IsReplaying => ReplayLevel != null;
+
+    public void Replay(int level)
+    {
+        if (level < 1 || level > DesignedLevels)
+            return;
+        ReplayLevel = level == CurrentLevel ? null : level;
+        LoadForgeScene();
+    }
+
+    public void EndReplay()
+    {
+        if (ReplayLevel == null)
+            return;
+        ReplayLevel = null;
+        LoadForgeScene();
+    }
 
     Weapon IGameFlow.WeaponOr(Weapon sceneWeapon) => Progress.Weapon;
 

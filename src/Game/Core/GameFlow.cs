@@ -36,6 +36,18 @@ public interface IGameFlow
 
     /// <summary>Stays on the scene now being opened: the forge screen due at the start of a run is not opened.</summary>
     void HoldForgeScene();
+
+    /// <summary>Whether a level already played is being played again for better stars.</summary>
+    bool IsReplaying { get; }
+
+    /// <summary>
+    /// Plays <paramref name="level"/> again, from its forge screen: its recipe and then its wave set. The level the
+    /// game goes on from is kept; winning the replay goes back to it.
+    /// </summary>
+    void Replay(int level);
+
+    /// <summary>Gives up a replay and goes back to the level the game goes on from; nothing while none runs.</summary>
+    void EndReplay();
 }
 
 public static class GameFlow

@@ -106,6 +106,64 @@ public sealed class Progress
 
     public void MarkTutorialShown() => _store.SetInt(SavedKeys.Tut, 0);
 
+    /// <summary>The most stars a level has earned, 0 to 3; a damaged value reads as none.</summary>
+    public int BestStars(int level)
+    {
+        var saved = _store.GetInt(SavedKeys.BestStarsPrefix + level, 0);
+        return saved is >= 0 and <= LevelRecord.MostStars ? saved : 0;
+    }
+
+    /// <summary>A level's quickest win in seconds; none while it has not been won (or the value is damaged).</summary>
+    public double? BestSeconds(int level)
+    {
+        var key = SavedKeys.BestTimePrefix + level;
+        if (!_store.HasKey(key))
+            return null;
+        var tenths = _store.GetInt(key, 0);
+        return tenths > 0 ? tenths / 10.0 : null;
+    }
+
+    /// <summary>A level's best so far.</summary>
+    public LevelRecord Record(int level) => new(level, BestStars(level), BestSeconds(level));
+
+    /// <summary>
+    /// Keeps a win's stars and time where they beat the level's best, each on its own; true when either is new.
+    /// </summary>
+    public bool RecordWin(int level, int stars, double seconds)
+    {
+        var better = false;
+        if (stars > BestStars(level))
+        {
+            _store.SetInt(SavedKeys.BestStarsPrefix + level, Math.Clamp(stars, 0, LevelRecord.MostStars));
+            better = true;
+        }
+        var tenths = Math.Max(1, (int)Math.Round(seconds * 10.0));
+        if (BestSeconds(level) is not { } best || tenths < (int)Math.Round(best * 10.0))
+        {
+            _store.SetInt(SavedKeys.BestTimePrefix + level, tenths);
+            better = true;
+        }
+        return better;
+    }
+
+    /// <summary>Stars earned over every designed level, best of each.</summary>
+    public int StarTotal(int designedLevels)
+    {
+        var total = 0;
+        for (var level = 1; level <= designedLevels; level++)
+            total += BestStars(level);
+        return total;
+    }
+
+    /// <summary>The look chosen under one of the wardrobe's keys, 0 (the plain one) when nothing or a damaged value is saved.</summary>
+    public int Look(string key, int choices)
+    {
+        var saved = _store.GetInt(key, 0);
+        return saved >= 0 && saved < choices ? saved : 0;
+    }
+
+    public void SaveLook(string key, int choice) => _store.SetInt(key, choice);
+
     /// <summary>The test range's level (its batch of enemies and the gun's damage), read as the store holds it.</summary>
     public int RangeLevel => _store.GetInt(SavedKeys.LevelNum, SavedKeys.LevelNumDefault);
 }

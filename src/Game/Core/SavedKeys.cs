@@ -22,6 +22,17 @@ public static class SavedKeys
     /// </summary>
     public const string LevelCount = "LevelCount";
 
+    /// <summary>The most stars level N has earned, 0 to 3, under "Best.Stars.N"; nothing saved: none yet.</summary>
+    public const string BestStarsPrefix = "Best.Stars.";
+
+    /// <summary>Level N's quickest win in tenths of a second, under "Best.Time.N"; nothing saved: not yet won.</summary>
+    public const string BestTimePrefix = "Best.Time.";
+
+    /// <summary>The hero's looks chosen in the wardrobe: hat, suit colour and shot trail, each a number (0: the plain one).</summary>
+    public const string LookHat = "Look.Hat";
+    public const string LookColour = "Look.Colour";
+    public const string LookTrail = "Look.Trail";
+
     public const int CurrentLevelDefault = 1;
     public const int GunNumDefault = 0;
     public const int TutDefault = 1;

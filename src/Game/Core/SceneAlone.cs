@@ -73,6 +73,16 @@ public sealed class SceneAlone : IGameFlow
     {
     }
 
+    public bool IsReplaying => false;
+
+    public void Replay(int level)
+    {
+    }
+
+    public void EndReplay()
+    {
+    }
+
     /// <summary>The level being played: the one the player went on to, else the one the scene asked about.</summary>
     private int LevelNow() => _level ?? _sceneLevel ?? 1;
 }

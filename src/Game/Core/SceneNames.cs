@@ -13,4 +13,5 @@ public static class SceneNames
     public const string Bench = "Bench";
     public const string TestRange = "Orvel Shoot Scene";
     public const string PhysicsDemo = "Physics Demo";
+    public const string LevelMap = "Level Map";
 }

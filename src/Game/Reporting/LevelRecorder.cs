@@ -23,6 +23,7 @@ internal sealed class LevelRecorder
     private TopDownPlayer? _player;
     private double _startedAt;
     private int _kills;
+    private bool _replay;
 
     public LevelRecorder(Engine engine, Action<RunJournal.LevelPlayed> record)
     {
@@ -45,6 +46,7 @@ internal sealed class LevelRecorder
         _player = player;
         _startedAt = _engine.Time.ElapsedSeconds;
         _kills = 0;
+        _replay = GameFlow.Of(_engine).IsReplaying;
         outcome.Won += _onWon;
         player.Died += _onDied;
         outcome.Object.FindAllInChildren(_enemies, includeInactive: true);
@@ -70,6 +72,7 @@ internal sealed class LevelRecorder
         {
             Stars = summary?.Award.Count ?? 0,
             StarReasons = summary?.Award.Reasons ?? [],
+            Replay = _replay,
         });
     }
 

@@ -29,6 +29,9 @@ public sealed class RunJournal
     {
         /// <summary>Stars the level earned (none when lost) and the reason for each.</summary>
         public int Stars { get; init; }
+
+        /// <summary>Whether the level was played again from the level map, for better stars: the game's own level stayed.</summary>
+        public bool Replay { get; init; }
         public IReadOnlyList<string> StarReasons { get; init; } = [];
     }
 

@@ -3,6 +3,7 @@ using ForgeArena.Game.Bench;
 using ForgeArena.Game.Core;
 using ForgeArena.Game.Demo;
 using ForgeArena.Game.Forge;
+using ForgeArena.Game.Map;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Game.Title;
 using ForgeArena.Platform;
@@ -22,6 +23,7 @@ public static class GameScenes
             .Add(SceneNames.ShootIndex, new ArenaScene(setup.Content, setup.Level, setup.Weapon))
             .Add(new BenchScene(setup.Content.Levels, setup.Level))
             .Add(new PhysicsDemoScene())
-            .Add(new RangeScene(setup.Level, setup.Weapon));
+            .Add(new RangeScene(setup.Level, setup.Weapon))
+            .Add(new LevelMapScene(setup.Content.Levels.Count));
     }
 }

@@ -1,4 +1,5 @@
 using ForgeArena.Game.Bench;
+using ForgeArena.Game.Map;
 using ForgeArena.Game.TestRange;
 using ForgeArena.Platform;
 
@@ -13,7 +14,8 @@ public sealed record PauseEntry(string Id, Func<Engine, string> Label, Action<En
     public bool IsOffered(Engine engine) => Offered?.Invoke(engine) ?? true;
 }
 
-/// <summary>The game's own pause-menu entries: the trips to the workbench and to the test range, and back from each.</summary>
+/// <summary>The game's own pause-menu entries: the trips to the level map, the workbench and the test range, and back
+/// from each.</summary>
 public static class PauseEntries
 {
     public const string BackToTheGame = "Back to the game";
@@ -38,6 +40,16 @@ public static class PauseEntries
                 RangeWayOut.Enter(engine);
         });
 
+    public static readonly PauseEntry LevelMap = new("LevelMap",
+        engine => LevelMapWay.IsAtMap(engine) ? BackToTheGame : "Level map",
+        engine =>
+        {
+            if (LevelMapWay.IsAtMap(engine))
+                LevelMapWay.Leave(engine);
+            else
+                LevelMapWay.Enter(engine);
+        });
+
     /// <summary>In the order the menu shows them.</summary>
-    public static readonly IReadOnlyList<PauseEntry> All = [Workbench, TestRange];
+    public static readonly IReadOnlyList<PauseEntry> All = [LevelMap, Workbench, TestRange];
 }

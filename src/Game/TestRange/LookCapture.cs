@@ -68,6 +68,17 @@ public sealed class LookCapture : Component, IFrameUpdate
         Apply();
     }
 
+    /// <summary>Asks for a pointer the window let go of, as a click on the view does; the look and the guns wait until
+    /// it is held, so the click that asked fires nothing.</summary>
+    public void TakeBack()
+    {
+        if (State != Hold.Released || !Enabled || Input.IsTouchPlatform)
+            return;
+        State = Hold.Asking;
+        _askedFor = 0;
+        Apply();
+    }
+
     private void Apply()
     {
         var held = State == Hold.Held;

@@ -16,6 +16,10 @@ internal sealed class RangeHud
 
     private static readonly Color4 Spawn = RangePalette.Spawn;
 
+    /// <summary>What the interface needs whole on the screen: the two rows of pills on top, the help and the view
+    /// buttons below, and the prompt under the crosshair between them; the interface scale may grow it to fill.</summary>
+    public static readonly Vector2 Content = new(540f, 640f);
+
     public SceneObject Canvas = null!;
     public SceneObject Crosshair = null!;
     public Label Help = null!;
@@ -35,14 +39,16 @@ internal sealed class RangeHud
 
     public static RangeHud Build(Scene scene, string title)
     {
-        var hud = new RangeHud { Canvas = L.Canvas(scene, "Range Canvas") };
+        var hud = new RangeHud { Canvas = L.Canvas(scene, "Range Canvas", content: Content) };
         hud.BlowEdges = BuildEdges(hud.Canvas);
         hud.BuildTop(title);
         hud.BuildCrosshair();
         hud.BuildPrompt();
         hud.BuildGoal();
-        hud.Help = L.Text(hud.Canvas, "Help", "", L.Bottom, new Vector2(0f, 148f), new Vector2(520f, 50f), 19f, Color4.White,
-            style: l => { l.Wrap = true; l.ShrinkToFit = true; });
+        // Just clear of the view buttons, whose top row ends at 148: room for three lines, the last one down by them.
+        hud.Help = L.Text(hud.Canvas, "Help", "", L.Bottom, new Vector2(0f, 156f), new Vector2(512f, 68f), 19f, Color4.White,
+            style: l => { l.Wrap = true; l.ShrinkToFit = true; l.VerticalAlignment = VerticalAlignment.Bottom; });
+        hud.Help.Object.Attach<WidthCap>();
         L.Pop(hud.Help, 2.5f, 2f);
         return hud;
     }
@@ -61,8 +67,10 @@ internal sealed class RangeHud
             if (i < panel.Views.Count)
                 panel.Views[i].Button = button.Object.Find<InterfaceImage>();
         }
-        SpawnButton = L.PillButton(Canvas, "Spawn", "SPAWN (E)", L.TopRight, new Vector2(-14f, -92f), new Vector2(170f, 58f), Spawn);
+        SpawnButton = L.PillButton(Canvas, "Spawn", RangePanel.SpawnWords(touch: false), L.TopRight, new Vector2(-14f, -92f),
+            new Vector2(170f, 58f), Spawn);
         SpawnButton.OnPress(nameof(TestController.spawnEnemy), spawner.spawnEnemy);
+        panel.SpawnCaption = SpawnButton.Object.FindInChildren<Label>();
     }
 
     private void BuildTop(string title)
@@ -79,7 +87,8 @@ internal sealed class RangeHud
 
     private void BuildPrompt()
     {
-        var pill = L.Panel(Canvas, "Click Prompt", L.Centre, new Vector2(0f, -64f), new Vector2(330f, 44f), HudPalette.Dim, 22f);
+        // Over the crosshair: the held guns are below it, raised toward it by a large interface.
+        var pill = L.Panel(Canvas, "Click Prompt", L.Centre, new Vector2(0f, 80f), new Vector2(330f, 44f), HudPalette.Dim, 22f);
         L.Text(pill.Object, "Words", "CLICK THE VIEW TO LOOK AROUND", L.Centre, Vector2.Zero, new Vector2(310f, 36f), 17f,
             Color4.White, style: l => l.ShrinkToFit = true);
         ClickPrompt = pill.Object;

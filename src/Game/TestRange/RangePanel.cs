@@ -42,6 +42,9 @@ public sealed class RangePanel : Component, IFrameUpdate
     public SceneObject? Crosshair;
     public Label? HelpLine;
 
+    /// <summary>The SPAWN button's words: they name its key where a keyboard is the way in.</summary>
+    public Label? SpawnCaption;
+
     /// <summary>What <see cref="SpawnKey"/> calls an enemy in with.</summary>
     public TestController? Spawner;
     public int FirstChoice = 1;
@@ -50,7 +53,7 @@ public sealed class RangePanel : Component, IFrameUpdate
     /// controller that starts from the head's angles starts from a level view.</summary>
     public Transform? Head;
 
-    private bool _helpForTouch;
+    private bool _wordsForTouch;
 
     /// <summary>The chosen view, 1 for the first.</summary>
     public int Chosen { get; private set; }
@@ -63,8 +66,8 @@ public sealed class RangePanel : Component, IFrameUpdate
     public void OnFrame()
     {
         // The range is built before the first input says whether this is a touch screen.
-        if (_helpForTouch != Input.IsTouchPlatform)
-            WriteHelp();
+        if (_wordsForTouch != Input.IsTouchPlatform)
+            WriteWords();
         if (Input.Pressed(SpawnKey))
             Spawner?.spawnEnemy();
         var keys = Math.Min(Views.Count, KeyButtons.Length);
@@ -98,18 +101,33 @@ public sealed class RangePanel : Component, IFrameUpdate
         foreach (var component in Shooting)
             component.Enabled = chosen.Shoots;
         Switch(chosen, true);
+        // Choosing the mouse look while it is already chosen (from its button, with the pointer let go) takes the
+        // pointer again; the click that chose it fires nothing.
+        foreach (var controller in chosen.Controllers)
+        {
+            if (controller is LookCapture capture)
+                capture.TakeBack();
+        }
         Crosshair?.SetShown(chosen.Shoots);
-        WriteHelp();
+        WriteWords();
         ViewChosen?.Invoke(this);
     }
 
-    private void WriteHelp()
+    /// <summary>The SPAWN button's words: with its key on a keyboard, without one on a touch screen.</summary>
+    public static string SpawnWords(bool touch) => touch ? "SPAWN" : $"SPAWN ({SpawnKeyName})";
+
+    /// <summary>The key of <see cref="SpawnKey"/> as the keyboard shows it.</summary>
+    public static string SpawnKeyName => SpawnKey["Key ".Length..];
+
+    private void WriteWords()
     {
-        _helpForTouch = Input.IsTouchPlatform;
+        _wordsForTouch = Input.IsTouchPlatform;
+        if (SpawnCaption != null)
+            SpawnCaption.Text = SpawnWords(_wordsForTouch);
         if (HelpLine == null || Chosen < 1)
             return;
         var chosen = Views[Chosen - 1];
-        HelpLine.Text = _helpForTouch && chosen.TouchHelp != null ? chosen.TouchHelp : chosen.Help;
+        HelpLine.Text = _wordsForTouch && chosen.TouchHelp != null ? chosen.TouchHelp : chosen.Help;
     }
 
     private static void Switch(View view, bool on)

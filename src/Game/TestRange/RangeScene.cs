@@ -3,6 +3,7 @@ using ForgeArena.Game.Core;
 using ForgeArena.Game.SceneKit;
 using ForgeArena.Game.TestRange.Controls;
 using ForgeArena.Platform;
+using ForgeArena.Platform.Interface;
 using ForgeArena.Platform.Rendering;
 
 namespace ForgeArena.Game.TestRange;
@@ -29,6 +30,12 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
         var shooter = RangeShooter.Build(scene, weapon);
         var hud = RangeHud.Build(scene, Title(level, weapon));
         var views = RangeSideViews.Build(scene, hud.Goal, hud.GoalPill);
+        shooter.Head.Attach<HandsAboveInterface>(h =>
+        {
+            h.Eyes = shooter.Camera;
+            h.Hands = [shooter.Guns.Transform, shooter.LaserGun.Transform];
+            h.Below = InterfaceRect.On(hud.Help.Object);
+        });
 
         var range = scene.CreateObject("Range");
         var score = range.Attach<RangeScore>(s =>
@@ -69,6 +76,7 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
             p.Spawner = controller;
         });
         hud.Wire(panel, controller);
+        views.KeepBoardClearOf(InterfaceRect.On(hud.Help.Object), hud.SpawnButton.Rect);
         range.Attach<RangeSounds>(s =>
         {
             s.Gun = shooter.Gun;
@@ -94,22 +102,22 @@ internal sealed class RangeScene(int? levelStandIn, int? weaponStandIn) : SceneD
         {
             Name = "Mouse look", Controllers = [shooter.MouseLook, capture], Camera = shooter.Camera, Shoots = true,
             Help = "Move the mouse to look, hold the left button to fire, Ctrl fires the laser. 1 to 6 change the view, " +
-                "E calls in an enemy, Esc or Tab frees the pointer.",
+                $"{RangePanel.SpawnKeyName} calls in an enemy, Esc or Tab frees the pointer.",
             TouchHelp = "The mouse look wants a mouse: views 2 and 3 turn by touch. A touch fires the gun.",
         },
         new()
         {
             Name = "Touch look", Controllers = [shooter.PlayerLook], Camera = shooter.Camera, Shoots = true,
-            Help = "Drag across the screen to look (the mouse with its button held, or a finger): a full width turns " +
-                "you half round. The gun fires while you drag.",
+            Help = "Drag across the screen to look, with the mouse or a finger: a full width turns you half round. " +
+                "The gun fires while you drag.",
             TouchHelp = "Drag a finger across the screen to look: a full width turns you half round. The gun fires " +
                 "while you drag.",
         },
         new()
         {
             Name = "Touch stick", Controllers = [shooter.PlayerMoves], Camera = shooter.Camera, Shoots = true,
-            Help = "Press and slide away from where you pressed (the mouse with its button held, or a finger): the " +
-                "further, the faster you turn. The gun fires while you hold.",
+            Help = "Press and slide away from where you pressed, with the mouse or a finger: the further, the faster " +
+                "you turn. The gun fires while you hold.",
             TouchHelp = "Hold a finger and slide it away from where it landed: the further, the faster you turn. The " +
                 "gun fires while you hold.",
         },

@@ -27,7 +27,8 @@ internal sealed class RangeShooter
     private const float FlashScale = 0.3f;
     private const float HeldLength = 0.34f;
     private const float LaserScale = 0.28f;
-    // High enough that both guns stay above the help line and the view buttons at every window shape.
+    // High enough that both guns stay above the help line and the view buttons at every window shape, at the usual
+    // interface scale; a larger one lifts them (HandsAboveInterface).
     private static readonly Vector3 RightHand = new(0.14f, -0.095f, 0.62f);
     private static readonly Vector3 LeftHand = new(-0.16f, -0.095f, 0.62f);
 
@@ -37,6 +38,7 @@ internal sealed class RangeShooter
     public Gun Gun = null!;
     public SceneObject Guns = null!;
     public SceneObject[] ForgedModels = [];
+    public SceneObject LaserGun = null!;
     public RaycastShootComplete Laser = null!;
     public RayViewerComplete LaserAim = null!;
     public MouseLook MouseLook = null!;
@@ -132,6 +134,7 @@ internal sealed class RangeShooter
     private void BuildLaser(SceneObject head)
     {
         var gun = head.CreateChild("Laser Gun");
+        LaserGun = gun;
         gun.Transform.LocalPosition = LeftHand;
         gun.Transform.LocalEulerAngles = new Vector3(9f, 18f, 0f);
         var model = gun.CreateChild("Model");

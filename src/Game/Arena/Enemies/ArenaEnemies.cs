@@ -135,7 +135,7 @@ internal static class ArenaEnemies
             LobberParts.Add(enemy, rig.Hand, tuning);
         var isBoss = kindName == EnemyArt.Boss;
         if (isBoss)
-            BossParts.Add(enemy, set, tuning);
+            BossParts.Add(enemy, rig.Hand, set, tuning);
         enemy.Attach<KeepClearOfProps>(k => k.Radius = kind.Radius * ArenaWorld.Scale);
         // The boss's health is shown at the top of the screen, not over its head.
         var bar = isBoss ? bossBar : HealthBar.Build(enemy, kind.Height + 0.55f, 1.5f, HudPalette.EnemyHealth, GameIcons.Cross);

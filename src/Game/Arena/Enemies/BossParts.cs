@@ -16,10 +16,35 @@ internal static class BossParts
 
     public const float SlamRadius = 8f;
 
+    /// <summary>The hero within this ground distance is slammed; beyond it, thrown at.</summary>
+    public const float SlamRange = 9f;
+
     private static readonly Lazy<Template> Shock = new(() => CombatEffects.SlamShock(SlamRadius));
 
-    public static BossPattern Add(SceneObject enemy, EnemySet set, LevelTuning tuning)
+    /// <summary>How far a boulder's landing reaches (world units).</summary>
+    public const float BoulderRadius = 3.4f;
+
+    /// <summary>A boulder the boss hurls at a hero out of its slam's reach, with its orange ring.</summary>
+    private static readonly Lazy<Template> Boulder = new(() => LobberParts.Thrown("Boulder", HazardArt.SlamRing, HazardArt.SlamFill,
+        HazardArt.Boulder, 1.6f, CombatEffects.SlamShock(BoulderRadius), CombatEffects.SlamShock(1.2f)));
+
+    public static BossPattern Add(SceneObject enemy, Transform hand, EnemySet set, LevelTuning tuning)
     {
+        // A hero who keeps out of the slam's reach has boulders to dodge.
+        enemy.Attach<LobThrow>(t =>
+        {
+            t.Blob = Boulder.Value;
+            t.Hand = hand;
+            t.Cadence = 2.8f;
+            t.FirstThrow = 2.5f;
+            t.WindUpSeconds = 0.6f;
+            t.FlightSeconds = 1.25f;
+            t.ThrowRange = 40f;
+            t.MinimumRange = SlamRange;
+            t.SplashRadius = BoulderRadius;
+            t.Blows = tuning.SlamBlows;
+            t.ThrowSound = GameSounds.LobThrow;
+        });
         var marker = enemy.CreateChild("Slam Ring");
         marker.Attach<ModelRenderer>(r => r.Model = HazardArt.SlamRing);
         marker.Attach<GroundHazard>();
@@ -33,6 +58,7 @@ internal static class BossParts
             b.MarkerFill = fill.Transform;
             b.Shock = Shock.Value;
             b.SlamRadius = SlamRadius;
+            b.SlamRange = SlamRange;
             b.SlamBlows = tuning.SlamBlows;
             b.WindUpSound = GameSounds.SlamWindUp;
             b.RoarSound = GameSounds.BossRoar;

@@ -33,7 +33,7 @@ public sealed class BossPattern : Component, IFrameUpdate
     public int SlamBlows = 3;
 
     /// <summary>Health left (share of full) at which the boss calls each group of its runners, highest first.</summary>
-    public float[] CallAt = [0.75f, 0.5f, 0.25f];
+    public float[] CallAt = [0.8f, 0.6f, 0.4f, 0.2f];
 
     /// <summary>The runners it calls, group by group: holders of its wave set that its wave did not bring on.</summary>
     public List<List<SceneObject>> Summons = new();

@@ -44,7 +44,7 @@ public sealed class ChargeDash : Component, IFrameUpdate
     public float Overrun;
 
     /// <summary>Ground distance between the centres at which the passing charger strikes the player.</summary>
-    public float StrikeRadius = 1.5f;
+    public float StrikeRadius = 1.25f;
 
     /// <summary>A strike lands this many ordinary blows at once, never more than <see cref="EnemyAttack.MostBlowsAtOnce"/>.</summary>
     public int BlowsPerStrike = 1;

@@ -22,6 +22,12 @@ public sealed class EnemyAttack : Component, ITriggerHandler
     /// </summary>
     public const float HeavyHitRecovery = 0.6f;
 
+    /// <summary>A hero left at <see cref="LowHealth"/> or less is thrown clear for this long instead: a heavy hit costs
+    /// health, and the next one comes only once it has had a moment to get away.</summary>
+    public const float LowHealthRecovery = 2f;
+
+    public const float LowHealth = 0.35f;
+
     /// <summary>
     /// Lands a heavy hit of <paramref name="blows"/> ordinary blows, held to <see cref="MostBlowsAtOnce"/>; false when
     /// the hero is still thrown clear by the last one.
@@ -30,10 +36,10 @@ public sealed class EnemyAttack : Component, ITriggerHandler
     {
         ArgumentNullException.ThrowIfNull(player);
         var now = player.Engine.Time.ElapsedSeconds;
-        if (now - player.LastHeavyHitAt < HeavyHitRecovery)
+        if (now < player.ClearOfHeavyHitsUntil)
             return false;
-        player.LastHeavyHitAt = now;
         player.TakeBlows(Math.Clamp(blows, 1, MostBlowsAtOnce), DamagePerBlow);
+        player.ClearOfHeavyHitsUntil = now + (player.Fill <= LowHealth ? LowHealthRecovery : HeavyHitRecovery);
         return true;
     }
 

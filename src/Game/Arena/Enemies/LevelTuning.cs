@@ -30,15 +30,15 @@ internal sealed record LevelTuning(float Pace, int ChargeBlows, float ChargeFoll
         return new LevelTuning(
             Pace: 1f + 0.04f * levelIndex,
             ChargeBlows: level switch { <= 4 => 1, <= 7 => 2, _ => 3 },
-            ChargeFollowSeconds: level <= 4 ? 0f : Ramp(level, 5, 0.3f, 7, 0.4f),
+            ChargeFollowSeconds: level <= 4 ? 0f : Ramp(level, 5, 0.38f, 10, 0.5f),
             ChargeOverrun: level <= 4 ? 0f : 5f,
             ChargeBraced: level >= 6,
-            LobCadence: Ramp(level, 4, 3.4f, 10, 2.4f),
-            LobBlows: level <= 4 ? 1 : 2,
+            LobCadence: level <= 4 ? 3.4f : Ramp(level, 5, 2.7f, 10, 2.2f),
+            LobBlows: level switch { <= 4 => 1, <= 9 => 2, _ => 3 },
             SlamBlows: 3,
             LobRadius: Ramp(level, 4, 2.6f, 10, 3.2f),
             LobFlight: Ramp(level, 4, 1.25f, 10, 1.0f),
-            ChargeTell: Ramp(level, 3, 1.0f, 10, 0.8f),
+            ChargeTell: Ramp(level, 3, 1.0f, 10, 0.6f),
             LobVolley: level switch { <= 4 => 1, <= 7 => 2, _ => 3 });
     }
 }

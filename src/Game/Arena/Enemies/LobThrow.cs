@@ -27,6 +27,9 @@ public sealed class LobThrow : Component, IFrameUpdate
     /// <summary>Ground distance to the hero within which the lobber throws.</summary>
     public float ThrowRange = 18f;
 
+    /// <summary>Nearer than this it does not throw (a thrower with a move of its own for a hero close by).</summary>
+    public float MinimumRange;
+
     /// <summary>How far from the hero the spot may be put: it guesses, it does not foresee.</summary>
     public float MostLead = 22f;
 
@@ -84,7 +87,8 @@ public sealed class LobThrow : Component, IFrameUpdate
         if (_untilThrow > 0f || !_hero.IsAlive || !_hero.CanMove)
             return;
         var apart = _hero.Transform.Position - Transform.Position;
-        if (new Vector2(apart.X, apart.Z).Length() > ThrowRange)
+        var distance = new Vector2(apart.X, apart.Z).Length();
+        if (distance > ThrowRange || distance < MinimumRange)
             return;
         _untilThrow = Cadence;
         _windUpLeft = WindUpSeconds;

@@ -13,18 +13,23 @@ internal static class LobberParts
     public const float KeepsAway = 8f;
 
     /// <summary>A ball of goo about to land where it is cloned: the ring and its filling disc at once, the ball above.</summary>
-    public static readonly Template Blob = new("Goo", root =>
+    public static readonly Template Blob = Thrown("Goo", HazardArt.LobRing, HazardArt.LobFill, HazardArt.GooBall, 1.1f, CombatEffects.GooSplat,
+        CombatEffects.GooFizzle);
+
+    /// <summary>Something thrown to land where it is cloned, marked by a ring on the ground that fills as it falls.</summary>
+    public static Template Thrown(string name, Model ringModel, Model fillModel, Model ballModel, float shadow, Template splat, Template fizzle) =>
+        new(name, root =>
     {
         var ring = root.CreateChild("Ring");
-        ring.Attach<ModelRenderer>(r => r.Model = HazardArt.LobRing);
+        ring.Attach<ModelRenderer>(r => r.Model = ringModel);
         var fill = root.CreateChild("Fill");
-        fill.Attach<ModelRenderer>(r => r.Model = HazardArt.LobFill);
+        fill.Attach<ModelRenderer>(r => r.Model = fillModel);
         var ball = root.CreateChild("Ball");
         ball.Attach<ModelRenderer>(r =>
         {
-            r.Model = HazardArt.GooBall;
+            r.Model = ballModel;
             r.CastsBlobShadow = true;
-            r.BlobShadowSize = 1.1f;
+            r.BlobShadowSize = shadow;
         });
         root.Attach<GroundHazard>();
         root.Attach<LobbedBlob>(b =>
@@ -32,8 +37,8 @@ internal static class LobberParts
             b.Ring = ring.Transform;
             b.Ball = ball.Transform;
             b.Fill = fill.Transform;
-            b.Splat = CombatEffects.GooSplat;
-            b.Fizzle = CombatEffects.GooFizzle;
+            b.Splat = splat;
+            b.Fizzle = fizzle;
         });
     });
 

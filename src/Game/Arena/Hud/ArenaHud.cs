@@ -36,10 +36,13 @@ internal sealed class ArenaHud
     public InterfaceImage[] Edges = [];
     private SceneObject _feedback = null!;
     private InterfaceRect[] _arrows = [];
+    private InterfaceRect[] _chargeArrows = [];
+    private LaneOverlay.LaneMarks[] _lanes = [];
     private SceneObject _winPanel = null!;
     private readonly InterfaceImage[] _stars = new InterfaceImage[3];
     private readonly InterfaceImage[] _starMarks = new InterfaceImage[3];
     private readonly Label[] _starNeeds = new Label[3];
+    private SceneObject _newBest = null!;
     private Label _winFigures = null!;
     private Label _failFigures = null!;
     private SceneObject _failPanel = null!;
@@ -56,6 +59,8 @@ internal sealed class ArenaHud
         hud._feedback = InterfaceLayout.Canvas(scene, "Feedback Canvas", sortOrder: 1);
         hud.Edges = BuildEdges(hud._feedback);
         hud._arrows = BuildArrows(hud._feedback);
+        hud._lanes = BuildLanes(hud._feedback);
+        hud._chargeArrows = BuildChargeArrows(hud._feedback);
         hud.BuildIntro(InterfaceLayout.Canvas(scene, "Intro Canvas", sortOrder: 2, InterfaceLayout.ArenaContent), fallbackLevel);
         hud.WinScreen = hud.BuildWin(InterfaceLayout.Canvas(scene, "Win Canvas", sortOrder: 5, InterfaceLayout.ArenaContent), fallbackLevel);
         hud.FailScreen = hud.BuildFail(InterfaceLayout.Canvas(scene, "Fail Canvas", sortOrder: 5, InterfaceLayout.ArenaContent));
@@ -75,6 +80,20 @@ internal sealed class ArenaHud
             a.Canvas = _feedback.Find<Canvas>()!;
             a.Arrows = _arrows;
         });
+        GameCanvas.Attach<LaneOverlay>(o =>
+        {
+            o.Enemies = outcome.Object;
+            o.Canvas = _feedback.Find<Canvas>()!;
+            o.Lanes = _lanes;
+        });
+        GameCanvas.Attach<ChargeWarnings>(w =>
+        {
+            w.Hero = player;
+            w.Enemies = outcome.Object;
+            w.Canvas = _feedback.Find<Canvas>()!;
+            w.Arrows = _chargeArrows;
+            w.Warning = GameSounds.ChargeWarning;
+        });
         outcome.Object.Attach<LevelSummary>(l =>
         {
             l.Outcome = outcome;
@@ -83,6 +102,7 @@ internal sealed class ArenaHud
             l.Stars = _stars;
             l.StarMarks = _starMarks;
             l.StarNeeds = _starNeeds;
+            l.NewBest = _newBest;
             l.WinFigures = _winFigures;
             l.FailFigures = _failFigures;
         });
@@ -187,6 +207,54 @@ internal sealed class ArenaHud
         return edges.ToArray();
     }
 
+    /// <summary>Room for four lanes drawn over the picture at once, each in four pieces with two edges and three chevrons.</summary>
+    private static LaneOverlay.LaneMarks[] BuildLanes(SceneObject canvas)
+    {
+        var lanes = new LaneOverlay.LaneMarks[4];
+        InterfaceRect Piece(SceneObject root, string name, Color4 color, InterfaceIcon? icon = null)
+        {
+            var rect = InterfaceLayout.Panel(root, name, InterfaceLayout.BottomLeft, Vector2.Zero, Vector2.One, color, 0f, i => i.Icon = icon).Rect;
+            // Placed and turned about its middle.
+            rect.Pivot = new Vector2(0.5f, 0.5f);
+            return rect;
+        }
+        for (var n = 0; n < lanes.Length; n++)
+        {
+            var root = InterfaceLayout.Fill(canvas, "Charge Lane");
+            lanes[n] = new LaneOverlay.LaneMarks
+            {
+                Root = root,
+                Wash = Enumerable.Range(0, 4).Select(_ => Piece(root, "Wash", ArenaPalette.ChargeLane.WithAlpha(0.2f))).ToArray(),
+                Edges = Enumerable.Range(0, 2).Select(_ => Piece(root, "Edge", ArenaPalette.ChargeLane.WithAlpha(0.9f))).ToArray(),
+                Chevrons = Enumerable.Range(0, 3).Select(_ => Piece(root, "Chevron", ArenaPalette.ChargeLane.WithAlpha(0.85f), GameIcons.Chevron)).ToArray(),
+            };
+            root.Hide();
+        }
+        return lanes;
+    }
+
+    /// <summary>Big pulsing arrows for chargers that aim from out of the picture: a red arrow on a white disc.</summary>
+    private static InterfaceRect[] BuildChargeArrows(SceneObject canvas)
+    {
+        var arrows = new InterfaceRect[3];
+        for (var i = 0; i < arrows.Length; i++)
+        {
+            var disc = InterfaceLayout.Panel(canvas, "Charge Warning", InterfaceLayout.BottomLeft, Vector2.Zero, new Vector2(84f, 84f), Color4.White, 0f, d =>
+            {
+                d.Shape = ImageShape.Circle;
+                d.ShadowDistance = 4f;
+                d.OutlineWidth = 4f;
+                d.OutlineColor = ArenaPalette.ChargeLane;
+            });
+            InterfaceLayout.Panel(disc.Object, "Arrow", InterfaceLayout.Centre, Vector2.Zero, new Vector2(62f, 62f), ArenaPalette.ChargeLane, 0f,
+                a => a.Icon = GameIcons.Arrow).Rect.Pivot = new Vector2(0.5f, 0.5f);
+            arrows[i] = disc.Rect;
+            arrows[i].Pivot = new Vector2(0.5f, 0.5f);
+            disc.Object.Hide();
+        }
+        return arrows;
+    }
+
     private static InterfaceRect[] BuildArrows(SceneObject canvas)
     {
         var arrows = new InterfaceRect[6];
@@ -199,6 +267,8 @@ internal sealed class ArenaHud
                     a.ShadowDistance = 3f;
                 });
             arrows[i] = arrow.Object.Find<InterfaceRect>()!;
+            // Placed at the edge and turned about its middle, not its corner.
+            arrows[i].Pivot = new Vector2(0.5f, 0.5f);
             arrow.Object.Hide();
         }
         return arrows;
@@ -297,6 +367,14 @@ internal sealed class ArenaHud
                     l.ShrinkToFit = true;
                 });
         }
+        // A win that beats an earlier one says so, on a ribbon over the card's corner.
+        var best = InterfaceLayout.Panel(_winPanel, "New Best", InterfaceLayout.TopRight, new Vector2(18f, 14f), new Vector2(150f, 44f), HudPalette.Retry, 22f,
+            i => { i.BevelDepth = 5f; i.ShadowDistance = 4f; });
+        best.Object.Transform.LocalEulerAngles = new Vector3(0f, 0f, -12f);
+        InterfaceLayout.Pop(InterfaceLayout.Text(best.Object, "Caption", "NEW BEST!", InterfaceLayout.Centre, new Vector2(0f, 1f), new Vector2(150f, 44f), 22f,
+            Color4.White), 2f, 2f);
+        best.Object.Hide();
+        _newBest = best.Object;
         Pop(_winPanel);
         screen.Attach<CelebrateOnShow>();
         screen.Attach<SoundCue>(c => c.Sound = GameSounds.WinJingle);

@@ -41,6 +41,12 @@ internal sealed class LevelSummary : Component
 
     public LevelStars.Award Award { get; private set; }
 
+    /// <summary>Shown on the win screen when the win beat the level's best stars or time of an earlier win.</summary>
+    public SceneObject? NewBest;
+
+    /// <summary>Whether the win beat an earlier best.</summary>
+    public bool BeatTheBest { get; private set; }
+
     protected override void OnFirstActivation()
     {
         _fightStartedAt = Time.ElapsedSeconds + EnemyCtrl.SpawnDelay;
@@ -82,6 +88,15 @@ internal sealed class LevelSummary : Component
             StarNeeds[i].Color = Award.Lit(i) ? HudPalette.Ink : HudPalette.Ink.WithAlpha(0.5f);
         }
         var seconds = Math.Max(0, Time.ElapsedSeconds - EnemyCtrl.ClearDelay - _fightStartedAt);
+        // The level's best is kept only in a running game, whose progress it is.
+        if (GameFlow.Of(Engine).IsRunning)
+        {
+            var progress = Progress.For(Engine);
+            var level = index + 1;
+            var before = progress.Record(level);
+            BeatTheBest = progress.RecordWin(level, Award.Count, seconds) && before.IsCleared;
+        }
+        NewBest?.SetShown(BeatTheBest);
         var kills = Outcome.WaveSet?.KilledCount ?? 0;
         WinFigures.Text = string.Create(CultureInfo.InvariantCulture,
             $"{kills} enemies beaten in {(int)(seconds / 60)}:{(int)(seconds % 60):00}");

@@ -60,32 +60,21 @@ public sealed class OffscreenArrows : Component, IAfterFrameUpdate
             if (distance > Near)
                 continue;
             var screen = camera.ToScreen(at + new Vector3(0f, 1f, 0f));
-            if (screen.Z > 0f && screen.X >= 0f && screen.X <= width && screen.Y >= 0f && screen.Y <= height)
+            if (ScreenEdge.IsOnScreen(screen, width, height))
                 continue;
             _shown.Add((distance, screen));
         }
         _shown.Sort(NearestFirst);
 
         var scale = Canvas.Scale > 0f ? Canvas.Scale : 1f;
-        var centre = new Vector2(width, height) * 0.5f;
         var shown = Math.Min(_shown.Count, Arrows.Length);
         for (var i = 0; i < shown; i++)
         {
-            var screen = _shown[i].Screen;
-            // Behind the camera the projection mirrors: turn the direction round.
-            var toward = new Vector2(screen.X, screen.Y) - centre;
-            if (screen.Z <= 0f)
-                toward = -toward;
-            if (toward.LengthSquared() < 1e-4f)
-                toward = Vector2.UnitY;
-            var margin = Margin * scale;
-            var half = centre - new Vector2(margin);
-            var stretch = MathF.Min(half.X / MathF.Max(MathF.Abs(toward.X), 1e-4f), half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-4f));
-            var point = centre + toward * stretch;
+            var (point, degrees) = ScreenEdge.Toward(_shown[i].Screen, width, height, Margin * scale);
             var arrow = Arrows[i];
             arrow.Object.Show();
             arrow.Offset = point / scale;
-            arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(toward.Y, toward.X) * 57.29578f);
+            arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
         }
         Hide(shown);
     }

@@ -5,6 +5,7 @@ using ForgeArena.Game.Art.Characters;
 using ForgeArena.Game.Art.Icons;
 using ForgeArena.Game.Art.Sounds;
 using ForgeArena.Game.Art;
+using ForgeArena.Game.Core;
 using ForgeArena.Platform.Animation;
 using ForgeArena.Platform.Audio;
 using ForgeArena.Platform.Interface;
@@ -34,8 +35,9 @@ internal static class ArenaPlayer
     public static readonly Vector3 Start = new(0f, 0f, -9f);
 
     /// <param name="gameCanvas">The in-level interface, hidden with the fail screen.</param>
+    /// <param name="look">The hat and suit chosen in the wardrobe.</param>
     public static (TopDownPlayer Player, CharacterRig Rig) Build(Scene scene, Joystick joystick, SceneObject failScreen,
-        SceneObject gameCanvas)
+        SceneObject gameCanvas, HeroLook look = default)
     {
         var hero = scene.CreateObject("Player");
         hero.Transform.Position = Start;
@@ -58,7 +60,7 @@ internal static class ArenaPlayer
             c.Height = 1.8f;
             c.Center = new Vector3(0f, 0.9f, 0f);
         });
-        var rig = PlayerArt.Build(body);
+        var rig = PlayerArt.Build(body, look);
         var animator = body.Attach<AnimationController>(a => a.Graph = CharacterAnimations.Player());
 
         // The hero's bar is drawn over every enemy's, so it reads even in a crowd.

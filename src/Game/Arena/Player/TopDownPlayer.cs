@@ -47,8 +47,8 @@ public sealed class TopDownPlayer : Component, IPhysicsStepUpdate, ITriggerHandl
 
     private bool _inHeavyHit;
 
-    /// <summary>When the last heavy hit landed, seconds since the engine started.</summary>
-    public double LastHeavyHitAt = double.NegativeInfinity;
+    /// <summary>Until when (seconds since the engine started) the last heavy hit keeps the hero clear of the next.</summary>
+    public double ClearOfHeavyHitsUntil = double.NegativeInfinity;
 
     /// <summary>Raised once, when the player dies, for the run report.</summary>
     public event Action? Died;

@@ -31,11 +31,11 @@ internal static class WeaponRack
 
     /// <param name="icons">The weapon card's markers, one per weapon, in three sets: icons, names and badges.</param>
     public static ShootCtrl Build(SceneObject holder, CharacterRig rig, SceneObject[] icons, SceneObject[] names, SceneObject[] badges,
-        Weapon weapon)
+        Weapon weapon, int trail = ShotTrails.Glow)
     {
         var guns = new GunObject[ArenaWeapon.All.Count];
         for (var i = 0; i < guns.Length; i++)
-            guns[i] = BuildGun(rig, ArenaWeapon.All[i]);
+            guns[i] = BuildGun(rig, ArenaWeapon.All[i], trail);
         return holder.Attach<ShootCtrl>(r =>
         {
             r.CurrentGun = (int)weapon;
@@ -47,7 +47,7 @@ internal static class WeaponRack
         });
     }
 
-    private static GunObject BuildGun(CharacterRig rig, ArenaWeapon weapon)
+    private static GunObject BuildGun(CharacterRig rig, ArenaWeapon weapon, int trail)
     {
         var model = ForgedArt.Model(weapon.Number);
         var gun = rig.Hand.Object.CreateChild(weapon.DisplayName);
@@ -72,16 +72,16 @@ internal static class WeaponRack
             if (weapon.Kind == GunObject.Type.Spawn)
             {
                 g.ShotDelay = weapon.ShotDelay;
-                g.Bullet = ShotTemplate(weapon, rig.Root.Parent!.Object);
+                g.Bullet = ShotTemplate(weapon, rig.Root.Parent!.Object, trail);
             }
             else
             {
-                g.Loop = Stream(origin, weapon, rig.Root.Parent!.Object);
+                g.Loop = Stream(origin, weapon, rig.Root.Parent!.Object, trail);
             }
         });
     }
 
-    private static ParticleEffect Stream(SceneObject origin, ArenaWeapon weapon, SceneObject shooter)
+    private static ParticleEffect Stream(SceneObject origin, ArenaWeapon weapon, SceneObject shooter, int trail)
     {
         var effect = origin.Attach<ParticleEffect>(e =>
         {
@@ -90,6 +90,9 @@ internal static class WeaponRack
             e.Emitters.AddRange(weapon.Stream!());
             // The striking stream sets off from inside the hero, so an enemy pressed up close is still reached.
             e.Emitters[0].ShapeOffset = new Vector3(0f, 0f, -StreamSetBack);
+            // The wardrobe's trail rides along with the stream, a look only: it is not the first emitter, which strikes.
+            if (ShotTrails.Along(trail, weapon.Color, StreamTrailSpeed) is { } along)
+                e.Emitters.Add(along);
         });
         origin.Attach<StreamSound>(s => { s.Stream = effect; s.Sound = GameSounds.Shot(weapon.Number); });
         origin.Attach<TDBullet>(b =>
@@ -100,12 +103,14 @@ internal static class WeaponRack
         return effect;
     }
 
-    private static Template ShotTemplate(ArenaWeapon weapon, SceneObject shooter) => new($"{weapon.DisplayName} Shot", root =>
+    private const float StreamTrailSpeed = 18f;
+
+    private static Template ShotTemplate(ArenaWeapon weapon, SceneObject shooter, int trail) => new($"{weapon.DisplayName} Shot", root =>
     {
         root.Attach<SoundCue>(c => c.Sound = GameSounds.Shot(weapon.Number));
         if (weapon.Pellets <= 1)
         {
-            Pellet(root, weapon, shooter);
+            Pellet(root, weapon, shooter, trail);
             return;
         }
         root.Attach<RemoveAfter>(r => r.Seconds = weapon.ShotSeconds + FanLinger);
@@ -114,11 +119,11 @@ internal static class WeaponRack
             var pellet = root.CreateChild("Pellet");
             var share = i / (float)(weapon.Pellets - 1) - 0.5f;
             pellet.Transform.LocalEulerAngles = new Vector3(0f, share * weapon.Spread, 0f);
-            Pellet(pellet, weapon, shooter);
+            Pellet(pellet, weapon, shooter, trail);
         }
     });
 
-    private static void Pellet(SceneObject pellet, ArenaWeapon weapon, SceneObject shooter)
+    private static void Pellet(SceneObject pellet, ArenaWeapon weapon, SceneObject shooter, int trail)
     {
         var art = pellet.CreateChild("Model");
         art.Transform.LocalScale = new Vector3(ArenaWorld.Scale);
@@ -141,6 +146,6 @@ internal static class WeaponRack
         });
         if (weapon.Bounces)
             pellet.Attach<RemoveAfter>(r => r.Seconds = weapon.BounceSeconds);
-        CombatEffects.Trail(pellet, weapon.Color);
+        CombatEffects.Trail(pellet, weapon.Color, trail);
     }
 }

@@ -25,7 +25,7 @@ public static class CharacterAnimations
 
     /// <summary>How long the lobber's throw and the boss's slam rise before they land.</summary>
     public const float ThrowWindUp = 0.5f;
-    public const float SlamWindUp = 1.0f;
+    public const float SlamWindUp = 0.9f;
     public const float RoarSeconds = 1.3f;
 
     /// <summary>The method the attack event calls on the enemy's components at the moment of the blow.</summary>
@@ -111,6 +111,7 @@ public static class CharacterAnimations
             AddMove(graph, Throw, EnemyPoses.Throw(ThrowWindUp, ThrowWindUp + 0.35f));
         if (kind == EnemyArt.Boss)
         {
+            AddMove(graph, Throw, EnemyPoses.Throw(0.6f, 0.95f));
             AddMove(graph, Slam, EnemyPoses.Slam(SlamWindUp, SlamWindUp + 0.6f));
             AddMove(graph, Roar, EnemyPoses.Roar(RoarSeconds));
         }

@@ -42,10 +42,11 @@ public static class CombatEffects
     }
 
     /// <summary>A glowing trail behind a flying projectile, in the simulation of the world so it stays behind.</summary>
-    public static ParticleEffect Trail(SceneObject projectile, Color4 color)
+    /// <param name="trail">The trail chosen in the wardrobe (<see cref="ShotTrails"/>); the plain glow by default.</param>
+    public static ParticleEffect Trail(SceneObject projectile, Color4 color, int trail = ShotTrails.Glow)
     {
         ArgumentNullException.ThrowIfNull(projectile);
-        return projectile.Attach<ParticleEffect>(effect => effect.Emitters.Add(CombatRecipes.Trail(color)));
+        return projectile.Attach<ParticleEffect>(effect => effect.Emitters.Add(ShotTrails.Behind(trail, color)));
     }
 
     /// <summary>The hit effect of one weapon theme.</summary>

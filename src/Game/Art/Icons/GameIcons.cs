@@ -40,6 +40,36 @@ public static class GameIcons
 
     public static readonly InterfaceIcon Gear = MakeGear();
 
+    /// <summary>A padlock: a shackle over a block with a keyhole.</summary>
+    public static readonly InterfaceIcon Lock = new InterfaceIcon("Lock")
+        .Bar(new Vector2(-0.2f, -0.02f), new Vector2(-0.2f, -0.2f), 0.1f)
+        .Bar(new Vector2(0.2f, -0.02f), new Vector2(0.2f, -0.2f), 0.1f)
+        .Bar(new Vector2(-0.2f, -0.2f), new Vector2(0f, -0.36f), 0.1f)
+        .Bar(new Vector2(0f, -0.36f), new Vector2(0.2f, -0.2f), 0.1f)
+        .Block(-0.34f, -0.04f, 0.68f, 0.48f);
+
+    /// <summary>A folded map with a path of dots to a flag.</summary>
+    public static readonly InterfaceIcon Map = new InterfaceIcon("Map")
+        .Polygon(new(-0.46f, -0.3f), new(-0.16f, -0.4f), new(-0.16f, 0.32f), new(-0.46f, 0.42f))
+        .Polygon(new(-0.12f, -0.4f), new(0.14f, -0.3f), new(0.14f, 0.42f), new(-0.12f, 0.32f))
+        .Polygon(new(0.18f, -0.3f), new(0.46f, -0.4f), new(0.46f, 0.32f), new(0.18f, 0.42f))
+        .Bar(new Vector2(0.3f, -0.02f), new Vector2(0.3f, -0.62f), 0.06f)
+        .Polygon(new(0.32f, -0.62f), new(0.52f, -0.53f), new(0.32f, -0.44f));
+
+    /// <summary>A coat hanger: the wardrobe.</summary>
+    public static readonly InterfaceIcon Hanger = new InterfaceIcon("Hanger")
+        .Bar(new Vector2(0f, -0.1f), new Vector2(-0.44f, 0.22f), 0.09f)
+        .Bar(new Vector2(0f, -0.1f), new Vector2(0.44f, 0.22f), 0.09f)
+        .Bar(new Vector2(-0.44f, 0.22f), new Vector2(0.44f, 0.22f), 0.09f)
+        .Bar(new Vector2(0f, -0.1f), new Vector2(0f, -0.24f), 0.08f)
+        .Bar(new Vector2(0f, -0.24f), new Vector2(0.1f, -0.34f), 0.08f)
+        .Bar(new Vector2(0.1f, -0.34f), new Vector2(0.02f, -0.44f), 0.08f);
+
+    /// <summary>A chevron pointing along +x, as the charge lane's arrows are.</summary>
+    public static readonly InterfaceIcon Chevron = new InterfaceIcon("Chevron")
+        .Bar(new Vector2(-0.22f, -0.36f), new Vector2(0.2f, 0f), 0.18f)
+        .Bar(new Vector2(0.2f, 0f), new Vector2(-0.22f, 0.36f), 0.18f);
+
     /// <summary>A king's crown: a band with three points, a jewel on each.</summary>
     public static readonly InterfaceIcon Crown = new InterfaceIcon("Crown")
         .Block(-0.4f, 0.12f, 0.8f, 0.22f)

@@ -18,6 +18,7 @@ public static class HazardArt
     private static readonly Lazy<Model> SlamRingModel = new(() => Ring("Slam_Ring", P.SlamRing));
     private static readonly Lazy<Model> SlamFillModel = new(() => Fill("Slam_Fill", P.SlamRing));
     private static readonly Lazy<Model> GooBallModel = new(BuildGooBall);
+    private static readonly Lazy<Model> BoulderModel = new(BuildBoulder);
 
     /// <summary>Where goo will land: a magenta ring with ticks round it and a pale disc inside.</summary>
     public static Model LobRing => LobRingModel.Value;
@@ -29,6 +30,9 @@ public static class HazardArt
     public static Model SlamRing => SlamRingModel.Value;
 
     public static Model SlamFill => SlamFillModel.Value;
+
+    /// <summary>A lumpy grey boulder with moss on top, 1.3 m across, that the boss hurls.</summary>
+    public static Model Boulder => BoulderModel.Value;
 
     /// <summary>A wobbly glowing lime ball of goo with a highlight and two drips, 0.9 m across.</summary>
     public static Model GooBall => GooBallModel.Value;
@@ -49,6 +53,14 @@ public static class HazardArt
 
     private static Model Fill(string name, Color4 color) => new ModelBuilder(name)
         .Cylinder(new Vector3(0f, 0.04f, 0f), 1f, 0.02f, Palette.Clear(color, 0.38f), glow: 0.7f)
+        .Build();
+
+    private static Model BuildBoulder() => new ModelBuilder("Boulder")
+        .Sphere(Vector3.Zero, 0.6f, P.Rock)
+        .Sphere(new Vector3(0.3f, 0.2f, 0.15f), 0.38f, P.RockLight)
+        .Sphere(new Vector3(-0.28f, -0.15f, 0.2f), 0.36f, P.RockDark)
+        .Sphere(new Vector3(0.05f, -0.3f, -0.3f), 0.33f, P.Rock)
+        .Ellipsoid(new Vector3(0f, 0.48f, 0f), new Vector3(0.6f, 0.18f, 0.5f), P.Moss)
         .Build();
 
     private static Model BuildGooBall() => new ModelBuilder("Goo_Ball")

@@ -200,6 +200,24 @@ internal sealed class RangeSideViews
         });
     }
 
+    /// <summary>Keeps the board's places in sight between the interface along the top and along the bottom.</summary>
+    public void KeepBoardClearOf(InterfaceRect below, InterfaceRect above)
+    {
+        var places = BoardPlaces();
+        var half = PieceScale * 0.5f + 0.1f;
+        var low = BoardCentre.Y + places.Min(p => p.Y) - half;
+        var high = BoardCentre.Y + places.Max(p => p.Y) + half;
+        var camera = BoardCamera;
+        BoardCamera.Object.Attach<BoardClearOfInterface>(b =>
+        {
+            b.View = camera;
+            b.Low = low;
+            b.High = high;
+            b.Below = below;
+            b.Above = above;
+        });
+    }
+
     // A grid over the middle of the board, clear of the interface at the top and bottom of a tall window.
     private static Vector2[] BoardPlaces()
     {

@@ -13,10 +13,11 @@ public sealed class PauseMenuTests
     private static readonly GameContent Content = GameContent.Load(GameContent.DefaultFolder);
 
     [Theory]
-    [InlineData(SceneNames.Shoot, "Workbench", "Test range")]
-    [InlineData(SceneNames.Bench, "Back to the game", "Test range")]
-    [InlineData(SceneNames.TestRange, "Workbench", "Back to the game")]
-    public void TheGamesEntriesSitBetweenTheHostsAndLeadBackFromWhereThePlayerIs(string scene, string workbench, string range)
+    [InlineData(SceneNames.Shoot, "Level map", "Workbench", "Test range")]
+    [InlineData(SceneNames.Bench, "Level map", "Back to the game", "Test range")]
+    [InlineData(SceneNames.TestRange, "Level map", "Workbench", "Back to the game")]
+    [InlineData(SceneNames.LevelMap, "Back to the game", "Workbench", "Test range")]
+    public void TheGamesEntriesSitBetweenTheHostsAndLeadBackFromWhereThePlayerIs(string scene, string map, string workbench, string range)
     {
         using var h = new GameHarness(GameScenes.Create(new GameSetup { Content = Content }), start: false);
         h.Engine.Start(scene);
@@ -25,8 +26,8 @@ public sealed class PauseMenuTests
 
         menu.Relabel(h.Engine);
 
-        Assert.Equal(["Resume", "Settings", "Restart level", workbench, range, "Quit"], menu.CurrentLabels);
-        Assert.Equal(["Restart", "Workbench", "TestRange"], menu.CurrentButtons.Where(b => b.Entry != null).Select(b => b.Entry!.Id));
+        Assert.Equal(["Resume", "Settings", "Restart level", map, workbench, range, "Quit"], menu.CurrentLabels);
+        Assert.Equal(["Restart", "LevelMap", "Workbench", "TestRange"], menu.CurrentButtons.Where(b => b.Entry != null).Select(b => b.Entry!.Id));
     }
 
     [Fact]
@@ -38,13 +39,13 @@ public sealed class PauseMenuTests
         var menu = new PauseMenu(HostChoices.MenuEntries);
 
         menu.Relabel(h.Engine);
-        Assert.Equal(["Resume", "Settings", "Workbench", "Test range", "Quit"], menu.CurrentLabels);
+        Assert.Equal(["Resume", "Settings", "Level map", "Workbench", "Test range", "Quit"], menu.CurrentLabels);
         Assert.Equal(menu.CurrentLabels.Length, menu.CurrentButtons.Length);
 
         h.Engine.Scenes.Load(SceneNames.ShootIndex);
         h.Run(2);
         menu.Relabel(h.Engine);
-        Assert.Equal(["Resume", "Settings", "Restart level", "Workbench", "Test range", "Quit"], menu.CurrentLabels);
+        Assert.Equal(["Resume", "Settings", "Restart level", "Level map", "Workbench", "Test range", "Quit"], menu.CurrentLabels);
     }
 
     [Theory]

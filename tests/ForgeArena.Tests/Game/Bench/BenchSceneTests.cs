@@ -73,7 +73,12 @@ public class BenchSceneTests
             $"the bench of level {level} has no {element}");
 
         using (var bench = AtBench(level))
-            Assert.Equal(Arsenal.OrderText(order), bench.Engine.Scenes.FindFirst<BenchBoard>()!.OrderText.Text);
+        {
+            var board = bench.Engine.Scenes.FindFirst<BenchBoard>()!;
+            Assert.Equal(Arsenal.OrderText(order), board.OrderText.Text);
+            Assert.True(board.OrderIcon.Object.IsLive && board.OrderIcon.Model != null);
+            Assert.False(board.NoOrderMark!.IsLive);
+        }
         using var forge = new GameHarness(GameScenes.Create(new GameSetup { Content = Content, Level = level }), seed: 4,
             start: false);
         forge.Engine.Start(SceneNames.ForgeIndex);
@@ -140,6 +145,12 @@ public class BenchSceneTests
         var board = h.Engine.Scenes.FindFirst<BenchBoard>()!;
 
         Assert.Equal("Nothing to forge here", board.OrderText.Text);
+        // The medallion shows the hammer laid down, in greys, where a weapon would be.
+        Assert.False(board.OrderIcon.Object.IsLive);
+        var mark = board.NoOrderMark!.Find<ForgeArena.Platform.Interface.InterfaceModel>()!;
+        Assert.True(mark.Object.IsLive);
+        Assert.True(mark.Greyed);
+        Assert.NotNull(mark.Model);
         Assert.True(board.EmptyTray!.IsLive);
         Assert.False(board.Hint.Object.IsLive);
         Assert.All(board.Wells, w => Assert.False(w.IsLive));

@@ -24,14 +24,14 @@ public class WaveSetsTests
         Assert.All(sets.Take(2), set => Assert.All(set.Waves, wave => Assert.True(Gates(wave) <= 2)));
         Assert.All(sets.Skip(3), set => Assert.True(set.Waves.Count(wave => Gates(wave) >= 3) >= 2));
         Assert.All(sets.Skip(2), set => Assert.True(HasChargers(set)));
-        // Lobbers from level 4 on; the boss once, alone at the head of the last wave of level 10.
+        // Lobbers from level 4 on; the boss once, in the last wave of level 10.
         bool Has(WaveSetData set, string kind) => set.Waves.Any(w => w.Groups.Any(g => g.Kind == kind));
         Assert.All(sets.Take(3), set => Assert.False(Has(set, "Lobber")));
         Assert.All(sets.Skip(3), set => Assert.True(Has(set, "Lobber")));
         Assert.All(sets.Take(9), set => Assert.False(Has(set, "Boss")));
         var boss = Assert.Single(sets[9].Waves.SelectMany(w => w.Groups), g => g.Kind == "Boss");
         Assert.Equal(1, boss.Count);
-        Assert.Equal(boss, sets[9].Waves[^1].Groups[0]);
+        Assert.Contains(boss, sets[9].Waves[^1].Groups);
     }
 
     [Fact]

@@ -182,6 +182,60 @@ public class RangeSceneTests
     }
 
     [Fact]
+    public void ChoosingTheMouseLookFromItsButtonWithThePointerFreeTakesItBackWithoutFiring()
+    {
+        var hand = new ScriptedHand();
+        using var rig = Start(new PreferencesStore(null), level: null, weapon: 0, hand: hand);
+        var engine = rig.Engine;
+        var score = engine.Scenes.FindFirst<RangeScore>()!;
+        var capture = engine.Scenes.FindFirst<LookCapture>()!;
+        Run(rig, 0.3f);
+        hand.LetGoOfPointer();
+        Run(rig, 2f / 60f);
+        Assert.Equal(LookCapture.Hold.Released, capture.State);
+
+        var look = ScreenButtons.Find(engine, nameof(RangePanel.Choose), 1)!;
+        hand.Mouse = ScreenButtons.PressPoint(look);
+        foreach (var held in (ReadOnlySpan<bool>)[true, true, false])
+        {
+            hand.MouseHeld = held;
+            hand.Buttons["Fire1"] = held;
+            Run(rig, 1f / 60f);
+        }
+        Run(rig, 3f / 60f);
+
+        Assert.Equal(LookCapture.Hold.Held, capture.State);
+        Assert.True(engine.Input.PointerCaptured);
+        Assert.False(capture.ClickPrompt!.IsShown);
+        Assert.Equal(0, score.GunShots);
+        Assert.Equal(0, score.LaserShots);
+        // The look turns again, and the next press is a shot.
+        var head = engine.Scenes.FindFirst<RangePanel>()!.Head!;
+        var before = head.EulerAngles.Y;
+        hand.Axes["Mouse X"] = 50f;
+        Run(rig, 1f / 60f);
+        hand.Axes["Mouse X"] = 0f;
+        Assert.Equal(10f, head.EulerAngles.Y - before, 2);
+        hand.MouseHeld = true;
+        Run(rig, 1f / 60f);
+        Assert.Equal(1, score.GunShots);
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Desktop, "SPAWN (E)")]
+    [InlineData(PlatformKind.Touch, "SPAWN")]
+    public void TheSpawnButtonNamesItsKeyOnlyWhereThereIsAKeyboard(PlatformKind platform, string words)
+    {
+        var hand = new ScriptedHand { Platform = platform };
+        using var rig = Start(new PreferencesStore(null), level: null, weapon: 0, hand: hand);
+        Run(rig, 2f / 60f);
+        var spawn = ScreenButtons.Find(rig.Engine, nameof(TestController.spawnEnemy))!;
+        Assert.Equal(words, spawn.Object.FindInChildren<ForgeArena.Platform.Interface.Label>()!.Text);
+        Assert.Equal(platform == PlatformKind.Desktop, rig.Engine.Scenes.FindFirst<RangePanel>()!.HelpLine!.Text
+            .Contains($"{RangePanel.SpawnKeyName} calls in an enemy", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void WithThePointerHeldTheKeysChooseTheViewsAndCallInAnEnemy()
     {
         var hand = new ScriptedHand();

@@ -24,6 +24,15 @@ public class BlowCapTests
         f.Harness.RunSeconds(EnemyAttack.HeavyHitRecovery * 0.5f + 0.05f);
         Assert.True(EnemyAttack.Land(f.Hero, 2));
         Assert.Equal(0.4f, f.Hero.Fill, 4);
+        f.Harness.RunSeconds(EnemyAttack.HeavyHitRecovery + 0.05f);
+
+        // Low now, the hero is clear of the next heavy hit for longer.
+        EnemyAttack.Land(f.Hero, 1);
+        Assert.Equal(0.3f, f.Hero.Fill, 4);
+        f.Harness.RunSeconds(EnemyAttack.HeavyHitRecovery + 0.1f);
+        Assert.False(EnemyAttack.Land(f.Hero, 3));
+        f.Harness.RunSeconds(EnemyAttack.LowHealthRecovery - EnemyAttack.HeavyHitRecovery);
+        Assert.True(EnemyAttack.Land(f.Hero, 3));
     }
 
     /// <summary>A hero at full health who stands in a charger's lane, at every level that has chargers, is struck and

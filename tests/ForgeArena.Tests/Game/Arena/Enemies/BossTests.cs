@@ -48,6 +48,8 @@ public class BossTests
         var health = boss.Find<EnemyHealth>()!;
         var bar = f.Harness.Engine.Scenes.FindFirst<BossHealthBar>()!;
         var summoned = boss.Summons.Sum(g => g.Count);
+        // The test is about the boss's calls: the hero is made to stand up to its slams and boulders meanwhile.
+        f.Hero.Fill = 100f;
         f.Harness.Run(2);
         Assert.Same(health, bar.Boss);
         Assert.True(bar.Panel.IsShown);
@@ -75,11 +77,20 @@ public class BossTests
         f.Harness.RunSeconds(2f);
         Assert.Equal(0, won);
 
+        // Beaten as they come; a charger braced in its tell is hit again once it has dashed.
         var enemies = new List<EnemyHealth>();
-        f.Set.Object.FindAllInChildren(enemies);
-        foreach (var runner in enemies)
-            runner.TakeDamage(float.MaxValue);
+        f.Harness.RunUntil(() =>
+        {
+            enemies.Clear();
+            f.Set.Object.FindAllInChildren(enemies);
+            foreach (var called in enemies)
+                called.TakeDamage(float.MaxValue);
+            return f.Set.Remaining == 0;
+        }, maxFrames: 60 * 4);
         f.Harness.RunSeconds(1.5f);
+        Assert.True(f.Hero.IsAlive);
+        Assert.Equal(0, f.Set.Remaining);
+        Assert.Equal(f.Set.Waves.Count, f.Set.curWave);
         Assert.Equal(1, won);
         Assert.Equal(f.Set.EnemyCount, f.Set.KilledCount);
     }
